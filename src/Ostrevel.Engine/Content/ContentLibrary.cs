@@ -1,0 +1,38 @@
+using System.Text.Json;
+
+namespace Ostrevel.Engine;
+
+/// <summary>A sound clip's length and the group that caps it.</summary>
+public sealed record ClipInfo(float Seconds, string Group);
+
+/// <summary>The baked sound clips, and how many of each group may sound at once.</summary>
+public sealed record SoundIndex(Dictionary<string, int> Groups, Dictionary<string, ClipInfo> Clips);
+
+/// <summary>
+/// The baked content. It is looked up by key in an index and never by path, so no name from outside can reach
+/// another file. It never changes, and all worlds share it.
+/// </summary>
+public sealed class ContentLibrary
+{
+    private static readonly Lazy<ContentLibrary> BesideProgram = new(() => new ContentLibrary(Path.Combine(AppContext.BaseDirectory, "content")));
+
+    private readonly Dictionary<string, string> pathsByKey;
+
+    public ContentLibrary(string folder)
+    {
+        var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
+        pathsByKey = files.ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
+        Sprites = Read("sprites.json") is { } sprites ? SpriteIndex.Read(sprites, Read) : [];
+        Sounds = Read("sound/index.json") is { } sounds ? JsonSerializer.Deserialize<SoundIndex>(sounds, JsonSerializerOptions.Web)! : new([], []);
+    }
+
+    public static ContentLibrary Shipped => BesideProgram.Value;
+
+    public IEnumerable<string> Keys => pathsByKey.Keys;
+
+    public IReadOnlyDictionary<string, Sprite> Sprites { get; }
+
+    public SoundIndex Sounds { get; }
+
+    public byte[]? Read(string key) => pathsByKey.TryGetValue(key, out var path) ? File.ReadAllBytes(path) : null;
+}

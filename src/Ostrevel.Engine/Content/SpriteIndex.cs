@@ -1,0 +1,35 @@
+using System.Text.Json;
+
+namespace Ostrevel.Engine;
+
+/// <summary>Reads a baked "sprites.json".</summary>
+public static class SpriteIndex
+{
+    /// <summary>The sprites by key; <paramref name="readFile"/> is asked for a texture's PNG only when it is first drawn.</summary>
+    public static Dictionary<string, Sprite> Read(byte[] json, Func<string, byte[]?> readFile)
+    {
+        using var document = JsonDocument.Parse(json);
+        var textures = new Dictionary<string, Texture>();
+        var sprites = new Dictionary<string, Sprite>();
+        foreach (var entry in document.RootElement.EnumerateArray())
+        {
+            var key = entry.GetProperty("key").GetString()!;
+            var file = entry.GetProperty("texture").GetString()!;
+            if (!textures.TryGetValue(file, out var texture))
+                textures[file] = texture = new Texture(file, 0, 0, () => readFile(file));
+
+            var rect = Numbers(entry.GetProperty("rect"));
+            Insets? slice = entry.TryGetProperty("slice", out var borders) && Numbers(borders) is [var left, var top, var right, var bottom]
+                ? new Insets(left, top, right, bottom)
+                : null;
+            var outline = entry.TryGetProperty("outline", out var paths) ? new Shape([.. paths.EnumerateArray().Select(Points)]) : null;
+            sprites[key] = new Sprite(key, texture, new Rect(rect[0], rect[1], rect[2], rect[3]), Points(entry.GetProperty("size"))[0], slice, outline);
+        }
+
+        return sprites;
+    }
+
+    private static float[] Numbers(JsonElement array) => [.. array.EnumerateArray().Select(number => number.GetSingle())];
+
+    private static Vector2[] Points(JsonElement array) => [.. Numbers(array).Chunk(2).Select(pair => new Vector2(pair))];
+}

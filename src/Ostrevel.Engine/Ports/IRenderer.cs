@@ -1,0 +1,39 @@
+namespace Ostrevel.Engine;
+
+public enum Blend
+{
+    Normal,
+    Add,
+}
+
+/// <summary>
+/// Draws one frame, back to front. Each transform maps a local space (origin at the thing's centre, y up)
+/// to screen space: design pixels from the screen's centre, y up. Nothing here may allocate in a steady frame.
+/// </summary>
+public interface IRenderer
+{
+    /// <summary>Draws a sprite at <paramref name="size"/>, multiplied by the tint. A sliced sprite keeps its borders, which shrink only when they do not fit.</summary>
+    void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend);
+
+    void DrawRectangle(in Matrix3x2 transform, Vector2 size, float cornerRadius, Color color);
+
+    void DrawText(TextBlock text, in Matrix3x2 transform, Color tint);
+
+    /// <summary>Fills a shape by the even-odd rule, or strokes it with round joins when <paramref name="strokeWidth"/> is above 0.</summary>
+    void DrawShape(Shape shape, in Matrix3x2 transform, Color color, float strokeWidth, float blur);
+
+    /// <summary>Strokes an open line with round caps; for lines that change every frame.</summary>
+    void DrawLine(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, Color color, float width, Blend blend);
+
+    /// <summary>Draws triangles, three vertices each. Texture coordinates are 0..1 from the top left; colours multiply.</summary>
+    void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform);
+
+    void PushClip(in Matrix3x2 transform, Vector2 size, float cornerRadius);
+
+    void PushClip(Shape shape, in Matrix3x2 transform);
+
+    void PopClip();
+
+    /// <summary>Runs <paramref name="draw"/> into a new texture that covers the screen. <paramref name="blur"/> is in design pixels. Called between frames.</summary>
+    Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw);
+}

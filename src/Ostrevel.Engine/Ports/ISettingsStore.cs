@@ -1,0 +1,16 @@
+namespace Ostrevel.Engine;
+
+/// <summary>Keys and values that outlive the run. A write is readable at once and durable after the next commit.</summary>
+public interface ISettingsStore
+{
+    string? Get(string key);
+
+    void Set(string key, string value);
+
+    void Delete(string key);
+
+    void DeleteAll();
+
+    /// <summary>Saves all writes since the last commit as one transaction. The world calls it after every frame.</summary>
+    void Commit();
+}

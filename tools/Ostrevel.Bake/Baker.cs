@@ -1,3 +1,5 @@
+using Ostrevel.Bake.Sound;
+
 namespace Ostrevel.Bake;
 
 /// <summary>One kind of content and the way it is baked.</summary>
@@ -12,6 +14,7 @@ public static class Baker
     private static IBakeStep[] Steps =>
     [
         new ArtStep(),
+        new SoundStep(),
     ];
 
     /// <summary>Bakes the repository's content and gives the process's exit code.</summary>

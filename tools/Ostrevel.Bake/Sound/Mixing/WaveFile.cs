@@ -2,14 +2,14 @@ using System.Buffers.Binary;
 
 namespace Ostrevel.Bake.Sound;
 
-/// <summary>Writes samples as a plain 16-bit WAV file.</summary>
+/// <summary>Packs samples as a plain 16-bit WAV file.</summary>
 public static class WaveFile
 {
     private const int HeaderBytesAfterSize = 36;
     private const int FormatBytes = 16;
     private const short PlainSamples = 1;
 
-    public static void Write(string path, float[][] channels)
+    public static byte[] Encode(float[][] channels)
     {
         var frameBytes = channels.Length * sizeof(short);
         var data = new byte[channels[0].Length * frameBytes];
@@ -22,7 +22,8 @@ public static class WaveFile
             }
         }
 
-        using var file = new BinaryWriter(File.Create(path));
+        using var bytes = new MemoryStream();
+        using var file = new BinaryWriter(bytes);
         file.Write("RIFF"u8);
         file.Write(HeaderBytesAfterSize + data.Length);
         file.Write("WAVEfmt "u8);
@@ -36,5 +37,6 @@ public static class WaveFile
         file.Write("data"u8);
         file.Write(data.Length);
         file.Write(data);
+        return bytes.ToArray();
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ostrevel.Bake.Sound;
 
 /// <summary>Arithmetic on runs of samples.</summary>

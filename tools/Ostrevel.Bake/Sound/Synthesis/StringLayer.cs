@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Ostrevel.Bake.Sound;
 
 /// <summary>A plucked string: the higher a harmonic, the sooner it dies, so the note mellows as it rings.</summary>

@@ -5,11 +5,12 @@ public sealed class VoiceLayer(RecipeLine line) : Layer(line, "formants")
 {
     private const double Breathiness = 0.05;
     private const double HissQ = 2.5;
+    private const double HissGain = 4;
     private const double FourthFormant = 3500;
 
     private static readonly double TongueSpeed = Signal.Smoothing(6 * ControlPeriod);
     private static readonly double BreathSpeed = Signal.Smoothing(22 * ControlPeriod);
-    private static readonly double[] Buzz = [.. Enumerable.Range(1, 40).Select(harmonic => Math.Pow(harmonic, -1.1))];
+    private static readonly double[] Buzz = [.. Enumerable.Range(1, 40).Select(harmonic => Math.Pow(harmonic, -0.75))];
 
     /// <summary>Above 1 for a smaller mouth.</summary>
     private readonly double formants = line.Number("formants", 1);
@@ -36,7 +37,7 @@ public sealed class VoiceLayer(RecipeLine line) : Layer(line, "formants")
             var voiced = (cords.Next(hertz) + Breathiness * noise.Next()) * mouth.Voice;
             foreach (var resonance in tract)
                 voiced = resonance.Run(voiced).Low;
-            samples[i] = (float)(voiced + teeth.Run(noise.Next()).Band * mouth.Hiss * tract.Length);
+            samples[i] = (float)(voiced + teeth.Run(noise.Next()).Band * mouth.Hiss * HissGain);
         }
     }
 

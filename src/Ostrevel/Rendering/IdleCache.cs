@@ -1,0 +1,51 @@
+namespace Ostrevel.Desktop;
+
+/// <summary>Keeps what is being drawn, and frees what has not been asked for within its lifetime, counted in frames.</summary>
+internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TValue, int> lifetime) : IDisposable
+    where TKey : notnull
+    where TValue : IDisposable?
+{
+    private const int FramesBetweenSweeps = 30;
+
+    private readonly Dictionary<TKey, Entry> entries = [];
+    private long frame;
+
+    public int Count => entries.Count;
+
+    public TValue this[TKey key]
+    {
+        get
+        {
+            if (!entries.TryGetValue(key, out var entry))
+                entries[key] = entry = new Entry(create(key));
+            entry.LastUsed = frame;
+            return entry.Value;
+        }
+    }
+
+    public void EndFrame()
+    {
+        if (++frame % FramesBetweenSweeps != 0)
+            return;
+
+        foreach (var (key, entry) in entries)
+        {
+            if (frame - entry.LastUsed > lifetime(entry.Value) && entries.Remove(key))
+                entry.Value?.Dispose();
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var entry in entries.Values)
+            entry.Value?.Dispose();
+        entries.Clear();
+    }
+
+    private sealed class Entry(TValue value)
+    {
+        public TValue Value { get; } = value;
+
+        public long LastUsed { get; set; }
+    }
+}

@@ -1,0 +1,70 @@
+using SkiaSharp;
+
+namespace Ostrevel.Desktop;
+
+// Sprites, whole and nine-sliced, and textured meshes.
+public sealed partial class SkiaRenderer
+{
+    private readonly ScratchArrays<SKPoint> meshPoints = new();
+    private readonly ScratchArrays<SKPoint> meshTexels = new();
+    private readonly ScratchArrays<SKColor> meshTints = new();
+
+    public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
+    {
+        if (tint.A <= 0 || size.X == 0 || size.Y == 0 || textures[sprite.Texture] is not { } image)
+            return;
+
+        var fromTopLeft = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * transform * toPixels;
+        if (sprite.Slice is not { } borders)
+        {
+            images.Draw(canvas, image, sprite.Source.ToSkia(), Matrix3x2.CreateScale(size / sprite.Source.Size) * fromTopLeft, tint, blend);
+            return;
+        }
+
+        // One factor for both axes keeps round corners round.
+        var room = Math.Min(1, Math.Min(Room(size.X, borders.Left + borders.Right), Room(size.Y, borders.Top + borders.Bottom)));
+        var density = sprite.Source.Size / sprite.Size;
+        for (var row = 0; row < 3; row++)
+        {
+            var (sourceY, sourceHeight) = Third(row, sprite.Source.Height, borders.Top * density.Y, borders.Bottom * density.Y);
+            var (y, height) = Third(row, size.Y, borders.Top * room, borders.Bottom * room);
+            for (var column = 0; column < 3; column++)
+            {
+                var (sourceX, sourceWidth) = Third(column, sprite.Source.Width, borders.Left * density.X, borders.Right * density.X);
+                var (x, width) = Third(column, size.X, borders.Left * room, borders.Right * room);
+                if (width <= 0 || height <= 0)
+                    continue;
+
+                var source = SKRect.Create(sprite.Source.X + sourceX, sprite.Source.Y + sourceY, Math.Max(sourceWidth, 1), Math.Max(sourceHeight, 1));
+                images.Draw(canvas, image, source, new Matrix3x2(width / source.Width, 0, 0, height / source.Height, x, y) * fromTopLeft, tint, blend);
+            }
+        }
+    }
+
+    public void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform)
+    {
+        var image = texture is null ? null : textures[texture];
+        var (points, texels, tints) = (meshPoints.OfLength(vertices.Length), meshTexels.OfLength(vertices.Length), meshTints.OfLength(vertices.Length));
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            points[i] = vertices[i];
+            texels[i] = image is null ? default : textureCoordinates[i] * new Vector2(image.Width, image.Height);
+            tints[i] = colors[i].ToSkia();
+        }
+
+        using var shader = image?.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, new SKSamplingOptions(SKFilterMode.Linear));
+        Prepare(transform, Color.White).Shader = shader;
+        canvas.DrawVertices(SKVertexMode.Triangles, points, texels, tints, SKBlendMode.Modulate, null, paint);
+        paint.Shader = null;
+    }
+
+    private static float Room(float length, float borders) => borders > 0 ? length / borders : 1;
+
+    /// <summary>The first border, the middle or the last border of a length.</summary>
+    private static (float Start, float Length) Third(int index, float length, float first, float last) => index switch
+    {
+        0 => (0, first),
+        1 => (first, length - first - last),
+        _ => (length - last, last),
+    };
+}

@@ -1,0 +1,41 @@
+using SkiaSharp;
+
+namespace Ostrevel.Desktop;
+
+// Text, painted once at the scale it is shown at and then drawn as an image.
+public sealed partial class SkiaRenderer
+{
+    /// <summary>A label may swell this much, as in a bounce, before it is painted again at twice the size.</summary>
+    private const float LargestStretch = 1.15f;
+
+    private const float LargestMagnification = 4;
+    private const float ExactTolerance = 1e-3f;
+
+    private readonly Typefaces typefaces;
+    private readonly IdleCache<(TextBlock Text, float Scale), TextImage?> labels;
+
+    /// <summary>Raised when a text is laid out smaller than its style asks, with the share of its size that is left.</summary>
+    public event Action<TextBlock, float>? TextShrunk;
+
+    public void DrawText(TextBlock text, in Matrix3x2 transform, Color tint)
+    {
+        var magnification = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(transform.LargestScale() / LargestStretch))), 1, LargestMagnification);
+        var scale = viewport.Scale * magnification;
+        if (tint.A <= 0 || float.IsNaN(scale) || labels[(text, scale)] is not { } label)
+            return;
+
+        var matrix = new Matrix3x2(1 / scale, 0, 0, -1 / scale, label.Corner.X / scale, -label.Corner.Y / scale) * transform * toPixels;
+        var isPixelForPixel = Math.Abs(matrix.M11 - 1) + Math.Abs(matrix.M22 - 1) + Math.Abs(matrix.M12) < ExactTolerance;
+        if (isPixelForPixel)
+            matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
+        images.Draw(canvas, label.Image, SKRect.Create(label.Image.Width, label.Image.Height), matrix, tint, Blend.Normal);
+    }
+
+    private TextImage? Rasterize(TextBlock text, float scale)
+    {
+        var layout = TextLayout.Fit(text, typefaces);
+        if (layout.Size < text.Style.Size)
+            TextShrunk?.Invoke(text, layout.Size / text.Style.Size);
+        return TextPainter.Paint(layout, text.Style, scale) is { } painted ? painted with { Image = Resident(painted.Image) } : null;
+    }
+}

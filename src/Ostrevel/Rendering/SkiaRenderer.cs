@@ -1,0 +1,122 @@
+using System.Runtime.CompilerServices;
+using SkiaSharp;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>Draws a world with Skia: on the GPU when it is given one, and otherwise on the CPU, with no display needed.</summary>
+public sealed partial class SkiaRenderer : IRenderer, IDisposable
+{
+    private const int ShortLife = 120;
+    private const int SceneryLife = 300;
+    private const int LongLife = 7200;
+    private const int SceneryPixels = 1024 * 1024;
+
+    private readonly GRContext? gpu;
+    private readonly ImagePainter images = new();
+    private readonly IdleCache<Texture, SKImage?> textures;
+    private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
+
+    private SKCanvas canvas = null!;
+    private Viewport viewport;
+    private Matrix3x2 toPixels;
+
+    public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
+    {
+        this.gpu = gpu;
+        typefaces = new Typefaces(language);
+        textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
+        labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
+    }
+
+    /// <summary>How many textures and labels are in memory.</summary>
+    public int CachedImages => textures.Count + labels.Count;
+
+    /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
+    public void DrawFrame(SKCanvas target, int width, int height, Action draw)
+    {
+        DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
+        textures.EndFrame();
+        labels.EndFrame();
+        paths.EndFrame();
+        blurs.EndFrame();
+    }
+
+    public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)
+    {
+        var view = new Viewport(SKRectI.Create(width, height));
+        using var surface = NewSurface(width, height);
+        DrawOn(surface.Canvas, view, SKColors.Transparent, () => draw(this));
+        if (blur > 0)
+            Blur(surface, blur * view.Scale);
+
+        // Kept on the CPU: it cannot be loaded again, and the collector may free it from any thread.
+        var pixels = SKImage.Create(SkiaValues.Pixels(width, height));
+        using (var destination = pixels.PeekPixels())
+            surface.ReadPixels(destination.Info, destination.GetPixels(), destination.RowBytes, 0, 0);
+
+        var texture = new Texture("snapshot", width, height);
+        snapshots.Add(texture, pixels);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var owned in (IDisposable[])[images, textures, labels, paths, blurs, paint, roundedClip])
+            owned.Dispose();
+    }
+
+    private static void Blur(SKSurface surface, float radius)
+    {
+        using var sharp = surface.Snapshot();
+        using var filter = SKImageFilter.CreateBlur(radius, radius, SKShaderTileMode.Clamp, null, sharp.Info.Rect);
+        using var blurring = new SKPaint { ImageFilter = filter, BlendMode = SKBlendMode.Src };
+        surface.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, blurring);
+    }
+
+    private void DrawOn(SKCanvas target, Viewport view, SKColor background, Action draw)
+    {
+        (canvas, viewport, toPixels) = (target, view, view.ToPixels);
+        canvas.Clear(background);
+        var depth = canvas.Save();
+        canvas.ClipRect(view.Picture);
+        try
+        {
+            draw();
+        }
+        finally
+        {
+            images.Flush(canvas);
+            canvas.RestoreToCount(depth);
+        }
+    }
+
+    private SKSurface NewSurface(int width, int height) =>
+        gpu is null ? SKSurface.Create(SkiaValues.Pixels(width, height)) : SKSurface.Create(gpu, false, SkiaValues.Pixels(width, height));
+
+    private SKImage? Load(Texture texture)
+    {
+        if (snapshots.TryGetValue(texture, out var snapshot))
+        {
+            using var pixels = snapshot.PeekPixels();
+            return Resident(SKImage.FromPixelCopy(pixels));
+        }
+
+        if (texture.Load?.Invoke() is not { } png)
+            return null;
+        using var encoded = SKImage.FromEncodedData(png);
+        if (encoded?.ToRasterImage(ensurePixelData: true) is { } decoded)
+            return Resident(decoded);
+
+        Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
+        return null;
+    }
+
+    /// <summary>Moves an image to where it is drawn from, so that its pixels are in memory once.</summary>
+    private SKImage Resident(SKImage image)
+    {
+        if (gpu is null || image.ToTextureImage(gpu, mipmapped: true, budgeted: false) is not { } uploaded)
+            return image;
+        image.Dispose();
+        return uploaded;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+using Topten.RichTextKit;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>The game's typeface, and the system's for the scripts that it lacks. A style's family is the name given here.</summary>
+internal sealed class Typefaces(SystemLanguage language) : FontMapper
+{
+    private const string Bold = "Bold.ttf";
+    private const string Heavy = "ExtraBold.ttf";
+
+    private static readonly SKTypeface BoldFace = Embedded(Bold);
+    private static readonly SKTypeface HeavyFace = Embedded(Heavy);
+
+    private readonly Dictionary<string, SKTypeface> faces = new() { [Bold] = BoldFace, [Heavy] = HeavyFace };
+    private readonly Dictionary<(Rune, string Locale), string?> fallbacks = [];
+
+    public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => faces[style.FontFamily];
+
+    /// <summary>Chinese, Japanese and Korean share characters but draw them differently; this tells whose a text is.</summary>
+    public string LocaleOf(string text) =>
+        text.AsSpan().ContainsAnyInRange('\u3041', '\u30fa') ? "ja"
+        : text.AsSpan().ContainsAnyInRange('\uac00', '\ud7a3') ? "ko"
+        : language switch
+        {
+            SystemLanguage.Japanese => "ja",
+            SystemLanguage.Korean => "ko",
+            SystemLanguage.ChineseTraditional => "zh-TW",
+            _ => "zh-CN",
+        };
+
+    /// <summary>The family to draw a character in. A mark or a joiner stays with the character before it.</summary>
+    public string FamilyOf(Rune character, bool heavy, string locale, string? previous)
+    {
+        var own = heavy ? Heavy : Bold;
+        if (Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format or UnicodeCategory.Control)
+            return previous ?? own;
+
+        using var font = new SKFont(faces[own]);
+        if (font.ContainsGlyph(character.Value))
+            return own;
+        if (!fallbacks.TryGetValue((character, locale), out var family))
+            fallbacks[(character, locale)] = family = FindInSystem(character, locale);
+        return family ?? own;
+    }
+
+    private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Typefaces).Assembly.GetManifestResourceStream(name));
+
+    private string? FindInSystem(Rune character, string locale)
+    {
+        if (SKFontManager.Default.MatchCharacter("Noto Sans", SKFontStyle.Bold, [locale], character.Value) is not { } face)
+            return null;
+        faces.TryAdd(face.FamilyName, face);
+        return face.FamilyName;
+    }
+}

@@ -1,0 +1,88 @@
+using Ostrevel.Bake;
+using Ostrevel.Desktop;
+
+namespace Ostrevel.Tools;
+
+/// <summary>What the "shots" verb was asked for. Only pictures with <paramref name="Only"/> in their name are drawn.</summary>
+public sealed record ShotOrder(DirectoryInfo Folder, SystemLanguage Language, string Only, float Zoom);
+
+/// <summary>Where a set of screens starts its worlds and has its pictures taken.</summary>
+public sealed class Studio : IDisposable
+{
+    private const float SmallestLegibleShare = 0.6f;
+
+    private readonly ShotOrder order;
+    private readonly SkiaRenderer renderer;
+    private readonly string setName;
+    private World? world;
+    private int pictures;
+    private int faults;
+
+    private Studio(ShotOrder order, string setName)
+    {
+        (this.order, this.setName) = (order, setName);
+        renderer = new SkiaRenderer(language: order.Language);
+        renderer.TextShrunk += ReportIfTiny;
+    }
+
+    /// <summary>Fresh headless ports with the real renderer and the language that was asked for.</summary>
+    public Ports Ports => new() { Renderer = renderer, Device = new HeadlessDevice { Language = order.Language } };
+
+    public static (int Pictures, int Faults) Run(IScreens screens, ShotOrder order)
+    {
+        using var studio = new Studio(order, screens.GetType().Name);
+        try
+        {
+            screens.Take(studio);
+        }
+        catch (Exception exception)
+        {
+            studio.Report(new LogEntry(LogLevel.Exception, exception.Message, exception));
+        }
+
+        return (studio.pictures, studio.faults);
+    }
+
+    /// <summary>Ends the world before, and starts an empty one. Other ports are best made as <c>studio.Ports with { ... }</c>.</summary>
+    public World NewWorld(Ports? ports = null, int seed = 1)
+    {
+        world?.Dispose();
+        world = new World(ports ?? Ports, seed);
+        world.Logged += Report;
+        return world;
+    }
+
+    /// <summary>Saves what <paramref name="draw"/> draws as NAME.png.</summary>
+    public void Shot(string name, Action<IRenderer> draw)
+    {
+        if (!name.Contains(order.Only, StringComparison.OrdinalIgnoreCase))
+            return;
+
+        var (width, height) = ((int)(Viewport.DesignWidth * order.Zoom), (int)(Viewport.DesignHeight * order.Zoom));
+        using var picture = Images.Paint(width, height, canvas => renderer.DrawFrame(canvas, width, height, () => draw(renderer)));
+        var file = Path.Combine(order.Folder.FullName, name + ".png");
+        File.WriteAllBytes(file, picture.ToPng());
+        Console.WriteLine(file);
+        pictures++;
+    }
+
+    public void Dispose()
+    {
+        world?.Dispose();
+        renderer.Dispose();
+    }
+
+    private void Report(LogEntry entry)
+    {
+        if (entry.Level < LogLevel.Error)
+            return;
+        Console.Error.WriteLine($"{setName}: {entry}");
+        faults++;
+    }
+
+    private void ReportIfTiny(TextBlock text, float share)
+    {
+        if (share < SmallestLegibleShare)
+            Console.WriteLine($"{setName}: shrunk to {share * 100:0}% to fit {text.Box.X:0}x{text.Box.Y:0}: \"{text.Text.ReplaceLineEndings(" ")}\"");
+    }
+}

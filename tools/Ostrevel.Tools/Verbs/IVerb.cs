@@ -1,0 +1,9 @@
+using System.CommandLine;
+
+namespace Ostrevel.Tools;
+
+/// <summary>One verb of the command line.</summary>
+public interface IVerb
+{
+    Command Create();
+}

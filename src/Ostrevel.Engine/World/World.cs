@@ -13,6 +13,11 @@ public sealed partial class World : IDisposable
     {
         current = this;
         Ports = ports ?? new Ports();
+        RulesRandom = new Rng(seed);
+        DecorRandom = new Rng(~seed);
+        Input = new InputQueue(this);
+        Sound = new SoundPlayer(this);
+        Painter = new Painter(this);
     }
 
     public event Action<LogEntry>? Logged;
@@ -21,11 +26,45 @@ public sealed partial class World : IDisposable
 
     public Ports Ports { get; }
 
+    public FrameClock Time { get; } = new();
+
+    public InputQueue Input { get; }
+
+    /// <summary>The nodes without a parent: the loaded scenes and the managers.</summary>
+    public IReadOnlyList<Node> Roots => RootList;
+
+    public bool HasQuit { get; private set; }
+
     internal static World? CurrentOrNull => current;
 
     internal object?[] Slots { get; private set; } = [];
 
+    internal List<Node> RootList { get; } = [];
+
+    internal Rng RulesRandom { get; }
+
+    internal Rng DecorRandom { get; }
+
+    internal Hooks Hooks { get; } = new();
+
+    internal RoutineRunner Routines { get; } = new();
+
+    internal TweenRunner Tweens { get; } = new();
+
+    internal Reaper Reaper { get; } = new();
+
+    internal SoundPlayer Sound { get; }
+
+    internal Painter Painter { get; }
+
     public void MakeCurrent() => current = this;
+
+    /// <summary>The first active component of a type in any scene. It walks the whole tree, so keep the result.</summary>
+    public T? Find<T>()
+        where T : class => RootList.Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+
+    public List<T> FindAll<T>()
+        where T : class => [.. RootList.SelectMany(root => root.GetAllInChildren<T>())];
 
     public void Dispose()
     {

@@ -1,0 +1,57 @@
+namespace Ostrevel.Engine;
+
+/// <summary>
+/// Keyframes for the nodes under an animator, each found by its name ("" is the animator's own node).
+/// A clip holds nothing of a world, so it can be a static table.
+/// </summary>
+public sealed class AnimationClip(float seconds, bool loop = false)
+{
+    /// <summary>Stands still for ever.</summary>
+    public static readonly AnimationClip Still = new(1, loop: true);
+
+    private readonly List<Action<Animator, float, float>> tracks = [];
+
+    public float Seconds { get; } = seconds;
+
+    public bool Loop { get; } = loop;
+
+    /// <summary>Values spaced evenly from the clip's start to its end, joined smoothly.</summary>
+    public AnimationClip Track(string node, Channel channel, params float[] values) =>
+        Keys(node, channel, Ease.InOutSine, [.. values.Select((value, i) => (i / Math.Max(1f, values.Length - 1), value))]);
+
+    /// <summary>Values at moments given as parts of the clip, 0 to 1, each reached by the ease.</summary>
+    public AnimationClip Keys(string node, Channel channel, Ease ease, params (float At, float Value)[] keys) =>
+        Add(node, (pose, progress, weight) => pose.With(channel, Sample(keys, ease, progress), weight));
+
+    /// <summary>Shows sprites in turn, by key, on the node's renderer.</summary>
+    public AnimationClip Frames(string node, params string[] sprites) =>
+        Add(node, (pose, progress, _) => pose with { Frame = sprites[Math.Min((int)(progress * sprites.Length), sprites.Length - 1)] });
+
+    internal void Apply(Animator animator, double age, float weight)
+    {
+        var progress = (float)(Loop ? age / Seconds % 1 : Math.Min(age / Seconds, 1));
+        foreach (var track in tracks)
+            track(animator, progress, weight);
+    }
+
+    private static float Sample((float At, float Value)[] keys, Ease ease, float progress)
+    {
+        var next = 0;
+        while (next < keys.Length && keys[next].At <= progress)
+            next++;
+        if (next == 0 || next == keys.Length)
+            return keys[Math.Max(next - 1, 0)].Value;
+        var (from, to) = (keys[next - 1], keys[next]);
+        return float.Lerp(from.Value, to.Value, ease.Apply((progress - from.At) / (to.At - from.At)));
+    }
+
+    private AnimationClip Add(string name, Func<Pose, float, float, Pose> change)
+    {
+        tracks.Add((animator, progress, weight) =>
+        {
+            if (animator.Part(name) is { } node)
+                node.Pose = change(node.Pose, progress, weight);
+        });
+        return this;
+    }
+}

@@ -1,0 +1,83 @@
+using System.Runtime.InteropServices;
+
+namespace Ostrevel.Engine;
+
+/// <summary>Gathers what is visible in the tree, sorts it and hands it to the renderer.</summary>
+internal sealed class Painter(World world)
+{
+    private const int NoClip = -1;
+
+    private readonly record struct Stroke(Visual Visual, Matrix3x2 Transform, float Alpha, int Clip);
+
+    private readonly record struct Clip(Mask Mask, Matrix3x2 Transform, int Outer);
+
+    private readonly List<Stroke> strokes = [];
+    private readonly List<long> keys = [];
+    private readonly List<Clip> clips = [];
+
+    public void Paint(IRenderer renderer, Camera? only = null)
+    {
+        var root = Placement.Root;
+        foreach (var node in world.RootList)
+            Gather(node, root, Matrix3x2.Identity, 1, NoClip, only);
+        CollectionsMarshal.AsSpan(keys).Sort();
+
+        var clip = NoClip;
+        foreach (var key in keys)
+        {
+            var stroke = strokes[(int)(key & (1 << Placement.SequenceBits) - 1)];
+            ChangeClip(renderer, clip, clip = stroke.Clip);
+            stroke.Visual.Draw(renderer, stroke.Transform, stroke.Visual.Color.WithAlpha(stroke.Visual.Color.A * stroke.Alpha));
+        }
+
+        ChangeClip(renderer, clip, NoClip);
+        strokes.Clear();
+        keys.Clear();
+        clips.Clear();
+    }
+
+    private void Gather(Node node, Placement outer, in Matrix3x2 outerToWorld, float alpha, int clip, Camera? only)
+    {
+        if (!node.ActiveSelf || node.IsCollapsed)
+            return;
+        node.Animator?.StrikePose();
+        var pose = node.Pose;
+        alpha *= Math.Min(node.Alpha * pose.Alpha, 1);
+        var placement = outer.Of(node);
+        if (alpha <= 0 || !placement.Camera.IsLive)
+            return;
+
+        var toWorld = Matrices.Of(node.LocalPosition + node.AnchorPoint + pose.Offset, node.LocalRotation + pose.Rotation, node.LocalScale * pose.Scale) * outerToWorld;
+        foreach (var component in node.Components)
+        {
+            if (component is not Visual { IsLive: true } visual || (only ?? placement.Camera) != placement.Camera)
+                continue;
+            keys.Add(placement.Key(strokes.Count));
+            strokes.Add(new Stroke(visual, toWorld * placement.Camera.View, alpha, clip));
+        }
+
+        if (node.Mask is { } mask)
+        {
+            clips.Add(new Clip(mask, toWorld * placement.Camera.View, clip));
+            clip = clips.Count - 1;
+        }
+
+        foreach (var child in node.ChildList)
+            Gather(child, placement, toWorld, alpha, clip, only);
+    }
+
+    /// <summary>A clip is listed after the one around it, so the greater index is never the outer of the two.</summary>
+    private void ChangeClip(IRenderer renderer, int from, int to)
+    {
+        if (from > to)
+        {
+            renderer.PopClip();
+            ChangeClip(renderer, clips[from].Outer, to);
+        }
+        else if (from < to)
+        {
+            ChangeClip(renderer, from, clips[to].Outer);
+            clips[to].Mask.Push(renderer, clips[to].Transform);
+        }
+    }
+}

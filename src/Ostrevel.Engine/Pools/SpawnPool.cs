@@ -1,0 +1,136 @@
+namespace Ostrevel.Engine;
+
+/// <summary>A named stock of reusable objects, built on demand from its <see cref="Templates"/>.</summary>
+public sealed class SpawnPool(string name) : Component
+{
+    private static readonly WorldLocal<Dictionary<string, SpawnPool>> ByName = new(() => []);
+
+    private readonly Dictionary<string, Stack<PoolItem>> shelves = [];
+    private readonly List<PoolItem> spawned = [];
+    private double nextReturn = double.PositiveInfinity;
+
+    public static int PoolCount => ByName.Value.Count;
+
+    public string Name { get; } = name;
+
+    public Templates Templates { get; } = new();
+
+    public IEnumerable<Node> Spawned => spawned.Select(item => item.Root).Where(root => !root.IsDestroyed);
+
+    public static SpawnPool? Find(string name) => ByName.Value.GetValueOrDefault(name);
+
+    public void Register(string template, Func<Node> build) => Templates.Register(template, build);
+
+    /// <summary>Builds objects ahead of their use; no spawn or return hook runs.</summary>
+    public void Prewarm(string template, int count)
+    {
+        for (var shelf = ShelfOf(template); shelf.Count < count;)
+        {
+            var item = Build(template, shelf);
+            item.Root.SetActive(false);
+            shelf.Push(item);
+        }
+    }
+
+    /// <summary>An active object under the pool, its root placed, scaled and ordered as its template built it.</summary>
+    public Node Spawn(string template) => Take(template, null);
+
+    public Node Spawn(string template, Vector2 position) => Take(template, position);
+
+    /// <summary>
+    /// Takes an object back, now or after a delay; one that is not out is ignored. Its routines and tweens end,
+    /// but a routine that is running goes on to its next wait.
+    /// </summary>
+    public void Despawn(Node? root, float delay = 0)
+    {
+        if (root is not { IsDestroyed: false, PoolItem: { IsSpawned: true } item })
+            return;
+        if (item.Pool != this)
+        {
+            item.Pool.Despawn(root, delay);
+        }
+        else if (delay > 0)
+        {
+            item.ReturnTime = Math.Min(item.ReturnTime, World.Time.Now + delay - FrameClock.Tolerance);
+            nextReturn = Math.Min(nextReturn, item.ReturnTime);
+        }
+        else
+        {
+            Return(item);
+        }
+    }
+
+    public void DespawnAll()
+    {
+        foreach (var item in spawned.ToArray())
+            Despawn(item.Root);
+        spawned.RemoveAll(item => item.Root.IsDestroyed);
+    }
+
+    public bool IsSpawned(Node? root) => root is { IsDestroyed: false, PoolItem: { IsSpawned: true } item } && item.Pool == this;
+
+    protected internal override void OnCreate() => ByName.Value[Name] = this;
+
+    protected internal override void OnDestroy()
+    {
+        if (Find(Name) == this)
+            ByName.Value.Remove(Name);
+        foreach (var item in spawned.ToArray())
+            item.Root.DestroyNow();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        var now = World.Time.Now;
+        if (now < nextReturn)
+            return;
+
+        nextReturn = double.PositiveInfinity;
+        for (var i = spawned.Count - 1; i >= 0; i = Math.Min(i, spawned.Count) - 1)
+        {
+            var item = spawned[i];
+            if (item.Root.IsDestroyed)
+                spawned.RemoveAt(i);
+            else if (item.ReturnTime <= now)
+                Return(item);
+            else
+                nextReturn = Math.Min(nextReturn, item.ReturnTime);
+        }
+    }
+
+    private Node Take(string template, Vector2? position)
+    {
+        var shelf = ShelfOf(template);
+        PoolItem? item;
+        while (shelf.TryPop(out item) && item.Root.IsDestroyed)
+        {
+        }
+
+        item ??= Build(template, shelf);
+        item.IsSpawned = true;
+        spawned.Add(item);
+        item.Root.SetParent(Node, keepWorld: false);
+        item.ResetRoot();
+        if (position is { } place)
+            item.Root.Position = place;
+        item.Root.SetActive(true);
+        item.Announce(Hook.Spawn);
+        return item.Root;
+    }
+
+    private void Return(PoolItem item)
+    {
+        item.IsSpawned = false;
+        item.ReturnTime = double.PositiveInfinity;
+        spawned.Remove(item);
+        item.Announce(Hook.Despawn);
+        World.Tweens.KillWithin(item);
+        item.Root.SetActive(false);
+        item.Root.SetParent(Node);
+        item.Shelf.Push(item);
+    }
+
+    private PoolItem Build(string template, Stack<PoolItem> shelf) => new(this, Templates.Build(template).Under(Node), shelf);
+
+    private Stack<PoolItem> ShelfOf(string template) => shelves.TryGetValue(template, out var shelf) ? shelf : shelves[template] = new Stack<PoolItem>();
+}

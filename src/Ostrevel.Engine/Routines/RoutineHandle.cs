@@ -1,0 +1,138 @@
+namespace Ostrevel.Engine;
+
+/// <summary>A started routine, with the routines that it is waiting for stacked on it.</summary>
+public sealed class RoutineHandle : IWaitable
+{
+    internal static readonly RoutineHandle Ended = new(null!, null!) { IsDone = true };
+
+    private readonly FrameClock time;
+    private Routine top;
+    private Stack<Routine>? callers;
+    private List<RoutineHandle>? waiters;
+    private object? awaited;
+    private double dueTime;
+    private int lastFrame;
+    private bool isRunning;
+
+    internal RoutineHandle(Routine routine, FrameClock time)
+    {
+        top = routine;
+        this.time = time;
+    }
+
+    public bool IsDone { get; private set; }
+
+    /// <summary>Ends the routine and runs its finally blocks. One that is running goes on to its next wait first.</summary>
+    public void Stop()
+    {
+        if (IsDone)
+            return;
+        IsDone = true;
+        if (!isRunning)
+            Unwind();
+    }
+
+    internal void ResumeIfDue(int frame)
+    {
+        if (frame != lastFrame && (awaited is not Wait { Condition: null } timed || (timed.IsUnscaled ? time.UnscaledNow : time.Now) >= dueTime))
+            Run();
+    }
+
+    internal void Run()
+    {
+        isRunning = true;
+        var hasFinished = false;
+        try
+        {
+            if (IsAwaitedDone())
+                hasFinished = !RunToWait();
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            IsDone = true;
+        }
+
+        isRunning = false;
+        IsDone |= hasFinished;
+        if (IsDone)
+            Unwind();
+        if (hasFinished)
+            ResumeWaiters();
+    }
+
+    private bool IsAwaitedDone() => awaited switch
+    {
+        Wait { Condition: { } condition } => condition(),
+        IWaitable waitable => waitable.IsDone,
+        _ => true,
+    };
+
+    /// <summary>False when the routine came to its end.</summary>
+    private bool RunToWait()
+    {
+        lastFrame = time.Frame;
+        while (true)
+        {
+            if (!top.MoveNext())
+            {
+                if (callers is not { Count: > 0 })
+                    return false;
+                top = callers.Pop();
+            }
+            else if (top.Current is Routine inner)
+            {
+                (callers ??= new Stack<Routine>()).Push(top);
+                top = inner;
+            }
+            else if (IsDone || BeginWait(top.Current))
+            {
+                return true;
+            }
+        }
+    }
+
+    /// <summary>False when there is nothing to wait for.</summary>
+    private bool BeginWait(object? yielded)
+    {
+        awaited = yielded;
+        switch (yielded)
+        {
+            case Wait { Condition: { } condition }:
+                return !condition();
+            case Wait timed:
+                dueTime = (timed.IsUnscaled ? time.UnscaledNow : time.Now) + timed.Duration - FrameClock.Tolerance;
+                return true;
+            case RoutineHandle { IsDone: true }:
+                return false;
+            case RoutineHandle other:
+                (other.waiters ??= []).Add(this);
+                return true;
+            case null or IWaitable:
+                return true;
+            default:
+                throw new InvalidOperationException($"A routine cannot wait for a {yielded.GetType().Name}.");
+        }
+    }
+
+    private void Unwind()
+    {
+        for (var routine = top; routine is not null; routine = callers is { Count: > 0 } ? callers.Pop() : null)
+        {
+            try
+            {
+                routine.Dispose();
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception);
+            }
+        }
+    }
+
+    private void ResumeWaiters() => waiters?.ForEach(static waiter =>
+    {
+        if (!waiter.IsDone && !waiter.isRunning)
+            waiter.Run();
+    });
+}

@@ -1,0 +1,44 @@
+namespace Ostrevel.Engine;
+
+/// <summary>An area of a node that <see cref="At"/> can find under a point.</summary>
+public abstract class Collider : Component
+{
+    private static readonly WorldLocal<List<Collider>> Live = new(() => []);
+
+    /// <summary>The collider under a world point that is drawn frontmost, if any.</summary>
+    public static Collider? At(Vector2 point)
+    {
+        Collider? front = null;
+        foreach (var collider in Live.Value)
+        {
+            if (collider.Contains(collider.Node.WorldToLocal(point)) && (front is null || OrderOf(collider.Node) >= OrderOf(front.Node)))
+                front = collider;
+        }
+
+        return front;
+    }
+
+    protected internal override void OnEnable() => Live.Value.Add(this);
+
+    protected internal override void OnDisable() => Live.Value.Remove(this);
+
+    protected abstract bool Contains(Vector2 local);
+
+    private static int OrderOf(Node? node) => node is null ? 0 : node.SortingOrder + OrderOf(node.Parent);
+}
+
+/// <summary>A box around the node's centre.</summary>
+public sealed class BoxCollider(Vector2 size) : Collider
+{
+    public Vector2 Size { get; set; } = size;
+
+    protected override bool Contains(Vector2 local) => Rect.Around(Vector2.Zero, Size).Contains(local);
+}
+
+/// <summary>Any polygons, such as a sprite's outline.</summary>
+public sealed class PolygonCollider(Shape shape) : Collider
+{
+    public Shape Shape { get; set; } = shape;
+
+    protected override bool Contains(Vector2 local) => Shape.Contains(local);
+}

@@ -1,0 +1,84 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace Ostrevel.Engine;
+
+/// <summary>A component's hooks; those before <see cref="Create"/> are called by the world on all who override them.</summary>
+internal enum Hook
+{
+    Update,
+    LateUpdate,
+    FixedStep,
+    EndOfFrame,
+    Pause,
+    Resume,
+    Quit,
+    Create,
+    Start,
+    Enable,
+    Disable,
+    Spawn,
+    Despawn,
+    Destroy,
+}
+
+/// <summary>Calls the world-wide hooks in the components' order of creation.</summary>
+internal sealed class Hooks
+{
+    private static readonly Hook[] WorldWide = [.. Enum.GetValues<Hook>().Where(hook => hook < Hook.Create)];
+    private static readonly ConcurrentDictionary<Type, Hook[]> OverriddenByType = new();
+
+    private readonly List<Component>[] listeners = [.. WorldWide.Select(_ => new List<Component>())];
+    private readonly Queue<Component> awaitingStart = new();
+    private bool anyDestroyed;
+
+    public void Register(Component component)
+    {
+        foreach (var hook in OverriddenByType.GetOrAdd(component.GetType(), OverriddenBy))
+            listeners[(int)hook].Add(component);
+    }
+
+    public void AwaitStart(Component component) => awaitingStart.Enqueue(component);
+
+    public void NoteDestroyed() => anyDestroyed = true;
+
+    public void StartPending()
+    {
+        while (awaitingStart.TryDequeue(out var component))
+        {
+            if (!component.IsLive || component.HasStarted)
+                continue;
+            component.HasStarted = true;
+            component.Call(Hook.Start);
+        }
+    }
+
+    public void Run(Hook hook)
+    {
+        StartPending();
+        var components = listeners[(int)hook];
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is { IsLive: true, HasStarted: true } component)
+                component.Call(hook);
+        }
+    }
+
+    public void DropDestroyed()
+    {
+        if (!anyDestroyed)
+            return;
+        anyDestroyed = false;
+        foreach (var components in listeners)
+            components.RemoveAll(static component => component.IsDestroyed);
+    }
+
+    private static Hook[] OverriddenBy(Type type) => Array.FindAll(WorldWide, hook =>
+    {
+        const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
+        var method = hook is Hook.Pause or Hook.Resume
+            ? type.GetMethod(nameof(Component.OnPause), AnyInstance, [typeof(bool)])
+            : type.GetMethod($"On{hook}", AnyInstance, []);
+        return method!.DeclaringType != typeof(Component);
+    });
+}

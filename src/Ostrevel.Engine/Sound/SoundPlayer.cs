@@ -1,0 +1,76 @@
+namespace Ostrevel.Engine;
+
+/// <summary>Keeps track of what sounds, on the world's own time, so that a silent world behaves like a loud one.</summary>
+internal sealed class SoundPlayer(World world)
+{
+    private const int DefaultCap = 3;
+
+    public bool EffectsOn { get; set; } = true;
+
+    public float MusicVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            Music?.Volume = value;
+        }
+    } = 1;
+
+    public AudioSource? Music { get; private set; }
+
+    public List<AudioSource> Effects { get; } = [];
+
+    private SoundIndex Index => world.Ports.Content.Sounds;
+
+    public AudioSource? Play(string clip, string? group, bool loop, float delay, Action? onEnd)
+    {
+        if (Find(clip) is not { } info || !EffectsOn)
+            return null;
+        var now = world.Time.UnscaledNow;
+        var source = new AudioSource(world.Ports.Audio, clip, loop) { Group = group, StartTime = now + delay, Seconds = info.Seconds, OnEnd = onEnd };
+        Effects.Add(source);
+        source.Update(now);
+        return source;
+    }
+
+    public AudioSource? PlayCapped(string clip, string? group)
+    {
+        group = string.IsNullOrEmpty(group) ? Find(clip)?.Group : group;
+        var sounding = 0;
+        foreach (var effect in Effects)
+            sounding += effect.IsPlaying && effect.Group == group ? 1 : 0;
+        return group is not null && sounding < Index.Groups.GetValueOrDefault(group, DefaultCap) ? Play(clip, group, loop: false, 0, null) : null;
+    }
+
+    public void StopEffects() => Effects.ForEach(effect => effect.Stop());
+
+    public void PlayMusic(string clip)
+    {
+        if (Music?.Clip == clip || Find(clip) is null)
+            return;
+        StopMusic();
+        Music = new AudioSource(world.Ports.Audio, clip, loop: true) { Volume = MusicVolume };
+        Music.Update(world.Time.UnscaledNow);
+    }
+
+    public void StopMusic()
+    {
+        Music?.Stop();
+        Music = null;
+    }
+
+    public void Update()
+    {
+        for (var i = 0; i < Effects.Count; i++)
+            Effects[i].Update(world.Time.UnscaledNow);
+        Effects.RemoveAll(static effect => !effect.IsPlaying);
+    }
+
+    private ClipInfo? Find(string clip)
+    {
+        if (!Index.Clips.TryGetValue(clip, out var info))
+            Log.Error($"There is no sound clip \"{clip}\".");
+        return info;
+    }
+}

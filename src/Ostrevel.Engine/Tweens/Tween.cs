@@ -1,0 +1,163 @@
+namespace Ostrevel.Engine;
+
+public enum LoopType
+{
+    Restart,
+    Yoyo,
+    Incremental,
+}
+
+/// <summary>A change over time. It plays from the moment it is made, and dies with its target.</summary>
+public abstract partial class Tween : IWaitable
+{
+    public const int Forever = -1;
+
+    private float delay;
+    private int loops = 1;
+    private int cycle;
+    private double elapsed;
+    private bool isUnscaled;
+    private Action? onUpdate;
+    private Action? onComplete;
+
+    private protected Tween(SceneObject? target, float duration)
+    {
+        Target = target;
+        Duration = duration;
+        World.Current.Tweens.Add(this);
+    }
+
+    /// <summary>Of one loop, in seconds.</summary>
+    public float Duration { get; private protected set; }
+
+    /// <summary>Completed or killed.</summary>
+    public bool IsDone { get; private set; }
+
+    internal SceneObject? Target { get; private protected set; }
+
+    /// <summary>A sequence plays it, not the world.</summary>
+    internal bool IsNested { get; set; }
+
+    internal bool HasBegun { get; private set; }
+
+    internal float Delay => delay;
+
+    internal double Length => loops == Forever ? double.PositiveInfinity : Duration * loops;
+
+    private protected Ease Curve { get; private set; } = Ease.OutQuad;
+
+    private protected LoopType LoopType { get; private set; }
+
+    public Tween SetEase(Ease ease) => Setting(Curve = ease);
+
+    public Tween SetDelay(float seconds) => Setting(delay = seconds);
+
+    public Tween SetLoops(int count, LoopType type = LoopType.Restart) => Setting((loops, LoopType) = (count, type));
+
+    /// <summary>Ignores the time scale.</summary>
+    public Tween SetUnscaled() => Setting(isUnscaled = true);
+
+    /// <summary>Names the object that it dies with and is killed by.</summary>
+    public Tween SetTarget(SceneObject target) => Setting(Target = target);
+
+    /// <summary>Takes the given value as a distance from the current one.</summary>
+    public virtual Tween SetRelative() => this;
+
+    /// <summary>Jumps to the given value now, and goes from there to the current one.</summary>
+    public virtual Tween From() => this;
+
+    public Tween OnUpdate(Action callback) => Setting(onUpdate = callback);
+
+    public Tween OnComplete(Action callback) => Setting(onComplete = callback);
+
+    /// <summary>Ends it where it is; no completion is called.</summary>
+    public void Kill() => IsDone = true;
+
+    /// <summary>Jumps to the end and calls the completion. An endless tween plays on.</summary>
+    public void Complete()
+    {
+        if (!IsDone && loops != Forever)
+            Play(Length);
+    }
+
+    /// <summary>Plays it again from its first start value, also after it has ended.</summary>
+    public void Restart()
+    {
+        if (HasBegun)
+            Rewind();
+        (elapsed, IsDone) = (0, false);
+        World.Current.Tweens.Revive(this);
+    }
+
+    internal void Advance(FrameClock time)
+    {
+        if (Target is { IsDestroyed: true })
+        {
+            Kill();
+            return;
+        }
+
+        elapsed += isUnscaled ? time.UnscaledDelta : time.Delta;
+        if (elapsed >= delay)
+            Play(elapsed - delay);
+    }
+
+    /// <summary>Shows the state at a time after the delay, and tells whether that is the end.</summary>
+    internal bool Seek(double position)
+    {
+        if (!HasBegun)
+        {
+            HasBegun = true;
+            Begin();
+        }
+
+        var hasEnded = Duration <= 0 || position >= Length - FrameClock.Tolerance;
+        var newCycle = hasEnded ? Math.Max(loops - 1, 0) : (int)(position / Duration);
+        if (newCycle != cycle)
+            Wrap(backwards: IsBackwards(cycle));
+        cycle = newCycle;
+
+        var progress = hasEnded ? 1 : (float)(position / Duration - cycle);
+        Show(IsBackwards(cycle) ? 1 - progress : progress, cycle);
+        onUpdate?.Invoke();
+        return hasEnded;
+    }
+
+    internal void Rewind()
+    {
+        cycle = 0;
+        ShowStart();
+    }
+
+    internal void AnnounceCompletion() => onComplete?.Invoke();
+
+    /// <summary>Reads the start value, when the delay is over.</summary>
+    private protected virtual void Begin() { }
+
+    /// <summary>Called between two loops.</summary>
+    private protected virtual void Wrap(bool backwards) { }
+
+    private protected virtual void ShowStart() => Show(0, 0);
+
+    private protected abstract void Show(float progress, int cycle);
+
+    private bool IsBackwards(int loop) => LoopType == LoopType.Yoyo && loop % 2 == 1;
+
+    private void Play(double position)
+    {
+        try
+        {
+            if (!Seek(position) || IsDone)
+                return;
+            IsDone = true;
+            AnnounceCompletion();
+        }
+        catch (Exception exception)
+        {
+            IsDone = true;
+            Log.Exception(exception);
+        }
+    }
+
+    private Tween Setting<T>(T _) => this;
+}

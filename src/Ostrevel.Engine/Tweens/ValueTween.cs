@@ -1,0 +1,47 @@
+namespace Ostrevel.Engine;
+
+/// <summary>A tween of up to four numbers that are read from and written to a subject.</summary>
+internal sealed class ValueTween<T>(SceneObject? target, T subject, Func<T, Vector4>? read, Action<T, Vector4> write, Vector4 end, float seconds)
+    : Tween(target, seconds)
+{
+    private bool isRelative;
+
+    /// <summary>Read when the tween begins, unless it is given.</summary>
+    public Vector4? Start { get; set; }
+
+    /// <summary>An offset from the straight way, by progress that is not eased: a jump's arc, or a punch.</summary>
+    public Func<float, Vector4>? Detour { get; init; }
+
+    public override Tween SetRelative()
+    {
+        isRelative = true;
+        return this;
+    }
+
+    public override Tween From()
+    {
+        Begin();
+        (Start, end) = (end, Start!.Value);
+        write(subject, Start.Value);
+        return this;
+    }
+
+    private protected override void Begin()
+    {
+        Start ??= read!(subject);
+        if (isRelative)
+            end += Start.Value;
+        isRelative = false;
+    }
+
+    private protected override void Show(float progress, int cycle)
+    {
+        var way = end - Start!.Value;
+        var value = progress >= 1 ? end : Start.Value + way * Curve.Apply(progress);
+        if (LoopType == LoopType.Incremental)
+            value += way * cycle;
+        if (Detour is not null && progress is > 0 and < 1)
+            value += Detour(progress);
+        write(subject, value);
+    }
+}

@@ -1,0 +1,10 @@
+namespace Ostrevel.Engine;
+
+/// <summary>A component that is drawn while it is live.</summary>
+public abstract class Visual : Component
+{
+    public Color Color { get; set; } = Color.White;
+
+    /// <summary>Draws around the origin of <paramref name="transform"/>. The tint is <see cref="Color"/> with the tree's opacity in it.</summary>
+    protected internal abstract void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint);
+}

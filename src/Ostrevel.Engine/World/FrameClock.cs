@@ -1,0 +1,80 @@
+namespace Ostrevel.Engine;
+
+/// <summary>A world's frames and the time that passes in them.</summary>
+public sealed class FrameClock
+{
+    public const float FixedStep = 0.02f;
+
+    /// <summary>Frame times are rounded floats; this keeps a wait of whole frames from lasting one more.</summary>
+    internal const double Tolerance = 1e-5;
+
+    /// <summary>After a stall the game slows down instead of jumping.</summary>
+    private const float LongestFrame = 0.1f;
+
+    private double fixedTime;
+
+    public int TargetFrameRate { get; set; } = 60;
+
+    public float Scale { get; set; } = 1;
+
+    public int Frame { get; private set; }
+
+    public float Delta { get; private set; }
+
+    public float UnscaledDelta { get; private set; }
+
+    public double Now { get; private set; }
+
+    public double UnscaledNow { get; private set; }
+
+    internal void Advance(float seconds)
+    {
+        Frame++;
+        UnscaledDelta = Math.Min(seconds, LongestFrame);
+        Delta = UnscaledDelta * Scale;
+        UnscaledNow += UnscaledDelta;
+        Now += Delta;
+    }
+
+    internal bool TakeFixedStep()
+    {
+        if (fixedTime + FixedStep > Now + Tolerance)
+            return false;
+        fixedTime += FixedStep;
+        return true;
+    }
+}
+
+/// <summary>The current world's frame time, in seconds.</summary>
+public static class Time
+{
+    public static float Delta => World.Current.Time.Delta;
+
+    public static float UnscaledDelta => World.Current.Time.UnscaledDelta;
+
+    public static double Now => World.Current.Time.Now;
+
+    public static double UnscaledNow => World.Current.Time.UnscaledNow;
+
+    public static int Frame => World.Current.Time.Frame;
+
+    public static float Scale
+    {
+        get => World.Current.Time.Scale;
+        set => World.Current.Time.Scale = value;
+    }
+
+    public static int TargetFrameRate
+    {
+        get => World.Current.Time.TargetFrameRate;
+        set => World.Current.Time.TargetFrameRate = value;
+    }
+}
+
+/// <summary>The device's calendar clock.</summary>
+public static class Clock
+{
+    public static DateTime Now => DateTime.SpecifyKind(World.Current.Ports.Clock.GetLocalNow().DateTime, DateTimeKind.Local);
+
+    public static DateTime UtcNow => World.Current.Ports.Clock.GetUtcNow().UtcDateTime;
+}

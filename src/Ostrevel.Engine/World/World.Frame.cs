@@ -1,0 +1,56 @@
+namespace Ostrevel.Engine;
+
+public sealed partial class World
+{
+    /// <summary>Runs one frame of the length that the target frame rate asks for.</summary>
+    public void Step() => Step(1f / Time.TargetFrameRate);
+
+    /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the last.</summary>
+    public void Step(float seconds)
+    {
+        current = this;
+        Time.Advance(seconds);
+        (Ports.Clock as SteppedClock)?.Advance(TimeSpan.FromSeconds(seconds));
+
+        Hooks.StartPending();
+        Input.Pump();
+        while (Time.TakeFixedStep())
+            Hooks.Run(Hook.FixedStep);
+        Hooks.Run(Hook.Update);
+        Routines.Resume(Time);
+        Tweens.Advance(Time);
+        Hooks.Run(Hook.LateUpdate);
+        Sound.Update();
+        Hooks.Run(Hook.EndOfFrame);
+
+        Reaper.Collect(Time.Now);
+        Hooks.DropDestroyed();
+        Ports.Store.Commit();
+    }
+
+    /// <summary>Draws the frame. It changes nothing that the game's logic can read.</summary>
+    public void Render()
+    {
+        current = this;
+        Painter.Paint(Ports.Renderer);
+    }
+
+    /// <summary>Tells the game that the window was minimised or is back.</summary>
+    public void SetPaused(bool paused)
+    {
+        current = this;
+        Hooks.Run(paused ? Hook.Pause : Hook.Resume);
+        Ports.Store.Commit();
+    }
+
+    /// <summary>Runs the quit hooks, once. The program closes the window when it sees <see cref="HasQuit"/>.</summary>
+    public void Quit()
+    {
+        if (HasQuit)
+            return;
+        current = this;
+        HasQuit = true;
+        Hooks.Run(Hook.Quit);
+        Ports.Store.Commit();
+    }
+}

@@ -2,9 +2,13 @@ namespace Ostrevel.Tests;
 
 public sealed class PoolTests : EngineTest
 {
-    private readonly SpawnPool pool = new Node().Add(new SpawnPool("Pool"));
+    private readonly SpawnPool pool;
 
-    public PoolTests() => pool.Register("Thing", () => new Node().Having(new Probe(Journal)));
+    public PoolTests()
+    {
+        pool = new Node().Add(new SpawnPool("Pool"));
+        pool.Register("Thing", () => new Node().Having(new Probe(Journal)));
+    }
 
     [Fact]
     public void Spawn_and_return_hooks_run_once_each_and_never_for_prewarming()

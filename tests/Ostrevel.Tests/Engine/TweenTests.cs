@@ -2,7 +2,9 @@ namespace Ostrevel.Tests;
 
 public sealed class TweenTests : EngineTest
 {
-    private readonly Node node = new Node().At(10, 0);
+    private readonly Node node;
+
+    public TweenTests() => node = new Node().At(10, 0);
 
     public static TheoryData<string, float, float> Courses => new()
     {

@@ -10,7 +10,7 @@ public static partial class Kit
         if (key != "")
         {
             // Localised now and not at its start, so that code which opens a screen may write over it.
-            label.Named(key).Node.Add(new LocalizingText { StringKey = key, Enabled = false }).Refresh();
+            label.Named(key).Text = key;
         }
 
         return label;

@@ -36,7 +36,7 @@ public sealed class AnimationQuorvaleExit() : BoardDecoration(IdleAnimationType.
 public sealed class AnimationGingermanUnderTile() : BoardDecoration(IdleAnimationType.GingermanUnderTile)
 {
     /// <summary>The states of a figure that is being freed, upright and lying.</summary>
-    public const string Freed = "Rotation", FreedLying = "Rotation_90";
+    public const string Freed = "NoRotation", FreedLying = "Rotation_90";
 
     public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => PlayStaggered(prop, () =>
     {

@@ -75,7 +75,7 @@ public static class BoardTemplates
     private static Node Figure(int width)
     {
         var picture = SpriteRenderer.Create($"Obstacles/Figure/{width}x{width * 2}").Named("Picture");
-        var animator = Resting(Wriggle).Add(AnimationGingermanUnderTile.Freed, Cheer(0)).Add(AnimationGingermanUnderTile.FreedLying, Cheer(-90));
+        var animator = Resting(Wriggle).Add(AnimationGingermanUnderTile.Freed, Cheer(0)).Add(AnimationGingermanUnderTile.FreedLying, Cheer(-90), trigger: "Rotation");
         return new Node().Ordered(BoardOrder.Figure).With(picture).Having(animator).Having(new AnimationGingermanUnderTile());
     }
 

@@ -6,9 +6,9 @@ namespace Ostrevel.Game;
 public sealed partial class CPanelGameUI
 {
     public void ThrowPurchasedItemEffect(SpawnStringEffectType EffectType, int NumOfItem, bool gameContinue) =>
-        ThrowPurchasedItemEffectForDigging(EffectType, NumOfItem, Vector2.Zero, gameContinue);
+        ThrowPurchasedItemEffectForDigging(EffectType, Vector2.Zero, NumOfItem, gameContinue);
 
-    public void ThrowPurchasedItemEffectForDigging(SpawnStringEffectType EffectType, int NumOfItem, Vector2 startPos, bool gameContinue) =>
+    public void ThrowPurchasedItemEffectForDigging(SpawnStringEffectType EffectType, Vector2 startPos, int NumOfItem, bool gameContinue = false) =>
         StartRoutine(varPortrait.BuyEffect(EffectType, varPortrait.throwingTarget, NumOfItem, ItemEarnedBy.Other_Reward, gameContinue, startPos));
 
     public void ThrowPurchasedBoosterItemEffect(

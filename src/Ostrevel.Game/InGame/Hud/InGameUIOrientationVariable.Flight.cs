@@ -44,7 +44,7 @@ public abstract partial class InGameUIOrientationVariable
         var item = SpawnStringEffect.GetSpawnEffectObject(type).Scaled(0);
         item.Position = from;
         item.TweenScale(1, appearTime);
-        GamePools.GameEffect.Despawn(item, appearTime + throwEffectTime);
+        PoolManager.PoolGameEffect.Despawn(item, appearTime + throwEffectTime);
         SoundSFX.Play(SFXIndex.BuyBooster);
         yield return Wait.Seconds(appearTime);
 

@@ -34,7 +34,7 @@ public abstract partial class InGameUIOrientationVariable
     private static Node ShowOn(Node parent, SpawnStringEffectType type, float seconds)
     {
         var effect = SpawnStringEffect.GetSpawnEffectObject(type).Under(parent).At(Vector2.Zero);
-        GamePools.GameEffect.Despawn(effect, seconds);
+        PoolManager.PoolGameEffect.Despawn(effect, seconds);
         return effect;
     }
 
@@ -54,6 +54,6 @@ public abstract partial class InGameUIOrientationVariable
             counter.SetData(type, goal.count, icon, update: true);
         }
 
-        AnimationController.Instance.RegistGoalAnimation(collectBlocks);
+        AnimationController.Instance.RegistGoalAnimation();
     }
 }

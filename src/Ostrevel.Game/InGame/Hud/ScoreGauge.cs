@@ -23,7 +23,7 @@ public sealed class ScoreGauge(Label number, ProgressBar bar, Node[] litStars) :
         {
             litStars[i] = new Node("Lit").Hidden().With(
                 Kit.Picture("Level/Hud/star-on").Having(Animator.Playing(Lighting)),
-                ParticleSystem.Create(Sparkles.Burst with { Burst = 10 }));
+                Fx.Sparks(PieceColor.Gold.Body, 10, 44));
             bar.With(Kit.Picture("Level/Hud/star-off").At(BarWidth * ((i + 1f) / Stars - 0.5f) - 6, 1).With(litStars[i]));
         }
 

@@ -18,7 +18,7 @@ public sealed class BoosterCandyPack : BlastBooster
         var pack = BoosterEffects.CandyPack(slot.Node.Position);
         SoundSFX.Play(SFXIndex.GameItemUseCandyBomb);
         yield return Wait.Seconds(BoosterEffects.PackFallSeconds);
-        Camera.Main.TweenShakePosition(new Vector2(ShakeStrength), ShakeSeconds);
+        Fx.Shake(ShakeStrength, ShakeSeconds);
         yield return Wait.Seconds(BoosterEffects.PackSwellSeconds);
         yield return InBorrowed(slot, Sweep(slot));
         pack.Destroy(LingerSeconds);

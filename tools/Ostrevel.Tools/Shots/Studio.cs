@@ -14,7 +14,7 @@ public sealed class Studio : IDisposable
     private readonly ShotOrder order;
     private readonly SkiaRenderer renderer;
     private readonly string setName;
-    private World? world;
+    private WorldDriver? driver;
     private int pictures;
     private int faults;
 
@@ -27,6 +27,9 @@ public sealed class Studio : IDisposable
 
     /// <summary>Fresh headless ports with the real renderer and the language that was asked for.</summary>
     public Ports Ports => new() { Renderer = renderer, Device = new HeadlessDevice { Language = order.Language } };
+
+    /// <summary>Steps the newest world and plays it.</summary>
+    public WorldDriver Driver => driver ?? throw new InvalidOperationException("Start a world first.");
 
     public static (int Pictures, int Faults) Run(IScreens screens, ShotOrder order)
     {
@@ -46,11 +49,18 @@ public sealed class Studio : IDisposable
     /// <summary>Ends the world before, and starts an empty one. Other ports are best made as <c>studio.Ports with { ... }</c>.</summary>
     public World NewWorld(Ports? ports = null, int seed = 1)
     {
-        world?.Dispose();
-        world = new World(ports ?? Ports, seed);
-        world.Logged += Report;
-        return world;
+        driver?.Dispose();
+
+        // A fault is reported and counted, but the pictures are still taken: they often show its cause.
+        driver = new WorldDriver(ports ?? Ports, seed) { AllowsFaults = true };
+        driver.World.Logged += Report;
+        return driver.World;
     }
+
+    public void Wait(float seconds) => Driver.Run(seconds);
+
+    /// <summary>Saves the world as it is now as NAME.png.</summary>
+    public void Shot(string name) => Shot(name, _ => Driver.World.Render());
 
     /// <summary>Saves what <paramref name="draw"/> draws as NAME.png.</summary>
     public void Shot(string name, Action<IRenderer> draw)
@@ -68,7 +78,7 @@ public sealed class Studio : IDisposable
 
     public void Dispose()
     {
-        world?.Dispose();
+        driver?.Dispose();
         renderer.Dispose();
     }
 

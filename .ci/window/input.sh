@@ -1,0 +1,36 @@
+# Clicks, drags and typing in the sandbox, at three sizes of window, and what a busy frame allocates.
+source "$(dirname "$0")/library.sh"
+
+launch "${tools[@]}" sandbox
+expect_log "allocated 0 bytes"
+screenshot busy
+
+click 580 300
+expect_saved clicks 1
+
+drag 420 0 560 0
+expect_log "Slid to 8\."
+
+click 500 -200
+type_text "Hello, 42x"
+press BackSpace Return
+expect_log 'Typed "Hello, 42"'
+
+resize 800 900
+expect_color 580 300 4cc93a
+expect_color 0 400 000000
+click 580 300
+expect_saved clicks 2
+screenshot tall
+
+resize 1800 500
+expect_color 580 300 4cc93a
+click 580 300
+expect_saved clicks 3
+
+xdotool windowminimize "$window"
+expect_log "Paused at frame"
+sleep 1
+xdotool windowactivate "$window"
+expect_log "Resumed at frame $(grep -oP 'Paused at frame \K\d+' "$data/game.log")\."
+quit

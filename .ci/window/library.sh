@@ -1,0 +1,117 @@
+# What every journey in this folder shares: a display and a data folder of its own, and words to drive the
+# window with. Points are in the game's screen space: design pixels from the centre, y up.
+set -euo pipefail
+cd "$(dirname "${BASH_SOURCE[0]}")/../.."
+
+journey=$(basename "$0" .sh)
+game=(dotnet src/Ostrevel/bin/Debug/net10.0/Ostrevel.dll)
+tools=(dotnet tools/Ostrevel.Tools/bin/Debug/net10.0/Ostrevel.Tools.dll)
+evidence=artifacts/window/$journey
+data=$evidence/data
+patience=${PATIENCE:-60}
+started=()
+
+unset WAYLAND_DISPLAY
+export SDL_AUDIO_DRIVER=dummy OSTREVEL_LANGUAGE=en
+
+fail() { echo "$journey: $*" >&2; exit 1; }
+
+# eventually WHAT COMMAND...: repeats the command until it succeeds.
+eventually() {
+  local deadline=$((SECONDS + patience))
+  until "${@:2}" >/dev/null 2>&1; do
+    ((SECONDS < deadline)) || fail "gave up waiting for $1"
+    sleep 0.1
+  done
+}
+
+# launch PROGRAM...: starts it on the journey's data folder and waits for its window. Sets $pid and $window.
+launch() {
+  "$@" --data-dir "$data" &
+  pid=$!
+  started+=("$pid")
+  eventually "the window" find_window
+  xdotool windowactivate --sync "$window"
+}
+
+find_window() { window=$(xdotool search --all --onlyvisible --pid "$pid" --name '^Ostrevel$'); }
+
+# Closes the window as a player would.
+quit() {
+  xdotool windowactivate --sync "$window" key alt+F4
+  expect_clean_end
+}
+
+expect_clean_end() {
+  eventually "the program to end" has_ended
+  wait "$pid" || fail "the program ended with code $?"
+  ! grep -E '^\S+ \S+ (Error|Exception):' "$data"/*.log || fail "faults were logged"
+}
+
+has_ended() { ! kill -0 "$pid"; }
+
+# refused WORDS COMMAND...: the command must fail with one line that holds the words.
+refused() {
+  local said
+  ! said=$(timeout "$patience" "${@:2}" 2>&1) || fail "not refused: ${*:2}"
+  [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with \"$1\", but got: $said"
+}
+
+pixel_of() {
+  local WINDOW X Y WIDTH HEIGHT SCREEN
+  eval "$(xdotool getwindowgeometry --shell "$window")"
+  awk -v w="$WIDTH" -v h="$HEIGHT" -v x="$1" -v y="$2" \
+    'BEGIN { s = w / 1280 < h / 720 ? w / 1280 : h / 720; printf "%d %d\n", w / 2 + x * s, h / 2 - y * s }'
+}
+
+point() { xdotool mousemove --window "$window" $(pixel_of "$1" "$2"); }
+
+# The press and the release come with no time between them.
+click() { point "$1" "$2"; xdotool mousedown 1 mouseup 1; }
+
+# drag X Y TO_X TO_Y
+drag() {
+  point "$1" "$2"; xdotool mousedown 1 sleep 0.1
+  point $((($1 + $3) / 2)) $((($2 + $4) / 2)); sleep 0.1
+  point "$3" "$4"; xdotool sleep 0.1 mouseup 1
+}
+
+type_text() { xdotool type -- "$1"; }
+press() { xdotool key "$@"; }
+resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
+screenshot() { import -window "$window" "$evidence/$1.png"; }
+
+# expect_log PATTERN [game|editor]
+expect_log() { eventually "\"$1\" in the log" grep -qE -- "$1" "$data/${2:-game}.log"; }
+
+# expect_saved KEY VALUE
+expect_saved() { eventually "$1 to be saved as $2" is_saved "$1" "$2"; }
+is_saved() { [ "$(sqlite3 -readonly "$data/game.db" "SELECT value FROM settings WHERE key = '$1'")" = "$2" ]; }
+
+# expect_color X Y RRGGBB
+expect_color() { eventually "#$3 at $1 $2" has_color "$@"; }
+has_color() {
+  local x y
+  read -r x y < <(pixel_of "$1" "$2")
+  [[ $(import -window "$window" -crop "1x1+$x+$y" -depth 8 txt:-) == *"#${3^^}"* ]]
+}
+
+finish() {
+  local code=$?
+  ((code == 0)) || import -window root "$evidence/failure.png" || true
+  kill "${started[@]}" 2>/dev/null || true
+  ((code == 0)) && echo "$journey: passed" || echo "$journey: FAILED; see $evidence"
+}
+
+rm -rf "$evidence"
+mkdir -p "$data"
+trap finish EXIT
+
+Xvfb -displayfd 3 -screen 0 1920x1200x24 -nolisten tcp -noreset 3>"$evidence/display" 2>/dev/null &
+started+=($!)
+eventually "the display" test -s "$evidence/display"
+export DISPLAY=:$(<"$evidence/display")
+
+openbox --sm-disable >/dev/null 2>&1 &
+started+=($!)
+eventually "the window manager" xdotool get_num_desktops

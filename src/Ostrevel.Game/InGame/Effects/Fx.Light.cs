@@ -1,0 +1,42 @@
+namespace Ostrevel.Game;
+
+/// <summary>The parts from which effects are composed. Each plays from the moment its node is shown.</summary>
+public static partial class Fx
+{
+    /// <summary>The width of a cell, by which effects are measured.</summary>
+    public const float Cell = 68;
+
+    /// <summary>The root of an effect, drawn over the whole board. Later parts lie in front.</summary>
+    public static Node Effect(params IEnumerable<Node?> parts) => new Node().OnLayer(SortingLayer.GameEffect).With(parts);
+
+    public static Node Group(params IEnumerable<Node?> parts) => new Node().With(parts);
+
+    /// <summary>A soft ball of light.</summary>
+    public static Node Flash(Color color, float size, float seconds = 0.3f, float delay = 0) =>
+        new Flourish("Effects/Light/glow", seconds) { Color = color, Width = (size * 0.5f, size), Delay = delay }.AsNode();
+
+    /// <summary>A sharp cross of light.</summary>
+    public static Node Flare(Color color, float size, float seconds = 0.25f, float delay = 0) =>
+        new Flourish("Effects/Light/flare", seconds) { Color = color, Width = (size, 0), Turn = (-10, 35), Ease = Ease.InQuad, FadeOut = 0.2f, Delay = delay }.AsNode();
+
+    /// <summary>A shock wave.</summary>
+    public static Node Ring(Color color, float radius, float seconds = 0.4f, float delay = 0) =>
+        new Flourish("Effects/Light/ring", seconds) { Color = color, Width = (radius * 0.5f, radius * 2.2f), Delay = delay }.AsNode();
+
+    /// <summary>A ring that closes in on the centre.</summary>
+    public static Node Implosion(Color color, float radius, float seconds, float delay = 0) =>
+        new Flourish("Effects/Light/thin-ring", seconds) { Color = color, Width = (radius * 2, Cell / 2), Ease = Ease.InQuad, FadeIn = 0.5f, FadeOut = 0.1f, Delay = delay }.AsNode();
+
+    public static Node Rays(Color color, float size, float seconds = 0.5f, float delay = 0) =>
+        new Flourish("Effects/Light/rays", seconds) { Color = color, Width = (size * 0.4f, size), Turn = (0, -40), Delay = delay }.AsNode();
+
+    /// <summary>Rays that swell and then turn for as long as they are shown.</summary>
+    public static Node Halo(Color color, float size, float swellSeconds = 0.3f) => Spinning(6,
+        new Flourish("Effects/Light/rays", swellSeconds) { Color = color, Width = (0, size), FadeOut = 0, Hold = true }.AsNode());
+
+    public static Node Beam(Side side, Color color, float secondsPerCell, float delay = 0, float thickness = Cell) =>
+        new Node("Beam").Add(new Beam(side, secondsPerCell, thickness) { Color = color, Delay = delay });
+
+    public static Node Cells(Color color, HitTime hitTime, float delay = 0) =>
+        new Node("Cells").Add(new CellFlashes(hitTime) { Color = color, Delay = delay });
+}

@@ -1,0 +1,27 @@
+namespace Ostrevel.Game;
+
+/// <summary>A wafer that takes one to three hits, on it or beside it.</summary>
+public sealed partial class Crunky : Obstacle
+{
+    private const float CrumbleSeconds = 1;
+
+    /// <summary>The hits left.</summary>
+    public int level { get; private set; }
+
+    public override bool CanBeCrushedByNearSlot() => true;
+
+    public override void BlockCrush(int fromCrushId, int subId)
+    {
+        if (!AcceptHit())
+            return;
+
+        level--;
+        ShowHit();
+        SoundSFX.PlayCap(level > 0 ? SFXIndex.CrackerRemove : SFXIndex.CrackerRemoveLast);
+        if (level > 0)
+            return;
+
+        Game.DecreaseCollect(CollectBlockType.Crunky, countPrevValue: true);
+        Leave(CrumbleSeconds);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Ostrevel.Game;
+
+/// <summary>One to three bottles that only hits of their own colour can open.</summary>
+public sealed partial class SpriteDrink : Obstacle
+{
+    private const int MaxLevel = 3;
+    private const float FizzSeconds = 1;
+
+    public int DrinkID { get; private set; }
+
+    /// <summary>The bottles left.</summary>
+    public int Level { get; private set; }
+
+    /// <param name="id">The colour.</param>
+    /// <param name="level">One less than the number of bottles.</param>
+    public void Initialize(int id, int level)
+    {
+        Initialize();
+        (DrinkID, Level) = (id, level + 1);
+        ShowLevel();
+    }
+
+    public override bool CanBeCrushedByNearSlot() => true;
+
+    public override void BlockCrush(int fromCrushId, int subId)
+    {
+        if (AcceptHit() && (DrinkID == fromCrushId || DrinkID == subId))
+            CrushByForce();
+    }
+
+    /// <summary>Opens a bottle whatever its colour.</summary>
+    public void CrushByForce()
+    {
+        if (destroying)
+            return;
+
+        Level--;
+        ShowHit();
+        if (Level > 0)
+        {
+            ShowLevel();
+            return;
+        }
+
+        Game.DecreaseCollect(CollectBlockType.CarbonatedDrink, countPrevValue: true);
+        Leave(FizzSeconds);
+        Game.CheckRescueGingerMan(slot.x, slot.y);
+    }
+
+    private void ShowLevel()
+    {
+        blockType = IBlockType.SpriteDrink_1_HP1 + (MaxLevel * DrinkID + Level - 1);
+        Body.Sprite = Picture(DrinkID, Level);
+    }
+}

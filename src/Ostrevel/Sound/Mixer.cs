@@ -1,0 +1,79 @@
+namespace Ostrevel.Desktop;
+
+/// <summary>Mixes the playing clips to stereo. The game's thread starts and stops voices; the sound device's thread calls <see cref="Fill"/>.</summary>
+public sealed class Mixer(Func<string, byte[]?> readContent) : IAudio
+{
+    public const int Rate = 44100;
+
+    /// <summary>Effects stay in memory; anything longer is music, and leaves with its voice.</summary>
+    private const int LongestKeptSeconds = 6;
+
+    private readonly Dictionary<string, Clip?> clips = [];
+    private readonly List<Voice> voices = [];
+    private readonly Limiter limiter = new();
+    private readonly Lock gate = new();
+    private int lastNumber;
+
+    public int Play(string clip, float volume, float pitch, bool loop)
+    {
+        if (Load(clip) is not { } samples)
+            return 0;
+        lock (gate)
+        {
+            voices.Add(new Voice(++lastNumber, samples, volume, pitch, loop));
+            return lastNumber;
+        }
+    }
+
+    public void SetVolume(int voice, float volume)
+    {
+        lock (gate)
+            Find(voice)?.Volume = volume;
+    }
+
+    public void Stop(int voice)
+    {
+        lock (gate)
+            Find(voice)?.IsStopping = true;
+    }
+
+    /// <summary>Writes the next frames, each a left and a right value.</summary>
+    public void Fill(Span<Vector2> frames)
+    {
+        frames.Clear();
+        lock (gate)
+        {
+            for (var i = voices.Count - 1; i >= 0; i--)
+            {
+                if (!voices[i].MixInto(frames))
+                    voices.RemoveAt(i);
+            }
+        }
+
+        limiter.Apply(frames);
+    }
+
+    private Voice? Find(int number)
+    {
+        foreach (var voice in voices)
+        {
+            if (voice.Number == number)
+                return voice;
+        }
+
+        return null;
+    }
+
+    private Clip? Load(string name)
+    {
+        if (clips.TryGetValue(name, out var clip))
+            return clip;
+
+        clip = Clip.Read(readContent($"sound/{name}.wav"));
+        if (clip is null)
+            Log.Warning($"The sound \"{name}\" is missing or cannot be read.");
+        if (clip is null || clip.Frames <= LongestKeptSeconds * clip.Rate)
+            clips[name] = clip;
+        return clip;
+    }
+}

@@ -1,0 +1,64 @@
+using System.Collections;
+using System.Text.Json;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>
+/// Settings from a JSON file, overridden by environment variables that begin with OSTREVEL_. Case and separators
+/// in a name do not count, so "eventToken" in the file is OSTREVEL_EVENT_TOKEN in the environment.
+/// </summary>
+public static class DeploymentSettings
+{
+    private const string Prefix = "OSTREVEL_";
+
+    private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+
+    private static readonly IEqualityComparer<string> SameName =
+        EqualityComparer<string>.Create((a, b) => Plain(a) == Plain(b), name => Plain(name).GetHashCode());
+
+    public static IReadOnlyDictionary<string, string> Load(string file, IDictionary environment)
+    {
+        var settings = new Dictionary<string, string>(SameName);
+        if (File.Exists(file))
+            ReadFile(file, settings);
+
+        foreach (DictionaryEntry variable in environment)
+        {
+            if (variable is { Key: string name, Value: string { Length: > 0 } value } && name.StartsWith(Prefix, StringComparison.Ordinal))
+                settings[name[Prefix.Length..]] = value;
+        }
+
+        return settings;
+    }
+
+    public static bool IsOn(this IReadOnlyDictionary<string, string> settings, string name) =>
+        settings.GetValueOrDefault(name)?.ToLowerInvariant() is "1" or "true" or "yes" or "on";
+
+    /// <summary>The game server's address: the one on the command line, else the setting's, else null for the built-in server.</summary>
+    public static Uri? Server(this IReadOnlyDictionary<string, string> settings, string? chosen)
+    {
+        if ((chosen ?? settings.GetValueOrDefault("server")) is not { } address)
+            return null;
+        return Uri.TryCreate(address, UriKind.Absolute, out var server) && server.Scheme is "http" or "https"
+            ? server
+            : throw new StartupException($"The server \"{address}\" is not an http or https address.");
+    }
+
+    private static void ReadFile(string file, Dictionary<string, string> settings)
+    {
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file), Lenient);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new JsonException("It must hold one object of names and values.");
+            foreach (var setting in document.RootElement.EnumerateObject().Where(setting => setting.Value.ValueKind != JsonValueKind.Null))
+                settings[setting.Name] = setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString()! : setting.Value.GetRawText();
+        }
+        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartupException($"Cannot read the settings in {file}: {failure.Message}");
+        }
+    }
+
+    private static string Plain(string? name) => string.Concat((name ?? "").Where(char.IsLetterOrDigit)).ToLowerInvariant();
+}

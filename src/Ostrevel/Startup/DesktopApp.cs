@@ -1,0 +1,46 @@
+namespace Ostrevel.Desktop;
+
+/// <summary>Joins the machine's ports to a world, and runs it in a window until it quits.</summary>
+public static class DesktopApp
+{
+    public static void Run(LaunchOptions options, Action boot)
+    {
+        var folders = UserFolders.Locate(options.DataFolder, Environment.GetEnvironmentVariable);
+        var settings = DeploymentSettings.Load(folders.SettingsFile, Environment.GetEnvironmentVariables());
+        var server = settings.Server(options.Server);
+
+        // The editor has a store and a log of its own, so that it can run beside the game and test play spends no coins.
+        using var profile = Profile.Open(folders, options.Editor ? "editor" : "game");
+        var log = profile.Log;
+        using var window = new GameWindow(log.Write);
+        var device = new DesktopDevice(settings, server);
+        using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
+        var mixer = new Mixer(ContentLibrary.Shipped.Read);
+        using var speaker = Speaker.Open(mixer, log.Write);
+
+        using var world = new World(
+            new Ports
+            {
+                Renderer = renderer,
+                Audio = speaker is null ? new NullAudio() : mixer,
+                Clock = TimeProvider.System,
+                Store = profile.Store,
+                Files = new FolderFiles(folders.Data),
+                Device = device,
+                Settings = settings,
+            },
+            Random.Shared.Next());
+        world.Logged += log.Write;
+
+        try
+        {
+            boot();
+            new FrameLoop(world, window, renderer, speaker).Run();
+        }
+        catch (Exception crash)
+        {
+            Log.Exception(crash);
+            throw;
+        }
+    }
+}

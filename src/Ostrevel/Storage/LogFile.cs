@@ -1,0 +1,52 @@
+using System.Text;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>This run's log. The one before is kept beside it, and so is the older part of a log that grows too long.</summary>
+public sealed class LogFile : IDisposable
+{
+    private const long LongestFile = 4 << 20;
+
+    private readonly string path;
+    private readonly Lock gate = new();
+    private FileStream file;
+
+    public LogFile(string path)
+    {
+        this.path = path;
+        file = StartAfresh();
+    }
+
+    public void Write(LogEntry entry)
+    {
+        var line = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        lock (gate)
+        {
+            try
+            {
+                if (file.Position > LongestFile)
+                {
+                    var full = file;
+                    file = StartAfresh();
+                    full.Dispose();
+                }
+
+                file.Write(line);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ObjectDisposedException)
+            {
+                // A full disk must not stop the game.
+                Console.Error.WriteLine(entry);
+            }
+        }
+    }
+
+    public void Dispose() => file.Dispose();
+
+    private FileStream StartAfresh()
+    {
+        if (File.Exists(path))
+            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
+        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+    }
+}

@@ -1,0 +1,66 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>One running program's hold on a data folder: its lock, its log and its store.</summary>
+public sealed class Profile : IDisposable
+{
+    private readonly FileStream hold;
+
+    private Profile(UserFolders folders, string name)
+    {
+        Directory.CreateDirectory(folders.Data);
+        hold = Lock(folders.Data, name);
+        try
+        {
+            Directory.CreateDirectory(folders.Logs);
+            Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"));
+            Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, TimeProvider.System);
+        }
+        catch
+        {
+            Log?.Dispose();
+            hold.Dispose();
+            throw;
+        }
+    }
+
+    public LogFile Log { get; }
+
+    public SqliteStore Store { get; }
+
+    /// <summary>Takes the files called <paramref name="name"/>, which only one process may have at a time.</summary>
+    public static Profile Open(UserFolders folders, string name)
+    {
+        try
+        {
+            return new Profile(folders, name);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
+        {
+            throw new StartupException($"Cannot write to the data folder {folders.Data}: {failure.Message}");
+        }
+    }
+
+    public void Dispose()
+    {
+        Store.Dispose();
+        Log.Dispose();
+        hold.Dispose();
+    }
+
+    /// <summary>The system releases the lock when the process ends, however it ends.</summary>
+    private static FileStream Lock(string folder, string name)
+    {
+        var file = Path.Combine(folder, $"{name}.lock");
+        try
+        {
+            // Read access, so that on a read-only disk it is not this step that fails.
+            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
+        }
+        catch (IOException) when (File.Exists(file))
+        {
+            throw new StartupException($"The {name} is already running on the data folder {folder}.");
+        }
+    }
+}

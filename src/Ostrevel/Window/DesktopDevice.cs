@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Net.NetworkInformation;
+using System.Runtime.InteropServices;
+using static SDL.SDL3;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>This computer. <paramref name="server"/> is absent when the game uses its built-in one.</summary>
+public sealed class DesktopDevice(IReadOnlyDictionary<string, string> settings, Uri? server) : IDevice
+{
+    private const long MillisecondsBetweenNetworkChecks = 2000;
+
+    private readonly bool isForcedOffline = settings.IsOn("offline");
+    private long nextNetworkCheck;
+    private bool hasNetwork;
+
+    public SystemLanguage Language { get; } = LanguageCodes.Parse(settings.GetValueOrDefault("language") ?? SystemLanguageCode);
+
+    public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
+
+    public string OperatingSystem => RuntimeInformation.OSDescription;
+
+    public bool IsNetworkReachable => !isForcedOffline && (server is null || server.IsLoopback || HasNetwork());
+
+    public string Clipboard
+    {
+        get => SDL_GetClipboardText() ?? "";
+        set => SDL_SetClipboardText(value);
+    }
+
+    private static string SystemLanguageCode => CultureInfo.InstalledUICulture.Name is { Length: > 0 } name ? name : "en";
+
+    public void OpenUrl(Uri address)
+    {
+        if (address is not { IsAbsoluteUri: true, Scheme: "http" or "https" })
+            Log.Warning($"Not opening \"{address}\": it is not a web address.");
+        else if (!SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Cannot open a page of {address.Host}: {SDL_GetError()}");
+    }
+
+    private bool HasNetwork()
+    {
+        if (Environment.TickCount64 >= nextNetworkCheck)
+            (hasNetwork, nextNetworkCheck) = (NetworkInterface.GetIsNetworkAvailable(), Environment.TickCount64 + MillisecondsBetweenNetworkChecks);
+        return hasNetwork;
+    }
+}

@@ -1,0 +1,52 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>A window and the Skia surface that is shown in it.</summary>
+internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
+{
+    private SKSurface? surface;
+    private SKSizeI size;
+
+    public SDL_Window* Handle { get; } = handle;
+
+    /// <summary>Absent when drawing is done on the CPU.</summary>
+    public virtual GRContext? Gpu => null;
+
+    /// <summary>The canvas for the next frame, as large as the window now is.</summary>
+    public SKCanvas BeginFrame(out SKSizeI pixels)
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        pixels = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        if (surface is null || pixels != size)
+        {
+            surface?.Dispose();
+            (surface, size) = (CreateSurface(pixels), pixels);
+        }
+
+        return surface.Canvas;
+    }
+
+    public abstract void Present();
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        Release();
+        SDL_DestroyWindow(Handle);
+    }
+
+    /// <summary>Makes the window hidden, to be shown once it has a picture.</summary>
+    protected static SDL_Window* CreateWindow(SDL_WindowFlags flags) => SDL_CreateWindow(
+        GameWindow.Title,
+        Viewport.DesignWidth,
+        Viewport.DesignHeight,
+        flags | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+
+    protected abstract SKSurface CreateSurface(SKSizeI pixels);
+
+    protected abstract void Release();
+}

@@ -1,0 +1,176 @@
+using SkiaSharp;
+
+namespace Ostrevel.Desktop.Tests;
+
+public sealed class SkiaRendererTests : IDisposable
+{
+    private static readonly Color Yellow = new(1, 1, 0);
+
+    private readonly SkiaRenderer renderer = new();
+    private readonly SKBitmap screen = new(640, 400);
+    private readonly SKCanvas canvas;
+    private int loads;
+
+    public SkiaRendererTests() => canvas = new SKCanvas(screen);
+
+    public void Dispose()
+    {
+        renderer.Dispose();
+        canvas.Dispose();
+        screen.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0, 0, -640, 360)]
+    [InlineData(2560, 720, 1920, 720, 640, -360)]
+    [InlineData(640, 1000, 480, 410, 320, 180)]
+    public void A_pixel_maps_to_the_point_that_is_drawn_there(int width, int height, float pixelX, float pixelY, float x, float y)
+    {
+        var viewport = Viewport.Fit(width, height);
+
+        Assert.Equal(new Vector2(x, y), viewport.ToScreen(new Vector2(pixelX, pixelY)));
+        Assert.Equal(new Vector2(pixelX, pixelY), Vector2.Transform(new Vector2(x, y), viewport.ToPixels));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 0, -50, 50)]
+    [InlineData(1, 1, 90, -50, -50)]
+    [InlineData(-1, 1, 0, 50, 50)]
+    [InlineData(3, 1, 90, -50, -150)]
+    public void Plain_and_tinted_sprites_turn_and_mirror_alike(float scaleX, float scaleY, float degrees, float cornerX, float cornerY)
+    {
+        var sprite = WhiteWithCyanTopLeft(40);
+        var transform = Matrix3x2.CreateScale(scaleX, scaleY) * Matrix3x2.CreateRotation(float.DegreesToRadians(degrees));
+
+        foreach (var (tint, corner, rest) in new[] { (Color.White, SKColors.Cyan, SKColors.White), (Yellow, SKColors.Lime, SKColors.Yellow) })
+        {
+            Frame(() => renderer.DrawSprite(sprite, transform, new Vector2(200), tint, Blend.Normal));
+            Assert.Equal((corner, rest), (At(cornerX, cornerY), At(-cornerX, -cornerY)));
+        }
+    }
+
+    [Fact]
+    public void A_sliced_sprite_keeps_its_corners_small()
+    {
+        var sprite = WhiteWithCyanTopLeft(80, new Insets(40, 40, 10, 10));
+
+        Frame(() => renderer.DrawSprite(sprite, Matrix3x2.Identity, new Vector2(600, 400), Color.White, Blend.Normal));
+
+        Assert.Equal((SKColors.Cyan, SKColors.White, SKColors.White), (At(-280, 180), At(-200, 180), At(295, -195)));
+    }
+
+    [Fact]
+    public void Batched_sprites_keep_their_order_and_their_clip()
+    {
+        var sprite = WhiteWithCyanTopLeft(40);
+
+        Frame(() =>
+        {
+            renderer.PushClip(Matrix3x2.Identity, new Vector2(200), 0);
+            for (var i = 0; i < 150; i++)
+                renderer.DrawSprite(sprite, Matrix3x2.Identity, new Vector2(400), Yellow, Blend.Normal);
+            renderer.PopClip();
+            renderer.DrawRectangle(Matrix3x2.Identity, new Vector2(40), 0, new Color(1, 0, 0));
+        });
+
+        Assert.Equal((SKColors.Red, SKColors.Yellow, SKColors.Black), (At(0, 0), At(80, -80), At(150, -150)));
+    }
+
+    [Fact]
+    public void Scenery_leaves_memory_while_unseen_and_a_snapshot_is_never_lost()
+    {
+        var scenery = WhiteWithCyanTopLeft(1024);
+        var snapshot = renderer.Snapshot(1600, 900, 4, into => into.DrawSprite(scenery, Matrix3x2.Identity, new Vector2(1280, 720), Yellow, Blend.Normal)).ToSprite();
+        void DrawBoth()
+        {
+            renderer.DrawSprite(scenery, Matrix3x2.Identity, new Vector2(10), Color.White, Blend.Normal);
+            renderer.DrawSprite(snapshot, Matrix3x2.Identity, new Vector2(1280, 720), Color.White, Blend.Normal);
+        }
+
+        Frame(DrawBoth);
+        Assert.Equal(1, loads);
+        for (var frame = 0; frame < 600; frame++)
+            Frame(() => { });
+        Assert.Equal(0, renderer.CachedImages);
+
+        Frame(DrawBoth);
+        Assert.Equal((2, SKColors.Lime, SKColors.Yellow), (loads, At(-600, 300), At(600, -300)));
+    }
+
+    [Theory]
+    [InlineData("Play", false, false)]
+    [InlineData("<color=#ff0000>Play</color>", false, false)]
+    [InlineData("Play it once again", false, true)]
+    [InlineData("Play it once again", true, false)]
+    [InlineData("Überraschungsgeschenk", true, true)]
+    [InlineData("1\n2\n3\n4\n5", false, true)]
+    public void Text_shrinks_only_when_it_must_and_stays_in_its_box(string text, bool wrap, bool shrinks)
+    {
+        var box = Rect.Around(Vector2.Zero, new Vector2(240, 120));
+        var shrunk = false;
+        renderer.TextShrunk += (_, _) => shrunk = true;
+
+        Frame(() => renderer.DrawText(new TextBlock(text, new TextStyle(40, Color.White) { Wrap = wrap }, box.Size), Matrix3x2.Identity, Color.White));
+
+        var viewport = Viewport.Fit(screen.Width, screen.Height);
+        var inked = screen.Pixels.Index().Where(pixel => pixel.Item.Red > 128).Select(pixel => new Vector2(pixel.Index % screen.Width + 0.5f, pixel.Index / screen.Width + 0.5f)).ToList();
+        Assert.Equal(shrinks, shrunk);
+        Assert.NotEmpty(inked);
+        Assert.All(inked, pixel => Assert.True(box.Contains(viewport.ToScreen(pixel))));
+    }
+
+    [Fact]
+    public void A_steady_frame_allocates_nothing()
+    {
+        var sprite = WhiteWithCyanTopLeft(40, new Insets(8));
+        var label = new TextBlock("Moves", new TextStyle(24, Color.White) { Outline = 2, BottomColor = Yellow }, new Vector2(100, 40));
+        var shape = new Shape([[new(0, 0), new(50, 0), new(0, 50)]]);
+        var time = 0f;
+        var draw = () =>
+        {
+            time += 0.01f;
+            var (turn, tint) = (Matrix3x2.CreateRotation(time), new Color(time, 0.5f, 1, 0.5f));
+            renderer.PushClip(turn, new Vector2(300), 10);
+            renderer.PushClip(shape, turn);
+            renderer.DrawSprite(sprite, turn, new Vector2(60), tint, Blend.Add);
+            renderer.DrawSprite(sprite, turn, new Vector2(60), Color.White, Blend.Normal);
+            renderer.DrawText(label, turn, tint);
+            renderer.DrawRectangle(turn, new Vector2(30), 4, tint);
+            renderer.DrawShape(shape, turn, tint, 3, 2);
+            renderer.DrawLine([new(0, 0), new(time, 9), new(20, time)], turn, tint, 3, Blend.Add);
+            renderer.PopClip();
+            renderer.PopClip();
+        };
+        for (var frame = 0; frame < 40; frame++)
+            Frame(draw);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 40; frame++)
+            Frame(draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private void Frame(Action draw) => renderer.DrawFrame(canvas, screen.Width, screen.Height, draw);
+
+    private SKColor At(float x, float y)
+    {
+        var pixel = Vector2.Transform(new Vector2(x, y), Viewport.Fit(screen.Width, screen.Height).ToPixels);
+        return screen.GetPixel((int)pixel.X, (int)pixel.Y);
+    }
+
+    private Sprite WhiteWithCyanTopLeft(int side, Insets? slice = null)
+    {
+        using var picture = new SKBitmap(side, side);
+        picture.Erase(SKColors.White);
+        picture.Erase(SKColors.Cyan, SKRectI.Create(side / 2, side / 2));
+        using var encoded = picture.Encode(SKEncodedImageFormat.Png, 100);
+        var png = encoded.ToArray();
+        var texture = new Texture("test", side, side, () =>
+        {
+            loads++;
+            return png;
+        });
+        return new Sprite("test", texture, new Rect(0, 0, side, side), new Vector2(side), slice);
+    }
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+
+namespace Ostrevel.Desktop.Tests;
+
+public sealed class SettingsTests : IDisposable
+{
+    private readonly TemporaryFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void The_environment_overrides_the_file_however_a_name_is_spelled()
+    {
+        var settings = Load(
+            """{ "eventToken": "file", "language": "ko", "offline": true, /* unset */ "server": null, }""",
+            new Hashtable { ["OSTREVEL_EVENT_TOKEN"] = "environment", ["OSTREVEL_LANGUAGE"] = "", ["SERVER"] = "http://stranger" });
+
+        Assert.Equal("environment", settings["EventToken"]);
+        Assert.Null(settings.Server(null));
+        Assert.True(new DesktopDevice(settings, null) is { Language: SystemLanguage.Korean, IsNetworkReachable: false });
+    }
+
+    [Fact]
+    public void The_command_line_overrides_the_server_setting()
+    {
+        var settings = Load("""{ "server": "https://set.example.com" }""");
+
+        Assert.Equal("set.example.com", settings.Server(null)?.Host);
+        Assert.Equal("chosen.example.com", settings.Server("http://chosen.example.com")?.Host);
+        Assert.Throws<StartupException>(() => settings.Server("localhost:8080"));
+    }
+
+    [Theory]
+    [InlineData("{ \"language\": ")]
+    [InlineData("[]")]
+    public void A_broken_file_is_named(string json) =>
+        Assert.Contains(folder["settings.json"], Assert.Throws<StartupException>(() => Load(json)).Message);
+
+    [Theory]
+    [InlineData("pt-BR", SystemLanguage.Portuguese)]
+    [InlineData("zh_TW.UTF-8", SystemLanguage.ChineseTraditional)]
+    [InlineData("zh-Hans-HK", SystemLanguage.ChineseSimplified)]
+    [InlineData("fil", SystemLanguage.Unknown)]
+    public void Language_codes_are_read_as_systems_write_them(string code, SystemLanguage language) =>
+        Assert.Equal(language, LanguageCodes.Parse(code));
+
+    [Fact]
+    public void Linux_folders_follow_xdg_and_ignore_relative_paths()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only Linux has these folders.");
+        var environment = new Dictionary<string, string> { ["XDG_DATA_HOME"] = "/data", ["XDG_STATE_HOME"] = "relative" };
+
+        var folders = UserFolders.Locate(null, environment.GetValueOrDefault);
+
+        Assert.Equal("/data/ostrevel", folders.Data);
+        Assert.EndsWith("/.local/state/ostrevel", folders.Logs);
+        Assert.EndsWith("/.config/ostrevel/settings.json", folders.SettingsFile);
+    }
+
+    private IReadOnlyDictionary<string, string> Load(string json, Hashtable? environment = null)
+    {
+        File.WriteAllText(folder["settings.json"], json);
+        return DeploymentSettings.Load(folder["settings.json"], environment ?? []);
+    }
+}

@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Ostrevel.Desktop.Tests;
+
+public sealed class SqliteStoreTests : IDisposable
+{
+    private const string RefuseHammers = "CREATE TRIGGER refuse BEFORE INSERT ON settings WHEN NEW.key = 'hammers' BEGIN SELECT RAISE(ABORT, 'disk is full'); END";
+
+    private readonly TemporaryFolder folder = new();
+    private readonly FakeTimeProvider clock = new();
+    private readonly List<LogEntry> log = [];
+
+    private string Database => folder["game.db"];
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Only_committed_frames_outlive_the_run()
+    {
+        using (var store = Open())
+        {
+            Commit(store, ("old", "1"));
+            store.DeleteAll();
+            Commit(store, ("name", "'미라'; --"), ("digits", "007"), ("empty", ""), ("gone", "1"));
+            store.Delete("gone");
+            store.Commit();
+            store.Set("half", "a frame");
+            Assert.Equal("a frame", store.Get("half"));
+        }
+
+        Assert.Equal([null, "'미라'; --", "007", "", null, null], Saved("old", "name", "digits", "empty", "gone", "half"));
+        Assert.Empty(log);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_failed_write_saves_nothing_of_its_frame_and_is_tried_again(bool quitsFirst)
+    {
+        using var store = Open();
+        Commit(store, ("coins", "100"));
+        Execute(RefuseHammers);
+
+        Commit(store, ("coins", "10"), ("hammers", "1"));
+        store.Commit();
+
+        Assert.Contains("disk is full", Assert.Single(log).Message);
+        Assert.Equal(["100", null], Saved("coins", "hammers"));
+
+        Execute("DROP TRIGGER refuse");
+        if (quitsFirst)
+        {
+            store.Dispose();
+        }
+        else
+        {
+            clock.Advance(SqliteStore.RetryDelay);
+            store.Commit();
+        }
+
+        Assert.Equal(["10", "1"], Saved("coins", "hammers"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_store_is_set_aside_each_time_and_a_new_one_works(int damageAt)
+    {
+        foreach (var aside in (string[])[$"{Database}.damaged-1", $"{Database}.damaged-2"])
+        {
+            using (var healthy = Open())
+                Commit(healthy, ("coins", "100"));
+            var bytes = File.ReadAllBytes(Database);
+            bytes.AsSpan(damageAt, 64).Fill(0xee);
+            File.WriteAllBytes(Database, bytes);
+
+            using var store = Open();
+
+            Assert.Null(store.Get("coins"));
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            Assert.Contains(aside, log[^1].Message);
+            Commit(store, ("coins", "5"));
+            Assert.Equal(["5"], Saved("coins"));
+        }
+    }
+
+    private static void Commit(SqliteStore store, params (string Key, string Value)[] writes)
+    {
+        foreach (var (key, value) in writes)
+            store.Set(key, value);
+        store.Commit();
+    }
+
+    private SqliteStore Open() => new(Database, log.Add, clock);
+
+    private List<string?> Saved(params string[] keys)
+    {
+        using var store = Open();
+        return [.. keys.Select(store.Get)];
+    }
+
+    private void Execute(string sql)
+    {
+        using var connection = new SqliteConnection($"Data Source={Database};Pooling=false");
+        connection.Open();
+        using var command = new SqliteCommand(sql, connection);
+        command.ExecuteNonQuery();
+    }
+}

@@ -31,8 +31,7 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     {
         IsDone = false;
         NetworkCheckTableVersion();
-        while (!IsDone)
-            yield return null;
+        yield return Wait.Until(() => IsDone);
 
         if (SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby && PlayerDataManager.Instance.AdvanceToNewEpisode())
             NewEpisodesArrived?.Invoke();

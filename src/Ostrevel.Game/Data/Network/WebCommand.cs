@@ -59,7 +59,7 @@ public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
 
     public override void Complete()
     {
-        if (OnComplete?.Target is not Component { IsDestroyed: true })
+        if (OnComplete?.Target is not SceneObject owner || owner.Exists())
             OnComplete?.Invoke(res);
     }
 

@@ -1,5 +1,3 @@
-using Ostrevel.Game.KZBuildUp;
-
 namespace Ostrevel.Game;
 
 // The episode that is being built, and the cycle of event episodes.

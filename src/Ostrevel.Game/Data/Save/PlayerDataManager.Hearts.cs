@@ -89,7 +89,7 @@ public sealed partial class PlayerDataManager
         SavedTime.Set(UnlimitedEndKey, UnlimitHeartEndDateTime);
     }
 
-    protected override void FixedUpdate()
+    protected override void OnFixedStep()
     {
         if (loadedHeartData && HeartCount < MaxHeartCount && !IsUnlimitHeart())
             RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Playing);

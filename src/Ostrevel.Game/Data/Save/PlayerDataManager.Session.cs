@@ -56,6 +56,6 @@ public sealed partial class PlayerDataManager
     private void ApplySoundOptions()
     {
         SoundManager.MusicVolume = IsOnSoundBGM ? 1 : 0;
-        SoundManager.EffectsMuted = !IsOnSoundEffect;
+        SoundManager.EffectsOn = IsOnSoundEffect;
     }
 }

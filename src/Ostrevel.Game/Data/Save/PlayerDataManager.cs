@@ -69,7 +69,7 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         return this;
     }
 
-    protected override void Start() => Load();
+    protected override void OnStart() => Load();
 
     private void LoadInstallation()
     {

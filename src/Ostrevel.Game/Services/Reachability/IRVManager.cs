@@ -9,9 +9,9 @@ public sealed class IRVManager : MonoSingleton<IRVManager>
 
     public bool IsOffline => CurrentNetStatus == NetStatus.Offline;
 
-    protected override void Start() => internetReachabilityVerifier.StatusChanged += netStatusChanged;
+    protected override void OnStart() => internetReachabilityVerifier.StatusChanged += netStatusChanged;
 
-    protected override void Update() => internetReachabilityVerifier.Poll();
+    protected override void OnUpdate() => internetReachabilityVerifier.Poll();
 
     private void netStatusChanged(NetStatus newStatus)
     {

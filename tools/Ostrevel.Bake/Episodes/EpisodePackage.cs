@@ -64,10 +64,14 @@ public sealed class EpisodePackage(BakeContext bake, EpisodeSource episode)
         }
     }
 
-    private IEnumerable<(int Look, SvgSprite Picture)> LooksOf(JsonNode row) =>
-        row["art"] is { } art
-            ? EpisodeSource.Looks.Select((name, look) => (look, picture: episode.Art.Find($"{art}/{name}"))).Where(each => each.picture is not null)!
-            : [];
+    private IEnumerable<(int Look, SvgSprite Picture)> LooksOf(JsonNode row)
+    {
+        foreach (var (look, name) in EpisodeSource.Looks.Index())
+        {
+            if (row["art"] is { } art && episode.Art.Find($"{art}/{name}") is { } picture)
+                yield return (look, picture);
+        }
+    }
 
     private SceneryObjectRecord RecordOf(JsonNode row)
     {

@@ -11,6 +11,7 @@ public static partial class Kit
         {
             // Localised now and not at its start, so that code which opens a screen may write over it.
             label.Named(key).Text = key;
+            label.Node.Add(new LocalizingText { StringKey = key }).Refresh();
         }
 
         return label;

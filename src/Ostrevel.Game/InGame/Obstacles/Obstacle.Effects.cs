@@ -3,6 +3,9 @@ namespace Ostrevel.Game;
 // How a block shows itself, and the pooled effects that stand in for it.
 public abstract partial class Obstacle
 {
+    /// <summary>How long debris flies; a broken block stays that long to carry it.</summary>
+    protected const float DebrisSeconds = 1;
+
     private const float LobSeconds = 1;
     private const float LobHeight = 300;
     private const float LobAfterglow = 0.5f;
@@ -42,12 +45,11 @@ public abstract partial class Obstacle
 
     protected void Trigger(string trigger) => Node.Get<Animator>()?.SetTrigger(trigger);
 
-    protected void ShowBreakEffect(float seconds)
+    /// <summary>Squashes the body, or pops it when the block is breaking, and throws off debris.</summary>
+    protected void ShowHit(params IEnumerable<Node?> debris)
     {
-        if (GetCrushPoolObject() is not { } effect)
-            return;
-        effect.Position = Node.Position;
-        DespawnCrushPoolObject(effect, seconds);
+        Trigger(destroying ? ObstacleLook.BreakTrigger : ObstacleLook.HitTrigger);
+        Fx.Effect(debris).Under(Node).Destroy(DebrisSeconds);
     }
 
     /// <summary>Throws a drop from the block's top in a high arc.</summary>

@@ -3,8 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>A wafer that takes one to three hits, on it or beside it.</summary>
 public sealed partial class Crunky : Obstacle
 {
-    private const float CrumbleSeconds = 1;
-
     /// <summary>The hits left.</summary>
     public int level { get; private set; }
 
@@ -15,13 +13,13 @@ public sealed partial class Crunky : Obstacle
         if (!AcceptHit())
             return;
 
-        level--;
-        ShowHit();
+        destroying = --level == 0;
+        Crumble();
         SoundSFX.PlayCap(level > 0 ? SFXIndex.CrackerRemove : SFXIndex.CrackerRemoveLast);
         if (level > 0)
             return;
 
         Game.DecreaseCollect(CollectBlockType.Crunky, countPrevValue: true);
-        Leave(CrumbleSeconds);
+        Leave(DebrisSeconds);
     }
 }

@@ -5,8 +5,9 @@ public sealed class RockCandy : Component
 {
     private const int MaxLevel = 2;
     private const float effSpeed = 0.5f;
+    private const float SplinterSeconds = 1;
 
-    private static readonly ParticleSettings Splinters = Debris.Shards(Color.Hex(0xd8f4ff), Color.Hex(0x9fdcff), Color.White);
+    private static readonly Color[] Sugar = [Color.Hex(0xd8f4ff), Color.Hex(0x9fdcff), Color.White];
 
     private SpriteRenderer? layer;
     private int level;
@@ -64,9 +65,6 @@ public sealed class RockCandy : Component
         old.Node.SetAsLastSibling();
         old.TweenScale(0, effSpeed);
         old.Node.Destroy(effSpeed);
-
-        var splinters = Debris.Of(Splinters).Under(Node);
-        splinters.Play();
-        splinters.Node.Destroy(splinters.Length);
+        Fx.Effect(Fx.Shards(Sugar, 8)).Under(Node).Destroy(SplinterSeconds);
     }
 }

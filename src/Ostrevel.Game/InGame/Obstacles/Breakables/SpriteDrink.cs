@@ -3,9 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>One to three bottles that only hits of their own colour can open.</summary>
 public sealed partial class SpriteDrink : Obstacle
 {
-    private const int MaxLevel = 3;
-    private const float FizzSeconds = 1;
-
     public int DrinkID { get; private set; }
 
     /// <summary>The bottles left.</summary>
@@ -34,8 +31,8 @@ public sealed partial class SpriteDrink : Obstacle
         if (destroying)
             return;
 
-        Level--;
-        ShowHit();
+        destroying = --Level == 0;
+        Fizz();
         if (Level > 0)
         {
             ShowLevel();
@@ -43,13 +40,13 @@ public sealed partial class SpriteDrink : Obstacle
         }
 
         Game.DecreaseCollect(CollectBlockType.CarbonatedDrink, countPrevValue: true);
-        Leave(FizzSeconds);
+        Leave(DebrisSeconds);
         Game.CheckRescueGingerMan(slot.x, slot.y);
     }
 
     private void ShowLevel()
     {
-        blockType = IBlockType.SpriteDrink_1_HP1 + (MaxLevel * DrinkID + Level - 1);
+        blockType = IBlockType.SpriteDrink_1_HP1 + (ObstacleTemplates.MaxHits * DrinkID + Level - 1);
         Body.Sprite = Picture(DrinkID, Level);
     }
 }

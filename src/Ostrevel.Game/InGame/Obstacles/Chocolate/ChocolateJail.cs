@@ -3,7 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>Bars of chocolate over a piece; the first hit on their own cell breaks them.</summary>
 public sealed partial class ChocolateJail : Cover
 {
-    private const float BreakEffectSeconds = 1.35f;
     private const float ReleaseDelay = 0.5f;
 
     /// <summary>Jails a cell at once, unseen until a pastry bag's drop has landed on it.</summary>
@@ -30,10 +29,9 @@ public sealed partial class ChocolateJail : Cover
         destroying = true;
         Game.PrevThrowCollectItem(CollectBlockType.ChocolateJail);
         SoundSFX.PlayCap(SFXIndex.ChocolateJailRemove);
-        ShowBody(false);
-        ShowBreakEffect(BreakEffectSeconds);
+        Shatter();
         Game.DecreaseCollect(CollectBlockType.ChocolateJail, countPrevValue: false);
-        StartBusy(Wait.Then(ReleaseDelay, () => Leave()));
+        StartBusy(Wait.Then(ReleaseDelay, () => Leave(DebrisSeconds)));
     }
 
     public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) => PlayIdleInTurn(prop);

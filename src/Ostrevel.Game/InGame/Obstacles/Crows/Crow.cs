@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Trades places with a neighbouring piece after every turn, until a hit on its cell sends it flying.</summary>
-public partial class Crow : Obstacle
+public class Crow : Obstacle
 {
     private const float HitSeconds = 0.583f;
     private const float FleeSeconds = 0.583f;
@@ -9,7 +9,7 @@ public partial class Crow : Obstacle
     private static readonly Vector2 FleeStep = new(-BoardManager.slotoffset, BoardManager.slotoffset);
 
     private static readonly Breed Common = new(
-        CollectBlockType.Crow, AnimationController.IdleAnimationType.Crow, Size: 0.9f, TakeOffSeconds: 0.0833f,
+        CollectBlockType.Crow, AnimationController.IdleAnimationType.Crow, CrowLook.Common, TakeOffSeconds: 0.0833f,
         SpawnStringGamePlayingType.CrowMove, SpawnStringGamePlayingType.CrowBeAttacked, SpawnStringGamePlayingType.CrowRemove, SFXIndex.CrowHit);
 
     private Side dir = Side.Left;
@@ -71,7 +71,7 @@ public partial class Crow : Obstacle
         var (side, target) = Rng.Rules.Pick(candidates);
         if (side is Side.Left or Side.Right)
             dir = side;
-        Body.Node.LocalScale = Facing * Kind.Size;
+        Body.Node.LocalScale = Facing * Kind.Look.Size;
         return target;
     }
 
@@ -122,6 +122,6 @@ public partial class Crow : Obstacle
 
     /// <summary>What sets one kind of crow apart from the other.</summary>
     protected sealed record Breed(
-        CollectBlockType Goal, AnimationController.IdleAnimationType Idle, float Size, float TakeOffSeconds,
+        CollectBlockType Goal, AnimationController.IdleAnimationType Idle, CrowLook Look, float TakeOffSeconds,
         SpawnStringGamePlayingType Move, SpawnStringGamePlayingType Hit, SpawnStringGamePlayingType Flight, SFXIndex? Cry);
 }

@@ -11,7 +11,7 @@ public sealed class MagicalCrow : Crow
     private const float SwallowSeconds = 0.4f;
 
     private static readonly Breed Magical = new(
-        CollectBlockType.MagicalCrow, AnimationController.IdleAnimationType.MagicalCrow, Size: 0.8f, TakeOffSeconds: 0,
+        CollectBlockType.MagicalCrow, AnimationController.IdleAnimationType.MagicalCrow, CrowLook.Magical, TakeOffSeconds: 0,
         SpawnStringGamePlayingType.MagicalCrowMove, SpawnStringGamePlayingType.MagicalCrowBeAttacked, SpawnStringGamePlayingType.MagicalCrowRemove, Cry: null);
 
     protected override Breed Kind => Magical;

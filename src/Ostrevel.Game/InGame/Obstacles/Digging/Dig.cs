@@ -23,7 +23,7 @@ public sealed partial class Dig : Obstacle
 
         destroying = --level == 0;
         PlayCrushSound(blockType);
-        ShowHit();
+        Crumble();
         if (destroying)
             StartBusy(Break());
     }

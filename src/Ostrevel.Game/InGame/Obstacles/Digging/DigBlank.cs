@@ -7,8 +7,7 @@ public sealed class DigBlank : Obstacle
 
     public override bool EnableBoosterCandyPack => false;
 
-    public static Node Build() =>
-        ObstacleLook.Block(new DigBlank { blockType = IBlockType.DiggingBlank, Body = SpriteRenderer.Create("Obstacles/Dig/blank") });
+    public static Node Build() => ObstacleLook.Block(new DigBlank { Body = SpriteRenderer.Create("Obstacles/Dig/blank") });
 
     public override bool CanBeCrushedByNearSlot() => true;
 }

@@ -3,11 +3,7 @@ namespace Ostrevel.Game;
 /// <summary>A connection piece of the road goal, which itself flies to the goal's counter.</summary>
 public sealed class ConnectionObj : Captive
 {
-    public static Node Build()
-    {
-        var body = SpriteRenderer.Create("Obstacles/Goal/connection");
-        return ObstacleLook.Block(new ConnectionObj { Body = body });
-    }
+    public static Node Build() => ObstacleLook.Block(new ConnectionObj { Body = SpriteRenderer.Create("Obstacles/Goal/connection") }, ObstacleLook.Nod);
 
     protected override void Release()
     {

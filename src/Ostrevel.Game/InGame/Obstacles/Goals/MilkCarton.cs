@@ -3,8 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>Every hit on a carton raises the milk by a row. When it reaches the bells, the cartons go and crackers may drop.</summary>
 public sealed partial class MilkCarton : Obstacle
 {
-    private const float SplashSeconds = 1;
-
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (destroying)
@@ -13,7 +11,7 @@ public sealed partial class MilkCarton : Obstacle
         Board.GenerateMilkTileRow(++Game.curOreoMilkHeight);
         if (Game.curOreoMilkHeight < Game.targetOreoMilkHeight)
         {
-            ShowHit();
+            Splash();
             return;
         }
 
@@ -28,7 +26,7 @@ public sealed partial class MilkCarton : Obstacle
 
     private void DestroyMilkCarton()
     {
-        Leave(SplashSeconds);
-        ShowHit();
+        Leave(DebrisSeconds);
+        Splash();
     }
 }

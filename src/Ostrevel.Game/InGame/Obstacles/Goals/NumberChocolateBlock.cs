@@ -4,7 +4,6 @@ namespace Ostrevel.Game;
 public sealed partial class NumberChocolateBlock : Obstacle
 {
     private const int HighestPicture = 9;
-    private const float UnwrapSeconds = 1;
 
     public int colorID { get; private set; }
 
@@ -31,7 +30,7 @@ public sealed partial class NumberChocolateBlock : Obstacle
         piece.Node.Position = slot.Node.Position;
         piece.Initialize(colorID, inOrder);
         slot.SetChip(piece);
-        Leave(UnwrapSeconds);
-        ShowHit();
+        Leave(DebrisSeconds);
+        Unwrap();
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class CandyFactory : Obstacle
         if (Game.isGameResult || needCreateCandyCount == 0)
             return;
 
-        Trigger("InputJam");
+        Slosh();
         SoundSFX.PlayCap(SFXIndex.JamDrop);
         if (--needCreateCandyCount == 0)
             Explode(isExplode: false, beInterval: false);
@@ -63,7 +63,7 @@ public sealed partial class CandyFactory : Obstacle
     {
         (dropCount, dropsOneByOne) = (isExplode ? 2 * SpewCandyCount : SpewCandyCount, beInterval);
         needCreateCandyCount = 0;
-        Trigger("ExplodeJam");
+        Trigger(FullTrigger);
         if (completeBombCandyFactory)
             StartRoutine(SpreadJam());
     }
@@ -89,7 +89,7 @@ public sealed partial class CandyFactory : Obstacle
 
     private Routine Spew()
     {
-        Trigger("EndWating");
+        Trigger(SpewTrigger);
         Game.SpewingCandyFactoryCount++;
         var targets = OpenCells().Where(cell => !cell.isSafeObs && cell.GetChip() is { } piece && piece.id != SpewCandyID && !IsGoalPiece(piece)).ToList();
         yield return Wait.Seconds(Rng.Rules.Range(MinHesitation, MaxHesitation));

@@ -70,6 +70,5 @@ public sealed partial class GreenSlimeParent
         SoundSFX.PlayCap(SFXIndex.GreenSlimeParentBreed);
         yield return Act(SpawnStringEffectType.GreenSlimeParentBreed, StrainSeconds);
         ShowBody(!isEffecting && objCrushedEffect is null);
-        Trigger(IdleAnimationName);
     }
 }

@@ -3,8 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>A cell of a thread or ribbon that may carry a button or knot. Only that can be hit, and every hit takes a level.</summary>
 public abstract class Fastening : Obstacle
 {
-    private const int MaxLevel = 3;
-
     private Node? image;
     private Node? breakEffect;
 
@@ -24,7 +22,7 @@ public abstract class Fastening : Obstacle
 
     protected void Fasten(int level)
     {
-        if (level is < 1 or > MaxLevel)
+        if (level is < 1 or > ObstacleTemplates.MaxHits)
             return;
         Unfasten();
         Level = level;

@@ -8,7 +8,7 @@ game=(dotnet src/Ostrevel/bin/Debug/net10.0/Ostrevel.dll)
 tools=(dotnet tools/Ostrevel.Tools/bin/Debug/net10.0/Ostrevel.Tools.dll)
 evidence=artifacts/window/$journey
 data=$evidence/data
-patience=60
+patience=${PATIENCE:-60}
 started=()
 
 unset WAYLAND_DISPLAY
@@ -36,9 +36,13 @@ launch() {
 
 find_window() { window=$(xdotool search --all --onlyvisible --pid "$pid" --name '^Ostrevel$'); }
 
-# Closes the window as a player would. The program must end well, with no fault in its log.
+# Closes the window as a player would.
 quit() {
   xdotool windowactivate --sync "$window" key alt+F4
+  expect_clean_end
+}
+
+expect_clean_end() {
   eventually "the program to end" has_ended
   wait "$pid" || fail "the program ended with code $?"
   ! grep -E '^\S+ \S+ (Error|Exception):' "$data"/*.log || fail "faults were logged"

@@ -17,4 +17,5 @@ launch "${game[@]}" --editor
 quit
 
 pid=$game_pid window=$game_window
-quit
+kill -TERM "$pid"
+expect_clean_end

@@ -26,6 +26,9 @@ public sealed class BakeContext
 
     public string Repository { get; }
 
+    /// <summary>The baked indexes whose sprites the game may ask for by key.</summary>
+    public List<string> SpriteIndexes { get; } = [];
+
     public string Source(string name) => Path.Combine(Repository, "content", name);
 
     public string Output(string name) => Path.Combine(Repository, "artifacts", "content", name);

@@ -14,7 +14,13 @@ public static class Baker
     private static IBakeStep[] Steps =>
     [
         new ArtStep(),
+        new EpisodeStep(),
+        new SpriteIndexStep(),
         new SoundStep(),
+        new TableStep(),
+        new BalanceStep(),
+        new TextStep(),
+        new StampStep(),
     ];
 
     /// <summary>Bakes the repository's content and gives the process's exit code.</summary>

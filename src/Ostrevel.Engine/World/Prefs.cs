@@ -17,6 +17,10 @@ public static class Prefs
     public static float GetFloat(string key, float fallback = 0) =>
         float.TryParse(Store.Get(key), CultureInfo.InvariantCulture, out var value) ? value : fallback;
 
+    public static bool GetBool(string key, bool fallback = false) => GetInt(key, fallback ? 1 : 0) == 1;
+
+    public static void SetBool(string key, bool value) => SetInt(key, value ? 1 : 0);
+
     public static void SetString(string key, string value) => Store.Set(key, value);
 
     public static void SetInt(string key, int value) => Store.Set(key, value.ToString(CultureInfo.InvariantCulture));

@@ -5,6 +5,9 @@ namespace Ostrevel.Engine;
 /// <summary>An HTTP exchange that runs beside the frames. A routine yields it to wait for the answer.</summary>
 public sealed class WebRequest : IWaitable
 {
+    private const int ChunkSize = 64 * 1024;
+    private const int LargestAnswer = 256 << 20;
+
     private readonly Task exchange;
 
     public WebRequest(HttpRequestMessage request) => exchange = Exchange(World.Current.Ports.Http, request);
@@ -13,6 +16,9 @@ public sealed class WebRequest : IWaitable
 
     /// <summary>The status of a whole answer; 0 when none came.</summary>
     public int Status { get; private set; }
+
+    /// <summary>The share of the answer that has arrived, 0..1, where the server told its length.</summary>
+    public float Progress { get; private set; }
 
     public byte[] Bytes { get; private set; } = [];
 
@@ -36,8 +42,9 @@ public sealed class WebRequest : IWaitable
     {
         try
         {
-            using var answer = await (client ?? throw new HttpRequestException("There is no network.")).SendAsync(request).ConfigureAwait(false);
-            Bytes = await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
+            var sender = client ?? throw new HttpRequestException("There is no network.");
+            using var answer = await sender.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
+            Bytes = await Receive(answer.Content, sender.Timeout).ConfigureAwait(false);
             Status = (int)answer.StatusCode;
         }
         catch (Exception failure)
@@ -48,5 +55,24 @@ public sealed class WebRequest : IWaitable
         {
             request.Dispose();
         }
+    }
+
+    /// <summary>A long download may take its time, as long as it never stalls for more than <paramref name="patience"/>.</summary>
+    private async Task<byte[]> Receive(HttpContent content, TimeSpan patience)
+    {
+        using var stalled = new CancellationTokenSource(patience);
+        var stream = await content.ReadAsStreamAsync().ConfigureAwait(false);
+        var body = new MemoryStream();
+        var chunk = new byte[ChunkSize];
+        while (await stream.ReadAsync(chunk, stalled.Token).ConfigureAwait(false) is > 0 and var count)
+        {
+            if (body.Length > LargestAnswer)
+                throw new IOException("The answer is too long.");
+            body.Write(chunk, 0, count);
+            Progress = content.Headers.ContentLength is > 0 and var length ? (float)body.Length / length : 0;
+            stalled.CancelAfter(patience);
+        }
+
+        return body.ToArray();
     }
 }

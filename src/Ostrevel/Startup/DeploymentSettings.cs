@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Text.Json;
+using Ostrevel.Game;
 
 namespace Ostrevel.Desktop;
 
@@ -37,12 +38,16 @@ public static class DeploymentSettings
     /// <summary>The game server's address: the one on the command line, else the setting's, else null for the built-in server.</summary>
     public static Uri? Server(this IReadOnlyDictionary<string, string> settings, string? chosen)
     {
-        if ((chosen ?? settings.GetValueOrDefault("server")) is not { } address)
+        if ((chosen ?? settings.GetValueOrDefault(SettingNames.Server)) is not { } address)
             return null;
-        return Uri.TryCreate(address, UriKind.Absolute, out var server) && server.Scheme is "http" or "https"
+        return Uri.TryCreate(address, UriKind.Absolute, out var server) && ServerAddress.IsSafe(address)
             ? server
-            : throw new StartupException($"The server \"{address}\" is not an http or https address.");
+            : throw new StartupException($"The server \"{address}\" is not an https address, or an http address on this machine.");
     }
+
+    /// <summary>The settings as the game sees them: with the server that was finally chosen.</summary>
+    public static IReadOnlyDictionary<string, string> WithServer(this IReadOnlyDictionary<string, string> settings, Uri? server) =>
+        new Dictionary<string, string>(settings, SameName) { [SettingNames.Server] = server?.AbsoluteUri ?? "" };
 
     private static void ReadFile(string file, Dictionary<string, string> settings)
     {

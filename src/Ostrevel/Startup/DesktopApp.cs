@@ -17,6 +17,7 @@ public static class DesktopApp
         using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
         var mixer = new Mixer(ContentLibrary.Shipped.Read);
         using var speaker = Speaker.Open(mixer, log.Write);
+        using var http = ServerConnection.Open(server, settings, folders);
 
         using var world = new World(
             new Ports
@@ -27,7 +28,8 @@ public static class DesktopApp
                 Store = profile.Store,
                 Files = new FolderFiles(folders.Data),
                 Device = device,
-                Settings = settings,
+                Http = http,
+                Settings = settings.WithServer(server),
             },
             Random.Shared.Next());
         world.Logged += log.Write;

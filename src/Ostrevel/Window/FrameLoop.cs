@@ -13,6 +13,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRende
 
     public void Run()
     {
+        using var signals = new QuitSignals();
         var render = world.Render;
         var lastStep = SDL_GetTicksNS();
         while (TakeEvents())

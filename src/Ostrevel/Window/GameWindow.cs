@@ -20,6 +20,9 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "ostrevel");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Through XInput2, a very quick click arrives twice under a window manager that watches for clicks.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay)
             throw new StartupException("There is no display to open a window on.");
 

@@ -26,7 +26,8 @@ public sealed class SettingsTests : IDisposable
         var settings = Load("""{ "server": "https://set.example.com" }""");
 
         Assert.Equal("set.example.com", settings.Server(null)?.Host);
-        Assert.Equal("chosen.example.com", settings.Server("http://chosen.example.com")?.Host);
+        Assert.Equal("chosen.example.com", settings.Server("https://chosen.example.com")?.Host);
+        Assert.Throws<StartupException>(() => settings.Server("http://chosen.example.com"));
         Assert.Throws<StartupException>(() => settings.Server("localhost:8080"));
     }
 

@@ -1,6 +1,6 @@
 namespace Ostrevel.Bake;
 
-/// <summary>Bakes each sheet of content/art into a texture, and indexes all their sprites.</summary>
+/// <summary>Bakes each sheet of content/art into a texture and an index of its sprites.</summary>
 public sealed class ArtStep : IBakeStep
 {
     public void Run(BakeContext bake)
@@ -13,8 +13,7 @@ public sealed class ArtStep : IBakeStep
             write(IndexOf(sheet), AtlasEntry.Write(entries));
         }));
 
-        var indexes = sheets.ConvertAll(sheet => bake.Output(IndexOf(sheet)));
-        bake.Job("sprites", indexes, write => write("sprites.json", AtlasEntry.Write(indexes.SelectMany(AtlasEntry.Read))));
+        bake.SpriteIndexes.AddRange(sheets.Select(sheet => bake.Output(IndexOf(sheet))));
     }
 
     private static string IndexOf(SvgSheet sheet) => $"../sheets/{sheet.Key}.json";

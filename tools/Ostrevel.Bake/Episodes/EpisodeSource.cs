@@ -1,4 +1,6 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
 using SkiaSharp;
 
 namespace Ostrevel.Bake;
@@ -13,6 +15,14 @@ public sealed class EpisodeSource(string folder)
     public static readonly IReadOnlyList<string> Looks = ["base", "v1", "v2", "v3"];
 
     public static readonly SKRect Scene = SKRect.Create(2048, 1536);
+
+    /// <summary>How an object's row reads as <see cref="Game.EpisodeObjectData"/>.</summary>
+    public static readonly JsonSerializerOptions RowFormat = new(Game.Json.Options) { Converters = { new JsonStringEnumConverter() } };
+
+    /// <summary>The episode's number, from its story.</summary>
+    public int Number => Story.Read(Path.Combine(Art.Root, Story.FileName)).episode.episode;
+
+    public string Package { get; } = Path.GetFileName(Path.TrimEndingDirectorySeparator(folder));
 
     public ArtSet Art { get; } = new(folder, SceneScale);
 

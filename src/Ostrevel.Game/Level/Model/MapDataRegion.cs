@@ -5,10 +5,24 @@ public abstract class MapDataRegion
 {
     public bool isTrigger;
 
+    /// <summary>The region's markers, from the pool "GamePlaying".</summary>
+    public readonly List<Node> listEffects = [];
+
     /// <summary>The covered cells, from the top left one.</summary>
     protected abstract (int Left, int Top, int Width, int Height) Area { get; }
 
-    public virtual void InitForGamePlay() => isTrigger = false;
+    public virtual void InitForGamePlay()
+    {
+        isTrigger = false;
+        ClearEffects();
+    }
+
+    public void ClearEffects()
+    {
+        foreach (var marker in listEffects)
+            PoolManager.PoolGamePlaying?.Despawn(marker);
+        listEffects.Clear();
+    }
 
     public void TurnStartGamePlay() => isTrigger = false;
 

@@ -1,0 +1,23 @@
+namespace Ostrevel.Game;
+
+/// <summary>The names of the deployment settings that the game, its server and the bake read.</summary>
+public static class SettingNames
+{
+    /// <summary>The game server's address. Unset, the built-in server answers.</summary>
+    public const string Server = "server";
+
+    /// <summary>The 32 characters that encrypt the tables. The bake must be given the same.</summary>
+    public const string CipherKey = "cipher_key";
+
+    /// <summary>What the editor shows to an HTTP server to be allowed to save.</summary>
+    public const string EditorToken = "editor_token";
+
+    /// <summary>The server's notices to players, as a JSON array.</summary>
+    public const string Notices = "notices";
+
+    public const string AppEventToken = "app_event_token";
+    public const string PushAppId = "push_app_id";
+    public const string AttributionAppToken = "attribution_app_token";
+    public const string AttributionPurchaseToken = "attribution_purchase_token";
+    public const string AttributionAppSecret = "attribution_app_secret";
+}

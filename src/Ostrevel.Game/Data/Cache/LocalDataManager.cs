@@ -1,0 +1,104 @@
+using System.Text;
+
+namespace Ostrevel.Game;
+
+/// <summary>The encrypted table files in the player's data folder, with the shipped copies behind them.</summary>
+public static class LocalDataManager
+{
+    public const string FILE_NAME_TABLE_VERSION = "TableVersion.txt";
+    public const string FILE_NAME_TABLE_OPTION = "Option.txt";
+    public const string FILE_NAME_TABLE_LEVEL_DATA = "LevelData.txt";
+    public const string FILE_NAME_TABLE_MAP_DATA = "MapData.txt";
+    public const string FILE_NAME_TABLE_EPISODE_DATA = "EpisodeData.txt";
+    public const string FILE_NAME_TABLE_EVENT_EPISODE_DATA = "EventEpisodeData.txt";
+    public const string FILE_NAME_TABLE_DIALOG_DATA = "DialogData.txt";
+
+    private const int ExtensionLength = 4;
+
+    /// <summary>The server's name of each table, and its file.</summary>
+    public static readonly IReadOnlyDictionary<string, string> FileNameByTable = new Dictionary<string, string>
+    {
+        ["option"] = FILE_NAME_TABLE_OPTION,
+        ["game"] = FILE_NAME_TABLE_LEVEL_DATA,
+        ["game_map"] = FILE_NAME_TABLE_MAP_DATA,
+        ["episode"] = FILE_NAME_TABLE_EPISODE_DATA,
+        ["event_episode"] = FILE_NAME_TABLE_EVENT_EPISODE_DATA,
+        ["dialog"] = FILE_NAME_TABLE_DIALOG_DATA,
+    };
+
+    private static IFileStore Files => World.Current.Ports.Files;
+
+    /// <summary>The plain text of a cache file or else of its shipped copy; empty when there is neither.</summary>
+    public static string GetFileContents(string fileName, bool onlyPersistentPath = false) =>
+        Read(fileName, onlyPersistentPath, text => text is null or "" ? null : text) ?? "";
+
+    /// <summary>A cache file or else its shipped copy, parsed; null when there is neither.</summary>
+    public static T? Read<T>(string fileName, bool onlyPersistentPath = false) where T : class =>
+        Read(fileName, onlyPersistentPath, Json.TryRead<T>);
+
+    /// <summary>Replaces a cache file whole or not at all, and tells which.</summary>
+    public static bool SaveFile(string fileName, string jsonData) =>
+        fileName != "" && jsonData != "" && Attempt(() => Files.Write(PathOf(fileName), Encoding.ASCII.GetBytes(DataEncryption.EncryptString(jsonData))));
+
+    public static ResPacketCheckTableVersion? GetTableVersion() => Read<ResPacketCheckTableVersion>(FILE_NAME_TABLE_VERSION, onlyPersistentPath: true);
+
+    public static void SaveTableVersion(ResPacketCheckTableVersion? res)
+    {
+        if (res?.data?.spec_data_version is not [_, ..])
+            return;
+        res.originalJson = "";
+        SaveFile(FILE_NAME_TABLE_VERSION, Json.Write(res));
+    }
+
+    public static bool ExistLocalTableFile(string tableName) =>
+        FileNameByTable.TryGetValue(tableName, out var fileName) && Files.Exists(PathOf(fileName));
+
+    public static string RemoveFileNameExtension(string fileName) => fileName.Length > ExtensionLength ? fileName[..^ExtensionLength] : "";
+
+    /// <summary>The resource that holds the shipped copy of a cache file.</summary>
+    public static string ResourceOf(string fileName) => "Table/" + RemoveFileNameExtension(fileName);
+
+    private static T? Read<T>(string fileName, bool onlyPersistentPath, Func<string?, T?> parse) where T : class
+    {
+        var path = PathOf(fileName);
+        if (Files.Exists(path))
+        {
+            if (parse(Decrypt(() => Files.Read(path))) is { } cached)
+                return cached;
+
+            // Only a missing file is fetched again.
+            Log.Warning($"{path} cannot be read and is removed.");
+            Attempt(() => Files.Delete(path));
+        }
+
+        return onlyPersistentPath ? null : parse(Decrypt(() => Resources.Bytes(ResourceOf(fileName))));
+    }
+
+    private static string? Decrypt(Func<byte[]?> read)
+    {
+        try
+        {
+            return DataEncryption.DecryptString(Encoding.ASCII.GetString(read() ?? []));
+        }
+        catch (Exception failure) when (failure is IOException or FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static bool Attempt(Action change)
+    {
+        try
+        {
+            change();
+            return true;
+        }
+        catch (IOException failure)
+        {
+            Log.Warning($"The table cache cannot be changed: {failure.Message}");
+            return false;
+        }
+    }
+
+    private static string PathOf(string fileName) => "table/" + fileName;
+}

@@ -1,0 +1,33 @@
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Ostrevel.Game;
+
+/// <summary>The JSON dialect of packets, tables and saved records: public members under their own names.</summary>
+public static class Json
+{
+    public static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        IgnoreReadOnlyProperties = true,
+        NumberHandling = JsonNumberHandling.AllowReadingFromString,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    /// <summary>Writes the members of the value's own class, whatever it is declared as.</summary>
+    public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
+
+    /// <summary>The value, or null when the text is absent or is not a <typeparamref name="T"/>.</summary>
+    public static T? TryRead<T>(string? text) where T : class
+    {
+        try
+        {
+            return string.IsNullOrEmpty(text) ? null : JsonSerializer.Deserialize<T>(text, Options);
+        }
+        catch (JsonException)
+        {
+            return null;
+        }
+    }
+}

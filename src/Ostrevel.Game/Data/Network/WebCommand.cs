@@ -1,0 +1,78 @@
+using System.IO.Compression;
+
+namespace Ostrevel.Game;
+
+/// <summary>Receives a command's response, or null when none came or it could not be read.</summary>
+public delegate void NetReqCompleteHandler<in T>(T? response) where T : ResPacketBase;
+
+/// <summary>A command with its request packet, the type of its response, and the callback that gets it.</summary>
+public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
+{
+    private WebCommand(string subUrl, ReqPacketBase request, NetReqCompleteHandler<T>? callback)
+    {
+        SubUrl = subUrl;
+        req = request;
+        OnComplete = callback;
+        MakeKey();
+    }
+
+    public string SubUrl { get; }
+
+    public ReqPacketBase req { get; }
+
+    public T? res { get; private set; }
+
+    public NetReqCompleteHandler<T>? OnComplete { get; }
+
+    /// <summary>Only recorded: no command is retried.</summary>
+    public bool TryRetry { get; private init; }
+
+    /// <summary>Only recorded: commands have no order.</summary>
+    public bool IgnoreNetworkOrder { get; private init; }
+
+    public static WebCommand<T> MakeForm(
+        string subUrl, ReqPacketBase req, NetReqCompleteHandler<T>? callback, bool testMapTool = false, bool tryRetry = false, bool ignoreNetworkOrder = false) =>
+        new(subUrl, req, callback)
+        {
+            URL = (testMapTool ? NetworkManager.Instance.MapToolURL : NetworkManager.Instance.URL) + subUrl,
+            IsRetComressed = req.zip == 1,
+            TryRetry = tryRetry,
+            IgnoreNetworkOrder = ignoreNetworkOrder,
+        };
+
+    /// <summary>A command of the level editor, which shows the editor's token in place of the player's.</summary>
+    public static WebCommand<T> MakeFormForMapTool(string subUrl, ReqPacketBase req, NetReqCompleteHandler<T>? callback, bool tryRetry = false)
+    {
+        req.access_token = GameConfigValue.EditorToken;
+        return new(subUrl, req, callback) { URL = $"{NetworkManager.Instance.MapToolURL}{subUrl}?is_mobile=m", TryRetry = tryRetry };
+    }
+
+    public override void Pack() => RequestString = Json.Write(req);
+
+    public override void UnPack(bool compressed)
+    {
+        if (compressed)
+            ResponseStringData = Gunzip(ResponseByteData ?? []);
+        res = Json.TryRead<T>(ResponseStringData);
+        res?.originalJson = ResponseStringData!;
+    }
+
+    public override void Complete()
+    {
+        if (OnComplete?.Target is not SceneObject owner || owner.Exists())
+            OnComplete?.Invoke(res);
+    }
+
+    private static string? Gunzip(byte[] bytes)
+    {
+        try
+        {
+            using var text = new StreamReader(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress));
+            return text.ReadToEnd();
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+}

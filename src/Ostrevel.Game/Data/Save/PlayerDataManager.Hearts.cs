@@ -1,0 +1,108 @@
+using static Ostrevel.Game.AppEventManager;
+
+namespace Ostrevel.Game;
+
+// Hearts, their timed refill (on the UTC clock) and periods of unlimited hearts (on the local one).
+public sealed partial class PlayerDataManager
+{
+    public const int DefaultHeartCount = 5;
+    public const int MaxHeartCount = 5;
+    public const int HeartRefillTimeMin = 30;
+
+    private const int HeartRefillSeconds = HeartRefillTimeMin * 60;
+    private const string HeartCountKey = "HeartCount";
+    private const string HeartTickKey = "HeartTick";
+    private const string UnlimitedEndKey = "UnlimitHeartEndTime";
+
+    public DateTime UnlimitHeartEndDateTime = Clock.Now;
+    public bool loadedHeartData;
+
+    /// <summary>The level last started, reported when the last heart is spent.</summary>
+    public int lastPlayedLevel = -1;
+
+    /// <summary>The Unix time from which the next heart is counted.</summary>
+    private int lastHeartTick;
+
+    public int HeartCount { get; set; }
+
+    private static int TickNow => Utils.ConvertToTimestamp(Clock.UtcNow);
+
+    public bool IsUnlimitHeart() => Clock.Now < UnlimitHeartEndDateTime;
+
+    public int GetHeartRemainTimeSec() => Math.Max(0, HeartRefillSeconds - (TickNow - lastHeartTick));
+
+    /// <summary>Adds the hearts that have come due. What was left of an interval is not carried over.</summary>
+    public void RefreshHeartTime(ItemEarnedBy earnedBy)
+    {
+        var gained = (TickNow - lastHeartTick) / HeartRefillSeconds;
+        if (gained <= 0)
+            return;
+
+        IncreaseHeart(gained, earnedBy, autoInc: true);
+        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Lobby)
+            SoundSFX.Play(SFXIndex.GetLife);
+    }
+
+    public void IncreaseHeart(int incHeart, ItemEarnedBy earnedBy, bool autoInc = false)
+    {
+        var gain = Math.Min(incHeart, MaxHeartCount - HeartCount);
+        AppEventManager.Instance.SendAppEventHeartEarned(gain, earnedBy);
+        HeartCount += gain;
+        if (autoInc)
+            lastHeartTick = TickNow;
+        SaveHeartData();
+    }
+
+    public void DecreaseHeart(PlayerAction playerAction, int gid)
+    {
+        if (HeartCount <= 0 || IsUnlimitHeart())
+            return;
+
+        // The tick stands still while the hearts are full; left as it is, the first refill would come at once.
+        if (HeartCount == MaxHeartCount)
+            lastHeartTick = TickNow;
+        HeartCount--;
+        SaveHeartData();
+
+        AppEventManager.Instance.SendAppEventHeartConsumed(playerAction, gid);
+        if (HeartCount == 0)
+            AppEventManager.Instance.SendAppEventHeartNoMoreHearts(lastPlayedLevel);
+
+        var secondsUntilFull = GetHeartRemainTimeSec() + HeartRefillSeconds * (MaxHeartCount - HeartCount - 1);
+        UIManager.Instance.SetLocalNotification(LocalNotificationID.HeartFull, TimeSpan.FromSeconds(secondsUntilFull));
+    }
+
+    /// <summary>Starts a period of unlimited hearts, or adds to the one that runs.</summary>
+    public void SetUnlimitHeart(int timeSec, ItemEarnedBy earnedBy)
+    {
+        UnlimitHeartEndDateTime = (IsUnlimitHeart() ? UnlimitHeartEndDateTime : Clock.Now).AddSeconds(timeSec);
+        if (HeartCount < MaxHeartCount)
+            IncreaseHeart(MaxHeartCount, earnedBy);
+        SaveHeartData();
+        LocalNotifications.Current.Cancel((int)LocalNotificationID.HeartFull);
+    }
+
+    public void SaveHeartData()
+    {
+        Prefs.SetInt(HeartCountKey, HeartCount);
+        Prefs.SetInt(HeartTickKey, lastHeartTick);
+        SavedTime.Set(UnlimitedEndKey, UnlimitHeartEndDateTime);
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (loadedHeartData && HeartCount < MaxHeartCount && !IsUnlimitHeart())
+            RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Playing);
+    }
+
+    private void LoadHearts()
+    {
+        HeartCount = Prefs.GetInt(HeartCountKey, DefaultHeartCount);
+        lastHeartTick = Math.Min(TickNow, Prefs.GetInt(HeartTickKey, TickNow));
+
+        // Read before the refill, which saves it.
+        UnlimitHeartEndDateTime = SavedTime.Get(UnlimitedEndKey, Clock.Now);
+        RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Gone);
+        loadedHeartData = true;
+    }
+}

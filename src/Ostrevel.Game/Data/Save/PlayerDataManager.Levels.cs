@@ -1,0 +1,86 @@
+namespace Ostrevel.Game;
+
+// The level that the player has reached, and the best results of those before it.
+public sealed partial class PlayerDataManager
+{
+    private const string LevelKey = "LocalGid";
+    private const string AllLevelsClearedKey = "AllClearedLevel";
+    private const string ScoresKey = "LvS";
+    private const string StarsKey = "LvP";
+
+    public readonly Dictionary<int, int> dicPlayedLevelScore = [];
+    public readonly Dictionary<int, int> dicPlayedLevelStarPoint = [];
+
+    /// <summary>The next level to play. Once all are cleared, the last one stays current.</summary>
+    public int CurrentLevelNo = 1;
+    public bool AllLevelCleared;
+    public int addedStarCount;
+
+    /// <summary>Records a win, and advances when it was on the newest level.</summary>
+    public void UpdateLevelScore(int gid, int score, int starPoint)
+    {
+        if (gid <= CurrentLevelNo)
+        {
+            dicPlayedLevelScore[gid] = Math.Max(score, dicPlayedLevelScore.GetValueOrDefault(gid));
+            dicPlayedLevelStarPoint[gid] = Math.Max(starPoint, dicPlayedLevelStarPoint.GetValueOrDefault(gid));
+            addedStarCount = 0;
+        }
+
+        if (gid == CurrentLevelNo)
+            AdvancePast(gid);
+        SaveLocalScoreAndStarPoint();
+    }
+
+    /// <summary>Moves a player who had cleared everything on, once the tables have more levels.</summary>
+    public void AdvanceToNewLevel()
+    {
+        if (!AllLevelCleared || CurrentLevelNo >= ServerDataTable.MAX_LEVEL)
+            return;
+        AllLevelCleared = false;
+        CurrentLevelNo++;
+        SaveCurrentLevel();
+    }
+
+    public void SaveLocalScoreAndStarPoint()
+    {
+        if (CurrentLevelNo <= 0)
+            return;
+        SaveResults(ScoresKey, dicPlayedLevelScore);
+        SaveResults(StarsKey, dicPlayedLevelStarPoint);
+        SaveCurrentLevel();
+    }
+
+    public void SaveCurrentLevel()
+    {
+        Prefs.SetInt(LevelKey, CurrentLevelNo);
+        Prefs.SetBool(AllLevelsClearedKey, AllLevelCleared);
+    }
+
+    private void AdvancePast(int gid)
+    {
+        // The cap may lie below the player's level when the tables have fallen back to older ones: that takes no progress away.
+        if (gid < ServerDataTable.MAX_LEVEL)
+            CurrentLevelNo = gid + 1;
+        else
+            AllLevelCleared = true;
+        PushService.SendTag("Level", CurrentLevelNo);
+    }
+
+    private void SaveResults(string key, Dictionary<int, int> byLevel) =>
+        Prefs.SetString(key, Json.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
+
+    private void LoadLevels()
+    {
+        CurrentLevelNo = Prefs.GetInt(LevelKey, 1);
+        AllLevelCleared = Prefs.GetBool(AllLevelsClearedKey, false);
+        LoadResults(ScoresKey, dicPlayedLevelScore);
+        LoadResults(StarsKey, dicPlayedLevelStarPoint);
+    }
+
+    private static void LoadResults(string key, Dictionary<int, int> byLevel)
+    {
+        byLevel.Clear();
+        foreach (var (index, result) in (Json.TryRead<int[]>(Prefs.GetString(key, "[0]")) ?? []).Index())
+            byLevel[index + 1] = result;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Ostrevel.Game;
+
+// The timed offers: the starter pack, and after it the four special offers.
+public sealed partial class PlayerDataManager
+{
+    public const int MAX_SPECIAL_OFFER = 4;
+
+    private const int StarterPackHours = 24;
+    private const string StarterPackEnabledKey = "EnableStarterPack";
+    private const string StarterPackEndKey = "StarterPackEndTime";
+    private const string SpecialOffersKey = "SpecialOfferSaveData";
+    private const string SpecialOfferLevelKey = "SpecialOfferRestartPlayableLevel";
+
+    public SpecialOfferSaveData[] specialOfferSaveDatas = NewSpecialOffers();
+
+    /// <summary>The level from which another special offer may start.</summary>
+    public int SpecialOfferRestartPlayableLevel;
+
+    /// <summary>The starter pack has not been bought.</summary>
+    public bool enableStarterPack;
+    public DateTime starterPackEndDateTime;
+
+    public bool IsStarterPackAvailable() => enableStarterPack && starterPackEndDateTime > Clock.Now;
+
+    public void StartStarterPack()
+    {
+        starterPackEndDateTime = Clock.Now.AddHours(StarterPackHours);
+        SavedTime.Set(StarterPackEndKey, starterPackEndDateTime);
+    }
+
+    public void PurchasedStarterPack()
+    {
+        enableStarterPack = false;
+        Prefs.SetBool(StarterPackEnabledKey, false);
+    }
+
+    /// <summary>The first slot whose offer is open; -1 when there is none, or while the starter pack is on sale.</summary>
+    public int GetAvailableSpecialOfferIndex() =>
+        IsStarterPackAvailable() ? -1 : Array.FindIndex(specialOfferSaveDatas, offer => !offer.AlreadyPurchased && offer.EndDateTime > Clock.Now);
+
+    public void SaveSpecialOffer()
+    {
+        Prefs.SetInt(SpecialOfferLevelKey, SpecialOfferRestartPlayableLevel);
+        Prefs.SetString(SpecialOffersKey, Json.Write(specialOfferSaveDatas));
+    }
+
+    private static SpecialOfferSaveData[] NewSpecialOffers() => [.. Enumerable.Range(0, MAX_SPECIAL_OFFER).Select(_ => new SpecialOfferSaveData())];
+
+    private void LoadOffers()
+    {
+        enableStarterPack = Prefs.GetBool(StarterPackEnabledKey, true);
+        starterPackEndDateTime = SavedTime.Get(StarterPackEndKey, Clock.Now);
+        SpecialOfferRestartPlayableLevel = Prefs.GetInt(SpecialOfferLevelKey, 0);
+
+        if (Json.TryRead<SpecialOfferSaveData[]>(Prefs.GetString(SpecialOffersKey, "")) is { } saved && saved.All(offer => offer is not null))
+            specialOfferSaveDatas = saved;
+        else
+            SaveSpecialOffer();
+        foreach (var offer in specialOfferSaveDatas)
+            offer.EndDateTime = Utils.UnixTimeStampToDateTime(offer.EndTimeStamp);
+    }
+
+    /// <summary>One special offer's window. The member names are those of the saved JSON.</summary>
+    public sealed class SpecialOfferSaveData
+    {
+        private const int WindowHours = 12;
+        private const int LevelsUntilNext = 30;
+        private const int LevelsUntilNextWhenBought = 20;
+
+        public DateTime EndDateTime = Clock.Now;
+        public int EndTimeStamp;
+        public bool AlreadyPurchased;
+
+        public void Start()
+        {
+            AlreadyPurchased = false;
+            EndDateTime = Clock.Now.AddHours(WindowHours);
+            EndTimeStamp = Utils.ConvertToTimestamp(EndDateTime);
+            HoldBackNext(LevelsUntilNext);
+        }
+
+        public void Purchased()
+        {
+            AlreadyPurchased = true;
+            HoldBackNext(LevelsUntilNextWhenBought);
+        }
+
+        private static void HoldBackNext(int levels)
+        {
+            Instance.SpecialOfferRestartPlayableLevel = Instance.CurrentLevelNo + levels;
+            Instance.SaveSpecialOffer();
+        }
+    }
+}

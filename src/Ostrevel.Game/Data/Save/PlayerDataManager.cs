@@ -1,0 +1,103 @@
+namespace Ostrevel.Game;
+
+/// <summary>
+/// The save model: every balance, counter and flag of the player. Each operation writes through to the settings
+/// store, which commits once a frame, so that a price and what it bought are never saved apart.
+/// </summary>
+public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
+{
+    public const string KEY_DEVICE_ID = "Device";
+
+    private const string FirstLaunchKey = "FirstGameLaunchTick_2";
+    private const string FirstPlayKey = "FirstPlay";
+    private const string InstallDateKey = "InstallDate";
+
+    private static readonly WorldLocal<int> FirstLaunchTick = new();
+
+    /// <summary>This is the first run after installation.</summary>
+    public bool IsFirstPlayer = true;
+
+    private bool isLoaded;
+
+    public static int firstGameLaunchTick => FirstLaunchTick.Value;
+
+    public static bool IsIPad => false;
+
+    public int adsCount => 0;
+
+    /// <summary>A random id, made once for each installation.</summary>
+    public static string GetDeviceID()
+    {
+        var deviceID = Prefs.GetString(KEY_DEVICE_ID, "");
+        if (deviceID != "")
+            return deviceID;
+
+        deviceID = Guid.NewGuid().ToString("N");
+        Prefs.SetString(KEY_DEVICE_ID, deviceID);
+        return deviceID;
+    }
+
+    /// <summary>Loads the save and the tables, once. The manager's start does it; a tool that cannot wait a frame may do it sooner.</summary>
+    public PlayerDataManager Load()
+    {
+        if (isLoaded)
+            return this;
+        isLoaded = true;
+
+        FirstLaunchTick.Value = Prefs.GetInt(FirstLaunchKey, Utils.ConvertToTimestamp(Clock.Now));
+        Prefs.SetInt(FirstLaunchKey, firstGameLaunchTick);
+        LoadCurrencies();
+        LoadHearts();
+        LoadBoosters();
+        LoadPayments();
+        LoadLevels();
+        LoadLastLogin();
+        LoadEpisodes();
+        LoadPiggyBank();
+        LoadOffers();
+        LoadCoinShopAdViews();
+        LoadStreaks();
+        LoadSoundOptions();
+        LoadInstallation();
+
+        ServerDataTable.Instance.LoadTableFromLocalFile();
+        AdvanceToNewLevel();
+
+        Utils.SetCustomKeyForCrashReport("FirstPlayer", IsFirstPlayer);
+        Utils.SetCustomKeyForCrashReport("DeviceID", GetDeviceID());
+        SetUpLocalNotifications();
+        return this;
+    }
+
+    protected override void OnStart() => Load();
+
+    private void LoadInstallation()
+    {
+        var analytics = AppEventManager.m_TempBox;
+        IsFirstPlayer = Prefs.GetInt(FirstPlayKey, 1) == 1;
+        if (IsFirstPlayer)
+        {
+            Prefs.SetInt(FirstPlayKey, 0);
+            SavedTime.Set(InstallDateKey, Clock.Now);
+            SavedTime.Set("D1CheckDay", Clock.Now);
+            analytics.installDateTime = Clock.Now;
+            return;
+        }
+
+        if (Prefs.GetInt(InstallDateKey, 0) is not 0 and var installed)
+        {
+            analytics.eventVersion = 2;
+            analytics.installDateTime = Utils.UnixTimeStampToDateTime(installed);
+        }
+    }
+
+    private static void SetUpLocalNotifications()
+    {
+        var notifications = LocalNotifications.Current;
+        if (notifications.Initialized)
+            return;
+        notifications.Initialize(new NotificationChannel("GameChannel", GameConfigValue.ProductName + " Channel", GameConfigValue.ProductName));
+        notifications.DismissAll();
+        UIManager.Instance.SetRetentionLocalNotification();
+    }
+}

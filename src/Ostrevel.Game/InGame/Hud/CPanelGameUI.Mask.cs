@@ -1,0 +1,45 @@
+namespace Ostrevel.Game;
+
+// The mask that covers all but the board with the background, so that rows which scroll in and out are not seen.
+public sealed partial class CPanelGameUI
+{
+    /// <summary>Half the extent of a full board.</summary>
+    public const float MaskBoardOffsetValue = 312;
+
+    private Node ObjBGMask = null!;
+    private Image ImageBGMask = null!;
+
+    public enum GameCameraMaskingType
+    {
+        Quorvale,
+        Digging,
+    }
+
+    /// <summary>Makes the mask for the board as it lies now. The shape is what it covers, in screen points.</summary>
+    public Shape InitGameCameraMasking(GameCameraMaskingType type)
+    {
+        var centre = BoardManager.main.slotGroup.ScreenPosition;
+        var window = type == GameCameraMaskingType.Digging
+            ? Rect.Around(centre, new Vector2(2 * MaskBoardOffsetValue))
+            : Rect.Around(centre with { Y = 0 }, new Vector2(Screen.Height));
+        return ObjBGMask.Require<Mask>().Shape = new Shape([Corners(Node.LocalRect), Corners(window)]);
+    }
+
+    public void EnableGameCameraMasking(GameCameraMaskingType type)
+    {
+        if (ObjBGMask.Require<Mask>().Shape is null)
+            InitGameCameraMasking(type);
+        ObjBGMask.SetActive(true);
+    }
+
+    public void DisableGameCameraMasking() => ObjBGMask.SetActive(false);
+
+    protected override void OnLateUpdate()
+    {
+        // The background may still be brightening after a booster.
+        if (ObjBGMask.ActiveSelf)
+            (ImageBGMask.Sprite, ImageBGMask.Color) = (GameMain.main.ImageBG.Sprite, GameMain.main.ImageBG.Color);
+    }
+
+    private static Vector2[] Corners(Rect rect) => [rect.Min, new(rect.Max.X, rect.Min.Y), rect.Max, new(rect.Min.X, rect.Max.Y)];
+}

@@ -1,0 +1,36 @@
+using static Ostrevel.Game.ObstacleLook;
+
+namespace Ostrevel.Game;
+
+public sealed partial class CandyFactory
+{
+    private const string FullTrigger = "ExplodeJam";
+    private const string SpewTrigger = "EndWating";
+
+    private static readonly AnimationClip Boil = new AnimationClip(0.3f, loop: true)
+        .Track(Figure, Channel.Rotation, -4, 4, -4)
+        .Track(Figure, Channel.Scale, 1.04f, 1.1f, 1.04f, 1.1f, 1.04f);
+
+    public static Node Build(int color)
+    {
+        var jar = Block(new CandyFactory { SpewCandyID = color, Body = SpriteRenderer.Create(Picture(color, 0)) }, Nod);
+        jar.Require<Animator>().Add(FullTrigger, Boil).On(SpewTrigger, HitTrigger);
+        return jar;
+    }
+
+    public static void Stock(ObstacleEffects stock)
+    {
+        foreach (var color in PieceColor.All)
+        {
+            stock.Add(SpawnStringEffectType.JamShootRed + color.Id, () =>
+                Fx.Effect(Fx.Trail(color.Light, 12), Fx.Spinning(0.5f, SpriteRenderer.Create("Effects/Bits/droplet", color.Body).Scaled(1.4f))));
+            stock.Add(SpawnStringEffectType.JamSpreadRed + color.Id, () => Fx.Effect(
+                new Flourish("Effects/Bits/splat", 0.6f) { Color = color.Body, Width = (50, 100), Blend = Blend.Normal }.AsNode(),
+                Fx.Bits("droplet", color.Tones, 8)));
+        }
+    }
+
+    private static string Picture(int color, int hitsTaken) => $"Obstacles/Jam/{PieceColor.Of(color).Name}-{hitsTaken}";
+
+    private void Slosh() => ShowHit(Fx.Bits("droplet", PieceColor.Of(SpewCandyID).Tones, 5, speed: 220).At(0, 20));
+}

@@ -1,0 +1,27 @@
+using static Ostrevel.Game.ObstacleLook;
+
+namespace Ostrevel.Game;
+
+public sealed partial class GreenSlimeParent
+{
+    private const string Picture = "Obstacles/Slime/parent";
+
+    private static readonly AnimationClip Idle = Alive(Picture);
+
+    private static readonly AnimationClip Push = new AnimationClip(StrainSeconds)
+        .Track(Figure, Channel.ScaleX, 1, 1.1f, 1.2f, 0.86f, 1.08f, 0.97f, 1)
+        .Track(Figure, Channel.ScaleY, 1, 0.9f, 0.78f, 1.2f, 0.94f, 1.03f, 1)
+        .Frames(Figure, Picture + "-breed", Picture + "-breed", Picture + "-blink");
+
+    public static Node Build() => Block(new GreenSlimeParent { Body = SpriteRenderer.Create(Picture) }, Idle);
+
+    public static void Stock(ObstacleEffects stock)
+    {
+        stock.Add(SpawnStringEffectType.GreenSlimeParentBreed, () => Moving(Picture, Push));
+        stock.Add(SpawnStringEffectType.GreenSlimeParentStunStart, () => Moving(Picture + "-stunned", Squash));
+        stock.Add(SpawnStringEffectType.GreenSlimeParentStunLoop, () => Fx.Group(Moving(Picture + "-stunned", Dizzy), GreenSlimeChild.Spatter(6)));
+        stock.Add(SpawnStringEffectType.GreenSlimeParentStunEnd, () => Moving(Picture + "-blink", Squash));
+        stock.Add(SpawnStringEffectType.GreenSlimeParentDeathStart, () => Fx.Group(Moving(Picture + "-dead", Squash), GreenSlimeChild.Spatter(14)));
+        stock.Add(SpawnStringEffectType.GreenSlimeParentDeathLoop, () => SpriteRenderer.Create(Picture + "-dead"));
+    }
+}

@@ -1,0 +1,44 @@
+using static Ostrevel.Game.Booster;
+
+namespace Ostrevel.Game;
+
+/// <summary>While a booster is armed: says above the board what to do with it, and puts the other boosters out of reach.</summary>
+public sealed class InGameUIBoosterUsingGuide(Node bg, Image boosterIcon, Label textGuide) : Component
+{
+    private static readonly AnimationClip DropIn = new AnimationClip(0.3f).Keys("", Channel.Y, Ease.OutBack, (0, 60), (1, 0));
+
+    private readonly List<Button> boosterButtons = [];
+
+    public static InGameUIBoosterUsingGuide Create()
+    {
+        var icon = Kit.Picture(null, 50).At(-262, 0);
+        var text = Kit.Text("", Lettering.Strong(21), 500).At(22, 2);
+        var bg = Kit.Picture("Level/Hud/hint", 600, 46).With(icon, text).Having(Animator.Playing(DropIn)).Hidden();
+        return new Node("BoosterGuide").At(Anchors.Top, 0, -26).With(bg).Add(new InGameUIBoosterUsingGuide(bg, icon, text));
+    }
+
+    public void RegistBoosterButton(Button button) => boosterButtons.Add(button);
+
+    /// <summary>Shows the guide for an armed booster, or hides it.</summary>
+    public void Explain(Booster? armed)
+    {
+        bg.SetActive(armed is not null);
+        if (armed is null)
+        {
+            boosterButtons.ForEach(button => button.Interactable = true);
+            return;
+        }
+
+        SetIconImage(armed.boosterType);
+        textGuide.Text = LocalizingStringManager.Instance.GetLangValue($"HUD_GUIDE_{armed.boosterType}".ToUpperInvariant());
+        TurnOnOnlyOneBoosterUI(armed.uiIndex);
+    }
+
+    public void SetIconImage(BoosterType type) => boosterIcon.Sprite = IconOf(type);
+
+    public void TurnOnOnlyOneBoosterUI(int uiIndex)
+    {
+        foreach (var (index, button) in boosterButtons.Index())
+            button.Interactable = index == uiIndex;
+    }
+}

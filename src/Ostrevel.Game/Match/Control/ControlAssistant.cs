@@ -1,0 +1,107 @@
+namespace Ostrevel.Game;
+
+/// <summary>Turns a swipe, or a tap on a piece and then on its neighbour, into a swap.</summary>
+public sealed class ControlAssistant : Component
+{
+    /// <summary>In screen pixels; a shorter gesture is a tap.</summary>
+    private const float SwipeLength = 30;
+
+    /// <summary>How long a first tap waits for its second.</summary>
+    private const float waitingLimitTime = 1;
+
+    private static readonly WorldLocal<ControlAssistant?> Current = new();
+
+    public required Camera controlCamera;
+
+    private Chip? pressedChip;
+    private Vector2 pressPoint;
+    private float waitingTimeAfterFirstTap;
+
+    public static ControlAssistant main => Current.Value!;
+
+    /// <summary>Whether the level would take a swap now.</summary>
+    public static bool AcceptsSwap =>
+        GameMain.main is { isPlaying: true, isTurnResultEnd: true, moveCount: > 0, isGameResult: false, isConnectedQuorvale: false, canBombCandyFactory: false } game
+        && game.CanIWait() && !game.IsGameSuccess(isPreValueCheck: true) && !GameMain.IsPopupOpen && Slot.isFirstJellyComplete;
+
+    /// <summary>The cell under the pointer.</summary>
+    public Slot? GetSlotFromTouch()
+    {
+        var board = BoardManager.main;
+        if (!board.slotGroup.Exists())
+            return null;
+
+        var steps = (controlCamera.ScreenToWorld(Input.Pointer) - board.GetSlotPosition(0, 0)) / BoardManager.slotoffset;
+        return board.GetSlot((int)MathF.Round(steps.X), (int)MathF.Round(steps.Y));
+    }
+
+    public void ReleasePressedChip() => pressedChip = null;
+
+    protected override void OnCreate() => Current.Value = this;
+
+    protected override void OnUpdate()
+    {
+        if (Time.Scale == 0 || GameMain.main.isGameResult)
+            return;
+
+        if (Input.WasPressed())
+            OnPress();
+        else if (pressedChip is not null && (Input.IsHeld() || Input.WasReleased()))
+            OnHold();
+
+        if (GameMain.main.isPlaying && (waitingTimeAfterFirstTap += Time.Delta) > waitingLimitTime)
+            ReleasePressedChip();
+    }
+
+    private void OnPress()
+    {
+        if (GetSlotFromTouch() is not { } cell || cell.GetChip() is not { } piece)
+        {
+            ReleasePressedChip();
+        }
+        else if (pressedChip?.parentSlot?.slot is { } first && Math.Abs(first.x - cell.x) + Math.Abs(first.y - cell.y) == 1)
+        {
+            // From cell to cell: two taps near opposite corners would point along the wrong axis.
+            CheckSwap(controlCamera.WorldToScreen(cell.Node.Position) - controlCamera.WorldToScreen(first.Node.Position));
+        }
+        else
+        {
+            (pressedChip, pressPoint, waitingTimeAfterFirstTap) = (piece, Input.Pointer, 0);
+            OnHold();
+        }
+    }
+
+    private void OnHold()
+    {
+        var cell = GetSlotFromTouch();
+        if (cell is not { block: null })
+            AnimationAssistant.main.ShakeChip(pressedChip);
+
+        if (cell is null)
+            ReleasePressedChip();
+        else
+            CheckSwap(Input.Pointer - pressPoint);
+    }
+
+    private void CheckSwap(Vector2 move)
+    {
+        if (!AcceptsSwap || pressedChip?.parentSlot?.slot is not { canBeControl: true } cell)
+        {
+            ReleasePressedChip();
+        }
+        else if (move.Length() < SwipeLength)
+        {
+            pressedChip.OnClick();
+        }
+        else
+        {
+            var side = SideOf(move);
+            if (cell.slotForChip[side] is { canBeControl: true })
+                pressedChip.Swap(side);
+            ReleasePressedChip();
+        }
+    }
+
+    /// <summary>The straight side nearest to a direction; the vertical one on a perfect diagonal.</summary>
+    private static Side SideOf(Vector2 move) => Utils.straightSides.MaxBy(side => Vector2.Dot(Utils.SideOffset(side), move));
+}

@@ -1,0 +1,118 @@
+namespace Ostrevel.Game;
+
+// From the choice of a level to its first move.
+public sealed partial class GameMain
+{
+    private const string Music = "BGM";
+    private const float RoadStartDelay = 1;
+    private const float BackgroundZoom = 1.3f, BackgroundZoomTime = 0.8f, BackgroundZoomDelay = 0.1f;
+
+    /// <summary>The jingle that opens a level, and how long the music waits for it.</summary>
+    private static readonly Dictionary<GoalTarget, (SFXIndex Jingle, float Seconds)> Openings = new()
+    {
+        [GoalTarget.Score] = (SFXIndex.GameStartGoalTargetNormal, 3.6f),
+        [GoalTarget.BringDown] = (SFXIndex.GameStartGoalTargetBringDown, 3.6f),
+        [GoalTarget.Quorvale] = (SFXIndex.GameStartGoalTargetQuorvale, 3.6f),
+        [GoalTarget.RescueVS] = (SFXIndex.GameStartGoalTargetVS, 4.366f),
+        [GoalTarget.RescueGingerMan] = (SFXIndex.GameStartGoalTargetGingerman, 4.366f),
+        [GoalTarget.Jelly] = (SFXIndex.GameStartGoalTargetJelly, 2.7f),
+        [GoalTarget.Digging] = (SFXIndex.GameStartGoalTargetDigging, 2.7f),
+    };
+
+    /// <summary>The level came from the editor, and goes back to it with nothing reported.</summary>
+    private static bool IsTestPlay => SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+
+    public static void PlayGameBGM() => SoundManager.PlayMusic(Music);
+
+    public void StartProto(int level) => StartProto(new MapData(level));
+
+    public void StartProto(MapData mapData)
+    {
+        Utils.SetCustomKeyForCrashReport("gid", mapData.gid);
+        MapData.main = mapData;
+        mapData.currentBoardDataIndex = mapData.currentLineDataIndex = 0;
+        mapData.moveCount += BalancingMoves(mapData.gid);
+        isRecvLevelFailBonus = false;
+        AppEventManager.m_TempBox.InitGamePlay();
+
+        Board.StartBoard();
+        Hud.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
+        Hud.UpdateTextBoosterCount();
+        ShowBackground();
+        isPlaying = false;
+
+        if (IsTestPlay)
+            OnMessageStartCompleted();
+        else
+            OpenStartMessage();
+        PlayOpening();
+        AppEventManager.Instance.SendAppEventTimeSpent(SceneType.Lobby, mapData.gid);
+    }
+
+    public void OnMessageStartCompleted() => StartRoutine(Board.AnimateBoardStart());
+
+    public void OnBoardAnimationCompleted()
+    {
+        Enabled = isPlaying = true;
+        StartSession();
+        Time.TargetFrameRate = GlobalSetting.FPS;
+        if (Level.target == GoalTarget.Jelly)
+        {
+            Board.GenerateJellyFirst();
+            Board.GenerateEmptyTile();
+        }
+
+        var isRoad = Level.target == GoalTarget.Quorvale;
+        isPlaying = !isRoad;
+        StartRoutine(firstDyanmicBoard(isRoad ? RoadStartDelay : 0));
+        OpenTutorialIfDue();
+    }
+
+    /// <summary>Puts the state of the level back to its start values.</summary>
+    public void Reset()
+    {
+        PoolManager.PoolGameEffect.DespawnAll();
+        PoolManager.PoolGameBlocks.DespawnAll();
+        Board.slotGroup.OrNull()?.Destroy();
+        ResetBoard();
+
+        animate = gravity = matching = rolling = 0;
+        eventCount = shuffleOrder = lastMovementId = swapEvent = score = shuffleOccurredCount = 0;
+        isTurnResultEnd = isPlaying = firstChipGeneration = true;
+        isGameResult = outOfGame = IsUseBooster = false;
+        currentTurn = VSTurn.Player;
+        MoveCount = Level.moveCount;
+        foreach (var counters in (int[][])[countOfEachTargetCount, countOfEachTargetCountPreValue, UsedBoosterCount, UsedBoosterCountForSync])
+            Array.Clear(counters);
+    }
+
+    public void ResetBoard() => fillingMilkEffectCount = 0;
+
+    /// <summary>Moves given to a player who keeps failing, or taken from one who keeps winning.</summary>
+    private static int BalancingMoves(int level) => ServerDataTable.Instance is { DynamicBalancingOnOff: true } tables
+        ? tables.GetDynamicBalancingIncreaseMoveCount(level) - tables.GetDynamicBalancingDecreaseMoveCount(level)
+        : -Player.GetWinningStreakDecreaseMoveCount();
+
+    private void ShowBackground()
+    {
+        if (KZBuildUp.BuildUpManager.textureGameBG is { } scenery)
+            ImageBG.Sprite = new Sprite("Episode background", scenery, new Rect(0, 0, scenery.Width, scenery.Height), Screen.Size);
+        orgGameBGColor = ImageBG.Color;
+        ImageBG.TweenScale(BackgroundZoom, BackgroundZoomTime).From().SetDelay(BackgroundZoomDelay);
+    }
+
+    private static void PlayOpening()
+    {
+        SoundManager.StopMusic();
+        if (Openings.TryGetValue(Level.target, out var opening))
+            SoundSFX.Play(opening.Jingle);
+
+        // Not a routine of the controller: those all end when play starts, which may be before the jingle does.
+        var controller = main;
+        controller.ImageBG.After(opening.Seconds, () =>
+        {
+            if (!controller.isGameResult)
+                PlayGameBGM();
+        });
+    }
+}

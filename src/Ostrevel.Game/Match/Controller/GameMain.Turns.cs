@@ -1,0 +1,128 @@
+namespace Ostrevel.Game;
+
+// The play routine, and the frame around one move.
+public sealed partial class GameMain
+{
+    private const int FewMovesWarning = 5;
+
+    /// <summary>The level is lost, and waits for the player to buy moves.</summary>
+    public bool waitContinue;
+
+    private bool IsOutOfMoves => moveCount <= 0 && isTurnResultEnd;
+
+    public void StartSession()
+    {
+        StopLevelRoutines();
+        if (Level.target != GoalTarget.Jelly)
+            Slot.isFirstJellyComplete = true;
+
+        StartRoutine(GamePlaySession());
+        StartRoutine(ShowingHintRoutine());
+        LevelScheduler.Run(FindingSolutionsRoutine());
+        bestMove = null;
+        AnimationController.Instance.ProcessAnimation();
+    }
+
+    public void TurnStart()
+    {
+        Time.TargetFrameRate = GlobalSetting.FPS;
+        ComboCount = 0;
+        Board.boardData.listMovingSlot.ForEach(region => region.TurnStartGamePlay());
+        Board.boardData.listRotationSlot.ForEach(region => region.TurnStartGamePlay());
+    }
+
+    /// <summary>Spends a move, and lets the board settle and take its own turn.</summary>
+    public void TurnEnd()
+    {
+        bestMove = null;
+        isTurnResultEnd = false;
+        MoveCount--;
+        usedMoveCount++;
+        AppEventManager.m_TempBox.UsedMoveCount++;
+        StartRoutine(WaitTurnResult());
+    }
+
+    public void TurnEndAfterUsingBooster()
+    {
+        bestMove = null;
+        StartRoutine(WaitBoosterResult());
+    }
+
+    private void StopLevelRoutines()
+    {
+        LevelScheduler.KillAll();
+        StopAllRoutines();
+    }
+
+    private Routine GamePlaySession()
+    {
+        SetUpGoals();
+        ActiveNumberChocolate(1);
+
+        var boardIsIdle = Wait.Until(() => isPlaying && CanIWait());
+        while (true)
+        {
+            yield return boardIsIdle;
+            if (IsGameSuccess(isPreValueCheck: false))
+            {
+                ResultGameWin();
+                yield break;
+            }
+
+            // What is still on its way to the goals may yet win the level, even with no move left.
+            var isUndecided = IsGameSuccess(isPreValueCheck: true) || (IsOutOfMoves && AreGoalItemsUnderway());
+            if (!isUndecided)
+                yield return IsOutOfMoves ? LoseUntilContinued() : KeepBoardPlayable();
+            yield return Wait.Frame;
+        }
+    }
+
+    private Routine LoseUntilContinued()
+    {
+        ResultGameLose(score < Level.scorePoint[0] ? GameFailResultReason.ScoreNoStar : GameFailResultReason.MissionFailed);
+        waitContinue = true;
+        yield return Wait.Until(() => !waitContinue);
+    }
+
+    private Routine KeepBoardPlayable()
+    {
+        yield return Utils.WaitFor(CanINextTurn, SettleTime);
+        if (shuffleOrder < eventCount && !IsOutOfMoves && !IsGameSuccess(isPreValueCheck: true))
+            yield return Shuffle(force: false);
+    }
+
+    private Routine WaitTurnResult()
+    {
+        yield return Wait.Frame;
+        yield return UntilAtRest();
+        if (!isGameResult && !isConnectedQuorvale && !IsGameSuccess(isPreValueCheck: true))
+        {
+            yield return waitDynamicBoard(firstMove: false, delayTime: 0);
+            if (!isGameResult && moveCount == FewMovesWarning)
+                yield return ShowTextEffect(SpawnStringEffectType.TextEffect5Move);
+        }
+
+        HandBackToPlayer();
+    }
+
+    private Routine WaitBoosterResult()
+    {
+        if (!isGameResult && !isConnectedQuorvale)
+        {
+            isTurnResultEnd = false;
+            yield return Wait.Frame;
+            yield return UntilAtRest();
+            yield return waitDynamicBoardCommon(moveBoardForce: false);
+            yield return FinishTurn();
+        }
+
+        HandBackToPlayer();
+        EventCounter();
+    }
+
+    private void HandBackToPlayer()
+    {
+        Time.TargetFrameRate = GlobalSetting.LOW_FPS;
+        isTurnResultEnd = true;
+    }
+}

@@ -1,0 +1,49 @@
+namespace Ostrevel.Game;
+
+// The search for swaps that would stand.
+public sealed partial class GameMain
+{
+    /// <summary>A swap of a cell with its right or upper neighbour, and the heavier match it makes. A combination has none.</summary>
+    public sealed record Move(int fromX, int fromY, int toX, int toY, Solution? solution = null, int potencial = 0);
+
+    /// <summary>All moves: first those along rows, then those along columns.</summary>
+    public List<Move> FindMoves()
+    {
+        List<Move> moves = [];
+        if (!Board.Node.ActiveInHierarchy)
+            return moves;
+
+        foreach (var (side, walls) in (ReadOnlySpan<(Side, bool[,])>)[(Side.Right, Board.boardData.wallsV), (Side.Top, Board.boardData.wallsH)])
+        {
+            foreach (var from in Cells())
+            {
+                if (!walls[from.x, from.y] && Board.GetNearSlot(from.x, from.y, side) is { } to && MoveBetween(from, to) is { } move)
+                    moves.Add(move);
+            }
+        }
+
+        return moves;
+    }
+
+    /// <summary>Exchanges the pieces of two cells for match detection only. Applied twice, it restores the board.</summary>
+    public static void AnalizSwap(Slot a, Slot b) => (a.slotForChip.chip, b.slotForChip.chip) = (b.slotForChip.chip, a.slotForChip.chip);
+
+    private static Chip? SwappablePiece(Slot cell) => cell.block is null && Board.boardData.tunnel[cell.x, cell.y] == 0 ? cell.GetChip() : null;
+
+    private static Move? MoveBetween(Slot from, Slot to)
+    {
+        if (SwappablePiece(from) is not { } a || SwappablePiece(to) is not { } b)
+            return null;
+        if (BombMixEffect.ContainsPair(a.chipType, b.chipType))
+            return new Move(from.x, from.y, to.x, to.y);
+        if (a.id == b.id)
+            return null;
+
+        AnalizSwap(from, to);
+        var (first, second) = (from.slotForChip.MatchAnaliz(), to.slotForChip.MatchAnaliz());
+        AnalizSwap(from, to);
+
+        var heavier = second?.potential > first?.potential ? second : first ?? second;
+        return heavier is null ? null : new Move(from.x, from.y, to.x, to.y, heavier, (first?.potential ?? 0) + (second?.potential ?? 0));
+    }
+}

@@ -1,0 +1,48 @@
+namespace Ostrevel.Game;
+
+public sealed partial class GameMain
+{
+    /// <summary>A match as seen from one of its cells. The arms count the matching cells on each side of that cell.</summary>
+    public sealed record Solution(int x, int y, int color, int negH, int posH, int negV, int posV, int potential)
+    {
+        /// <summary>The neighbours that a cell needs along one line for a match.</summary>
+        public const int ShortestArms = 2;
+
+        /// <summary>The row through the cell is a match.</summary>
+        public bool h => RowLength > ShortestArms;
+
+        /// <summary>The column through the cell is a match.</summary>
+        public bool v => ColumnLength > ShortestArms;
+
+        /// <summary>The cells that the match removes.</summary>
+        public int count => 1 + (h ? negH + posH : 0) + (v ? negV + posV : 0);
+
+        public int itemBlock33Count => h && v ? 1 : 0;
+
+        public int itemBlock41Count => (RowLength == 4 ? 1 : 0) + (ColumnLength == 4 ? 1 : 0);
+
+        public int itemBlock51Count => (RowLength >= 5 ? 1 : 0) + (ColumnLength >= 5 ? 1 : 0);
+
+        /// <summary>The special piece that its shape makes. A line bomb fires across the line that made it.</summary>
+        public Powerup Makes =>
+            itemBlock51Count > 0 ? Powerup.RainbowBomb
+            : itemBlock33Count > 0 ? Powerup.SimpleBomb
+            : itemBlock41Count == 0 ? Powerup.None
+            : v ? Powerup.ColorHBomb : Powerup.ColorVBomb;
+
+        private int RowLength => 1 + negH + posH;
+
+        private int ColumnLength => 1 + negV + posV;
+
+        /// <summary>The arms outward (right, left, up, down), and last the cell itself.</summary>
+        public IEnumerable<BoardPosition> Positions() =>
+        [
+            .. Arm(1, 0, h ? posH : 0), .. Arm(-1, 0, h ? negH : 0),
+            .. Arm(0, 1, v ? posV : 0), .. Arm(0, -1, v ? negV : 0),
+            new(x, y),
+        ];
+
+        private IEnumerable<BoardPosition> Arm(int stepX, int stepY, int length) =>
+            Enumerable.Range(1, length).Select(i => new BoardPosition(x + stepX * i, y + stepY * i));
+    }
+}

@@ -1,0 +1,46 @@
+using System.Globalization;
+
+namespace Ostrevel.Game;
+
+/// <summary>The number that floats up from where points were scored.</summary>
+public sealed class ScoreEffect(Label digits) : Component
+{
+    private const float TweenTimeValue = 1.2f;
+    private const float TweenPosYValue = 60;
+    private const int LargeScore = 2000;
+    private const float LargeScale = 1.4f;
+
+    /// <summary>By colour index: the tint at the foot of the white digits, and their outline.</summary>
+    private static readonly TextStyle[] Styles =
+    [
+        Style(0xffb3bd, 0xb0122f), Style(0xffd39a, 0xb84f00), Style(0xfff08a, 0x9c6b00),
+        Style(0xc4f7a6, 0x1c7a1f), Style(0xb0e2ff, 0x0f55b8), Style(0xe8c2ff, 0x7420b5),
+    ];
+
+    private static readonly AnimationClip Float = new AnimationClip(TweenTimeValue)
+        .Keys("Digits", Channel.Y, Ease.OutBack, (0, 0), (1, TweenPosYValue))
+        .Keys("Digits", Channel.Scale, Ease.OutBack, (0, 0.3f), (0.2f, 1))
+        .Keys("Digits", Channel.Alpha, Ease.InQuad, (0.55f, 1), (0.9f, 0));
+
+    public static Node Build()
+    {
+        var digits = Label.Create("", Styles[0], 150, 48).Named("Digits");
+        return new Node().With(digits).Having(Animator.Playing(Float)).Having(new ScoreEffect(digits));
+    }
+
+    public static void SetScoreEffect(int score, Vector2 position, int colorId)
+    {
+        var number = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.ScoreEffect).Scaled(score < LargeScore ? 1 : LargeScale);
+        number.Camera = GameMain.main.GameEffectCamera;
+        number.Position = position;
+        number.Require<ScoreEffect>().StartScoreEffect(score, colorId);
+        PoolManager.PoolGameEffect.Despawn(number, TweenTimeValue);
+    }
+
+    /// <summary>A piece without a colour scores in red.</summary>
+    public void StartScoreEffect(int score, int colorId) =>
+        (digits.Text, digits.Style) = (score.ToString(CultureInfo.InvariantCulture), Styles.ElementAtOrDefault(colorId) ?? Styles[0]);
+
+    private static TextStyle Style(int foot, int outline) =>
+        new(26, Color.White) { Heavy = true, BottomColor = Color.Hex(foot), Outline = 3, OutlineColor = Color.Hex(outline), Drop = 2 };
+}

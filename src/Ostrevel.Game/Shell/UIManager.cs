@@ -1,0 +1,14 @@
+namespace Ostrevel.Game;
+
+/// <summary>The application-wide user interface and the application's life cycle.</summary>
+public sealed partial class UIManager : MonoSingleton<UIManager>
+{
+    private static readonly WorldLocal<(bool Coin, bool SoftCoin, bool SeasonEventCoin)> Holds = new();
+
+    /// <summary>While set, the coin counters do not follow the balance; the flying coins count them up and clear it.</summary>
+    public static ref bool holdOnUpdateCoin => ref Holds.Value.Coin;
+
+    public static ref bool holdOnUpdateSoftCoin => ref Holds.Value.SoftCoin;
+
+    public static ref bool holdOnUpdateSeasonEventCoin => ref Holds.Value.SeasonEventCoin;
+}

@@ -1,0 +1,83 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+
+namespace Ostrevel.Server;
+
+/// <summary>What a server runs on. The defaults are the shipped content and a database in memory.</summary>
+public sealed record ServerOptions
+{
+    public ContentLibrary Content { get; init; } = ContentLibrary.Shipped;
+
+    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public string? DatabaseFile { get; init; }
+
+    /// <summary>Hears of failures of the server itself.</summary>
+    public Action<string>? Warn { get; init; }
+}
+
+/// <summary>The stand-in for the backend: it answers one request at a time, whichever way the request came.</summary>
+public sealed class GameServer : IDisposable
+{
+    private readonly Lock turn = new();
+    private readonly ServerOptions options;
+    private readonly Database database;
+
+    public GameServer(ServerOptions options)
+    {
+        this.options = options;
+        database = new Database(options.DatabaseFile);
+        var shipped = new ShippedTables(options);
+        var levels = new LevelStore(database, shipped);
+
+        IRoutes[] subjects =
+        [
+            new TableRoutes(shipped, levels, new TableVersions(database, options.Clock)),
+            new PlayRoutes(),
+            new NoticeRoutes(database, options),
+            new EditorRoutes(levels, options),
+            new EpisodeRoutes(options.Content),
+        ];
+        foreach (var subject in subjects)
+            subject.AddTo(Routes);
+    }
+
+    public event Action<Request, Response>? Answered;
+
+    public RouteTable Routes { get; } = new();
+
+    public Response Answer(Request request)
+    {
+        lock (turn)
+        {
+            var response = Dispatch(request);
+            Answered?.Invoke(request, response);
+            return request.Field("zip") == "1" && response.Status == HttpStatusCode.OK ? response.Compressed() : response;
+        }
+    }
+
+    public void Dispose()
+    {
+        lock (turn)
+            database.Dispose();
+    }
+
+    private Response Dispatch(Request request)
+    {
+        try
+        {
+            return Routes.Find(request.Path)?.Invoke(request) ?? Response.NotFound;
+        }
+        catch (RefusedException refusal)
+        {
+            return Response.Text(refusal.Message, refusal.Status);
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
+        {
+            options.Warn?.Invoke($"The server failed on {request.Path}: {failure.Message}");
+            return Response.Text("The server failed.", HttpStatusCode.InternalServerError);
+        }
+    }
+}

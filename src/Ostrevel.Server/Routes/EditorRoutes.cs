@@ -1,0 +1,94 @@
+using System.Net;
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Ostrevel.Server;
+
+/// <summary>Loads and saves levels for the editor. A save may be repeated: a new level that exists by now is updated.</summary>
+internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IRoutes
+{
+    private const int MostSubMaps = 99;
+
+    /// <summary>The number of a sub-map that is to be added.</summary>
+    private const int NewSubMap = 0;
+
+    public void AddTo(RouteTable routes)
+    {
+        routes.Command("load_game", request => Response.Packet(new { game = Chosen(request, store.Levels, level => level.gid) }));
+        routes.Command("load_map", request => Response.Packet(new { map = Chosen(request, store.SubMaps, subMap => subMap.gid) }));
+        routes.Command("save_game", request => Write(request, SaveLevel));
+        routes.Command("save_map", request => Write(request, SaveSubMap));
+    }
+
+    private static T[] Chosen<T>(Request request, IEnumerable<T> records, Func<T, int> gidOf) =>
+        request.Field("gid") is not null && GidOf(request) is var gid ? [.. records.Where(record => gidOf(record) == gid)] : [.. records];
+
+    private static int GidOf(Request request) => request.Number("gid", least: 1);
+
+    private Response Write(Request request, Action<Request> save)
+    {
+        if (!request.IsInProcess && !IsEditorToken(request.Field("access_token") ?? ""))
+            throw new RefusedException("Saving needs the editor token.", HttpStatusCode.Forbidden);
+        save(request);
+        return Response.Done;
+    }
+
+    private bool IsEditorToken(string shown) =>
+        options.Settings.GetValueOrDefault(SettingNames.EditorToken) is { Length: > 0 } token
+        && CryptographicOperations.FixedTimeEquals(Encoding.UTF8.GetBytes(token), Encoding.UTF8.GetBytes(shown));
+
+    private void SaveLevel(Request request)
+    {
+        if (request.Text("type") is not ("IN" or "UP"))
+            throw Request.Bad("type");
+
+        store.Save(new PacketGameLevelData
+        {
+            gid = GidOf(request),
+            game_mode = request.Number("game_mode", (int)GoalTarget.NotAssign, (int)GoalTarget.Max - 1),
+            collect_data = request.Text("collect_data"),
+            map_count = request.Number("map_count", 1, MostSubMaps),
+            map_mode = request.Text("map_mode"),
+            move_count = request.Number("move_count"),
+            res_level = request.Number("res_level"),
+            res_star = request.Number("res_star"),
+            star_point_1 = request.Number("star_point_1"),
+            star_point_2 = request.Number("star_point_2"),
+            star_point_3 = request.Number("star_point_3"),
+        });
+    }
+
+    private void SaveSubMap(Request request)
+    {
+        var gid = GidOf(request);
+        if (!store.Levels.Any(level => level.gid == gid))
+            throw Request.Bad("gid");
+        if (request.Field("del") is not null && request.Number("del", 0, 1) == 1)
+        {
+            store.SaveSubMaps(gid, []);
+            return;
+        }
+
+        var subMaps = store.SubMaps.Where(subMap => subMap.gid == gid).ToList();
+        var next = subMaps.Count + 1;
+        var mid = request.Number("mid", NewSubMap, next) is not NewSubMap and var given ? given : next;
+        if (mid > MostSubMaps)
+            throw Request.Bad("mid");
+
+        subMaps.RemoveAll(subMap => subMap.mid == mid);
+        store.SaveSubMaps(gid, [.. subMaps, SubMapOf(request, gid, mid)]);
+    }
+
+    private static PacketGameMapData SubMapOf(Request request, int gid, int mid) => new()
+    {
+        gid = gid,
+        mid = mid,
+        board_data = request.Text("board_data") is var board && board.Split(',').Length == MapData.MaxWidth * MapData.MaxHeight ? board : throw Request.Bad("board_data"),
+        drop = request.Text("drop"),
+        drop_block_prob = request.Text("drop_block_prob"),
+        map_param = request.Text("map_param"),
+        moving = request.Text("moving"),
+        road = request.Text("road"),
+        rotation = request.Text("rotation"),
+    };
+}

@@ -1,0 +1,20 @@
+using Ostrevel.Game.AssetBundles;
+
+namespace Ostrevel.Server;
+
+/// <summary>Serves the manifest, packages and pictures of the episodes, at the addresses that the option table gives.</summary>
+internal sealed class EpisodeRoutes(ContentLibrary content) : IRoutes
+{
+    public void AddTo(RouteTable routes)
+    {
+        routes.Command("packages/", Package);
+        routes.Command("images/", request => Response.File(content.Read("images/" + request.Address.Segments[^1]), "image/png"));
+    }
+
+    /// <summary>Every platform gets the same packages. The one named like the platform's folder is the manifest.</summary>
+    private Response Package(Request request)
+    {
+        var (platform, name) = (request.Address.Segments[^2].TrimEnd('/'), request.Address.Segments[^1]);
+        return Response.File(content.Read(StreamingAssets.KeyOf(name == platform ? StreamingAssets.ManifestName : name)), "application/zip");
+    }
+}

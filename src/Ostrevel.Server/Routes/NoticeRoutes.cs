@@ -1,0 +1,29 @@
+namespace Ostrevel.Server;
+
+/// <summary>Delivers the notices of the settings to each device until it has read them.</summary>
+internal sealed class NoticeRoutes(Database database, ServerOptions options) : IRoutes
+{
+    private PackageDataUserCSRewardData[] Notices =>
+        Json.TryRead<PackageDataUserCSRewardData[]>(options.Settings.GetValueOrDefault(SettingNames.Notices, "[]"))
+        ?? throw new InvalidDataException($"The setting \"{SettingNames.Notices}\" is not a JSON array of notices.");
+
+    public void AddTo(RouteTable routes)
+    {
+        routes.Command("user/get_user_notice", Unread);
+        routes.Command("user/read_user_notice", MarkRead);
+    }
+
+    private Response Unread(Request request)
+    {
+        var read = database.Query("SELECT nid FROM read_notices WHERE device = $1", row => row.GetInt32(0), DeviceOf(request));
+        return Response.Packet(new ResPacketUserCSReward { data = new() { user_notice = [.. Notices.ExceptBy(read, notice => notice.nid)] } });
+    }
+
+    private Response MarkRead(Request request)
+    {
+        database.Execute("REPLACE INTO read_notices VALUES ($1, $2)", DeviceOf(request), request.Number("nid"));
+        return Response.Done;
+    }
+
+    private static string DeviceOf(Request request) => request.Text("device_id") is not "" and var device ? device : throw Request.Bad("device_id");
+}

@@ -1,0 +1,51 @@
+using Microsoft.Data.Sqlite;
+
+namespace Ostrevel.Server;
+
+/// <summary>The server's SQLite database, opened when it is first needed. The game and the editor may share its file.</summary>
+internal sealed class Database(string? file) : IDisposable
+{
+    private const string Schema = """
+        CREATE TABLE IF NOT EXISTS levels (gid INTEGER PRIMARY KEY, record TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS sub_maps (gid INTEGER PRIMARY KEY, records TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS versions (name TEXT PRIMARY KEY, hash TEXT NOT NULL, version INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS read_notices (device TEXT NOT NULL, nid INTEGER NOT NULL, PRIMARY KEY (device, nid));
+        """;
+
+    private SqliteConnection? connection;
+
+    /// <summary>Runs a statement whose parameters are named $1, $2 and so on, and reads the rows that it gives.</summary>
+    public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
+    {
+        using var command = new SqliteCommand(sql, connection ??= Open());
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
+
+    public void Dispose() => connection?.Dispose();
+
+    private SqliteConnection Open()
+    {
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false }.ToString());
+        try
+        {
+            opened.Open();
+            using var create = new SqliteCommand($"BEGIN; {Schema} COMMIT;", opened);
+            create.ExecuteNonQuery();
+            return opened;
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+using Ostrevel.Game;
+using Ostrevel.Game.halvorin;
+using Ostrevel.Server;
+
+namespace Ostrevel.Desktop;
+
+/// <summary>Makes the game's HTTP client: to the network, with the built-in server in front of it unless another is configured.</summary>
+public static class ServerConnection
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    public static HttpClient Open(Uri? server, IReadOnlyDictionary<string, string> settings, UserFolders folders)
+    {
+        CheckCipherKey(settings);
+
+        // A redirect could lead to an address that the game would have refused.
+        HttpMessageHandler handler = new SocketsHttpHandler { AllowAutoRedirect = false };
+        if (server is null)
+        {
+            var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = Log.Warning };
+            handler = new BuiltInServer(new GameServer(options), handler);
+        }
+
+        return new HttpClient(handler) { Timeout = Patience, DefaultRequestHeaders = { ExpectContinue = false } };
+    }
+
+    private static void CheckCipherKey(IReadOnlyDictionary<string, string> settings)
+    {
+        try
+        {
+            DataEncryption.KeyOf(settings.GetValueOrDefault(SettingNames.CipherKey));
+        }
+        catch (InvalidDataException fault)
+        {
+            throw new StartupException(fault.Message);
+        }
+    }
+}

@@ -1,0 +1,93 @@
+namespace Ostrevel.Tests;
+
+public sealed class DrawingTests : IDisposable
+{
+    private const string Spark = "Effects/Light/spark";
+
+    private readonly Recorder recorder = new();
+    private readonly WorldDriver game;
+
+    public DrawingTests() => game = new WorldDriver(new Ports { Renderer = recorder });
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Drawing_goes_by_camera_then_layer_then_order_then_tree()
+    {
+        Canvas.Create("interface", depth: 1).With(Dot(5).Ordered(-50));
+        Dot(4).OnLayer(SortingLayer.GameEffect).Ordered(-50);
+        Dot(2).Ordered(3).With(Dot(1));
+        Dot(1);
+        Dot(9).Hidden();
+
+        Assert.Equal([1, 2, 3, 4, 5], Draw().Select(place => place.X));
+    }
+
+    [Fact]
+    public void A_clip_moves_the_picture_but_not_the_node_and_hands_on_to_the_next_state()
+    {
+        var hop = new AnimationClip(1).Track("", Channel.Y, 0, 40, 0);
+        var dot = Dot(0);
+        var animator = dot.Add(new Animator().Add("Idle", AnimationClip.Still).Add("Hop", hop, next: "Idle", trigger: "hop"));
+
+        animator.SetTrigger("hop");
+        game.Run(0.5f);
+        Assert.Equal(40, Draw()[0].Y, 0.01f);
+        Assert.Equal(Vector2.Zero, dot.Position);
+
+        game.Run(0.6f);
+        Assert.Equal("Idle", animator.State);
+        Assert.Equal(0, Draw()[0].Y);
+    }
+
+    [Fact]
+    public void Particles_live_their_lifetime_and_leave_the_rules_chance_alone()
+    {
+        ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 12, Lifetime = 0.5f, Speed = 100 });
+
+        game.Run(0.4f);
+        Assert.Equal(12, Draw().Count(place => Math.Abs(place.Length() - 40) < 0.01f));
+        game.Run(0.2f);
+        Assert.Empty(Draw());
+        Assert.Equal(new Rng(0).Value, Rng.Rules.Value);
+    }
+
+    [Fact]
+    public void A_busy_frame_allocates_nothing()
+    {
+        for (var i = 0; i < 162; i++)
+            Dot(i).TweenMoveY(100, 0.2f).SetLoops(Tween.Forever, LoopType.Yoyo);
+        for (var i = 0; i < 20; i++)
+            Kit.Number($"{i}", 30, 100);
+        ParticleSystem.Create(new ParticleSettings(Spark) { Rate = 300, Lifetime = 1, Loop = true, Trail = true });
+        game.Run(2);
+        Draw();
+        recorder.Places.Capacity = 1000;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            game.Step();
+            Draw();
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(recorder.Places.Count, 460, 463);
+    }
+
+    private static Node Dot(float x) => SpriteRenderer.Create(Spark).At(x, 0);
+
+    private List<Vector2> Draw()
+    {
+        recorder.Places.Clear();
+        game.World.Render();
+        return recorder.Places;
+    }
+
+    private sealed class Recorder : NullRenderer
+    {
+        public List<Vector2> Places { get; } = [];
+
+        public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) => Places.Add(transform.Translation);
+    }
+}

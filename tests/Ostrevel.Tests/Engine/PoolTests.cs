@@ -1,0 +1,79 @@
+namespace Ostrevel.Tests;
+
+public sealed class PoolTests : EngineTest
+{
+    private readonly SpawnPool pool;
+
+    public PoolTests()
+    {
+        pool = new Node().Add(new SpawnPool("Pool"));
+        pool.Register("Thing", () => new Node().Having(new Probe(Journal)));
+    }
+
+    [Fact]
+    public void Spawn_and_return_hooks_run_once_each_and_never_for_prewarming()
+    {
+        pool.Prewarm("Thing", 1);
+        AssertNoted("create enable disable");
+
+        var thing = pool.Spawn("Thing");
+        pool.Despawn(thing);
+        pool.Despawn(thing);
+        AssertNoted("enable spawn despawn disable");
+
+        Assert.Same(thing, pool.Spawn("Thing"));
+        Assert.NotSame(thing, pool.Spawn("Thing"));
+        AssertNoted("enable spawn create enable spawn");
+    }
+
+    [Fact]
+    public void A_return_cancels_the_delayed_return_and_the_tweens_of_the_last_use()
+    {
+        var thing = pool.Spawn("Thing");
+        thing.TweenMoveX(100, 1);
+        pool.Despawn(thing, 0.5f);
+        pool.Despawn(thing);
+
+        pool.Spawn("Thing");
+        Game.Run(1);
+        Assert.True(pool.IsSpawned(thing));
+        Assert.Equal(Vector2.Zero, thing.Position);
+
+        pool.Despawn(thing, 0.5f);
+        Game.Run(0.5f);
+        Assert.False(pool.IsSpawned(thing));
+    }
+
+    [Fact]
+    public void The_routine_that_returns_its_object_goes_on_to_its_next_wait()
+    {
+        var thing = pool.Spawn("Thing");
+        Routine Leave()
+        {
+            pool.Despawn(thing);
+            Journal.Add("returned");
+            yield return Wait.Frame;
+            Journal.Add("too.far");
+        }
+
+        thing.Require<Probe>().StartRoutine(Leave());
+        Game.Step(2);
+
+        Assert.Equal("returned", Journal[^1]);
+    }
+
+    [Fact]
+    public void Destroying_the_parent_of_spawned_objects_leaves_the_pool_sound()
+    {
+        var parent = new Node();
+        var (lost, returned) = (pool.Spawn("Thing").Under(parent), pool.Spawn("Thing").Under(parent));
+        pool.Despawn(returned);
+
+        parent.DestroyNow();
+        pool.Despawn(lost);
+
+        Assert.Same(returned, pool.Spawn("Thing"));
+        Assert.True(pool.Spawn("Thing").Exists());
+        Assert.Equal(2, pool.Spawned.Count());
+    }
+}

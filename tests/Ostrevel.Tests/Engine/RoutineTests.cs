@@ -1,0 +1,114 @@
+namespace Ostrevel.Tests;
+
+public sealed class RoutineTests : EngineTest
+{
+    [Fact]
+    public void Routines_run_at_once_and_resume_in_start_order_even_on_a_disabled_host()
+    {
+        var (first, second) = (NewHost(), NewHost());
+        second.Enabled = false;
+        second.StartRoutine(Story("a", Wait.Frame));
+        first.StartRoutine(Story("b", Wait.Frame));
+        AssertNoted("a.begin b.begin");
+
+        Game.Step();
+
+        AssertNoted("a.end a.finally b.end b.finally");
+    }
+
+    [Fact]
+    public void A_waiter_resumes_in_the_frame_in_which_the_awaited_routine_ends()
+    {
+        var host = NewHost();
+        Routine AwaitStarted()
+        {
+            yield return host.StartRoutine(Story("started", Story("nested", Wait.Frame)));
+            Journal.Add("waiter");
+        }
+
+        host.StartRoutine(AwaitStarted());
+        Journal.Clear();
+        Game.Step();
+
+        AssertNoted("nested.end nested.finally started.end started.finally waiter");
+    }
+
+    [Fact]
+    public void Routines_die_with_their_host_but_the_schedulers_only_by_its_kill()
+    {
+        var host = NewHost();
+        host.StartRoutine(Story("outer", Story("inner", Wait.Seconds(9))));
+        LevelScheduler.Run(Story("scheduled", Wait.Seconds(9)));
+        Journal.Clear();
+
+        host.Node.DestroyNow();
+        Game.Step();
+        AssertNoted("inner.finally outer.finally");
+
+        LevelScheduler.KillAll();
+        Game.Run(10);
+        AssertNoted("scheduled.finally");
+    }
+
+    [Fact]
+    public void Stopping_all_from_inside_spares_what_is_started_afterwards()
+    {
+        var host = NewHost();
+        Routine Restart()
+        {
+            host.StopAllRoutines();
+            host.StartRoutine(Story("new", Wait.Frame));
+            yield return Wait.Frame;
+            Journal.Add("too.far");
+        }
+
+        host.StartRoutine(Story("old", Wait.Frame));
+        host.StartRoutine(Restart());
+        Game.Step(2);
+
+        AssertNoted("old.begin old.finally new.begin new.end new.finally");
+    }
+
+    [Theory]
+    [InlineData(60, 1f, false, 30)]
+    [InlineData(30, 1f, false, 15)]
+    [InlineData(60, 2f, false, 15)]
+    [InlineData(60, 2f, true, 30)]
+    public void Half_a_second_follows_the_frame_rate_and_the_time_scale(int frameRate, float scale, bool unscaled, int frames)
+    {
+        (Time.TargetFrameRate, Time.Scale) = (frameRate, scale);
+        var routine = NewHost().StartRoutine(Story("", unscaled ? Wait.UnscaledSeconds(0.5f) : Wait.Seconds(0.5f)));
+
+        Game.RunUntil(() => routine.IsDone);
+
+        Assert.Equal(frames, Time.Frame);
+    }
+
+    [Fact]
+    public void An_exception_unwinds_its_routine_and_no_other()
+    {
+        Game.AllowsFaults = true;
+        NewHost().StartRoutine(Story("failing", Wait.Then(0, () => throw new FormatException())));
+        NewHost().StartRoutine(Story("other", Wait.Frame));
+        Journal.Clear();
+
+        Game.Step();
+
+        AssertNoted("failing.finally other.end other.finally");
+        Assert.IsType<FormatException>(Assert.Single(Game.Logs).Exception);
+    }
+
+    private Routine Story(string name, object? wait)
+    {
+        try
+        {
+            Journal.Add($"{name}.begin");
+            yield return wait;
+            Journal.Add($"{name}.end");
+        }
+        finally
+        {
+            Journal.Add($"{name}.finally");
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using CsCheck;
+
+namespace Ostrevel.Tests;
+
+public sealed class SceneTests : EngineTest
+{
+    [Fact]
+    public void Creation_runs_at_once_and_the_start_waits_until_the_node_is_active()
+    {
+        var node = new Node().Hidden().Having(new Probe(Journal));
+        Game.Step();
+        AssertNoted("create");
+
+        node.SetActive(true);
+        AssertNoted("enable");
+        Game.Step(2);
+        AssertNoted("start update update");
+    }
+
+    [Fact]
+    public void Updates_follow_creation_order_and_skip_disabled_components()
+    {
+        var first = new Node().Add(new Probe(Journal, "a."));
+        var second = new Node().Add(new Probe(Journal, "b."));
+        new Node().Add(new Probe(Journal, "c.")).Enabled = false;
+        first.Node.SetParent(second);
+        Game.Step();
+        Journal.Clear();
+
+        Game.Step();
+
+        AssertNoted("a.update b.update");
+    }
+
+    [Fact]
+    public void Destroying_waits_for_the_end_of_the_frame_or_the_delay_and_takes_the_children()
+    {
+        var (parent, late) = (new Node(), new Node());
+        var child = new Node("child", parent).Add(new Probe(Journal));
+        parent.Destroy();
+        late.Destroy(0.5f);
+        Assert.True(child.Exists());
+
+        Game.Step();
+        AssertNoted("create enable start update disable destroy");
+        Assert.False(child.Exists());
+        Assert.True(late.Exists());
+        Game.Run(0.5f);
+        Assert.Null(late.OrNull());
+    }
+
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(1.1f, 0f)]
+    [InlineData(0.3f, 37f)]
+    public void Reparenting_keeps_the_world_position(float scale, float degrees)
+    {
+        var parent = new Node().At(13.7f, -250.1f).Scaled(scale).Rotated(degrees);
+        var child = new Node().At(301.3f, 77.7f);
+
+        child.SetParent(parent);
+
+        Assert.Equal(new Vector2(301.3f, 77.7f), child.Position);
+        Assert.True(float.IsFinite(child.LocalScale.X));
+    }
+
+    [Fact]
+    public void A_piece_snapped_to_its_cell_stays_on_it_while_the_board_moves()
+    {
+        var coordinate = Gen.Float[-900, 900];
+        Gen.Select(coordinate, coordinate, Gen.Float[0.2f, 2], Gen.Int[-4, 4]).Sample((from, to, scale, column) =>
+        {
+            using var world = new World();
+            var board = new Node().At(from, to).Scaled(scale);
+            var cell = new Node("cell", board).At(column * 68, 34);
+            var piece = new Node("piece", board) { Position = cell.Position };
+
+            board.At(to, from).Scaled(1);
+
+            return piece.Position.IsAt(cell.Position);
+        });
+    }
+
+    [Fact]
+    public void An_exception_ends_only_its_hook_and_fails_a_driven_run()
+    {
+        new Node().Add(new Probe([]) { WhenUpdated = () => throw new FormatException("boom") });
+        new Node().Add(new Probe(Journal));
+
+        var failure = Assert.Throws<InvalidOperationException>(() => Game.Step());
+
+        Assert.IsType<FormatException>(failure.InnerException);
+        Assert.Contains("update", Journal);
+    }
+
+    [Fact]
+    public void Worlds_on_two_threads_do_not_see_each_other()
+    {
+        var shared = new WorldLocal<int>();
+        using var inStep = new Barrier(2);
+        (int Sum, int Roots) Play(int seed, Barrier? barrier)
+        {
+            using var game = new WorldDriver(seed: seed);
+            new Node().Add(new Probe([]) { WhenUpdated = () => shared.Value += Rng.Rules.Range(0, 1000) });
+            for (var frame = 0; frame < 50; frame++)
+            {
+                barrier?.SignalAndWait();
+                game.Step();
+            }
+
+            return (shared.Value, game.World.Roots.Count);
+        }
+
+        (int, int) other = default;
+        var thread = new Thread(() => other = Play(2, inStep));
+        thread.Start();
+        var own = Play(1, inStep);
+        thread.Join();
+
+        Assert.Equal((Play(1, null), Play(2, null)), (own, other));
+        Assert.NotEqual(own, other);
+    }
+}

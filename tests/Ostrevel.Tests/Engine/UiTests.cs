@@ -1,0 +1,100 @@
+namespace Ostrevel.Tests;
+
+public sealed class UiTests : EngineTest
+{
+    [Fact]
+    public void A_click_within_one_frame_goes_to_what_is_drawn_in_front()
+    {
+        Canvas.Create("front", depth: 2).With(NotingButton("over").At(40, 0));
+        Canvas.Create("back", depth: 1).With(NotingButton("earlier"), NotingButton("later"), NotingButton("sunk").Ordered(-1));
+
+        Game.Click(new Vector2(-30, 0));
+        Game.Click(new Vector2(30, 0));
+
+        AssertNoted("later over");
+    }
+
+    [Fact]
+    public void Polling_sees_the_press_the_drag_and_the_release_of_an_instant_swipe()
+    {
+        new Node().Add(new Probe([]) { WhenUpdated = () => Journal.Add($"{Input.WasPressed()}/{Input.IsHeld()}/{Input.Pointer.X}") });
+
+        Game.Send(InputEvent.PointerDown(Vector2.Zero), InputEvent.PointerMove(new Vector2(50, 0)), InputEvent.PointerUp(new Vector2(60, 0)));
+
+        AssertNoted("True/True/0 False/True/60 False/False/60");
+    }
+
+    [Fact]
+    public void Input_is_free_when_the_last_hold_is_released()
+    {
+        var button = NotingButton("click");
+        var (first, second) = (Input.Hold(), Input.Hold());
+
+        first.Dispose();
+        first.Dispose();
+        Game.Click(button);
+        AssertNoted("");
+
+        second.Dispose();
+        Game.Click(button);
+        AssertNoted("click");
+    }
+
+    [Fact]
+    public void Setting_a_control_runs_its_handler_only_on_a_change_and_never_silently()
+    {
+        var slider = new Node().Add(new Slider(0, 10) { WholeNumbers = true });
+        slider.Changed += value => Journal.Add($"{value}");
+
+        foreach (var value in new[] { 4, 4.2f, 99 })
+            slider.Value = value;
+        slider.SetSilently(2);
+
+        AssertNoted("4 10");
+        Assert.Equal(2, slider.Value);
+    }
+
+    [Fact]
+    public void A_drag_scrolls_instead_of_clicking_and_the_mask_hides_rows_from_the_pointer()
+    {
+        var list = ScrollView.Create(Layout.Column(0, NotingButton("1"), NotingButton("2"), NotingButton("3")), 100, 100);
+
+        Game.Click(new Vector2(0, -100));
+        Game.Drag(new Vector2(0, -40), new Vector2(0, 400));
+        AssertNoted("");
+
+        Game.Click(list);
+        AssertNoted("3");
+    }
+
+    [Fact]
+    public void A_focused_field_takes_the_keys_and_edits_whole_characters()
+    {
+        var field = new Node().Sized(100, 40).Add(new InputField(Label.Create("", Lettering.Body(), 100, 40)) { Value = "old" });
+        field.EditEnded += Journal.Add;
+
+        Game.Click(field);
+        Game.Type("a😀c");
+        Game.Press(Key.Left);
+        Game.Press(Key.Backspace);
+        Game.Type("b");
+        Game.Click(new Vector2(300, 0));
+
+        AssertNoted("abc");
+        Assert.False(Input.IsTyping);
+    }
+
+    [Fact]
+    public void A_dropdown_unfolds_and_takes_the_clicked_row()
+    {
+        var dropdown = new Node("list").Sized(100, 30).Add(new Dropdown((_, _) => new Node().Sized(100, 30).Add(new Button()), () => new Node()) { Options = ["a", "b"] });
+
+        Game.Tap("list");
+        Game.Tap("b");
+
+        Assert.Equal(1, dropdown.Value);
+        Assert.Null(Game.World.Find<ScrollView>());
+    }
+
+    private Button NotingButton(string name) => new Node(name).Sized(100, 100).Add(new Button(() => Journal.Add(name)));
+}

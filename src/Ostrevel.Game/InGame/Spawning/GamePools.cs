@@ -10,6 +10,7 @@ public static class GamePools
 
         var (blocks, effects, playing) = (Pool(PoolManager.Blocks), Pool(PoolManager.GameEffect), Pool(PoolManager.GamePlaying));
         BoardTemplates.RegisterEffects(effects);
+        ObstacleEffects.Register(effects, playing);
         HudTemplates.Register(effects);
         return root;
     }

@@ -88,7 +88,7 @@ public sealed partial class GameMain
 
     private Routine PlayWinningStreak()
     {
-        ShowBuffEffect(BuffTemplates.StreakBox, Vector2.Zero, BuffEffectTime);
+        ShowBuffEffect("Box", Vector2.Zero, BuffEffectTime);
         yield return Wait.Seconds(StreakBoxOpeningTime);
         WinningStreaking = true;
         foreach (var buff in PlayerDataManager.WinningStreakRewardBuffId.Take(Player.WinningStreakCount))
@@ -120,7 +120,7 @@ public sealed partial class GameMain
             yield break;
 
         var flight = CalculateThrowingTime(Vector2.Zero, cell.Node.Position);
-        ShowBuffEffect(BuffTemplates.Comet, Vector2.Zero, flight).TweenMove(cell.Node.Position, flight).SetEase(Ease.OutCubic);
+        ShowBuffEffect("Eff_Collect_White", Vector2.Zero, flight).TweenMove(cell.Node.Position, flight).SetEase(Ease.OutCubic);
         yield return Wait.Seconds(Math.Max(ShortestStreakFlight, flight - StreakFlightLead));
         PlaceBuff(buff, cell);
     }
@@ -133,7 +133,7 @@ public sealed partial class GameMain
     {
         Board.AddPowerup(cell.x, cell.y, BuffPieces[buff], -1);
         SoundSFX.Play(SFXIndex.MakeDailyRewardBuffItem);
-        ShowBuffEffect(BuffTemplates.Arrival, cell.Node.Position, BuffEffectTime);
+        ShowBuffEffect("Eff_DB_booster", cell.Node.Position, BuffEffectTime);
     }
 
     private Node ShowBuffEffect(string template, Vector2 position, float seconds)

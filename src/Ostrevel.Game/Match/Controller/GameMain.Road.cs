@@ -18,7 +18,7 @@ public sealed partial class GameMain
                 Extend(Board.GetNearSlot(cell.x, cell.y, side), steps + 1);
         }
 
-        return road.FindAll(step => step.Cell.MilkLayer is { Enabled: false });
+        return road.FindAll(step => !step.Cell.HasMilk);
 
         void Extend(Slot? cell, int steps)
         {
@@ -32,7 +32,7 @@ public sealed partial class GameMain
         fillingMilkEffectCount++;
         foreach (var wave in dry.GroupBy(step => step.Steps, step => step.Cell))
         {
-            SoundSFX.PlayCap(SFXIndex.FillingMilk);
+            SoundSFX.PlayCap(SFXIndex.JellyMake);
             foreach (var cell in wave)
             {
                 cell.FillMilkTile();

@@ -1,0 +1,19 @@
+namespace Ostrevel.Game;
+
+/// <summary>The root of the scene in which every level is played. Each visit starts exactly one level.</summary>
+public sealed partial class SceneGame : SceneClass
+{
+    public override Routine OnSceneShow()
+    {
+        Time.TargetFrameRate = GlobalSetting.LOW_FPS;
+
+        // The editor's level is played as it stands in memory, saved or not.
+        if (SceneControlManager.Instance.OldSceneType == SceneType.MapTool)
+            GameMain.main.StartProto(MapData.main);
+        else
+            GameMain.main.StartProto(MapData.main.gid);
+        yield return Wait.Frame;
+    }
+
+    public override void OnSceneHideStart() => BoardManager.main.RemoveBoard();
+}

@@ -15,7 +15,7 @@ public sealed class CellFlashes(HitTime hitTime) : TimedVisual
         if (BoardManager.main.OrNull() is not { } board)
             return;
 
-        foreach (var slot in board.slots.Values)
+        foreach (var slot in board.Cells)
         {
             var offset = (slot.Node.Position - Node.Position) / Fx.Cell;
             var life = (Age - hitTime((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y))) / Seconds ?? -1;

@@ -10,8 +10,9 @@ public sealed class Lightning : Component
     private const float Jaggedness = 0.1f;
     private const float FadeTime = 0.2f;
 
+    public Node start = null!, end = null!;
+
     private LineRenderer line = null!;
-    private Node start = null!, end = null!;
     private Vector2[] bendPoint = [];
     private double lastTime = double.NegativeInfinity;
     private bool destroing;

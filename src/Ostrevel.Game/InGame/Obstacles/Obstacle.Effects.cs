@@ -23,7 +23,7 @@ public abstract partial class Obstacle
 
     protected static void Dismiss(ref Node? effect)
     {
-        Pools.GameEffect.Despawn(effect);
+        PoolManager.PoolGameEffect.Despawn(effect);
         effect = null;
     }
 
@@ -59,38 +59,23 @@ public abstract partial class Obstacle
         var peak = new Vector2((Node.Position.X + target.X) / 2, Math.Max(Node.Position.Y, target.Y) + LobHeight);
         for (var time = 0f; time < LobSeconds; time += Time.Delta)
         {
-            drop.Position = Utils.Bezier(start, peak, target, time / LobSeconds);
+            drop.Position = Utils.Bezier(time / LobSeconds, start, peak, target);
             yield return Wait.Frame;
         }
 
         drop.Position = target;
         drop.TweenFade(0, LobAfterglow / 2);
-        Pools.GameEffect.Despawn(drop, LobAfterglow);
+        PoolManager.PoolGameEffect.Despawn(drop, LobAfterglow);
     }
 
     /// <summary>Plays the idle gesture now, or in turn with the others that share the schedule's entry.</summary>
-    protected void PlayIdleInTurn(AnimationProperty prop)
-    {
-        if (prop.numOfAniObj == -1)
-            Trigger(AnimationController.IdleAnimationName);
-        else
-            StartRoutine(RepeatIdle(prop));
-    }
-
-    private Routine RepeatIdle(AnimationProperty prop)
-    {
-        for (var i = 0; i < prop.numOfAni; i++)
-        {
-            yield return Wait.Seconds(AnimationController.AnimationTerm * ++prop.aniCount);
-            Trigger(AnimationController.IdleAnimationName);
-        }
-    }
+    protected void PlayIdleInTurn(AnimationProperty prop) => PlayStaggered(prop, () => Trigger(AnimationController.IdleAnimationName));
 
     private static Node Staged(Node effect, Vector2 position, float seconds)
     {
         effect.Position = position;
         if (seconds > 0)
-            Pools.GameEffect.Despawn(effect, seconds);
+            PoolManager.PoolGameEffect.Despawn(effect, seconds);
         return effect;
     }
 }

@@ -8,8 +8,6 @@ public abstract partial class Obstacle : BlockInterface
 
     public override bool EnableBoosterHammer => true;
 
-    public override bool EnableBoosterCandyCrane => false;
-
     public override bool EnableBoosterCandyPack => true;
 
     protected static GameMain Game => GameMain.main;
@@ -94,10 +92,9 @@ public abstract partial class Obstacle : BlockInterface
     }
 
     /// <summary>The cells that hold a piece and no block.</summary>
-    protected static IEnumerable<Slot> OpenCells() =>
-        MapBoardData.Positions.Select(at => Board.GetSlot(at.x, at.y)).OfType<Slot>().Where(IsOpen);
+    protected static IEnumerable<Slot> OpenCells() => Board.Cells.Where(HasBarePiece);
 
-    protected static bool IsOpen(Slot cell) => !cell.GetBlock().Exists() && cell.GetChip().Exists();
+    protected static bool HasBarePiece(Slot cell) => !cell.GetBlock().Exists() && cell.GetChip().Exists();
 
     /// <summary>A piece without which the level may become impossible to win.</summary>
     protected static bool IsGoalPiece(Chip piece) => piece.chipType is ChipType.BringDown or ChipType.OreoCracker or ChipType.NumberChocolate;

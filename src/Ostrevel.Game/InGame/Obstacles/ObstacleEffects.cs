@@ -24,7 +24,7 @@ public sealed class ObstacleEffects
         Dig.Stock(stock);
     }
 
-    public void Add(SpawnStringEffectType type, Func<Node> build) => effects.Register(SpawnStringEffect.Get(type), build);
+    public void Add(SpawnStringEffectType type, Func<Node> build) => effects.Register(SpawnStringEffect.TemplateOf(type), build);
 
-    public void Add(SpawnStringGamePlayingType type, Func<Node> build) => playing.Register(SpawnStringGamePlaying.Get(type), build);
+    public void Add(SpawnStringGamePlayingType type, Func<Node> build) => playing.Register(SpawnStringGamePlaying.TemplateOf(type), build);
 }

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>The holder of a cell's piece. Every move between cells goes through it, which keeps the chip grid true.</summary>
-public sealed class SlotForChip(Slot slot) : Component
+public sealed partial class SlotForChip(Slot slot) : Component
 {
     public readonly Slot slot = slot;
     public Chip? chip;

@@ -76,7 +76,7 @@ public abstract class TargetedBooster : Booster
         yield return Act(slot);
         ControlAssistant.main.ReleasePressedChip();
         CompleteUseBooster();
-        Game.isPlaying = true;
+        Game.isPlaying = !Game.isGameResult;
         Game.TurnEndAfterUsingBooster();
     }
 

@@ -48,19 +48,8 @@ public sealed partial class GameMain
 
     public bool CanISpewCandyFactory() => SpewingCandyFactoryCount == 0;
 
-    /// <summary>Idle, with no breaking obstacle about to open its cell and set pieces falling again.</summary>
-    public bool IsBoardAtRest() => CanIWait() && !IsAnyBlockBreaking();
-
-    private static bool IsAnyBlockBreaking()
-    {
-        foreach (var cell in Board.slots.Values)
-        {
-            if (cell?.block is { destroying: true, IsDestroyed: false })
-                return true;
-        }
-
-        return false;
-    }
+    /// <summary>Idle, with no obstacle about to take a cell, or to open one and set pieces falling again.</summary>
+    public bool IsBoardAtRest() => CanIWait() && actingObstacleCount == 0;
 
     private Routine UntilAtRest() => Utils.WaitFor(IsBoardAtRest, SettleTime);
 

@@ -105,6 +105,6 @@ public sealed partial class GameMain
 
     /// <summary>Something flies, waits for its release, or may be uncovered by an obstacle that is breaking.</summary>
     private bool AreGoalItemsUnderway() =>
-        throwingCollectItemCount > 0 || IsAnyBlockBreaking()
+        throwingCollectItemCount > 0 || actingObstacleCount > 0
         || countOfEachTargetCount.Where((remaining, type) => countOfEachTargetCountPreValue[type] < remaining).Any();
 }

@@ -63,7 +63,7 @@ public class Crow : Obstacle
     protected Slot? TurnToNeighbour(Func<Chip, bool> suits)
     {
         var candidates = Neighbours(slot)
-            .Where(near => IsOpen(near.Cell) && near.Cell.GetChip() is { isLockOnCrowMove: false, targetAttakMagicCrow: null } piece && suits(piece))
+            .Where(near => HasBarePiece(near.Cell) && near.Cell.GetChip() is { isLockOnCrowMove: false, targetAttakMagicCrow: null } piece && suits(piece))
             .ToList();
         if (candidates.Count == 0)
             return null;
@@ -116,7 +116,7 @@ public class Crow : Obstacle
         }
 
         SoundSFX.Play(isWanted ? SFXIndex.CrowFly : SFXIndex.CrowFlyShort);
-        Game.ThrowCollectItem(flier, Kind.Goal, ThrowDelay, Pools.GamePlaying);
+        Game.ThrowCollectItem(flier, Kind.Goal, ThrowDelay, PoolManager.PoolGamePlaying);
         Leave();
     }
 

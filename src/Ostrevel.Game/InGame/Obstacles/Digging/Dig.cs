@@ -70,6 +70,6 @@ public sealed partial class Dig : Obstacle
 
         var seconds = Game.CalculateThrowingTime(item.Position, CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(goal));
         Show(SpawnStringEffectType.BringDownEffectTrail, item.Position, seconds).Under(item).At(Vector2.Zero);
-        Game.ThrowCollectItem(item, goal, 0, Pools.GamePlaying);
+        Game.ThrowCollectItem(item, goal, 0, PoolManager.PoolGamePlaying);
     }
 }

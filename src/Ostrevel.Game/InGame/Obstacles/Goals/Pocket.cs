@@ -21,7 +21,7 @@ public sealed partial class Pocket : Obstacle
         var target = CPanelGameUI.Instance.GetCollectObjectGameCameraPosition(CollectBlockType.PocketCandy);
         var seconds = Game.CalculateThrowingTime(candy.Position, target);
         SoundSFX.PlayCapDelay(this, seconds - ArrivalSoundLead, SFXIndex.PocketballReachedTarget);
-        Game.ThrowCollectItem(candy, CollectBlockType.PocketCandy, ThrowDelay, Pools.GamePlaying);
+        Game.ThrowCollectItem(candy, CollectBlockType.PocketCandy, ThrowDelay, PoolManager.PoolGamePlaying);
         After(seconds, () => Show(SpawnStringEffectType.PocketCollectFinish, target, FinishSeconds));
     }
 

@@ -20,12 +20,12 @@ public sealed partial class RescueFriend : Captive
         Game.PrevThrowCollectItem(CollectBlockType.RescueFriend);
         ShowBody(false);
         SoundSFX.Play(SFXIndex.RescueBlockRemove);
-        if (Pools.GameEffect.Templates.Has(SpawnStringEffect.Get(SpawnStringEffectType.RescueFriendCrush)))
+        if (PoolManager.PoolGameEffect.Templates.Has(SpawnStringEffect.TemplateOf(SpawnStringEffectType.RescueFriendCrush)))
         {
             Show(SpawnStringEffectType.RescueFriendCrush, Node.Position, CheerSeconds);
             var friend = Show(SpawnStringEffectType.RescueFriendCollect, Node.Position);
             yield return Wait.Seconds(CheerSeconds);
-            Game.ThrowCollectItem(friend, CollectBlockType.RescueFriend, ThrowDelay, Pools.GameEffect);
+            Game.ThrowCollectItem(friend, CollectBlockType.RescueFriend, ThrowDelay, PoolManager.PoolGameEffect);
         }
         else
         {

@@ -119,6 +119,6 @@ public sealed partial class CandyFactory : Obstacle
         if (targetSlot.GetChip() is not { canMove: true, destroing: false, isCombineBomb: false } old || IsGoalPiece(old))
             yield break;
         Board.GetNewSimpleChip(targetSlot.x, targetSlot.y, target, SpewCandyID);
-        Pools.Blocks.Despawn(old);
+        PoolManager.PoolGameBlocks.Despawn(old);
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class GreenSlimeParent
     {
         foreach (var (side, near) in Neighbours(baseSlot))
         {
-            if (IsOpen(near))
+            if (HasBarePiece(near))
                 availableSlot.Add((near, baseSlot, side));
             else if (near.GetBlock() is GreenSlimeChild && searchedSlot.Add(near))
                 FindAvailableSlot(near);

@@ -1,0 +1,9 @@
+namespace Ostrevel.Game;
+
+/// <summary>The kinds of two swapped pieces, in either order.</summary>
+public readonly record struct BombPair(ChipType a, ChipType b)
+{
+    public bool Equals(BombPair other) => (a, b) == (other.a, other.b) || (a, b) == (other.b, other.a);
+
+    public override int GetHashCode() => (int)a + (int)b;
+}

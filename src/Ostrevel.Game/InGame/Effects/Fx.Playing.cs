@@ -3,7 +3,7 @@ namespace Ostrevel.Game;
 public static partial class Fx
 {
     /// <summary>Shows an effect of the pool "GameEffect", which takes it back after a while.</summary>
-    public static Node Play(SpawnStringEffectType type, Vector2 position, float seconds) => Play(SpawnStringEffect.Get(type), position, seconds);
+    public static Node Play(SpawnStringEffectType type, Vector2 position, float seconds) => Play(SpawnStringEffect.TemplateOf(type), position, seconds);
 
     public static Node Play(string template, Vector2 position, float seconds)
     {

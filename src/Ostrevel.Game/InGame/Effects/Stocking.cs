@@ -5,9 +5,9 @@ public static class Stocking
 {
     extension(SpawnPool pool)
     {
-        public void Stock(SpawnStringBlockType type, Func<Node> build) => pool.Register(SpawnStringBlock.Get(type), build);
+        public void Stock(SpawnStringBlockType type, Func<Node> build) => pool.Register(SpawnStringBlock.TemplateOf(type), build);
 
-        public void Stock(SpawnStringEffectType type, Func<Node> build) => pool.Register(SpawnStringEffect.Get(type), build);
+        public void Stock(SpawnStringEffectType type, Func<Node> build) => pool.Register(SpawnStringEffect.TemplateOf(type), build);
 
         /// <summary>Registers a run of six, which starts with the red one.</summary>
         public void StockColors(SpawnStringBlockType red, Func<PieceColor, Node> build)

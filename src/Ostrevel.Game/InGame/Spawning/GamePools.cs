@@ -9,6 +9,7 @@ public static class GamePools
         SpawnPool Pool(string name) => new Node(name, root).Add(new SpawnPool(name));
 
         var (blocks, effects, playing) = (Pool(PoolManager.Blocks), Pool(PoolManager.GameEffect), Pool(PoolManager.GamePlaying));
+        PieceTemplates.Register(blocks, effects);
         BoardTemplates.RegisterEffects(effects);
         ObstacleEffects.Register(effects, playing);
         HudTemplates.Register(effects);

@@ -47,7 +47,7 @@ public sealed partial class BoardManager
                 GenerateMilkTileFirst();
                 break;
             case GoalTarget.Digging:
-                CPanelGameUI.Instance.InitGameCameraMasking(GameCameraMaskingType.Digging);
+                CPanelGameUI.Instance.InitGameCameraMasking(CPanelGameUI.GameCameraMaskingType.Digging);
                 break;
         }
 

@@ -8,7 +8,7 @@ public sealed partial class SlotForChip
 
     internal GameMain.Solution? MatchAnaliz(BoardManager board)
     {
-        if (chip is not { id: >= 0 and var colour, isMuteki: false })
+        if (chip is not { id: >= 0 and var colour, IsMuteki: false })
             return null;
 
         int rowWeight = 0, columnWeight = 0;

@@ -49,6 +49,14 @@ public static partial class SeasonEventData
 
     public static string? GetSeasonEventSymbolName() => Running is { } info ? Localised(info.symbolNameLocalizingKey) : null;
 
+    public static string GetRemainTime() => Utils.ConvertToTimeFormatString2((int)Math.Max(0, (GetPeriodEndDateTime(CurrentSeasonEvent) - Clock.Now).TotalSeconds));
+
+    public static string GetSeasonEventTitleSceneName() => Running?.titleSceneName ?? "Title";
+
+    public static Sprite? GetSeasonEventCoinSprite() => Resources.FindSprite($"UI/Item/SeasonEventCoin{CurrentSeasonEvent}");
+
+    public static string GetSpawnedMainCharName(int charNo) => (charNo == 1 ? Running?.charName1 : Running?.charName2) ?? $"MainChar_{charNo}";
+
     /// <summary>The season coins that the next cleared level pays.</summary>
     public static int GetNumberOfSeasonEventCoinUserCanGet() => Math.Clamp(Prefs.GetInt(CoinsPerClearKey, MaxCoinsPerClear), 1, MaxCoinsPerClear);
 

@@ -7,4 +7,9 @@ public sealed partial class AppEventTempBox
 
     /// <summary>2 once a stored install time was found.</summary>
     public int eventVersion = 1;
+
+    public AppEventManager.AdAccessedBy adAccessedBy = AppEventManager.AdAccessedBy.Etc;
+    public AppEventManager.CoinCategory coinCategory;
+    public AppEventManager.SessionStartedAs remotePushAs = AppEventManager.SessionStartedAs.Relaunched;
+    public string ShopAccessWay = "";
 }

@@ -5,7 +5,7 @@ public sealed class SmallCandyHVBombMixEffect : SmallCandyAfterMixEffect
 {
     public const float LoadSeconds = 0.5f;
 
-    protected override string Rider => SpawnStringEffect.Get(SpawnStringEffectType.SmallCandyHVMixLineRed + id);
+    protected override string Rider => SpawnStringEffect.TemplateOf(SpawnStringEffectType.SmallCandyHVMixLineRed + id);
 
     public override void CreateMix(Side sideDirection) => Load(SpawnStringEffectType.SmallCandyHVMixMakeRed, LoadSeconds, sideDirection);
 

@@ -5,7 +5,7 @@ public sealed class SmallCandySimpleBombMixEffect : SmallCandyAfterMixEffect
 {
     public const float LoadSeconds = 1;
 
-    protected override string Rider => SpawnStringEffect.Get(SpawnStringEffectType.SmallCandyBombMixLineRed + id);
+    protected override string Rider => SpawnStringEffect.TemplateOf(SpawnStringEffectType.SmallCandyBombMixLineRed + id);
 
     public override void CreateMix(Side sideDirection) => Load(SpawnStringEffectType.SmallCandyBombMixMakeRed, LoadSeconds, sideDirection);
 

@@ -21,7 +21,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
         var blow = Begin();
         LockDrop();
         Fx.Shake(strength: 20, seconds: 1.3f);
-        yield return Clear(blow, slot => (slot.block as CandyFactory)?.SpewCandyByBooster(true));
+        yield return Clear(blow, slot => (slot.block as CandyFactory)?.SpewCandyByBooster(Booster.BoosterType.CandyPack));
     }
 
     private Routine ChargeAndClear()

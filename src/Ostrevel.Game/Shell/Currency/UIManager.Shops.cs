@@ -1,0 +1,47 @@
+namespace Ostrevel.Game;
+
+// The bar's ways into the shops.
+public sealed partial class UIManager
+{
+    /// <summary>The button that opened the coin shop; it is disabled until the shop closes.</summary>
+    private Button? buttonAddCoin;
+
+    public void OnPopupShopCoin(Button? addButton)
+    {
+        var popups = PopupManager.Instance;
+        if (popups.CurrentPopupType == PopupType.PopupShopCoin)
+            return;
+
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        if (IRVManager.Instance.IsOffline)
+        {
+            popups.Open(PopupType.PopupConnectionLost);
+            return;
+        }
+
+        if (addButton is not null)
+            AppEventManager.m_TempBox.ShopAccessWay = "Currency btn";
+        buttonAddCoin = addButton;
+        buttonAddCoin?.Interactable = false;
+
+        if (PopupManager.OffersStarterPackFirst)
+            popups.Create(PopupType.PopupStarterPack)?.SetCloseEvent(StarterPackCloseEventAfterShopCoinButtonPress).BaseOpen();
+        else
+            StarterPackCloseEventAfterShopCoinButtonPress();
+    }
+
+    public void StarterPackCloseEventAfterShopCoinButtonPress()
+    {
+        AppEventManager.m_TempBox.coinCategory = AppEventManager.CoinCategory.Null;
+        AppEventManager.m_TempBox.adAccessedBy = AppEventManager.AdAccessedBy.Coin_Store_Popup;
+        PopupManager.Instance.StarterPackCloseEventAfterShopCoinButtonPress();
+    }
+
+    public void OffPopupShopCoin() => buttonAddCoin?.Interactable = true;
+
+    public void OnPressHeartShop()
+    {
+        var player = PlayerDataManager.Instance;
+        PopupManager.Instance.Open(player.HeartCount > 0 || !player.CanBuyHeartCharge2HourProduct() ? PopupType.PopupShopHeart : PopupType.PopupHeartCharge2Hour);
+    }
+}

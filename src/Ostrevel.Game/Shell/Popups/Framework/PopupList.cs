@@ -1,0 +1,26 @@
+namespace Ostrevel.Game;
+
+/// <summary>The template of each kind of popup.</summary>
+public static class PopupList
+{
+    private static readonly IReadOnlyDictionary<PopupType, Func<Popup>> dicPopupList = new Dictionary<PopupType, Func<Popup>>
+    {
+        // Messages
+        [PopupType.PopupCommonYesNo] = () => new PopupCommonYesNo(),
+        [PopupType.PopupCommonInfo] = () => new PopupCommonInfo(),
+        [PopupType.PopupConnectionLost] = () => new PopupConnectionLost(),
+
+        // Around a level
+
+        // Settings and rewards
+
+        // Episodes
+
+        // Shops and offers
+
+        // Services
+    };
+
+    /// <summary>Null when the kind has no template.</summary>
+    public static Func<Popup>? GetPopup(PopupType type) => dicPopupList.GetValueOrDefault(type);
+}

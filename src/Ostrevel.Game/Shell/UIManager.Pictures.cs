@@ -1,0 +1,34 @@
+namespace Ostrevel.Game;
+
+// The pictures that many screens share: item icons and the two main figures.
+public sealed partial class UIManager
+{
+    /// <summary>The booster bar's note that the chosen booster is being shaken.</summary>
+    public bool shakeSelectedBooster;
+
+    /// <summary>Kept here for the level's interface, which outlives no level.</summary>
+    public Sprite? spriteBGMaskPortrait;
+
+    public Sprite SpriteSeasonEventCoinHalloween => "UI/Item/SeasonEventCoinHalloween";
+
+    public Sprite SpriteSeasonEventCoinChristmas => "UI/Item/SeasonEventCoinChristmas";
+
+    public bool IsNotchScreen() => false;
+
+    /// <summary>Null for an index that names no item, as one from the server may.</summary>
+    public Sprite? GetServerRewardItemTypeSprite(int itemIndex) => GetServerRewardItemTypeSprite((ServerItemIndex)itemIndex);
+
+    public Sprite? GetServerRewardItemTypeSprite(ServerItemIndex item) =>
+        item == ServerItemIndex.SeasonEventCoin ? SeasonEventData.GetSeasonEventCoinSprite() : Resources.FindSprite($"UI/Item/{item}");
+
+    public Node? GetSpawnedMainChar(int charNo) =>
+        SeasonEventData.GetSpawnedMainCharName(charNo) is var name && SpawnPool.Find("CharPool") is { } pool && pool.Templates.Has(name) ? pool.Spawn(name) : null;
+
+    /// <summary>Puts a main figure at the centre of <paramref name="parent"/>, behind its other children.</summary>
+    public Node? SetMainChar(int charNo, Node parent, string? expression = null)
+    {
+        var figure = GetSpawnedMainChar(charNo)?.Under(parent).At(0, 0).Scaled(1);
+        figure?.SetAsFirstSibling();
+        return figure;
+    }
+}

@@ -1,0 +1,101 @@
+using System.CommandLine;
+using System.Diagnostics;
+using Ostrevel.Autoplay;
+
+namespace Ostrevel.Tools;
+
+/// <summary>Plays levels with no window, on all cores, and tells how often they are won and whether anything broke.</summary>
+public sealed class AutoplayVerb : IVerb
+{
+    private const int MostFailuresShown = 20;
+
+    private readonly Option<string> levels = new("--levels") { Description = "One level, or a range.", HelpName = "A-B", Required = true };
+    private readonly Option<int> games = new("--games") { Description = "Games of each level.", DefaultValueFactory = _ => 20 };
+    private readonly Option<int> seed = new("--seed") { Description = "The seed of each level's first game; the others count on from it.", DefaultValueFactory = _ => 1 };
+    private readonly Option<bool> boosters = new("--boosters") { Description = "Fire boosters at random moments." };
+    private readonly Option<int?> moves = new("--moves") { Description = "Play with this many moves instead of the level's own." };
+    private readonly Option<BoardMix?> random = new("--random") { Description = "Play boards made from the level numbers, instead of the level files." };
+    private readonly Option<DirectoryInfo> folder = new("--from") { Description = "The folder of the level files.", HelpName = "DIR", DefaultValueFactory = _ => new("content/levels") };
+
+    public Command Create()
+    {
+        var command = new Command("autoplay", "Play levels as a sensible player would, and check the board after every turn.")
+        {
+            levels, games, seed, boosters, moves, random, folder,
+        };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private int Run(ParseResult line)
+    {
+        List<(int Number, string Text)> chosen;
+        try
+        {
+            chosen = [.. Numbers(line.GetRequiredValue(levels)).Select(number => (number, TextOf(number, line)))];
+        }
+        catch (Exception fault) when (fault is FormatException or IOException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+
+        var plans = from level in chosen from i in Enumerable.Range(0, line.GetValue(games)) select (level.Number, level.Text, Seed: line.GetValue(seed) + i);
+        var processorTime = Process.GetCurrentProcess().TotalProcessorTime;
+        var played = plans.AsParallel().AsOrdered()
+            .Select(plan => (Level: plan.Number, Record: AutoGame.Play(() => Build(plan.Number, plan.Text, line.GetValue(moves)), plan.Seed, line.GetValue(boosters))))
+            .ToList();
+        processorTime = Process.GetCurrentProcess().TotalProcessorTime - processorTime;
+
+        if (line.GetValue(random) is null)
+        {
+            foreach (var level in played.GroupBy(game => game.Level, game => game.Record))
+                Console.WriteLine($"level {level.Key,3}: {Summary([.. level])}");
+        }
+
+        var failures = played.FindAll(game => game.Record.Failure is not null);
+        foreach (var (level, record) in failures.Take(MostFailuresShown))
+            Console.WriteLine($"FAILED --levels {level} --games 1 --seed {record.Seed}{Switches(line)}: {record.Failure}");
+
+        var speed = played.Sum(game => game.Record.GameSeconds) / processorTime.TotalSeconds;
+        Console.WriteLine($"{played.Count} games, {failures.Count} failures, {speed:0} game seconds per core second");
+        return failures.Count == 0 ? 0 : 1;
+    }
+
+    private static IEnumerable<int> Numbers(string range) => range.Split('-').Select(int.Parse).ToArray() switch
+    {
+        [var only] => [only],
+        [var first, var last] when first <= last => Enumerable.Range(first, last - first + 1),
+        _ => throw new FormatException($"\"{range}\" is not a range of levels."),
+    };
+
+    private static MapData Build(int number, string text, int? moves)
+    {
+        var level = LevelFile.Parse(number, text).ToMapData();
+        level.moveCount = moves ?? level.moveCount;
+        return level;
+    }
+
+    private static string Summary(List<GameRecord> games)
+    {
+        var (won, lost) = (games.FindAll(game => game.IsWon), games.FindAll(game => !game.IsWon));
+        return $"{won.Count,4} of {games.Count} won ({(double)won.Count / games.Count,4:0%})"
+            + (won.Count == 0 ? "" : $"; wins take {Deciles(won, game => game.MovesUsed)} moves and score {Deciles(won, game => game.Score)}")
+            + (lost.Count == 0 ? "" : $"; losses miss {Deciles(lost, game => game.ItemsMissing)} items")
+            + $"; {games.Average(game => game.Shuffles):0.0} shuffles";
+    }
+
+    /// <summary>The first decile, the median and the last decile.</summary>
+    private static string Deciles(List<GameRecord> games, Func<GameRecord, int> measure)
+    {
+        var sorted = games.Select(measure).Order().ToList();
+        return $"{sorted[sorted.Count / 10]}/{sorted[sorted.Count / 2]}/{sorted[sorted.Count * 9 / 10]}";
+    }
+
+    private string TextOf(int number, ParseResult line) => line.GetValue(random) is { } mix
+        ? new RandomLevels(number).Write(mix)
+        : File.ReadAllText(Path.Combine(line.GetRequiredValue(folder).FullName, $"{number:000}.level"));
+
+    private string Switches(ParseResult line) =>
+        (line.GetValue(boosters) ? " --boosters" : "") + (line.GetValue(random) is { } mix ? $" --random {mix}" : "") + (line.GetValue(moves) is { } count ? $" --moves {count}" : "");
+}

@@ -21,7 +21,7 @@ public sealed class SceneryScreens : IScreens
             }
 
             var icons = scenery.listDatas.SelectMany(data => data.icons).OfType<Sprite>().Chunk(IconsPerRow);
-            scenery.Node.Hidden();
+            scenery.Node.Faded(0.2f);
             Canvas.Create("Icons", depth: 1).With(Kit.Column([.. icons.Select(row => Kit.Row([.. row.Select(icon => Image.Create(icon, IconSide).Node)], 0))]));
             studio.Shot($"scenery-{package.name}-icons");
         }

@@ -14,7 +14,7 @@ public sealed class ServerTests : IDisposable
         device.Settings[SettingNames.Notices] = """[{"nid":1,"message":"Sorry","item_idx":1,"item_count":50},{"nid":2,"message":"Olá"}]""";
         using var host = overHttp ? Sockets.Host(device.Server) : null;
         if (host is not null)
-            device.UseServerAt(host.Address);
+            device.UseServerAt(host.Address.Replace(HttpHost.Loopback, "localhost"));
         device.Start();
 
         device.CheckData();

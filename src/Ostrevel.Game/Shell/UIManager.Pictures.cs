@@ -6,9 +6,6 @@ public sealed partial class UIManager
     /// <summary>The booster bar's note that the chosen booster is being shaken.</summary>
     public bool shakeSelectedBooster;
 
-    /// <summary>Kept here for the level's interface, which outlives no level.</summary>
-    public Sprite? spriteBGMaskPortrait;
-
     public Sprite SpriteSeasonEventCoinHalloween => "UI/Item/SeasonEventCoinHalloween";
 
     public Sprite SpriteSeasonEventCoinChristmas => "UI/Item/SeasonEventCoinChristmas";

@@ -25,6 +25,7 @@ public sealed partial class PlayerDataManager
     {
         BoosterCount[(int)type] = Math.Max(0, count);
         SaveBoosterData();
+        CPanelGameUI.Existing?.UpdateTextBoosterCount();
     }
 
     public void IncreaseBoosterData(BoosterType type, int incValue, ItemEarnedBy earnedBy)

@@ -19,7 +19,7 @@ public abstract partial class InGameUIOrientationVariable
     protected override void OnUpdate()
     {
         if (GameMain.main is not { isPlaying: true, MoveCount: > 0 and <= CPanelGameUI.FewMoves })
-            UIManager.shakeSelectedBooster = false;
+            UIManager.Instance.shakeSelectedBooster = false;
         else if (!playedShakeBooster)
             StartRoutine(ShakeBooster());
     }
@@ -31,8 +31,8 @@ public abstract partial class InGameUIOrientationVariable
         var kind = HintChoices.FirstOrDefault(choice => player.BoosterCount[(int)choice] > 0, BoosterType.Hammer);
         var icon = boosterUI[player.GetBoosterUiIndexesFromBoosterType(kind, needException: true)].itemImage.Node.Parent!;
 
-        UIManager.shakeSelectedBooster = true;
-        while (UIManager.shakeSelectedBooster)
+        UIManager.Instance.shakeSelectedBooster = true;
+        while (UIManager.Instance.shakeSelectedBooster)
         {
             icon.TweenScale(HintScale, HintSwellSeconds);
             icon.TweenScale(1, HintSwellSeconds).SetDelay(HintShrinkDelay);

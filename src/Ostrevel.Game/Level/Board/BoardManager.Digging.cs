@@ -28,7 +28,7 @@ public sealed partial class BoardManager
             if (DigCheckLineDataIndexEnd() || slotGroup == null)
                 yield break;
 
-            MaskSurroundings(true);
+            CPanelGameUI.Instance.EnableGameCameraMasking(CPanelGameUI.GameCameraMaskingType.Digging);
             yield return ProcessDigBoard();
         }
         while (GameMain.main.CheckDiggingCondition());
@@ -69,7 +69,7 @@ public sealed partial class BoardManager
         // Generators belong to board positions, not to the cells that pass through them.
         foreach (var slot in Cells)
             PlaceGenerator(slot);
-        MaskSurroundings(false);
+        CPanelGameUI.Instance.DisableGameCameraMasking();
         isProcessDigBoard = false;
     }
 
@@ -86,16 +86,6 @@ public sealed partial class BoardManager
         var duration = MathF.Cbrt(new Vector2(targetX - fromX, targetY - fromY).Length()) * movingTime;
         Slide(slot, targetX, targetY, duration, easeType);
         return duration;
-    }
-
-    /// <summary>Hides the lines that slide outside the board. The frame is lifted over the mask, which would hide it too.</summary>
-    private void MaskSurroundings(bool masked)
-    {
-        BoardOutlineGroup?.Camera = masked ? GameMain.main.GameEffectCamera : null;
-        if (masked)
-            CPanelGameUI.Instance.EnableGameCameraMasking(CPanelGameUI.GameCameraMaskingType.Digging);
-        else
-            CPanelGameUI.Instance.DisableGameCameraMasking();
     }
 
     private int DepthOf(BoardPosition cell) => MapData.main.GetDiggingDirectionXYDelta() switch

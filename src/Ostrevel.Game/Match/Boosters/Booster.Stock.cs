@@ -49,7 +49,7 @@ public partial class Booster
     protected static Label TextOf(Node badge) => badge.GetInChildren<Label>(includeInactive: true)!;
 
     /// <summary>Whether the player has the coins; the coin shop opens when not.</summary>
-    protected static bool CanPay(int price, AppEventManager.CoinCategory neededFor)
+    public static bool CanPay(int price, AppEventManager.CoinCategory neededFor)
     {
         if (Player.Coin >= price)
             return true;
@@ -61,7 +61,7 @@ public partial class Booster
 
     /// <summary>What a click on an empty stock leads to.</summary>
     protected virtual void OfferPurchase() =>
-        PopupManager.Instance.Create(PopupType.PopupInGameItemStore).Node.Require<PopupInGameItemStoreNew>().Open(boosterType);
+        PopupManager.Instance.Create<PopupInGameItemStoreNew>(PopupType.PopupInGameItemStore).Open(boosterType);
 
     /// <summary>Whether there is one to use; when not, the player is offered more or told that the shop is out of reach.</summary>
     protected bool HasStockOrOffers()
@@ -69,7 +69,7 @@ public partial class Booster
         if (Stock > 0)
             return true;
         if (IRVManager.Instance.CurrentNetStatus == NetStatus.Offline)
-            PopupManager.Instance.Create(PopupType.PopupConnectionLost).BaseOpen();
+            PopupManager.Instance.Open(PopupType.PopupConnectionLost);
         else
             OfferPurchase();
         return false;

@@ -61,7 +61,6 @@ public abstract partial class Booster : Component
         AppEventManager.m_TempBox.listUsedBoosterOrder.Add(boosterType);
         Hud.isPlayingBoosterItem = false;
         Stock--;
-        UpdateTextBoosterCount();
         Game.SetGameBGFade(false);
         Game.EventCounter();
         AppEventManager.Instance.SendAppEventInGameItemUsed(

@@ -63,7 +63,6 @@ public sealed class BoosterShuffle : Booster
     private Routine UseBooster()
     {
         usingBooster = true;
-        UpdateTextBoosterCount();
         selectEffect.SetActive(true);
         yield return Utils.WaitFor(Game.CanIWait, SettleSeconds);
 

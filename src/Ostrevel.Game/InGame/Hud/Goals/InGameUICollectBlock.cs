@@ -50,7 +50,7 @@ public sealed class InGameUICollectBlock : Component
 
     private void ShowCount(int count)
     {
-        var countsFigures = collectType == CollectBlockType.RescueFriend && !GameMain.main.IsTestPlay;
+        var countsFigures = collectType == CollectBlockType.RescueFriend && !SceneControlManager.Instance.IsEditorTestPlay;
         TextTargetCount.Text = $"{(countsFigures ? BoardManager.main.remainRescueFriendInBoard : count)}";
     }
 

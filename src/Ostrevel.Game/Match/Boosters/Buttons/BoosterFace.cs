@@ -44,7 +44,7 @@ public static class BoosterFace
             Kit.Picture("Level/Hud/plus").Named(Buy).At(BadgePlace).Hidden(),
             Kit.Picture("Level/Hud/check", 44).Named(Check).At(BadgePlace).Hidden(),
             Kit.Picture("Level/Hud/tag", 82, 32).Named(Price).At(0, -36).Hidden().With(
-                Kit.Picture("Level/Hud/coin", 30).At(-25, 1),
+                Kit.Picture("UI/Item/Coin", 34).At(-25, 1),
                 Kit.Number("", 19, 46, Tone.Go).At(12, 2)));
 
         var button = Kit.Pressable(face.Scaled(scale), onClick).Sized(face.Size * scale);

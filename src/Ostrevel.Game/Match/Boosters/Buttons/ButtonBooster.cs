@@ -27,7 +27,7 @@ public sealed class ButtonBooster : Component
 
     public void UseBoosterInterface()
     {
-        UIManager.shakeSelectedBooster = false;
+        UIManager.Instance.shakeSelectedBooster = false;
         booster.UseBooster(isTutorial: false);
     }
 }

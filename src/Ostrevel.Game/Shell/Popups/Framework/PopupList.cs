@@ -17,6 +17,7 @@ public static class PopupList
         // Episodes
 
         // Shops and offers
+        [PopupType.PopupInGameItemStore] = () => new PopupInGameItemStoreNew(),
 
         // Services
     };

@@ -8,7 +8,7 @@ public sealed partial class SceneGame : SceneClass
         Time.TargetFrameRate = GlobalSetting.LOW_FPS;
 
         // The editor's level is played as it stands in memory, saved or not.
-        if (SceneControlManager.Instance.OldSceneType == SceneType.MapTool)
+        if (SceneControlManager.Instance.IsEditorTestPlay)
             GameMain.main.StartProto(MapData.main);
         else
             GameMain.main.StartProto(MapData.main.gid);

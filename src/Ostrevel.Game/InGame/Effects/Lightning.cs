@@ -10,7 +10,8 @@ public sealed class Lightning : Component
     private const float Jaggedness = 0.1f;
     private const float FadeTime = 0.2f;
 
-    public Node start = null!, end = null!;
+    /// <summary>What the line joins. Taking either away ends it.</summary>
+    public Node? start, end;
 
     private LineRenderer line = null!;
     private Vector2[] bendPoint = [];
@@ -38,7 +39,7 @@ public sealed class Lightning : Component
 
     protected override void OnUpdate()
     {
-        if (!start.ActiveInHierarchy || !end.ActiveInHierarchy)
+        if (start is not { ActiveInHierarchy: true } || end is not { ActiveInHierarchy: true })
         {
             Remove();
             return;

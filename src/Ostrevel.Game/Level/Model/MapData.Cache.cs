@@ -67,6 +67,9 @@ public sealed partial class MapData
     public static void ReceiveServerMapData(PacketGameMapData[] list)
     {
         dicArrayServerMapData.Clear();
+        if (LevelCount == 0)
+            ServerDataTable.Instance.LoadGameLevelDataFromLocalFile();
+
         foreach (var records in list.GroupBy(record => record.gid))
         {
             if (dicServerGameData.TryGetValue(records.Key, out var level))

@@ -32,11 +32,11 @@ public sealed partial class AnimationAssistant
         yield return Rescale(chip, fullScale, 0);
         if (target.GetChip() is null && chip.parentSlot?.slot is { } source)
         {
-            var bolt = Lightning.CreateLightning(TeleportBoltBend, source, target, Chip.ColourOf(chip.id));
+            var bolt = Lightning.CreateLightning(TeleportBoltBend, source, target, chip.id < 0 ? Color.White : PieceColor.Of(chip.id).Body);
             target.SetChip(chip);
             chip.Node.Position = target.Node.Position;
             yield return Wait.Frame;
-            bolt.end = null;
+            bolt.Remove();
             yield return Wait.Frame;
         }
 

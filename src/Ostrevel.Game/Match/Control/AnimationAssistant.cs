@@ -32,14 +32,14 @@ public sealed partial class AnimationAssistant : Component
     /// <summary>Exchanges two pieces between their cells. They keep their places on the screen; the caller moves them.</summary>
     public void SwapTwoItemNow(Chip? a, Chip? b)
     {
-        if (a != b && a?.parentSlot?.slot is { block: null } first && b?.parentSlot?.slot is { block: null } second)
+        if (a != b && a?.Slot is { block: null } first && b?.Slot is { block: null } second)
             Exchange(first, second);
     }
 
     protected override void OnCreate() => Current.Value = this;
 
     private static Slot? FreeCellOf(Chip? piece) =>
-        piece is { chipType: not ChipType.MouseChip, parentSlot.slot: { block: null, IsControlLock: false } cell } ? cell : null;
+        piece is { chipType: not ChipType.MouseChip, Slot: { block: null, canBeControl: true } cell } ? cell : null;
 
     private static void Exchange(Slot first, Slot second)
     {

@@ -59,7 +59,7 @@ public sealed class ControlAssistant : Component
         {
             ReleasePressedChip();
         }
-        else if (pressedChip?.parentSlot?.slot is { } first && Math.Abs(first.x - cell.x) + Math.Abs(first.y - cell.y) == 1)
+        else if (pressedChip?.Slot is { } first && Math.Abs(first.x - cell.x) + Math.Abs(first.y - cell.y) == 1)
         {
             // From cell to cell: two taps near opposite corners would point along the wrong axis.
             CheckSwap(controlCamera.WorldToScreen(cell.Node.Position) - controlCamera.WorldToScreen(first.Node.Position));
@@ -85,7 +85,7 @@ public sealed class ControlAssistant : Component
 
     private void CheckSwap(Vector2 move)
     {
-        if (!AcceptsSwap || pressedChip?.parentSlot?.slot is not { canBeControl: true } cell)
+        if (!AcceptsSwap || pressedChip?.Slot is not { canBeControl: true } cell)
         {
             ReleasePressedChip();
         }

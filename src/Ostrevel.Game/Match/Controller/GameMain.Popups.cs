@@ -7,7 +7,7 @@ public sealed partial class GameMain
 
     public static bool IsPopupOpen => PopupManager.Instance.CurrentPopup is not null;
 
-    private static bool WatchedAdvertisementAtStartMessage => PopupGameMessageStart.GetMoveCountByAD;
+    private static bool WatchedAdvertisementAtStartMessage => false;
 
     private static void LoadScene(SceneType scene) => SceneControlManager.Instance.LoadScene(scene, SceneChangeEffect.Color);
 
@@ -15,24 +15,29 @@ public sealed partial class GameMain
 
     private static void HideCoinBar() => UIManager.Instance.HideCoinCurrencyMenuLayer(true);
 
-    private static void CloseAllPopups() => PopupManager.Instance.CloseAllPopup();
+    private static void CloseAllPopups() => PopupManager.Instance.CloseAllPopup(false);
 
-    private void OpenStartMessage() =>
-        PopupManager.Instance.Create(PopupType.PopupGameMessageStart).SetBlocking(true, false).SetCloseEvent(OnMessageStartCompleted).BaseOpen();
+    private void OpenStartMessage()
+    {
+        if (PopupManager.Instance.Create(PopupType.PopupGameMessageStart) is { } message)
+            message.SetBlocking(true, false).SetCloseEvent(OnMessageStartCompleted).BaseOpen();
+        else
+            OnMessageStartCompleted();
+    }
 
     private static void OpenTutorialIfDue()
     {
-        if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) is >= 0 and var page)
-            ((PopupLiteTutorial)PopupManager.Instance.Create(PopupType.PopupLiteTutorial)).Open(page);
+        if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) >= 0)
+            PopupManager.Instance.Open(PopupType.PopupLiteTutorial);
     }
 
-    private void OpenClearPopup() => PopupManager.Instance.Create(PopupType.PopupGameClear)
+    private void OpenClearPopup() => PopupManager.Instance.Create(PopupType.PopupGameClear)?
         .SetBlocking(false, false).SetDisableBackKey().SetCloseEvent(OnEventWinPopupClose).SetOKEvent(OnEventWinPopupClose).BaseOpen();
 
     private void OpenGameOverPopup() =>
-        PopupManager.Instance.Create(PopupType.PopupGameOver).SetBlocking(false, true).SetCloseEvent(PopupOpenLose).BaseOpen();
+        PopupManager.Instance.Create(PopupType.PopupGameOver)?.SetBlocking(false, true).SetCloseEvent(PopupOpenLose).BaseOpen();
 
-    private void OpenQuitPopup() => PopupManager.Instance.Create(PopupType.PopupGameQuit).SetOKEvent(OnEventExitYes).BaseOpen();
+    private void OpenQuitPopup() => PopupManager.Instance.Create(PopupType.PopupGameQuit)?.SetOKEvent(OnEventExitYes).BaseOpen();
 
     private static void OpenSpecialOfferIfDue(int failures)
     {
@@ -46,7 +51,7 @@ public sealed partial class GameMain
         if (Array.FindIndex(Player.specialOfferSaveDatas, 1, offer => !offer.AlreadyPurchased) is > 0 and var index)
         {
             Player.specialOfferSaveDatas[index].Start();
-            ((PopupSpecialOffer)PopupManager.Instance.Create(PopupType.PopupSpecialOffer)).Open(index);
+            PopupManager.Instance.Open(PopupType.PopupSpecialOffer);
         }
     }
 }

@@ -20,7 +20,7 @@ public sealed partial class GameMain
     };
 
     /// <summary>The level came from the editor, and goes back to it with nothing reported.</summary>
-    private static bool IsTestPlay => SceneControlManager.Instance.OldSceneType == SceneType.MapTool;
+    private static bool IsTestPlay => SceneControlManager.Instance.IsEditorTestPlay;
 
     public static void PlayGameBGM() => SoundManager.PlayMusic(Music);
 
@@ -95,8 +95,8 @@ public sealed partial class GameMain
 
     private void ShowBackground()
     {
-        if (KZBuildUp.BuildUpManager.textureGameBG is { } scenery)
-            ImageBG.Sprite = new Sprite("Episode background", scenery, new Rect(0, 0, scenery.Width, scenery.Height), Screen.Size);
+        if (BuildUpManager.textureGameBG is { } scenery)
+            ImageBG.Sprite = scenery.ToSprite();
         orgGameBGColor = ImageBG.Color;
         ImageBG.TweenScale(BackgroundZoom, BackgroundZoomTime).From().SetDelay(BackgroundZoomDelay);
     }

@@ -103,9 +103,6 @@ public sealed partial class GameMain : Component
             Current.Value = null;
     }
 
-    /// <summary>The cells of the board: columns from the left, each from the bottom.</summary>
-    private static IEnumerable<Slot> Cells() => MapBoardData.Positions.Select(at => Board.GetSlot(at.x, at.y)).OfType<Slot>();
-
     private static void PlayOncePerFrame(SFXIndex sound, ref bool hasPlayed)
     {
         if (!hasPlayed)

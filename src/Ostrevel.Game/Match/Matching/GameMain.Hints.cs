@@ -22,7 +22,7 @@ public sealed partial class GameMain
         var moves = FindMoves();
         if (moves.Count == 0)
         {
-            Cells().Where(cell => cell.block is null).Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(eventCount);
+            Board.Cells.Where(cell => cell.block is null).Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(eventCount);
             return;
         }
 

@@ -15,7 +15,7 @@ public sealed partial class GameMain
 
         foreach (var (side, walls) in (ReadOnlySpan<(Side, bool[,])>)[(Side.Right, Board.boardData.wallsV), (Side.Top, Board.boardData.wallsH)])
         {
-            foreach (var from in Cells())
+            foreach (var from in Board.Cells)
             {
                 if (!walls[from.x, from.y] && Board.GetNearSlot(from.x, from.y, side) is { } to && MoveBetween(from, to) is { } move)
                     moves.Add(move);

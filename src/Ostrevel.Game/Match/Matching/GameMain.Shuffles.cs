@@ -68,7 +68,7 @@ public sealed partial class GameMain
 
     private static Vector2 BoardCentre => Board.slotGroup!.Position;
 
-    private static List<Slot> LoosePlainCells() => [.. Cells().Where(HoldsLoosePlainPiece)];
+    private static List<Slot> LoosePlainCells() => [.. Board.Cells.Where(HoldsLoosePlainPiece)];
 
     private static bool HoldsLoosePlainPiece(Slot cell) => cell.block is null && cell.GetChip() is SimpleChip;
 
@@ -88,7 +88,7 @@ public sealed partial class GameMain
     /// <summary>Deals the pieces anew until the board has a move and no ready match; failing that, puts them back.</summary>
     private bool TryRearrange()
     {
-        var cells = Cells().ToList();
+        var cells = Board.Cells.ToList();
         var before = LoosePlainCells().ConvertAll(cell => (Cell: cell, Piece: cell.GetChip()));
         for (var pass = 0; pass < MaxShufflePasses; pass++)
         {

@@ -9,5 +9,7 @@ public static class SceneList
 
     public static void Register(Templates scenes)
     {
+        scenes.Register(GamePool, GamePools.Build);
+        scenes.Register(Game, SceneGame.Build);
     }
 }

@@ -100,9 +100,11 @@ public sealed class PackageTests : IDisposable
     [Fact]
     public void With_no_manifest_at_all_the_wait_ends_and_requests_fail_at_once()
     {
-        device.Ports = device.Ports with { Content = new ContentLibrary("no such folder") };
+        using var game = new WorldDriver(new Ports { Content = new ContentLibrary("no such folder") });
+        var manager = new AssetBundleManager().SetBaseUri(ServerAddress.BuiltIn);
 
-        var manager = StartManager();
+        manager.Initialize();
+        game.RunUntil(() => !manager.IsInitializing);
 
         Assert.Equal((false, PrimaryManifestType.None), (manager.Initialized, manager.PrimaryManifest));
         Assert.True(manager.GetBundleAsync("room") is { IsDone: true, Failed: true });

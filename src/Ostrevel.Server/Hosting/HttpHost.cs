@@ -19,6 +19,10 @@ public sealed class HttpHost : IDisposable
         this.server = server;
         Address = $"http://{host}:{port}/";
         listener.Prefixes.Add(Address);
+
+        // The listener goes by the name in the request, not only by the address that it came to.
+        if (host == Loopback)
+            listener.Prefixes.Add($"http://localhost:{port}/");
         listener.Start();
         Serving = Task.Run(Listen);
     }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.CompilerServices;
+using Ostrevel.Game;
 
 namespace Ostrevel.Desktop.Tests;
 
@@ -8,6 +9,7 @@ public static class EndlessShopper
 {
     public const int Price = 7;
 
+    private const int Fortune = 1_000_000_000;
     private const string FolderVariable = "ENDLESS_SHOPPER_FOLDER";
 
     public static Process Start(string folder) => Process.Start(new ProcessStartInfo("dotnet", [typeof(EndlessShopper).Assembly.Location])
@@ -16,7 +18,9 @@ public static class EndlessShopper
         RedirectStandardOutput = true,
     })!;
 
-    public static int Count(this ISettingsStore store, string key) => int.Parse(store.Get(key) ?? "0");
+    public static int Hammers(this ISettingsStore store) => int.Parse(store.Get("Booster_0")!);
+
+    public static int Spent(this ISettingsStore store) => Fortune - int.Parse(store.Get("CCC")!);
 
     /// <summary>Takes over this test program before its runner starts, if it was started as the shopper.</summary>
     [ModuleInitializer]
@@ -27,13 +31,21 @@ public static class EndlessShopper
 
         using var profile = Profile.Open(new UserFolders(folder, folder, folder), "game");
         var store = profile.Store;
+        using var world = new World(new Ports { Store = store });
+        var player = PlayerDataManager.Instance.Load();
+        if (player.IsFirstPlayer)
+        {
+            player.SetCoin(Fortune);
+            player.UpdateBoosterData(Booster.BoosterType.Hammer, 0);
+        }
+
         while (true)
         {
-            store.Set("spent", $"{store.Count("spent") + Price}");
-            store.Set("receipt", string.Concat(Enumerable.Repeat(store.Get("spent"), 2000)));
-            store.Set("hammers", $"{store.Count("hammers") + 1}");
-            store.Commit();
-            Console.WriteLine(store.Count("hammers"));
+            player.DecreaseCoin(Price);
+            store.Set("receipt", string.Concat(Enumerable.Repeat(player.Coin, 2000)));
+            player.RewardServerItem(ServerItemIndex.BoosterHammer, 1, AppEventManager.ItemEarnedBy.Purchased_with_Coins);
+            world.Step();
+            Console.WriteLine(store.Hammers());
         }
     }
 }

@@ -53,8 +53,8 @@ public sealed class ProfileTests : IDisposable
             }
 
             using var profile = Profile.Open(Folders, "game");
-            Assert.InRange(profile.Store.Count("hammers"), reported, int.MaxValue);
-            Assert.Equal(profile.Store.Count("hammers") * EndlessShopper.Price, profile.Store.Count("spent"));
+            Assert.InRange(profile.Store.Hammers(), reported, int.MaxValue);
+            Assert.Equal(profile.Store.Hammers() * EndlessShopper.Price, profile.Store.Spent());
         }
     }
 }

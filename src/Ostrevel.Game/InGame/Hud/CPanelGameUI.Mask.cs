@@ -15,10 +15,12 @@ public sealed partial class CPanelGameUI
         Digging,
     }
 
-    /// <summary>Makes the mask for the board as it lies now. The shape is what it covers, in screen points.</summary>
+    /// <summary>Makes the mask for the board as it lies now. The shape is what it covers.</summary>
     public Shape InitGameCameraMasking(GameCameraMaskingType type)
     {
-        var centre = BoardManager.main.slotGroup.ScreenPosition;
+        // It lies in the world, where it shakes with the background and stays under the board's frame.
+        ObjBGMask.OnLayer(SortingLayer.Default).Ordered(BoardOrder.DiggingMask).Camera = Camera.Main;
+        var centre = BoardManager.main.slotGroup!.Position;
         var window = type == GameCameraMaskingType.Digging
             ? Rect.Around(centre, new Vector2(2 * MaskBoardOffsetValue))
             : Rect.Around(centre with { Y = 0 }, new Vector2(Screen.Height));
@@ -29,6 +31,7 @@ public sealed partial class CPanelGameUI
     {
         if (ObjBGMask.Require<Mask>().Shape is null)
             InitGameCameraMasking(type);
+        ImageBGMask.Node.LocalScale = GameMain.main.ImageBG.Node.LocalScale;
         ObjBGMask.SetActive(true);
     }
 

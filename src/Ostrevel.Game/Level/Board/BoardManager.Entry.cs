@@ -15,6 +15,9 @@ public sealed partial class BoardManager
 
     private AudioSource? entrySound;
 
+    /// <summary>Not while the cells are growing: a piece that changed cells then would keep a wrong size.</summary>
+    public bool LetsPiecesFall => !IsPlayingBoardCreateAnimation && GameMain.main.CanIGravity();
+
     public Routine AnimateBoardStart()
     {
         var board = slotGroup;

@@ -21,11 +21,11 @@ public static class BoardOrder
     public const int RaisedPiece = 20;
     public const int Block = 40;
     public const int Tunnel = 60;
-
-    /// <summary>The frame of a digging board, under which the cells slide.</summary>
-    public const int DiggingOutline = 70;
     public const int Wall = 80;
     public const int Marker = 90;
+
+    /// <summary>What hides the rows that scroll in and out of a digging board, and the frame under which they slide.</summary>
+    public const int DiggingMask = 95, DiggingOutline = 96;
     public const int Effect = 100;
     public const int Score = 200;
 }

@@ -32,7 +32,7 @@ public sealed class SlotGenerator : Component
         var game = GameMain.main;
         game.isJustGenerateChip = false;
         FadeEnteringPiece();
-        if (slot.GetChip() != null || slot.block != null || slot.isPausingGravity || !game.CanIGravity())
+        if (slot.GetChip() != null || slot.block != null || slot.isPausingGravity || !Board.LetsPiecesFall)
             return;
 
         var position = Node.Position + vCreateOffset;

@@ -65,5 +65,5 @@ public sealed class SlotGravity(Slot slot) : Component
     /// <summary>A straight fall always wins: a cell that a piece upstream will reach is never filled from the side.</summary>
     private static Slot? SlideTarget(Slot? cell) => cell is { IsOpen: true } && cell.GetShadow() && !cell.GetChipShadow() ? cell : null;
 
-    private bool CanLeave(Chip chip) => chip.Node.Position.IsAt(Node.Position) && GameMain.main.CanIGravity();
+    private bool CanLeave(Chip chip) => chip.Node.Position.IsAt(Node.Position) && BoardManager.main.LetsPiecesFall;
 }

@@ -26,7 +26,7 @@ public sealed class SlotTeleport : Component
 
     protected override void OnUpdate()
     {
-        if (target == null || target.GetChip() != null || slot.block != null || !GameMain.main.CanIGravity())
+        if (target == null || target.GetChip() != null || slot.block != null || !BoardManager.main.LetsPiecesFall)
             return;
         if (slot.GetChip() is not { canMove: true } chip || !chip.Node.Position.IsAt(Node.Position) || Time.Now < lastTime + delay)
             return;

@@ -8,8 +8,7 @@ public abstract class BlastBooster : TargetedBooster
     {
         var survivor = Clear(slot);
         yield return blast;
-        if (survivor is { destroing: false })
-            slot.SetChip(survivor);
+        slot.SetChip(survivor);
     }
 
     protected static T Place<T>(Node piece, Slot slot)
@@ -24,16 +23,12 @@ public abstract class BlastBooster : TargetedBooster
     /// <summary>Gives the piece that survives: one under a block, or one that nothing can destroy.</summary>
     private static Chip? Clear(Slot slot)
     {
-        if (slot.block is not null)
-        {
+        var isCovered = slot.block is not null;
+        if (isCovered)
             Board.BlockCrush(slot.x, slot.y, radius: false);
-            return slot.GetChip();
-        }
-
         var chip = slot.GetChip();
-        if (chip is null or { destroyable: false })
-            return chip;
-        chip.DestroyChip(-1, Side.Null, ignoreBlockCrush: false);
-        return null;
+        if (!isCovered)
+            chip?.DestroyChip();
+        return chip is { destroing: false } ? chip : null;
     }
 }

@@ -26,7 +26,7 @@ public abstract class LineBooster(Booster.BoosterType kind, Func<int, Node> spaw
 
     private Routine Fire(Slot slot, int colour)
     {
-        Place<Chip>(spawnBomb(colour), slot).DestroyChip(-1, Side.Null, ignoreBlockCrush: true);
+        Place<Chip>(spawnBomb(colour), slot).DestroyChip(ignoreBlockCrush: true);
         yield break;
     }
 }

@@ -1,0 +1,26 @@
+namespace Ostrevel.Tests;
+
+/// <summary>The form fields of the editor's writes, valid until a test changes one.</summary>
+public static class EditorForms
+{
+    public static Dictionary<string, string> Level(int gid, int moves, int subMaps = 1) =>
+        Fields(new PacketGameLevelData { gid = gid, move_count = moves, map_count = subMaps }).With("type", "UP");
+
+    public static Dictionary<string, string> SubMap(int gid, int mid, string road = "") =>
+        Fields(new MapBoardData().ToRecord(gid, mid, GoalTarget.Score)).With("road", road);
+
+    public static Dictionary<string, string> ClearAll(int gid) => new() { ["del"] = "1", ["gid"] = $"{gid}", ["mid"] = "999999" };
+
+    public static Dictionary<string, string> With(this Dictionary<string, string> form, string field, string value) => new(form) { [field] = value };
+
+    /// <summary>Posts a form to the configured server, and gives the finished request.</summary>
+    public static WebRequest Post(this Installation device, string command, Dictionary<string, string> form)
+    {
+        var request = WebRequest.PostForm($"{GameConfigValue.GameServerURL}{command}?is_mobile=m", form);
+        device.Await(() => request.IsDone);
+        return request;
+    }
+
+    private static Dictionary<string, string> Fields(object record) =>
+        Json.TryRead<Dictionary<string, object>>(Json.Write(record))!.ToDictionary(field => field.Key, field => $"{field.Value}");
+}

@@ -1,0 +1,170 @@
+namespace Ostrevel.Tests;
+
+public sealed class ServerTests : IDisposable
+{
+    private readonly Installation device = new();
+
+    public void Dispose() => device.Dispose();
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_client_gets_tables_notices_packages_and_pictures(bool overHttp)
+    {
+        device.Settings[SettingNames.Notices] = """[{"nid":1,"message":"Sorry","item_idx":1,"item_count":50},{"nid":2,"message":"Olá"}]""";
+        using var host = overHttp ? Sockets.Host(device.Server) : null;
+        if (host is not null)
+            device.UseServerAt(host.Address.Replace(HttpHost.Loopback, "localhost"));
+        device.Start();
+
+        device.CheckData();
+        Assert.All(["option", "game", "game_map", "episode", "dialog"], table => Assert.True(LocalDataManager.ExistLocalTableFile(table)));
+
+        Assert.NotNull(device.Ask<ResPacketBase>("user/read_user_notice", new ReqPackageUserCSRewarded { nid = "1" }));
+        Assert.Equal(["Olá"], Notices(new ReqPacketBase { zip = 1 }));
+        Assert.Equal(["Sorry", "Olá"], Notices(new ReqPacketBase { device_id = "another" }));
+
+        var manager = new AssetBundleManager().SetBaseUri(ServerDataTable.Instance.EpisodeBundleFilePath);
+        manager.Initialize();
+        var package = WebRequest.Get($"{ServerDataTable.Instance.EpisodeBundleFilePath}/iOS/ep-015");
+        var picture = WebRequest.Get($"{ServerDataTable.Instance.EpisodeImageFilePath}/ep_001_title.png");
+        var escape = WebRequest.Get($"{ServerDataTable.Instance.EpisodeImageFilePath}/..%2FTable%2FOption");
+        device.Await(() => !manager.IsInitializing && package.IsDone && picture.IsDone && escape.IsDone);
+        Assert.Equal((PrimaryManifestType.Remote, 1, 404), (manager.PrimaryManifest, package.Progress, escape.Status));
+        Assert.Equal(manager.Manifest!.GetAssetBundleHash("ep-015"), Hash128.Of(package.Bytes));
+        Assert.NotNull(Texture.FromPng("title", picture.Bytes));
+
+        IEnumerable<string> Notices(ReqPacketBase request) =>
+            device.Ask<ResPacketUserCSReward>("user/get_user_notice", request)!.data!.user_notice!.Select(notice => notice.message);
+    }
+
+    [Theory]
+    [InlineData(null, false)]
+    [InlineData("", true)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 900\r\n\r\n{\"data\":", true)]
+    [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 900\r\n\r\n{\"data\":", false)]
+    [InlineData("HTTP/1.1 500 Oops\r\nConnection: close\r\n\r\n{}", false)]
+    [InlineData("HTTP/1.1 503 Busy\r\nConnection: close\r\n\r\n", false)]
+    [InlineData("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n<html>Welcome to the hotel</html>", false)]
+    [InlineData("HTTP/1.1 200 OK\r\nConnection: close\r\n\r\n{\"data\":{\"spec_data_version\":[null,{\"table_name\":\"game\",\"table_version\":2000000000}],\"game\":[null]}}", false)]
+    [InlineData("not even HTTP\r\n\r\n", false)]
+    public void The_game_goes_on_from_its_cache_when_the_server_fails_and_the_next_good_answer_repairs_all(string? reply, bool stall)
+    {
+        var healthy = device.Ports;
+        device.Start();
+        device.Post("save_game", EditorForms.Level(1, moves: 77));
+        device.CheckData();
+        device.Post("save_game", EditorForms.Level(1, moves: 88));
+
+        using var broken = Sockets.Misbehaving(reply ?? "", stall);
+        device.UseServerAt($"http://{broken.LocalEndpoint}", stall ? TimeSpan.FromMilliseconds(200) : null);
+        if (reply is null)
+            broken.Stop();
+        Assert.Equal((77, PrimaryManifestType.StreamingAssets), StartUp());
+
+        device.Settings.Remove(SettingNames.Server);
+        device.Ports = healthy;
+        Assert.Equal((88, PrimaryManifestType.Remote), StartUp());
+
+        (int Moves, PrimaryManifestType Manifest) StartUp()
+        {
+            device.Start();
+            device.CheckData();
+            var manager = new AssetBundleManager().SetBaseUri(ServerDataTable.Instance.EpisodeBundleFilePath);
+            manager.Initialize();
+            device.Await(() => !manager.IsInitializing);
+            return (new MapData(1).moveCount, manager.PrimaryManifest);
+        }
+    }
+
+    [Fact]
+    public void Sub_maps_are_added_replaced_and_cleared_and_the_game_plays_what_was_saved()
+    {
+        device.Start();
+        device.CheckData();
+
+        device.Post("save_game", EditorForms.Level(2, moves: 9, subMaps: 2));
+        device.Post("save_map", EditorForms.SubMap(2, mid: 0, road: "11:11"));
+        device.Post("save_map", EditorForms.ClearAll(2));
+        device.Post("save_map", EditorForms.SubMap(2, mid: 0, road: "22:22"));
+        device.Post("save_map", EditorForms.SubMap(2, mid: 0, road: "33:33"));
+        device.Post("save_map", EditorForms.SubMap(2, mid: 1, road: "44:44"));
+
+        var loaded = Json.TryRead<Dictionary<string, PacketGameMapData[]>>(device.Post("load_map", new() { ["gid"] = "2" }).Text)!["map"];
+        Assert.Equal([(1, "44:44"), (2, "33:33")], loaded.Select(subMap => (subMap.mid, subMap.road)));
+        device.CheckData();
+        Assert.Equal([4, 3], new MapData(2).listBoardData.Select(subMap => subMap.gateEnterX));
+    }
+
+    [Theory]
+    [InlineData("save_game", "gid", "0")]
+    [InlineData("save_game", "game_mode", "11")]
+    [InlineData("save_game", "map_count", "2000000000")]
+    [InlineData("save_game", "star_point_3", "many")]
+    [InlineData("save_game", "type", "DROP")]
+    [InlineData("save_map", "gid", "9999")]
+    [InlineData("save_map", "mid", "50")]
+    [InlineData("save_map", "board_data", "R,R")]
+    [InlineData("save_map", "del", "yes")]
+    public void A_bad_field_gets_a_400_and_changes_nothing(string command, string field, string value)
+    {
+        device.Start();
+        var before = Everything();
+        var form = command == "save_game" ? EditorForms.Level(1, moves: 77) : EditorForms.SubMap(1, mid: 1);
+
+        Assert.Equal(400, device.Post(command, form.With(field, value)).Status);
+        Assert.Equal(before, Everything());
+
+        string Everything() => device.Post("load_game", []).Text + device.Post("load_map", []).Text;
+    }
+
+    [Theory]
+    [InlineData("open sesame", "open sesame", 200)]
+    [InlineData("open sesame", "open barley", 403)]
+    [InlineData("", "", 403)]
+    public void Over_HTTP_a_write_needs_the_editor_token(string token, string shown, int status)
+    {
+        device.Settings[SettingNames.EditorToken] = token;
+        using var host = Sockets.Host(device.Server);
+        device.UseServerAt(host.Address);
+        device.Start();
+
+        Assert.Equal(status, device.Post("save_game", EditorForms.Level(1, moves: 77).With("access_token", shown)).Status);
+        Assert.Equal(status, device.Post("save_map", EditorForms.ClearAll(1).With("access_token", shown)).Status);
+        Assert.Equal(status == 200, device.Ask<ResPacketBase>("load_game", new ReqPacketBase(), asEditor: true)!.originalJson.Contains("\"move_count\":77"));
+    }
+
+    [Fact]
+    public void Saved_levels_and_versions_outlive_the_server_and_a_new_build_raises_the_versions_that_it_changes()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var options = new ServerOptions { DatabaseFile = Path.Combine(folder.FullName, "server.db"), Clock = device.Clock };
+            var first = RunWith(options, () => device.Post("save_game", EditorForms.Level(1, moves: 77)));
+            Assert.Equal(first, RunWith(options, () => Assert.Contains("\"move_count\":77", device.Post("load_game", new() { ["gid"] = "1" }).Text)));
+
+            var build = new FolderFiles(Path.Combine(folder.FullName, "content"));
+            foreach (var key in LocalDataManager.FileNameByTable.Values.Select(LocalDataManager.ResourceOf))
+                build.Write(key, ContentLibrary.Shipped.Read(key == "Table/DialogData" ? "Table/Option" : key)!);
+            var rebuilt = RunWith(options with { Content = new ContentLibrary(Path.Combine(folder.FullName, "content")) }, () => { });
+
+            Assert.Equal(["dialog"], rebuilt.Where(table => table.Value > first[table.Key]).Select(table => table.Key));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>Acts on a server of its own, and gives the tables' versions afterwards.</summary>
+    private Dictionary<string, int> RunWith(ServerOptions options, Action act)
+    {
+        using var client = new HttpClient(new BuiltInServer(new GameServer(options)));
+        device.Ports = device.Ports with { Http = client };
+        device.Start();
+        act();
+        return device.Ask<ResPacketCheckTableVersion>("spec/get_spec_data_version", new ReqPacketBase())!
+            .data!.spec_data_version!.ToDictionary(table => table.table_name, table => table.table_version);
+    }
+}

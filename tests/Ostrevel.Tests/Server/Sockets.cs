@@ -1,0 +1,46 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Ostrevel.Tests;
+
+/// <summary>Servers on real ports of this machine.</summary>
+public static class Sockets
+{
+    public static HttpHost Host(GameServer server)
+    {
+        using var probe = Listen();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return new HttpHost(server, port);
+    }
+
+    /// <summary>Gives every request the same raw reply, and then hangs up or, with <paramref name="stall"/>, falls silent.</summary>
+    public static TcpListener Misbehaving(string reply, bool stall)
+    {
+        var listener = Listen();
+        Task.Run(async () =>
+        {
+            while (true)
+                _ = Reply(await listener.AcceptSocketAsync());
+        });
+        return listener;
+
+        async Task Reply(Socket socket)
+        {
+            using var stream = new NetworkStream(socket, ownsSocket: true);
+            await stream.ReadExactlyAsync(new byte[1]);
+            await stream.WriteAsync(Encoding.ASCII.GetBytes(reply));
+            if (!stall)
+                socket.Shutdown(SocketShutdown.Send);
+            await stream.CopyToAsync(Stream.Null);
+        }
+    }
+
+    private static TcpListener Listen()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
+    }
+}

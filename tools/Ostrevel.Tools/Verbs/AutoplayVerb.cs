@@ -29,21 +29,21 @@ public sealed class AutoplayVerb : IVerb
 
     private int Run(ParseResult line)
     {
-        List<(int Number, string Text)> chosen;
+        List<(int Number, Func<MapData> Make)> chosen;
         try
         {
-            chosen = [.. Numbers(line.GetRequiredValue(levels)).Select(number => (number, TextOf(number, line)))];
+            chosen = [.. Numbers(line.GetRequiredValue(levels)).Select(number => (number, MakerOf(number, line)))];
         }
-        catch (Exception fault) when (fault is FormatException or IOException)
+        catch (Exception fault) when (fault is FormatException or IOException or InvalidDataException)
         {
             Console.Error.WriteLine(fault.Message);
             return 1;
         }
 
-        var plans = from level in chosen from i in Enumerable.Range(0, line.GetValue(games)) select (level.Number, level.Text, Seed: line.GetValue(seed) + i);
+        var plans = from level in chosen from i in Enumerable.Range(0, line.GetValue(games)) select (level.Number, level.Make, Seed: line.GetValue(seed) + i);
         var processorTime = Process.GetCurrentProcess().TotalProcessorTime;
         var played = plans.AsParallel().AsOrdered()
-            .Select(plan => (Level: plan.Number, Record: AutoGame.Play(() => Build(plan.Number, plan.Text, line.GetValue(moves)), plan.Seed, line.GetValue(boosters))))
+            .Select(plan => (Level: plan.Number, Record: AutoGame.Play(() => WithMoves(plan.Make(), line.GetValue(moves)), plan.Seed, line.GetValue(boosters))))
             .ToList();
         processorTime = Process.GetCurrentProcess().TotalProcessorTime - processorTime;
 
@@ -69,9 +69,8 @@ public sealed class AutoplayVerb : IVerb
         _ => throw new FormatException($"\"{range}\" is not a range of levels."),
     };
 
-    private static MapData Build(int number, string text, int? moves)
+    private static MapData WithMoves(MapData level, int? moves)
     {
-        var level = LevelFile.Parse(number, text).ToMapData();
         level.moveCount = moves ?? level.moveCount;
         return level;
     }
@@ -92,9 +91,9 @@ public sealed class AutoplayVerb : IVerb
         return $"{sorted[sorted.Count / 10]}/{sorted[sorted.Count / 2]}/{sorted[sorted.Count * 9 / 10]}";
     }
 
-    private string TextOf(int number, ParseResult line) => line.GetValue(random) is { } mix
-        ? new RandomLevels(number).Write(mix)
-        : File.ReadAllText(Path.Combine(line.GetRequiredValue(folder).FullName, $"{number:000}.level"));
+    private Func<MapData> MakerOf(int number, ParseResult line) => line.GetValue(random) is { } mix
+        ? () => RandomLevel.Make(number, mix)
+        : LevelFile.Load(Path.Combine(line.GetRequiredValue(folder).FullName, $"{number:000}.level")).ToMapData;
 
     private string Switches(ParseResult line) =>
         (line.GetValue(boosters) ? " --boosters" : "") + (line.GetValue(random) is { } mix ? $" --random {mix}" : "") + (line.GetValue(moves) is { } count ? $" --moves {count}" : "");

@@ -13,6 +13,7 @@ public static class GamePools
         BoardTemplates.RegisterEffects(effects);
         ObstacleEffects.Register(effects, playing);
         HudTemplates.Register(effects);
+        effects.Register(SpawnStringEffect.TemplateOf(SpawnStringEffectType.ScoreEffect), ScoreEffect.Build);
         return root;
     }
 }

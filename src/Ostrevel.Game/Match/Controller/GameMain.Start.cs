@@ -20,7 +20,7 @@ public sealed partial class GameMain
     };
 
     /// <summary>The level came from the editor, and goes back to it with nothing reported.</summary>
-    private static bool IsTestPlay => SceneControlManager.Instance.IsEditorTestPlay;
+    public static bool IsTestPlay => SceneControlManager.Instance.IsEditorTestPlay;
 
     public static void PlayGameBGM() => SoundManager.PlayMusic(Music);
 

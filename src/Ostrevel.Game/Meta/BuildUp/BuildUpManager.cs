@@ -6,6 +6,11 @@ public sealed partial class BuildUpManager : MonoSingleton<BuildUpManager>
     /// <summary>Event episodes are numbered from the one after this.</summary>
     public const int EVENT_EPISODE_STARTING_NO = 10000;
 
+    private static readonly WorldLocal<Texture?> GameBackground = new();
+
+    /// <summary>The blurred scenery behind a level, once it has been rendered.</summary>
+    public static ref Texture? textureGameBG => ref GameBackground.Value;
+
     public static bool IsEventEpisode(int episodeNo) => episodeNo > EVENT_EPISODE_STARTING_NO;
 
     /// <summary>An episode's number as keys, packages and pictures spell it: at least three digits.</summary>

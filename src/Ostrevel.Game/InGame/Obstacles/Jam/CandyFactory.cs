@@ -95,7 +95,7 @@ public sealed partial class CandyFactory : Obstacle
         yield return Wait.Seconds(Rng.Rules.Range(MinHesitation, MaxHesitation));
 
         Utils.Shuffle(targets);
-        var lastDrop = RoutineHandle.Ended;
+        RoutineHandle? lastDrop = null;
         foreach (var target in targets.Take(dropCount))
         {
             lastDrop = StartRoutine(ThrowJamDrop(target));

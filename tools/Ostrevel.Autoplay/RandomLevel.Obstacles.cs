@@ -1,6 +1,4 @@
-using Ostrevel.Game;
-
-namespace Ostrevel.Tools;
+namespace Ostrevel.Autoplay;
 
 // What stands on the cells of a random level.
 public sealed partial class RandomLevel

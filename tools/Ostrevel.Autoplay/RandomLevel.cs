@@ -1,7 +1,4 @@
-using Ostrevel.Engine;
-using Ostrevel.Game;
-
-namespace Ostrevel.Tools;
+namespace Ostrevel.Autoplay;
 
 /// <summary>Makes levels that mix everything a board can hold, to shake out hangs. They need not be winnable.</summary>
 public sealed partial class RandomLevel
@@ -25,12 +22,27 @@ public sealed partial class RandomLevel
     }
 
     /// <summary>The same seed gives the same level.</summary>
-    public static MapData Make(int seed) => new RandomLevel(seed).Build();
+    public static MapData Make(int seed, BoardMix mix = BoardMix.Everything) =>
+        mix == BoardMix.Specials ? new RandomLevel(seed).BuildWithSpecials() : new RandomLevel(seed).Build();
 
     private static IEnumerable<BoardPosition> Edge(Side side) =>
         MapBoardData.Positions.Where(at => !MapData.IsOnBoard(at.x + Utils.SideOffsetX(side), at.y + Utils.SideOffsetY(side)));
 
     private bool Chance(float share) => rng.Value < share;
+
+    private MapData BuildWithSpecials()
+    {
+        (level.target, level.moveCount) = (GoalTarget.Score, rng.Range(6, 16));
+        (level.collectBlocks[0].blockType, level.collectBlocks[0].count) = ("N1", 150);
+
+        var (map, richness) = (level.CurrentMapBoardData, rng.Range(0.1f, 0.4f));
+        map.dropBlockProb = [20, 20, 20, 20, 20, 0];
+        foreach (var at in Edge(Side.Top))
+            map.AddGeneratorDropList(at);
+        foreach (var (x, y) in MapBoardData.Positions.Where(_ => Chance(richness)))
+            map.powerUps[x, y] = (int)rng.Pick(Specials);
+        return level;
+    }
 
     private MapData Build()
     {

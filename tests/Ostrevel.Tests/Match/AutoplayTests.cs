@@ -1,0 +1,35 @@
+using Ostrevel.Autoplay;
+
+namespace Ostrevel.Tests;
+
+public sealed class AutoplayTests
+{
+    [Theory]
+    [InlineData(BoardMix.Specials)]
+    [InlineData(BoardMix.Everything)]
+    public void Random_boards_with_boosters_break_no_rule(BoardMix mix) =>
+        Assert.All(Enumerable.Range(1, 12), seed => Assert.Null(Play(mix, seed, seed).Failure));
+
+    [Fact]
+    public void A_seed_repeats_its_game_and_another_seed_does_not()
+    {
+        var first = Play(BoardMix.Specials, level: 1, seed: 7);
+
+        Assert.Equal(first, Play(BoardMix.Specials, level: 1, seed: 7));
+        Assert.NotEqual(first.Score, Play(BoardMix.Specials, level: 1, seed: 8).Score);
+    }
+
+    [Fact]
+    public void The_checks_notice_a_paused_cell_and_a_stray_piece()
+    {
+        using var game = TestGame.Level("N1 N1 N2 N1 N3");
+        Assert.Empty(BoardChecks.Faults());
+
+        game.Cell(0, 0).PauseGravity();
+        game.Cell(4, 0).SetChip(null);
+
+        Assert.Equal(2, BoardChecks.Faults().Count());
+    }
+
+    private static GameRecord Play(BoardMix mix, int level, int seed) => AutoGame.Play(() => RandomLevel.Make(level, mix), seed, boosters: true);
+}

@@ -1,0 +1,91 @@
+namespace Ostrevel.Tests;
+
+public sealed class MatchTests
+{
+    // Each board is played by swiping the given cell down. Rows are parted by "/".
+    [Theory]
+    [InlineData("N2 N3 N1/N1 N1 N2", 2, 1, "E E E/N2 N3 N2", 60)]
+    [InlineData("N2 N3 N1 N4/N1 N1 N2 N1", 2, 1, "E E N2 E/N2 N3 N1V N4", 180)]
+    [InlineData("N2 N3 N1 N4 N3/N1 N1 N2 N1 N1", 2, 1, "E E N2 E E/N2 N3 N0W N4 N3", 280)]
+    [InlineData("N1 N3 N4/N2 N1 N1/N1 N4 N3/N1 N3 N4", 0, 3, "E E E/E N3 N4/N2 N4 N3/N1B N3 N4", 280)]
+    public void The_shape_of_a_match_decides_its_piece_and_its_score(string board, int x, int y, string after, int score)
+    {
+        using var game = TestGame.Level(Locked(board));
+
+        game.Swipe((x, y), Side.Bottom);
+
+        Assert.Equal((after.Replace('/', '\n'), score), (game.Picture(), game.Game.Score));
+        Assert.Equal(1, game.Game.usedMoveCount);
+    }
+
+    [Fact]
+    public void A_column_of_four_makes_a_row_bomb()
+    {
+        using var game = TestGame.Level("""
+            N2 N1 N3
+            N1 N4 N2
+            N3 N1 N4
+            N4 N1 N2
+            """);
+
+        game.Swipe((0, 2), Side.Right);
+
+        Assert.Equal(ChipType.HBomb, game.FirstSpecialMade);
+    }
+
+    [Fact]
+    public void The_second_match_of_a_move_scores_double()
+    {
+        using var game = TestGame.Level("N2 N2 N1\nN1 N1 N2");
+
+        game.Swipe((2, 1), Side.Bottom);
+
+        Assert.Equal(60 + 120, game.Game.Score);
+    }
+
+    [Theory]
+    [InlineData("N1 N1 N3\nN1 N2 N1")] // a square is no match
+    [InlineData("N3 N1 N4\nN4 N1 N3\nN3 N2:WV N1")] // a wall
+    [InlineData("N3 N1 N4\nN4 N1 N3\nN3 N2:O1 N1")] // a jail
+    public void A_swap_that_cannot_stand_changes_nothing(string board)
+    {
+        using var game = TestGame.Level(board);
+        var before = game.Picture();
+
+        game.Swipe((2, 0), Side.Left);
+
+        Assert.Equal((before, 0), (game.Picture(), game.Game.usedMoveCount));
+    }
+
+    [Theory]
+    [InlineData(0.5f, 1)]
+    [InlineData(1.2f, 0)]
+    public void Two_taps_swap_when_the_second_comes_within_a_second(float pause, int moves)
+    {
+        using var game = TestGame.Level("N2 N3 N1\nN1 N1 N2");
+
+        game.ClickCell((2, 1));
+        game.Run(pause);
+        game.ClickCell((2, 0));
+        game.Settle();
+
+        Assert.Equal(moves, game.Game.usedMoveCount);
+    }
+
+    [Theory]
+    [InlineData(0, -29, 0)]
+    [InlineData(0, -31, 1)]
+    [InlineData(-20, -28, 1)]
+    public void A_swipe_needs_thirty_pixels_and_takes_the_nearest_side(float dx, float dy, int moves)
+    {
+        using var game = TestGame.Level("N2 N3 N1\nN1 N1 N2");
+
+        game.Drag(game.PointOf((2, 1)), game.PointOf((2, 1)) + new Vector2(dx, dy));
+        game.Settle();
+
+        Assert.Equal(moves, game.Game.usedMoveCount);
+    }
+
+    /// <summary>No piece slides to the side, so the picture after a move is certain.</summary>
+    private static string Locked(string board) => string.Join('\n', board.Split('/').Select(row => row.Replace(" ", ":DDL ") + ":DDL"));
+}

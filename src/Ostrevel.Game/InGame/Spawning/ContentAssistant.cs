@@ -21,5 +21,6 @@ public sealed class ContentAssistant : Component
         Current.Value = this;
         BoardTemplates.Register(content);
         ObstacleTemplates.Register(content);
+        HudTemplates.RegisterItems(content);
     }
 }

@@ -19,6 +19,8 @@ public static class PopupList
         // Shops and offers
 
         // Services
+        [PopupType.PopupAdLoading] = () => new PopupAdLoading(),
+        [PopupType.PopupCrossPromotion] = () => new PopupCrossPromotion(),
     };
 
     /// <summary>Null when the kind has no template.</summary>

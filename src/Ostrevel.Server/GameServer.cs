@@ -39,6 +39,7 @@ public sealed class GameServer : IDisposable
             new NoticeRoutes(database, options),
             new EditorRoutes(levels, options),
             new EpisodeRoutes(options.Content),
+            new ServiceRoutes(options),
         ];
         foreach (var subject in subjects)
             subject.AddTo(Routes);

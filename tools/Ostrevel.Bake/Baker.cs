@@ -21,6 +21,7 @@ public static class Baker
         new BalanceStep(),
         new TextStep(),
         new StampStep(),
+        new ResourceStep(),
     ];
 
     /// <summary>Bakes the repository's content and gives the process's exit code.</summary>

@@ -7,7 +7,7 @@ public static class Input
     public static Vector2 Pointer => Queue.Pointer;
 
     /// <summary>While any hold lasts, no press, key or click gets through; a press that was under way is still released.</summary>
-    public static bool IsBlocked => Queue.Holds > 0;
+    public static bool IsBlocked => Queue.IsBlocked;
 
     /// <summary>An input field has the keys, and <see cref="WasPressed(Key)"/> sees none.</summary>
     public static bool IsTyping => Queue.Focus is not null;

@@ -15,6 +15,11 @@ public sealed class InputQueue
     /// <summary>No event waits for a frame.</summary>
     public bool IsDrained => events.Count == 0;
 
+    /// <summary>Lets input through in spite of holds: for a screen that covers the game while it is frozen in mid-step.</summary>
+    public bool IgnoresHolds { get; set; }
+
+    internal bool IsBlocked => Holds > 0 && !IgnoresHolds;
+
     internal PointerRouter Router { get; }
 
     internal Vector2 Pointer { get; private set; }
@@ -46,7 +51,7 @@ public sealed class InputQueue
             {
                 Pointer = input.Point;
                 hasDragged = IsHeld(PointerButton.Left);
-                Router.Move(Pointer, isBlocked: Holds > 0);
+                Router.Move(Pointer, IsBlocked);
             }
 
             if (input.Kind == InputKind.PointerUp && hasDragged)
@@ -57,7 +62,7 @@ public sealed class InputQueue
 
     private void Take(InputEvent input)
     {
-        var isFree = Holds == 0;
+        var isFree = !IsBlocked;
         switch (input.Kind)
         {
             case InputKind.PointerDown when isFree:

@@ -15,7 +15,14 @@ public sealed class FrameClock
 
     public int TargetFrameRate { get; set; } = 60;
 
-    public float Scale { get; set; } = 1;
+    public float Scale
+    {
+        get => IsFrozen ? 0 : field;
+        set;
+    } = 1;
+
+    /// <summary>Holds the scale at 0 whatever the game sets it to meanwhile.</summary>
+    public bool IsFrozen { get; set; }
 
     public int Frame { get; private set; }
 

@@ -31,7 +31,13 @@ public sealed class WebRequest : IWaitable
 
     public static WebRequest Get(string url) => new(Message(HttpMethod.Get, url, null));
 
-    public static WebRequest Post(string url, HttpContent body) => new(Message(HttpMethod.Post, url, body));
+    public static WebRequest Post(string url, HttpContent body, Dictionary<string, string>? headers = null)
+    {
+        var message = Message(HttpMethod.Post, url, body);
+        foreach (var (name, value) in headers ?? [])
+            message.Headers.TryAddWithoutValidation(name, value);
+        return new WebRequest(message);
+    }
 
     public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) => Post(url, new FormUrlEncodedContent(fields));
 

@@ -15,6 +15,14 @@ public static class SettingNames
     /// <summary>The server's notices to players, as a JSON array.</summary>
     public const string Notices = "notices";
 
+    /// <summary>The hosts of the maker's services. Where one is unset, the game server's host answers.</summary>
+    public const string EventServer = "event_server", CommonServer = "common_server", CrashServer = "crash_server";
+
+    public const string CrashAppId = "crash_app_id";
+    public const string CrashApiKey = "crash_api_key";
+    public const string AdSdkKey = "ad_sdk_key";
+    public const string AdInterstitialUnit = "ad_interstitial_unit";
+    public const string AdRewardedUnit = "ad_rewarded_unit";
     public const string AppEventToken = "app_event_token";
     public const string PushAppId = "push_app_id";
     public const string AttributionAppToken = "attribution_app_token";

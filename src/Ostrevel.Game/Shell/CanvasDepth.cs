@@ -11,4 +11,5 @@ public static class CanvasDepth
     public const int Notices = 21;
     public const int Transition = 22;
     public const int Loading = 23;
+    public const int Advertisement = 30;
 }

@@ -8,6 +8,10 @@ public sealed partial class PlayerDataManager
     private const string ScoresKey = "LvS";
     private const string StarsKey = "LvP";
 
+    private const int FirstMilestoneStep = 2;
+
+    private static readonly ImmutableArray<int> MilestoneLevels = [1, 4, 7, 10, 13, 16, 19, 22, 25, 28, 31];
+
     public readonly Dictionary<int, int> dicPlayedLevelScore = [];
     public readonly Dictionary<int, int> dicPlayedLevelStarPoint = [];
 
@@ -64,6 +68,8 @@ public sealed partial class PlayerDataManager
         else
             AllLevelCleared = true;
         PushService.SendTag("Level", CurrentLevelNo);
+        if (MilestoneLevels.IndexOf(gid) is >= 0 and var milestone)
+            CAppEvent.ReportProgress(FirstMilestoneStep + milestone);
     }
 
     private void SaveResults(string key, Dictionary<int, int> byLevel) =>

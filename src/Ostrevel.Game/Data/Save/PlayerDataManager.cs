@@ -89,6 +89,8 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
             analytics.eventVersion = 2;
             analytics.installDateTime = Utils.UnixTimeStampToDateTime(installed);
         }
+
+        AppEventManager.Instance.CheckSingularD1();
     }
 
     private static void SetUpLocalNotifications()

@@ -1,26 +1,63 @@
 namespace Ostrevel.Game;
 
-/// <summary>Reports what the player does, with one sender for each analytics event.</summary>
+/// <summary>Reports what the player does, with one sender for each analytics event. A sender never fails and never reports back.</summary>
 public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
 {
+    private const string NotApplicable = "N/A";
+
     private static readonly WorldLocal<AppEventTempBox> TempBox = new(() => new AppEventTempBox());
+
+    /// <summary>The session clock's start, as a Unix time.</summary>
+    public int startTimeAfterLogin;
 
     public static AppEventTempBox m_TempBox => TempBox.Value;
 
-    public void SendAppEventCoinEarned(int gid, int userCoinBefore, int getCoin, int userCoinAfter, ItemEarnedBy rewardEarnedBy) =>
-        SendAppEvent("COIN_EARNED_M", getCoin);
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
 
-    public void SendAppEventSoftCoinEarned(int gid, int userSoftCoinBefore, int getSoftCoin, int userSoftCoinAfter, ItemEarnedBy rewardEarnedBy) =>
-        SendAppEvent("SOFT_COIN_EARNED_M", getSoftCoin);
+    /// <summary>The one send step. Events from before the social network is ready are dropped.</summary>
+    public void SendAppEvent(string appEventName, float? valueToSum, Dictionary<string, object>? parameters)
+    {
+        if (FacebookManager.Sdk is not { IsInitialized: true } sdk)
+            return;
+        parameters?["VERSION_MOBILE_CLIENT"] = GlobalSetting.ConfigData.AppContentVersion;
+        sdk.LogAppEvent(appEventName, valueToSum, parameters);
+    }
 
-    public void SendAppEventInGameItemEarned(Booster.BoosterType itemType, ItemEarnedBy earnedBy, int NumOfEarnedItem, int price, int prevNumOfItem) =>
-        SendAppEvent("INGAME_ITEM_EARNED_M", NumOfEarnedItem);
+    /// <summary>An enumeration member's name as the reports spell it.</summary>
+    public string GetLogTypeString(string enumString)
+    {
+        if (enumString == nameof(LevelPlayType.NULL))
+            return NotApplicable;
+        var text = enumString.Replace('_', ' ').Replace(" x ", ":").Replace(" y ", "-").Replace(" z ", "+");
+        return enumString == nameof(FacebookLoginFromWhere.Auto_Popup__x__Cleared_Level_) ? text + (Player.CurrentLevelNo - 1) : text;
+    }
 
-    public void SendAppEventHeartEarned(int getHeart, ItemEarnedBy earnedBy) => SendAppEvent("HEART_EARNED", getHeart);
+    public string GetLevelPlayType(int gid) => Logged(gid > 0 ? LevelPlayType.Normal : LevelPlayType.NULL);
 
-    public void SendAppEventHeartConsumed(PlayerAction playerAction, int gid) => SendAppEvent("HEART_CONSUMED", -1);
+    public string GetLevelPlayTypeWithoutMapDataMain(int gid) => GetLevelPlayType(gid);
 
-    public void SendAppEventHeartNoMoreHearts(int lastPlayedLevel) => SendAppEvent("LIFE_NO_MORE_HEARTS", null);
+    /// <summary>Clears the first-day marker once that day is over.</summary>
+    public void CheckSingularD1()
+    {
+        const string Key = "D1CheckDay";
+        if (Prefs.GetInt(Key) is not 0 and var firstRun && Utils.GetDurationDay(Utils.UnixTimeStampToDateTime(firstRun), Clock.Now) > 0)
+            Prefs.SetInt(Key, 0);
+    }
 
-    private static void SendAppEvent(string name, float? valueToSum) => Log.Info($"Event {name} {valueToSum}");
+    /// <summary>Not left to the start hook: the first event is sent in the very call that creates the manager.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        startTimeAfterLogin = Utils.ConvertToTimestamp(Clock.UtcNow);
+        m_TempBox.countFailStreak = Prefs.GetInt("CountFailStreak");
+    }
+
+    internal static string YesNo(bool yes) => yes ? "YES" : "NO";
+
+    /// <summary>For the flags that are 1 for yes, 0 for no and anything else for unknown.</summary>
+    private static string YesNoOrUnknown(int flag) => flag is 0 or 1 ? YesNo(flag == 1) : NotApplicable;
+
+    private static float OneIf(bool condition) => condition ? 1 : 0;
+
+    private string Logged(Enum member) => GetLogTypeString(member.ToString());
 }

@@ -22,7 +22,7 @@ public class ReqPacketBase : PacketBase
 
     /// <summary>A secret: no packet may be written to a log.</summary>
     [JsonPropertyOrder(BeforeOwnFields)]
-    public string access_token = "";
+    public string access_token = FacebookManager.fbAccessToken ?? "";
 
     /// <summary>1 asks for a gzip-compressed answer.</summary>
     [JsonPropertyOrder(BeforeOwnFields)]

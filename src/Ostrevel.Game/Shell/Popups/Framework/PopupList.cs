@@ -20,6 +20,8 @@ public static class PopupList
         [PopupType.PopupInGameItemStore] = () => new PopupInGameItemStoreNew(),
 
         // Services
+        [PopupType.PopupAdLoading] = () => new PopupAdLoading(),
+        [PopupType.PopupCrossPromotion] = () => new PopupCrossPromotion(),
     };
 
     /// <summary>Null when the kind has no template.</summary>

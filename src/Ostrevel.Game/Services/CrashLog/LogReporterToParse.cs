@@ -1,0 +1,62 @@
+using System.Text;
+
+namespace Ostrevel.Game;
+
+/// <summary>A crash report; the field names are its JSON keys.</summary>
+public sealed class LogJson
+{
+    public string AppName = GameConfigValue.ProductName;
+    public string AppVersion = GlobalSetting.ConfigData.AppVersion;
+    public string CCID = "";
+    public string Device = $"{World.Current.Ports.Device.Model}:{Environment.MachineName}";
+    public string DeviceUniqueKey = PlayerDataManager.GetDeviceID();
+    public string ExceptionLog = "";
+    public string OS = World.Current.Ports.Device.OperatingSystem;
+    public string UID = "";
+    public string UserName = "";
+}
+
+/// <summary>Posts a report for every exception in the log.</summary>
+public sealed class LogReporterToParse : Component
+{
+    private static readonly WorldLocal<LogReporterToParse?> s_instance = new();
+
+    private readonly LogJson logJson = new();
+    private readonly string postURL = ServiceAddress.CrashReports;
+    private readonly Dictionary<string, string> headers = new()
+    {
+        ["X-Parse-Application-Id"] = GameConfigValue.Setting(SettingNames.CrashAppId),
+        ["X-Parse-REST-API-Key"] = GameConfigValue.Setting(SettingNames.CrashApiKey),
+    };
+
+    private bool isReporting;
+
+    public static LogReporterToParse instance => s_instance.Value ??= new Node("LogReport").Add<LogReporterToParse>();
+
+    public void SetUserInfo(string uid, string userName) => (logJson.UID, logJson.UserName) = (uid, userName);
+
+    public void SetUserInfo_Guest(string ccid) => logJson.CCID = ccid;
+
+    protected override void OnCreate() => World.Logged += CaptureLog;
+
+    protected override void OnDestroy() => World.Logged -= CaptureLog;
+
+    private void CaptureLog(LogEntry entry)
+    {
+        // A failure of the report itself would otherwise be reported, without end.
+        if (entry.Level != LogLevel.Exception || isReporting)
+            return;
+
+        isReporting = true;
+        var text = $"Exception {entry.Message}\n{entry.Exception?.StackTrace}";
+        logJson.ExceptionLog = FacebookManager.fbAccessToken is { Length: > 0 } token ? text.Replace(token, "…") : text;
+        StartRoutine(SendDebugToServer());
+        isReporting = false;
+    }
+
+    private Routine SendDebugToServer()
+    {
+        var body = new ByteArrayContent(Encoding.ASCII.GetBytes(Json.Write(logJson))) { Headers = { ContentType = new("application/json") } };
+        yield return WebRequest.Post(postURL, body, headers);
+    }
+}

@@ -15,5 +15,12 @@ public sealed partial class SceneGame : SceneClass
         yield return Wait.Frame;
     }
 
+    /// <summary>On an idle board the back key does what the gear does.</summary>
+    public override void OnBackKey()
+    {
+        if (GameMain.main is { isBonusTime: false, outOfGame: false } game && game.CanIWait())
+            CPanelGameUI.Instance.ObjOptionButton.Require<UIOptionButton>().OnPressMainButton();
+    }
+
     public override void OnSceneHideStart() => BoardManager.main.RemoveBoard();
 }

@@ -28,7 +28,7 @@ public sealed partial class HouseAdScreen(bool isRewarded, Action<bool> onClosed
         // An interstitial may come in the middle of a scene change, whose hold on the input would lock the player in.
         World.Time.IsFrozen = World.Input.IgnoresHolds = true;
         Node.TweenFade(0, FadeSeconds).From().SetUnscaled();
-        Tween.Number(this, 0, 1, Seconds, played => progress.Value = played).SetEase(Ease.Linear).SetUnscaled().OnComplete(Finish);
+        Tween.Number(progress, 0, 1, Seconds, played => progress.Value = played).SetEase(Ease.Linear).SetUnscaled().OnComplete(Finish);
     }
 
     protected override void OnUpdate()
@@ -51,7 +51,7 @@ public sealed partial class HouseAdScreen(bool isRewarded, Action<bool> onClosed
             return;
 
         isClosing = true;
-        this.KillTweens();
+        progress.KillTweens();
         Node.TweenFade(0, FadeSeconds).SetUnscaled().OnComplete(() =>
         {
             World.Time.IsFrozen = World.Input.IgnoresHolds = false;

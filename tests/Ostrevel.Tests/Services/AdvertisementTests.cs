@@ -1,0 +1,110 @@
+namespace Ostrevel.Tests;
+
+public sealed class AdvertisementTests : IDisposable
+{
+    private readonly Installation installation = new();
+    private readonly PlayerDataManager player;
+    private readonly AdNetworkManager ads;
+    private int rewards;
+
+    public AdvertisementTests()
+    {
+        player = installation.Start();
+        ads = AdNetworkManager.Instance;
+    }
+
+    private WorldDriver Game => installation.Game;
+
+    public void Dispose() => installation.Dispose();
+
+    [Theory]
+    [InlineData(10, 0, false, false, 0)]
+    [InlineData(11, 0, false, false, 5)]
+    [InlineData(20, 999, false, false, 5)]
+    [InlineData(21, 0, false, false, 4)]
+    [InlineData(31, 99, false, false, 3)]
+    [InlineData(31, 100, false, false, 1)]
+    [InlineData(31, 999, true, false, 0)]
+    [InlineData(15, 0, true, true, 0)]
+    [InlineData(16, 0, true, true, 2)]
+    public void The_first_interstitial_comes_after_so_many_exits(int level, float secondsPlayed, bool hasPaid, bool lowTier, int exits)
+    {
+        var options = ServerDataTable.Instance;
+        (options.InterstitialAdGameLevelStep1, options.InterstitialAdGameLevelStep2, options.InterstitialAdGameLevelStep3) = (10, 20, 30);
+        (options.InterstitialAdGameClearCountStep1, options.InterstitialAdGameClearCountStep2, options.InterstitialAdGameClearCountStep3) = (5, 4, 3);
+        (options.LowTierCountryInterstitialAdGameLevel, options.LowTierCountryInterstitialAdGameClearCount) = (15, 2);
+        options.InterstitialAdTimeIntervalSec = options.LowTierCountryInterstitialAdTimeIntervalSec = 100;
+        (player.CurrentLevelNo, player.PayCount, ads.LowTierInterstitialCountryAD, ads.adCheckTime) = (level, hasPaid ? 1 : 0, lowTier, secondsPlayed);
+
+        Assert.Equal(exits, Enumerable.Range(1, 9).FirstOrDefault(_ => ads.ShowInterstitialAdAtGameOut(AppEventManager.AdAccessedBy.Game_Exit)));
+    }
+
+    [Theory]
+    [InlineData("AD_HOUSE_COLLECT", 1f, 1)]
+    [InlineData("AD_HOUSE_COLLECT", 0f, 1)]
+    [InlineData("AD_HOUSE_SKIP", 1f, 0)]
+    public void A_video_pays_once_when_it_is_finished_and_the_game_stands_still_under_it(string button, float timeToLoad, int paid)
+    {
+        ads.AdNetworkInit();
+        Game.Run(timeToLoad);
+        ads.ShowRewardAVIAd(_ => rewards++);
+        Game.RunUntil(() => HouseAdScreen.IsShowing);
+        var frozenAt = Time.Now;
+
+        using (Input.Hold())
+            Game.Tap(button);
+        Assert.Equal(frozenAt, Time.Now);
+        Game.Run(10);
+
+        Assert.Equal(paid, rewards);
+        Assert.False(UIManager.Instance.IsModalLoading || HouseAdScreen.IsShowing);
+        Assert.Equal(PopupType.PopupNone, PopupManager.Instance.CurrentPopupType);
+    }
+
+    [Fact]
+    public void A_video_that_cannot_be_displayed_pays_nothing_and_lifts_the_overlay()
+    {
+        ads.AdNetworkInit(new FailingSdk());
+
+        ads.ShowRewardAVIAd(_ => rewards++);
+        Game.Step();
+
+        Assert.Equal(0, rewards);
+        Assert.False(UIManager.Instance.IsModalLoading);
+    }
+
+    [Fact]
+    public void Failed_loads_are_asked_for_again_only_after_doubling_waits()
+    {
+        var sdk = new FailingSdk();
+        ads.AdNetworkInit(sdk);
+
+        Game.Run(31);
+
+        Assert.Equal([0, 2, 6, 14, 30], sdk.InterstitialRequests);
+    }
+
+    private sealed class FailingSdk : IAdSdk
+    {
+        public event Action<AdFormat, AdEvent>? Happened;
+
+        public List<int> InterstitialRequests { get; } = [];
+
+        public void Initialize(string sdkKey, Action onInitialized) => onInitialized();
+
+        public void Load(AdUnit unit)
+        {
+            if (unit.Format == AdFormat.Interstitial)
+                InterstitialRequests.Add((int)Time.Now);
+            Happened?.Invoke(unit.Format, AdEvent.LoadFailed);
+        }
+
+        public bool IsReady(AdUnit unit) => unit.Format == AdFormat.Rewarded;
+
+        public void Show(AdUnit unit) => Happened?.Invoke(unit.Format, AdEvent.DisplayFailed);
+
+        public void Hide(AdUnit unit) { }
+
+        public void Discard(AdUnit unit) { }
+    }
+}

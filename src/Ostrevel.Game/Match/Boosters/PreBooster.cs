@@ -126,7 +126,7 @@ public sealed class PreBooster : Booster
         Stock++;
 
         var events = AppEventManager.Instance;
-        events.SendAppEventPreBoosterPurchased(MapData.main.gid, AppEventCommonParameters.GetBoosterName(boosterType));
+        events.SendAppEventPreBoosterPurchased(Player.CurrentLevelNo, AppEventCommonParameters.GetBoosterName(boosterType));
         events.SendAppEventCoinConsumed(priceCoin, NoLevel, coinsBefore, Player.Coin, AppEventManager.CoinCategory.PreBooster, PackName, 0);
         return true;
     }

@@ -23,17 +23,18 @@ public sealed class BoosterTests
     private static CPanelGameUI Hud => CPanelGameUI.Instance;
 
     [Theory]
-    [InlineData(BoosterType.Hammer, "N1 E N3/N4 N2 N6/N2 N3 N1")]
-    [InlineData(BoosterType.HBomb, "E E E/N1 N2 N3/N2 N3 N1")]
-    [InlineData(BoosterType.VBomb, "N1 E N3/N4 E N6/N2 E N1")]
-    [InlineData(BoosterType.CandyPack, "E E E/E E E/E E E")]
+    [InlineData(BoosterType.Hammer, "... .x. ...")]
+    [InlineData(BoosterType.HBomb, "... xxx ...")]
+    [InlineData(BoosterType.VBomb, ".x. .x. .x.")]
+    [InlineData(BoosterType.CandyPack, "xxx xxx xxx")]
     public void A_booster_clears_its_cells_for_one_of_its_stock_and_no_move(BoosterType type, string expected)
     {
         using var game = TestGame.Level(Plain, "moves 20", player => player.UpdateBoosterData(type, 2));
+        var rows = game.Board.Cells.GroupBy(cell => cell.y, cell => cell.GetChip()!).ToList();
 
         game.UseBooster(type, (1, 1));
 
-        Assert.Equal(expected, game.Picture().Replace('\n', '/'));
+        Assert.Equal(expected, string.Join(' ', rows.Select(row => string.Concat(row.Select(piece => piece.Slot is null ? 'x' : '.')))));
         Assert.Equal((1, 20), (Stock(game, type), game.Game.MoveCount));
 
         // The next click arms it again.

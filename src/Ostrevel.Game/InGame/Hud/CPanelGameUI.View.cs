@@ -20,7 +20,7 @@ public sealed partial class CPanelGameUI
     private static Node OptionButton()
     {
         var option = new UIOptionButton { optionMenuType = UIOptionButton.OptionMenuType.Game };
-        var button = Kit.IconButton("UI/Glyph/Gear", Tone.Berry, option.OnPressMainButton, 78).Named("Options").Having(option);
-        return new Node("OptionButton").With(button).Having(Animator.Playing(HudLook.PopIn));
+        var button = Kit.IconButton("UI/Glyph/Gear", Tone.Berry, option.OnPressMainButton, 78).Named("Options");
+        return new Node("OptionButton").With(button).Having(option).Having(Animator.Playing(HudLook.PopIn));
     }
 }

@@ -62,7 +62,7 @@ public abstract partial class InGameUIOrientationVariable
         SoundSFX.Play(SFXIndex.IncreaseBooster);
         ShowOn(target, SpawnStringEffectType.UIEffectAddMove, LandingEffectSeconds);
         var text = ShowOn(target, SpawnStringEffectType.TextEffectAddStuffs, textTweenTime);
-        text.Require<Label>().Text = $"+{count}";
+        text.GetInChildren<Label>()!.Text = $"+{count}";
         text.TweenLocalMoveY(TextRise, textTweenTime).SetEase(Ease.OutBack);
     }
 }

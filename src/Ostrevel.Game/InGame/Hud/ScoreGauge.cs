@@ -24,7 +24,7 @@ public sealed class ScoreGauge(Label number, ProgressBar bar, Node[] litStars) :
             litStars[i] = new Node("Lit").Hidden().With(
                 Kit.Picture("Level/Hud/star-on").Having(Animator.Playing(Lighting)),
                 Fx.Sparks(PieceColor.Gold.Body, 10, 44));
-            bar.With(Kit.Picture("Level/Hud/star-off").At(BarWidth * ((i + 1f) / Stars - 0.5f) - 6, 1).With(litStars[i]));
+            bar.With(Kit.Picture("Level/Hud/star-off", 36).At(BarWidth * ((i + 1f) / Stars - 0.5f) - 6, 1).With(litStars[i]));
         }
 
         return Kit.Box(HudLook.RowWidth, 72, number, bar).Add(new ScoreGauge(number, bar, litStars));

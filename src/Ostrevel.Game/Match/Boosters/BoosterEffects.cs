@@ -14,7 +14,7 @@ public static class BoosterEffects
     private const float BlowAngle = 125;
 
     /// <summary>Where the hand is, seen from the cell, and where the hammer's picture is, seen from the hand.</summary>
-    private static readonly (Vector2 Hand, Vector2 Picture) Grip = (new(82, 44), new(31, 44));
+    private static readonly (Vector2 Hand, Vector2 Picture) Grip = (new(112, 64), new(45, 64));
 
     /// <summary>The blow falls at the clip's middle.</summary>
     private static readonly AnimationClip Swing = new AnimationClip(2 * HammerSwingSeconds)
@@ -38,7 +38,7 @@ public static class BoosterEffects
         .Keys("", Channel.Alpha, Ease.Linear, (0, 0), (0.1f, 1), (0.7f, 1), (1, 0));
 
     public static Node Hammer(Vector2 cell) => Show("Eff_item_hammer", cell,
-        Fx.Animated(Swing, SpriteRenderer.Create(Booster.IconOf(Booster.BoosterType.Hammer)).Scaled(1.5f).At(Grip.Picture)).At(Grip.Hand),
+        Fx.Animated(Swing, Lifted(Booster.BoosterType.Hammer).Scaled(2.1f).At(Grip.Picture)).At(Grip.Hand),
         Fx.Implosion(PieceColor.Gold.Light, 70, HammerSwingSeconds),
         Fx.Flare(Color.White, 230, delay: HammerSwingSeconds),
         Fx.Ring(PieceColor.Gold.Body, 80, delay: HammerSwingSeconds),
@@ -49,12 +49,16 @@ public static class BoosterEffects
         Fx.Ring(Color.White, 80, delay: PackFallSeconds),
         Fx.Animated(Swelling, Fx.Halo(PieceColor.Gold.Light, 190, PackSwellSeconds)),
         Fx.Gather(PieceColor.Rainbow, 210, PackBurstTime),
-        Fx.Animated(Landing, Fx.Animated(Swelling, SpriteRenderer.Create(Booster.IconOf(Booster.BoosterType.CandyPack)))),
+        Fx.Animated(Landing, Fx.Animated(Swelling, Lifted(Booster.BoosterType.CandyPack))),
         Fx.Flash(Color.White, 620, 0.45f, PackBurstTime),
         Fx.Ring(PieceColor.Gold.Light, 330, 0.6f, PackBurstTime),
         Fx.Confetti(60, 1300, PackBurstTime));
 
     public static Node Refusal(Vector2 cell) => Show("Eff_Itemuse_fail", cell, Fx.Animated(Refusing, SpriteRenderer.Create("Board/Cell/refused")));
+
+    /// <summary>A booster's picture on a glow, which sets it off from the pieces.</summary>
+    private static Node Lifted(Booster.BoosterType type) =>
+        Fx.Group(SpriteRenderer.Create("Effects/Light/glow", Palette.Cream).Scaled(1.2f), SpriteRenderer.Create(Booster.IconOf(type)));
 
     /// <summary>Under the level's own node, so that it goes when the level is left.</summary>
     private static Node Show(string name, Vector2 position, params IEnumerable<Node?> parts)

@@ -30,5 +30,6 @@ public static class PurchaseEffects
 
     public static Node Landing() => Fx.Effect(Fx.Flash(Color.White, 200), Fx.Ring(PieceColor.Gold.Body, 80), Fx.Sparks(PieceColor.Gold.Body, 16, 90));
 
-    public static Node Amount() => Kit.Number("", 48, 130, Tone.Go).OnLayer(SortingLayer.Overlay).Having(Animator.Playing(Fading));
+    /// <summary>Starts high, clear of the number that it has raised.</summary>
+    public static Node Amount() => Fx.Animated(Fading, Kit.Number("", 44, 130, Tone.Go).At(0, 36)).OnLayer(SortingLayer.Overlay);
 }

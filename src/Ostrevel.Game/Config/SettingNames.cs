@@ -23,6 +23,11 @@ public static class SettingNames
     public const string AdSdkKey = "ad_sdk_key";
     public const string AdInterstitialUnit = "ad_interstitial_unit";
     public const string AdRewardedUnit = "ad_rewarded_unit";
+    /// <summary>The store's web host. Unset, there is no store page and no version check.</summary>
+    public const string StoreHost = "store_host";
+
+    public const string GeolocationServer = "geolocation_server";
+    public const string GeolocationKey = "geolocation_key";
     public const string AppEventToken = "app_event_token";
     public const string PushAppId = "push_app_id";
     public const string AttributionAppToken = "attribution_app_token";

@@ -11,6 +11,8 @@ public static class ServiceAddress
 
     public static string CrashReports => On(SettingNames.CrashServer, "/1/classes/CrashReport");
 
+    public static string Geolocation => On(SettingNames.GeolocationServer, "/json/");
+
     /// <summary>Empty, so that the request fails, when the host is not a safe one.</summary>
     private static string On(string hostSetting, string path) => ServerAddress.Resolve(GameConfigValue.Setting(hostSetting).TrimEnd('/') + path) ?? "";
 }

@@ -1,5 +1,3 @@
-using Ostrevel.Game.AssetBundles;
-
 namespace Ostrevel.Game.KZBuildUp;
 
 // The package of the episode that is shown.

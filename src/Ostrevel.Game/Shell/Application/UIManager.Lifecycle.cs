@@ -24,6 +24,8 @@ public sealed partial class UIManager
     {
         IsInit = true;
         PushService.SendTag("Level", PlayerDataManager.Instance.CurrentLevelNo);
+        CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
+        AdNetworkManager.Instance.AdNetworkInit();
     }
 
     /// <summary>Late, so that a menu which takes the back key in its update comes first.</summary>
@@ -79,9 +81,12 @@ public sealed partial class UIManager
         if (away.TotalMinutes >= ServerDataTable.Instance.SessionTimeMinute)
         {
             PlayerDataManager.Instance.IsFirstSession = false;
+            AppEventManager.Instance.SendAppEventPlayerSessionStart((int)away.TotalHours, AppEventManager.SessionStartedAs.Resumed);
+            AppEventManager.Instance.SendAppEventPlayerADSource();
             PlayerDataManager.SetSessionEndDateTimeString();
         }
 
         NetRequestResume.Request();
+        AppEventManager.Instance.CheckSingularD1();
     }
 }

@@ -9,6 +9,9 @@ public static class SceneList
 
     public static void Register(Templates scenes)
     {
+        scenes.Register("Title", () => new Node().Having(new SceneTitle()));
+        scenes.Register("TitleHalloween", () => new Node().Having(new SceneTitle()));
+        scenes.Register(Lobby, () => new Node().Having(new SceneLobby()));
         scenes.Register(GamePool, GamePools.Build);
         scenes.Register(Game, SceneGame.Build);
     }

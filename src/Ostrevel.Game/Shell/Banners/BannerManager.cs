@@ -1,0 +1,34 @@
+namespace Ostrevel.Game;
+
+public enum BannerType
+{
+    BannerNone = -1,
+    BannerUpdate,
+    GettingToken,
+    CompleteQuest,
+    Max,
+}
+
+/// <summary>The template of each kind of banner.</summary>
+public static class BannerList
+{
+    /// <summary>Null when the kind has no template.</summary>
+    public static Func<Banner>? GetBanner(BannerType type) => type == BannerType.BannerUpdate ? () => new BannerUpdateNotification() : null;
+}
+
+/// <summary>Opens banners, and counts those that are open.</summary>
+public sealed class BannerManager : MonoSingleton<BannerManager>
+{
+    public int OpenedBannerCount { get; private set; }
+
+    private Node ParentPopupGroup => field ??= Canvas.Create("Banners", CanvasDepth.Notices, Node);
+
+    public Banner Open(BannerType type)
+    {
+        var template = BannerList.GetBanner(type) ?? throw new ArgumentException($"{type} has no template.", nameof(type));
+        OpenedBannerCount++;
+        return new Node($"{type}", ParentPopupGroup).At(Anchors.Top, 0, 0).Add(template());
+    }
+
+    public void Close() => OpenedBannerCount--;
+}

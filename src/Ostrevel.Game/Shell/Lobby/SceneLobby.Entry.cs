@@ -1,0 +1,124 @@
+namespace Ostrevel.Game;
+
+// What happens at every entry: the episode is shown, and the popups that have fallen due are queued.
+public sealed partial class SceneLobby
+{
+    private const int StarterPackAfterLevel = 20;
+    private const int FirstSpecialOfferLevel = 101;
+    private const string StreakInfoKey = "FirstWinningStreakEventInfo";
+
+    public override Routine OnSceneShow()
+    {
+        Time.TargetFrameRate = GlobalSetting.FPS;
+        SeasonEventData.RefreshCurrentSeasonEventType();
+        ShowCurrencyBar();
+        EndExpiredEventEpisode();
+        yield return ShowPlayingEpisode();
+
+        TextCurrentLevel.Text = $"{Player.CurrentLevelNo}";
+        Player.LoadLastDailyBonusDate();
+        if (ThisRun.firstLobby)
+            CheckOnFirstEntry();
+        else
+            CheckOnReturn();
+
+        QueueOffer();
+        QueueWinningStreakInfo();
+        QueueAfterFailure();
+        UpdateSpecialProductButtonState();
+        StartNextEventEpisode();
+        QueueEventCoinPack();
+        OpenSeasonPopup();
+        Popups.ShowArrangedPopupAtLobby();
+        ThisRun.firstLobby = false;
+    }
+
+    private static Popup? Queue(PopupType type) => Popups.Open(type, checkingLobbyPriority: true);
+
+    private static void ShowCurrencyBar()
+    {
+        var ui = UIManager.Instance;
+        ui.updateSeasonEventCoin.Node.Parent?.SetActive(SeasonEventData.IsPlayingSeasonEvent());
+        ui.SetCoinCurrencyMenuLayer(false);
+
+        // A shop that a scene change closed had no chance to give its button back.
+        ui.OffPopupShopCoin();
+    }
+
+    private static Routine ShowPlayingEpisode()
+    {
+        if (BuildUpManager.cachedAssetbundle is { } package)
+            BuildUpManager.Instance.LoadEpisodeDataFromAssetBundle(Player.PlayingEpisodeNo, package);
+        else
+            yield return BuildUpManager.Instance.ReloadEpisodeBundle(Player.PlayingEpisodeNo);
+        yield return Wait.Frame;
+    }
+
+    private static void CheckOnFirstEntry()
+    {
+        var ui = UIManager.Instance;
+        if (GlobalSetting.ConfigData.AppVersionNumber < ServerDataTable.Instance.StoreUpdateAlarmVersion)
+            ui.UpdateStoreVersionCheck();
+        NetRequestUserCSReward.Request(WaitNetworkUserCSReward);
+        ThisRun.lastCheckDataDateTime = Clock.Now;
+        ui.ObjAdViewByCoinShopTag.SetActive(Player.RemainAdViewByCoinShop > 0 && AdNetworkManager.Instance.CanViewRewardedAd(true));
+        ui.CheckCountryCode();
+
+        if (Player.CurrentLevelNo > StarterPackAfterLevel && !Player.IsStarterPackAvailable())
+            Player.StartStarterPack();
+    }
+
+    private static void CheckOnReturn()
+    {
+        if (ThisRun.lastCheckDataDateTime.Day != Clock.Now.Day)
+            GameDataLoadManager.Instance.RefreshCheckData();
+    }
+
+    private static void QueueOffer()
+    {
+        if (!ThisRun.showedStarterPack && Player.IsStarterPackAvailable())
+        {
+            ThisRun.showedStarterPack = true;
+            Queue(PopupType.PopupStarterPack);
+        }
+        else if (RunningOffer() is null
+            && Player is { lastLevelStreakFailCount: 0, CurrentLevelNo: FirstSpecialOfferLevel, specialOfferSaveDatas: [{ AlreadyPurchased: false } first, ..] })
+        {
+            first.Start();
+            Queue(PopupType.PopupSpecialOffer);
+        }
+    }
+
+    private static void QueueWinningStreakInfo()
+    {
+        if (!Player.IsEnableWinningStreakEvent() || !Prefs.GetBool(StreakInfoKey, true))
+            return;
+
+        Prefs.SetBool(StreakInfoKey, false);
+        Queue(PopupType.PopupWinningStreakInfo)?.SetOKEvent(() => OpenLevelStart());
+    }
+
+    private static void QueueAfterFailure()
+    {
+        if (GameMain.lastGamePlayStatus != LastGamePlayStatus.Failed)
+            return;
+
+        GameMain.lastGamePlayStatus = LastGamePlayStatus.NonPlay;
+        if (!ThisRun.firstLobby && Player.HeartCount <= 0 && !Player.IsUnlimitHeart())
+            Queue(PopupType.PopupHeartCharge2Hour);
+        OpenLevelStart(queued: true);
+    }
+
+    private static void OpenSeasonPopup()
+    {
+        if (Player.IsNewSeasonEvent())
+        {
+            Popups.Open(PopupType.PopupSeasonEventOpenAlarm);
+        }
+        else if (SeasonEventData.IsPlayingSeasonEvent() && ThisRun.seasonEventPackageOpen && !Player.IsReceivedSeasonEventSpecialBonus)
+        {
+            ThisRun.seasonEventPackageOpen = false;
+            Popups.Open(PopupType.PopupSeasonEventPackageSale);
+        }
+    }
+}

@@ -1,0 +1,30 @@
+namespace Ostrevel.Game;
+
+// Word from the server: gifts to this player, and new episodes.
+public sealed partial class SceneLobby
+{
+    public static void WaitNetworkUserCSReward(ResPacketUserCSReward? res)
+    {
+        // On the UI manager, so that the gifts still come if the player has left the lobby by then.
+        if (res is { error_code: 0, data.user_notice: { } notices })
+            UIManager.Instance.StartRoutine(HandOut(notices));
+    }
+
+    private static Routine HandOut(PackageDataUserCSRewardData[] notices)
+    {
+        foreach (var notice in notices)
+        {
+            yield return Wait.Until(() => Popups.CurrentPopupType == PopupType.PopupNone && !SceneControlManager.Instance.IsLoadingScene);
+
+            var item = (ServerItemIndex)notice.item_idx;
+            Player.RewardServerItem(item, notice.item_count, AppEventManager.ItemEarnedBy.CS_Reward, gid: -1);
+            NetRequestUserCSReward.RequestRewarded(notice.nid);
+        }
+    }
+
+    private void AnnounceNewEpisodes()
+    {
+        var strings = LocalizingStringManager.Instance;
+        Popups.OpenCommonPopup(PopupType.PopupCommonInfo, strings.GetLangValue("POPUP_NEWS_TITLE"), strings.GetLangValue("POPUP_NEWS_DESC"))?.SetOKEvent(OnPressSelectEpisode);
+    }
+}

@@ -1,0 +1,83 @@
+namespace Ostrevel.Game;
+
+// Getting an episode to show: ask once more, then try the episode before, then take one that is shipped.
+public sealed partial class SceneTitle
+{
+    private int retryCount;
+
+    private static void initAssetBundleManager()
+    {
+        BuildUpManager.Abm = new AssetBundleManager().SetBaseUri(ServerDataTable.Instance.EpisodeBundleFilePath);
+        BuildUpManager.Abm.Initialize();
+    }
+
+    private Routine LoadPlayingEpisode() => Player.PlayingEpisodeNo > ServerDataTable.MAX_LOCAL_EPISODE ? downloadAssetBundle() : loadStreamingAssetBundle();
+
+    private Routine loadStreamingAssetBundle()
+    {
+        yield return Wait.Frame;
+        Accept(StreamingAssets.Load(BuildUpManager.GetEpisodeBundleName(Player.PlayingEpisodeNo)));
+    }
+
+    private Routine downloadAssetBundle()
+    {
+        if (retryCount > 0)
+        {
+            Utils.CrashReportLog($"retryLoadBundle {Player.PlayingEpisodeNo} - Abm.Initialized = {BuildUpManager.Abm!.Initialized}");
+            ShowProgress(0);
+            if (!BuildUpManager.Abm.Initialized)
+                initAssetBundleManager();
+        }
+
+        var manager = BuildUpManager.Abm!;
+        yield return Wait.Until(() => !manager.IsInitializing);
+
+        var request = manager.GetBundleAsync(BuildUpManager.GetEpisodeBundleName(Player.PlayingEpisodeNo));
+        while (!request.IsDone)
+        {
+            ShowProgress(request.Progress);
+            yield return Wait.Frame;
+        }
+
+        if (request.Failed)
+            FallBack();
+        else
+            Accept(request.AssetBundle);
+    }
+
+    private void FallBack()
+    {
+        AppEventManager.Instance.SendAppEventDebugFailedLoadAssetBundleAtTitleScreen(Player.PlayingEpisodeNo, retryCount);
+        switch (retryCount++)
+        {
+            case 0:
+                PopupManager.Instance.Create(PopupType.PopupConnectionLost)?.SetOKEvent(Retry).SetCloseEvent(Retry).BaseOpen();
+                return;
+            case 1:
+                Player.PlayingEpisodeNo = BuildUpManager.IsEventEpisode(Player.PlayingEpisodeNo) ? Player.CurrentEpisodeNo : Player.PlayingEpisodeNo - 1;
+                break;
+            default:
+                Player.PlayingEpisodeNo = Math.Min(Player.CurrentEpisodeNo, ServerDataTable.MAX_LOCAL_EPISODE);
+                break;
+        }
+
+        Retry();
+
+        void Retry() => StartRoutine(LoadPlayingEpisode());
+    }
+
+    private void Accept(AssetBundle? package)
+    {
+        BuildUpManager.cachedAssetbundle = package;
+        TextInfo.Node.SetActive(false);
+
+        // After a failure the player has pressed a button already.
+        if (retryCount > 0)
+            OnPressGameStart();
+        else
+            GameStartButton.Node.SetActive(true);
+    }
+
+    private void ShowProgress(float progress) =>
+        TextInfo.Text = LocalizingStringManager.Instance.GetLangValue("TITLE_DOWNLOADING_DATA").Replace("{0}", $"{(int)(progress * 100)}");
+}

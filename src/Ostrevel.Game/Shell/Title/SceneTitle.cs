@@ -1,0 +1,70 @@
+namespace Ostrevel.Game;
+
+/// <summary>The title: it checks the tables, fetches the episode's package, and then offers the start button.</summary>
+public sealed partial class SceneTitle : SceneClass
+{
+    private const float DataCheckSeconds = 15;
+    private const float DotSeconds = 0.16f;
+    private const int MostDots = 3;
+
+    private bool doTextAnimation = true;
+
+    /// <summary>The version line, as the title and the settings show it.</summary>
+    public static string VersionText => $"Ver : {GlobalSetting.ConfigData.AppVersion}-{BuildNumber.GetJenkinsBuildVersion()}.{BuildNumber.GetGitLashHash()}";
+
+    public bool IsReady => GameStartButton.Node.ActiveSelf;
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    public void OnPressGameStart()
+    {
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        RecordLogin();
+        UIManager.Instance.HideLoading();
+        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Title)
+            ReportSessionStart();
+        PlayerDataManager.SetSessionStartDateTimeString();
+        SceneControlManager.Instance.LoadScene(SceneType.Lobby, SceneChangeEffect.Color);
+    }
+
+    protected override void OnStart()
+    {
+        TextVersion.Text = VersionText;
+        GameDataLoadManager.Instance.StartLoadData();
+        SoundManager.PlayMusic(SeasonEventData.GetSeasonEventTitleSceneName());
+        StartRoutine(CheckingAssets());
+        CAppEvent.ReportProgress(0);
+    }
+
+    private static Routine AwaitDataCheck()
+    {
+        var deadline = Time.Now + DataCheckSeconds;
+        yield return Wait.Until(() => GameDataLoadManager.IsDone || IRVManager.Instance.IsOffline || Time.Now >= deadline);
+
+        if (Time.Now >= deadline)
+            Utils.CrashReportLog("[Server table] load timeout");
+        else if (IRVManager.Instance.IsOffline)
+            Utils.CrashReportLog("[Server table] network offline");
+    }
+
+    private Routine CheckingAssets()
+    {
+        StartRoutine(doTextCheckingDataAnimation());
+        yield return Wait.Frame;
+        yield return AwaitDataCheck();
+
+        Player.AdvanceToNewEpisode();
+        doTextAnimation = false;
+        initAssetBundleManager();
+        yield return LoadPlayingEpisode();
+    }
+
+    private Routine doTextCheckingDataAnimation()
+    {
+        for (var dots = 0; doTextAnimation; dots = (dots + 1) % (MostDots + 1))
+        {
+            TextInfo.Text = LocalizingStringManager.Instance.GetLangValue("TITLE_CHECKING_DATA") + new string('.', dots);
+            yield return Wait.Seconds(DotSeconds);
+        }
+    }
+}

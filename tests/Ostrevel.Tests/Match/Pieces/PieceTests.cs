@@ -117,7 +117,7 @@ public class PieceTests
         var chameleon = (SimpleChip)game.Cell(0, 0).GetChip()!;
         chameleon.SetMutekiTime(10);
         PoolManager.PoolGameBlocks.Despawn(chameleon);
-        game.Settle();
+        game.Run(1);
         var successor = game.Cell(0, 0).GetChip();
 
         var reborn = game.Board.GetNewSimpleChip(0, 6, game.Cell(0, 6).Node.Position, id: 0);

@@ -20,7 +20,7 @@ public sealed class CellFlashes(HitTime hitTime) : TimedVisual
             var offset = (slot.Node.Position - Node.Position) / Fx.Cell;
             var life = (Age - hitTime((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y))) / Seconds ?? -1;
             if (life is >= 0 and < 1)
-                renderer.DrawSprite(sprite, Placed(Node.WorldToLocal(slot.Node.Position)) * transform, sprite.Size, Faded(tint, 1 - life * life), Blend.Add);
+                renderer.DrawSprite(sprite, Placed(Node.WorldToLocal(slot.Node.Position)) * transform, sprite.Size, Faded(tint, 1 - life), Blend.Normal);
         }
     }
 }

@@ -23,6 +23,11 @@ public static partial class Fx
     public static Node Ring(Color color, float radius, float seconds = 0.4f, float delay = 0) =>
         new Flourish("Effects/Light/ring", seconds) { Color = color, Width = (radius * 0.5f, radius * 2.2f), Delay = delay }.AsNode();
 
+    /// <summary>A blast's front. It is painted, not added, so it keeps its colour over all the light inside it.</summary>
+    public static Node Shockwave(Color color, float radius, float delay = 0) => Group(
+        new Flourish("Effects/Light/ring", 0.45f) { Color = color, Width = (radius * 0.6f, radius * 2.3f), Blend = Blend.Normal, Delay = delay }.AsNode(),
+        new Flourish("Effects/Light/thin-ring", 0.4f) { Width = (radius * 0.4f, radius * 2.1f), FadeOut = 0.8f, Delay = delay }.AsNode());
+
     /// <summary>A ring that closes in on the centre.</summary>
     public static Node Implosion(Color color, float radius, float seconds, float delay = 0) =>
         new Flourish("Effects/Light/thin-ring", seconds) { Color = color, Width = (radius * 2, Cell / 2), Ease = Ease.InQuad, FadeIn = 0.5f, FadeOut = 0.1f, Delay = delay }.AsNode();

@@ -12,6 +12,7 @@ public sealed class PieceScreens : IScreens
     [
         ("match", $"34=N1 {RowOfThree} 00=N1B 10=N2H 20=N3V 30=N0W 40=N0L 50=N5R 60=N0D 70=N0O", [0.25f, 0.35f, 0.45f, 0.7f]),
         ("make", "34=N1 42=N1 43=N1 45=N1 46=N1", [0.28f, 0.4f, 0.55f, 0.8f]),
+        ("goals", "34=N1 54=N1:BDE 64=N1:BDE 55=N0D 65=N0O", [0.48f, 0.62f, 0.9f, 1.6f]),
         ("row-bomb", $"34=N1H {RowOfThree}", [0.33f, 0.45f, 0.58f, 0.72f]),
         ("area-bomb", $"34=N1B {RowOfThree}", [0.27f, 0.35f, 0.45f, 0.62f]),
         ("area-area", "34=N1B 44=N2B", [0.5f, 0.72f, 0.85f, 1.05f]),
@@ -53,6 +54,6 @@ public sealed class PieceScreens : IScreens
         var placed = cells.Split(' ').ToDictionary(cell => cell[..2], cell => cell[3..]);
         string Cell(int x, int y) => placed.GetValueOrDefault($"{x}{y}", $"N{2 + (x / 2 + y * 2 + x % 2 * (y % 2)) % 5}") + (y == MapData.MaxHeight - 1 ? ":G" : "");
         var rows = Enumerable.Range(0, MapData.MaxHeight).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, MapData.MaxWidth).Select(x => Cell(x, y))));
-        return LevelFile.Parse(1, $"moves 20\ncollect N1:90\nboard\n{string.Join('\n', rows)}").ToMapData();
+        return LevelFile.Parse(1, $"moves 20\ncollect N6:90 N0D:3 N0O:3\nboard\n{string.Join('\n', rows)}").ToMapData();
     }
 }

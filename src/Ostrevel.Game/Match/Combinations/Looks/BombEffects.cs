@@ -12,7 +12,7 @@ public static class BombEffects
             Fx.Cells(Gold.Body, (dx, dy) => Math.Max(Math.Abs(dx), Math.Abs(dy)) <= SimpleSimpleMixEffect.Reach ? 0 : null, Fuse),
             Charging(Gold, FusedBomb(), Fuse, scale: 2.1f),
             PieceEffects.Explosion(Gold, radius: Fx.Cell * 3.3f, Fuse),
-            Fx.Puffs(Gold.Light.WithAlpha(0.7f), count: 14, radius: Fx.Cell * 2.8f, Fuse));
+            Fx.Shockwave(Gold.Shade, radius: Fx.Cell * 2.6f, Fuse + 0.12f));
     }
 
     public static Node Band(Line line)
@@ -34,11 +34,11 @@ public static class BombEffects
         return Fx.Effect(
             PieceEffects.Beams(Line.Row, color, Launch),
             PieceEffects.Beams(Line.Column, color, Launch),
-            Fx.Flash(color.Light, size: 240, seconds: 0.5f),
+            Fx.Flash(color.Shade, size: 240, seconds: 0.5f),
             Fx.Charge(Arrows(color), Fuse),
-            Fx.Ring(color.Light, radius: 100, delay: Launch),
+            Fx.Shockwave(color.Body, radius: 100, Launch),
             Fx.Sparks(color.Light, count: 14, radius: 110, Launch),
-            Fx.Flare(Color.White, size: 240, seconds: 0.3f, Launch));
+            Fx.Flare(Color.White, size: 150, seconds: 0.2f, Launch));
     }
 
     /// <summary>Four arrows that point along a row and a column.</summary>
@@ -47,7 +47,7 @@ public static class BombEffects
     private static Node Arrow(Side side, PieceColor color)
     {
         var direction = Utils.SideOffset(side);
-        return SpriteRenderer.Create("Effects/Light/chevron", color.Light).At(direction * 40).Rotated(direction.Angle()).Scaled(0.7f);
+        return SpriteRenderer.Create("Effects/Light/chevron", color.Body).At(direction * 48).Rotated(direction.Angle()).Scaled(0.85f);
     }
 
     private static Node FusedBomb() => SpriteRenderer.Create("Pieces/Fused");

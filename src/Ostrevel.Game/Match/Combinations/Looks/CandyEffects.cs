@@ -22,9 +22,9 @@ public static class CandyEffects
         Fx.Animated(Grow, PieceArt.Special("candy-large"))).Ordered(1);
 
     public static Node Burst(string picture, float radius) => Fx.Effect(
-        Fx.Flash(Pink.Body, radius * 3),
+        Fx.Flash(Pink.Body.WithAlpha(0.6f), radius * 2.4f),
         Fx.Pop(PieceArt.Special(picture)),
-        Fx.Ring(Pink.Light, radius),
+        Fx.Shockwave(Pink.Body, radius),
         Fx.Shards(Stripes, count: (int)(radius / 5), speed: radius * 6),
         Fx.Sparks(Pink.Light, count: 8, radius));
 
@@ -37,6 +37,9 @@ public static class CandyEffects
         Fx.Implosion(color.Light, radius: 120, seconds),
         Fx.Appear(PieceArt.Candy(secondsPerTurn: 0.4f).Scaled(SmallScale)),
         Fx.Appear(Rider(color, bomb)));
+
+    /// <summary>A bomb that circles the candy like a moon.</summary>
+    public static Node Moon(Node bomb) => Fx.Spinning(secondsPerTurn: 0.8f, bomb.At(0, 44).Scaled(0.75f));
 
     public static Node Rider(PieceColor color, Node bomb) =>
         Fx.Effect(Fx.Trail(color.Body, width: 50, rate: 70), Fx.Animated(PieceMotions.Throb, bomb));

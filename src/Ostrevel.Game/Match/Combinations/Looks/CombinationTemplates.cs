@@ -6,8 +6,6 @@ public static class CombinationTemplates
     public const string RainbowSpent = "EffRainbowSpent";
     public const string RainbowRider = "EffSmallCandyRainbowMixLine";
 
-    private const float RiderScale = 0.75f;
-
     public static void Register(SpawnPool blocks, SpawnPool effects)
     {
         RegisterBombs(blocks, effects);
@@ -58,10 +56,10 @@ public static class CombinationTemplates
         effects.StockColors(SpawnStringEffectType.SmallCandyHVMixMakeRed, color => CandyEffects.Loading(color, BombEffects.Arrows(color), SmallCandyHVBombMixEffect.LoadSeconds));
         effects.StockColors(SpawnStringEffectType.SmallCandyHVMixLineRed, color => CandyEffects.Rider(color, BombEffects.Arrows(color)));
         effects.StockColors(SpawnStringEffectType.SmallCandyHVMixRemoveRed, BombEffects.Cross);
-        effects.StockColors(SpawnStringEffectType.SmallCandyBombMixMakeRed, color => CandyEffects.Loading(color, PieceArt.AreaBomb(color.Id).Scaled(RiderScale), SmallCandySimpleBombMixEffect.LoadSeconds));
-        effects.StockColors(SpawnStringEffectType.SmallCandyBombMixLineRed, color => CandyEffects.Rider(color, PieceArt.AreaBomb(color.Id).Scaled(RiderScale)));
+        effects.StockColors(SpawnStringEffectType.SmallCandyBombMixMakeRed, color => CandyEffects.Loading(color, CandyEffects.Moon(PieceArt.AreaBomb(color.Id)), SmallCandySimpleBombMixEffect.LoadSeconds));
+        effects.StockColors(SpawnStringEffectType.SmallCandyBombMixLineRed, color => CandyEffects.Rider(color, CandyEffects.Moon(PieceArt.AreaBomb(color.Id))));
         effects.StockColors(SpawnStringEffectType.SmallCandyBombMixRemoveRed, CandyEffects.Splinters);
-        effects.Register(RainbowRider, () => CandyEffects.Rider(PieceColor.Gold, PieceArt.Rainbow(secondsPerTurn: 0.6f).Scaled(RiderScale)));
+        effects.Register(RainbowRider, () => CandyEffects.Rider(PieceColor.Gold, CandyEffects.Moon(PieceArt.Special("rainbow"))));
     }
 
     private static Node Unseen<T>()

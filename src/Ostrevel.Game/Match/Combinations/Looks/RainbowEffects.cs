@@ -43,9 +43,9 @@ public static class RainbowEffects
         const float Fuse = RainbowRainbowMixEffect.FuseSeconds;
         const float PerCircle = RainbowRainbowMixEffect.SecondsPerCircle;
         return Fx.Effect(
-            Fx.Cells(Color.White.WithAlpha(0.6f), (dx, dy) => (RainbowRainbowMixEffect.CircleOf(dx, dy) - 1) * PerCircle, Fuse),
+            Fx.Cells(Gold.Light.WithAlpha(0.5f), (dx, dy) => (RainbowRainbowMixEffect.CircleOf(dx, dy) - 1) * PerCircle, Fuse),
             new Flourish("Effects/RainbowWave", Circles * PerCircle) { Width = (0, Circles * Fx.Cell * 2.1f), Ease = Ease.Linear, FadeOut = 0.65f, Blend = Blend.Normal, Delay = Fuse / 2 }.AsNode(),
-            PieceEffects.Explosion(Gold, radius: 220, Fuse),
+            PieceEffects.Explosion(Gold, radius: 170, Fuse),
             Fx.Confetti(count: 70, speed: 1500, Fuse));
     }
 }

@@ -17,10 +17,10 @@ public static class PieceEffects
         .Track("", Channel.ScaleX, 1, 1.2f, 1.05f, 1.2f, 1);
 
     public static Node Crush(PieceColor color) => Fx.Effect(
-        Fx.Flash(color.Body, size: 150),
+        Fx.Flash(color.Body.WithAlpha(0.55f), size: 130, seconds: 0.24f),
         Fx.Pop(SpriteRenderer.Create(PieceArt.Plain(color.Id)).Scaled(Chip.baseScale.X)),
-        Fx.Ring(color.Light, radius: 44, seconds: 0.28f, delay: 0.06f),
-        Fx.Shards(color.Tones, count: 8, delay: 0.07f),
+        Fx.Ring(color.Body.WithAlpha(0.6f), radius: 38, seconds: 0.2f, delay: 0.06f),
+        Fx.Shards(color.Tones, count: 8, speed: 400, delay: 0.07f),
         Fx.Sparks(color.Light, count: 3, radius: 48, delay: 0.07f));
 
     /// <summary>Stands in for a special piece while it springs out of the match that made it.</summary>
@@ -29,7 +29,7 @@ public static class PieceEffects
         Fx.Flash(color.Body, size: 200, seconds: 0.45f),
         Fx.Implosion(color.Light, radius: 80, seconds: 0.18f),
         Fx.Appear(picture),
-        Fx.Flare(Color.White, size: 110, seconds: 0.2f, delay: 0.12f));
+        Fx.Flare(color.Light, size: 80, seconds: 0.16f, delay: 0.12f));
 
     public static Node AreaBlast(PieceColor color) => Fx.Effect(
         Fx.Cells(color.Body, (dx, dy) => Math.Abs(dx) + Math.Abs(dy) <= SimpleBomb.Reach ? 0 : null),
@@ -40,7 +40,7 @@ public static class PieceEffects
         Beams(line, color, LineBomb.FuseSeconds - SweepSecondsPerCell),
         Fx.Implosion(color.Light, radius: 64, LineBomb.FuseSeconds),
         Fx.Charge(PieceArt.LineBomb(line, color.Id).Scaled(Chip.baseScale.X), LineBomb.FuseSeconds, scale: 1.35f),
-        Fx.Flash(color.Light, size: 200, delay: LineBomb.FuseSeconds - SweepSecondsPerCell),
+        Fx.Flash(color.Body, size: 200, delay: LineBomb.FuseSeconds - SweepSecondsPerCell),
         Fx.Shards(color.Tones, count: 8, delay: LineBomb.FuseSeconds));
 
     /// <summary>A beam each way along a line, lighting the cells that it passes.</summary>
@@ -50,13 +50,12 @@ public static class PieceEffects
         Fx.Beam(line.Second, color.Body, SweepSecondsPerCell, delay));
 
     public static Node Explosion(PieceColor color, float radius, float delay = 0) => Fx.Group(
-        Fx.Flash(color.Body, radius * 3, seconds: 0.45f, delay),
-        Fx.Rays(color.Light, radius * 2.4f, seconds: 0.35f, delay),
-        Fx.Ring(color.Body, radius, seconds: 0.45f, delay),
-        Fx.Ring(color.Light, radius * 0.8f, seconds: 0.4f, delay + 0.06f),
+        Fx.Flash(color.Shade, radius * 2.4f, seconds: 0.35f, delay),
+        Fx.Rays(color.Body.WithAlpha(0.7f), radius * 2.4f, seconds: 0.35f, delay),
+        Fx.Shockwave(color.Body, radius, delay),
         Fx.Shards(color.Tones, count: 12, speed: radius * 4, delay),
         Fx.Sparks(color.Light, count: 18, radius, delay),
-        Fx.Flare(Color.White, radius * 1.6f, seconds: 0.22f, delay));
+        Fx.Flare(Color.White, radius * 1.2f, seconds: 0.18f, delay));
 
     public static Node ExitLight() => Fx.Effect(
         Fx.Rays(PieceColor.Gold.Light, size: 230, BringDownChip.CheerSeconds),

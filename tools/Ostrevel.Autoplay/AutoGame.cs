@@ -80,6 +80,9 @@ public sealed class AutoGame : LevelDriver
         if (CPanelGameUI.Instance.Node.GetAllInChildren<Booster>().Exists(booster => booster.onSelect))
             Press(Key.Escape);
         RunUntil(() => Game.isGameResult || !CPanelGameUI.Instance.isPlayingBoosterItem);
+
+        // A click that no booster took is the first of two taps, and would pair up with the next swipe.
+        RunUnlessOver(ControlAssistant.waitingLimitTime);
     }
 
     private void RunUnlessOver(float seconds)

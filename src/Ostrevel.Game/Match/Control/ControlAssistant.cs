@@ -7,7 +7,7 @@ public sealed class ControlAssistant : Component
     private const float SwipeLength = 30;
 
     /// <summary>How long a first tap waits for its second.</summary>
-    private const float waitingLimitTime = 1;
+    public const float waitingLimitTime = 1;
 
     private static readonly WorldLocal<ControlAssistant?> Current = new();
 
@@ -22,7 +22,7 @@ public sealed class ControlAssistant : Component
     /// <summary>Whether the level would take a swap now.</summary>
     public static bool AcceptsSwap =>
         GameMain.main is { isPlaying: true, isTurnResultEnd: true, moveCount: > 0, isGameResult: false, isConnectedQuorvale: false, canBombCandyFactory: false } game
-        && game.CanIWait() && !game.IsGameSuccess(isPreValueCheck: true) && !GameMain.IsPopupOpen && Slot.isFirstJellyComplete;
+        && game.CanIWait() && !game.IsAsGoodAsWon() && !GameMain.IsPopupOpen && Slot.isFirstJellyComplete;
 
     /// <summary>The cell under the pointer.</summary>
     public Slot? GetSlotFromTouch()

@@ -16,8 +16,19 @@ public sealed partial class GameMain
     public int curOreoMilkHeight = -1;
     public bool canMakeOreoCracker;
 
-    public bool IsGameSuccess(bool isPreValueCheck) =>
-        isCollectMode && !(isPreValueCheck ? countOfEachTargetCountPreValue : countOfEachTargetCount).ContainsAnyExcept(0);
+    public bool IsGameSuccess() => isCollectMode && !countOfEachTargetCount.ContainsAnyExcept(0);
+
+    /// <summary>Every goal is met, or will be when its items arrive. Jelly lowers only its real count, so both are asked.</summary>
+    public bool IsAsGoodAsWon()
+    {
+        for (var type = 0; type < countOfEachTargetCount.Length; type++)
+        {
+            if (countOfEachTargetCount[type] > 0 && countOfEachTargetCountPreValue[type] > 0)
+                return false;
+        }
+
+        return isCollectMode;
+    }
 
     /// <summary>An item has set off for its goal.</summary>
     public void PrevThrowCollectItem(CollectBlockType type)

@@ -63,14 +63,14 @@ public sealed partial class GameMain
         while (true)
         {
             yield return boardIsIdle;
-            if (IsGameSuccess(isPreValueCheck: false))
+            if (IsGameSuccess())
             {
                 ResultGameWin();
                 yield break;
             }
 
             // What is still on its way to the goals may yet win the level, even with no move left.
-            var isUndecided = IsGameSuccess(isPreValueCheck: true) || (IsOutOfMoves && AreGoalItemsUnderway());
+            var isUndecided = IsAsGoodAsWon() || (IsOutOfMoves && AreGoalItemsUnderway());
             if (!isUndecided)
                 yield return IsOutOfMoves ? LoseUntilContinued() : KeepBoardPlayable();
             yield return Wait.Frame;
@@ -87,7 +87,7 @@ public sealed partial class GameMain
     private Routine KeepBoardPlayable()
     {
         yield return Utils.WaitFor(CanINextTurn, SettleTime);
-        if (shuffleOrder < eventCount && !IsOutOfMoves && !IsGameSuccess(isPreValueCheck: true))
+        if (shuffleOrder < eventCount && !IsOutOfMoves && !IsAsGoodAsWon())
             yield return Shuffle(force: false);
     }
 
@@ -95,7 +95,7 @@ public sealed partial class GameMain
     {
         yield return Wait.Frame;
         yield return UntilAtRest();
-        if (!isGameResult && !isConnectedQuorvale && !IsGameSuccess(isPreValueCheck: true))
+        if (!isGameResult && !isConnectedQuorvale && !IsAsGoodAsWon())
         {
             yield return waitDynamicBoard(firstMove: false, delayTime: 0);
             if (!isGameResult && moveCount == FewMovesWarning)

@@ -13,11 +13,11 @@ public sealed partial class GameMain
         if (!Board.Node.ActiveInHierarchy)
             return moves;
 
-        foreach (var (side, walls) in (ReadOnlySpan<(Side, bool[,])>)[(Side.Right, Board.boardData.wallsV), (Side.Top, Board.boardData.wallsH)])
+        foreach (var side in (ReadOnlySpan<Side>)[Side.Right, Side.Top])
         {
             foreach (var from in Board.Cells)
             {
-                if (!walls[from.x, from.y] && Board.GetNearSlot(from.x, from.y, side) is { } to && MoveBetween(from, to) is { } move)
+                if (from.nearSlot[side] is { } to && MoveBetween(from, to) is { } move)
                     moves.Add(move);
             }
         }

@@ -10,7 +10,8 @@ public sealed class FallingTests
     [InlineData("E:G E E|E:G E E|E:G E E", ":DR")]
     [InlineData("E E E:G|E E E:G|E E E:G", ":DL")]
     [InlineData("E:G E:G E:G|E - E|E E E")]
-    [InlineData("E:G E:G E:G|E E:WH E|E:WV E E")]
+    [InlineData("E:G E:G E:G|E E:WH:G E|E:WV E E")]
+    [InlineData("E:G E:G E:G|E:RAIL1101 E:RAIL2101 E:RAIL0101|E E E")]
     [InlineData("- E:G -|E E E|E E E")]
     [InlineData("E:G:DRL E:DRL E:DDL|E:DDL E:DLL E:DLL|E:DRL E:DRL E:DDL")]
     public void An_empty_board_fills_and_comes_to_rest(string rows, string direction = "")

@@ -4,7 +4,6 @@ namespace Ostrevel.Game;
 public sealed partial class BoardManager
 {
     private const float BringDownMarkerDistance = 44;
-    private const float DropArrowDistance = 26;
     private const float SpoutDistance = 42;
     private static readonly Vector2 CowBellOffset = new(0, 23);
 
@@ -106,16 +105,21 @@ public sealed partial class BoardManager
             slot.Node.Add<SlotGenerator>();
     }
 
-    /// <summary>Shows where pieces come in, and where they do not fall downwards.</summary>
+    /// <summary>Marks what a player would not expect: a fall that is not downwards, and a generator that is not a plain one along the top.</summary>
     private void MarkFall(Slot slot)
     {
         if (slot.DropDir != DropDirection.Down)
-            AttachAlongFall("DropArrow", slot, DropArrowDistance);
+            AttachAlongFall("DropArrow", slot, slotoffset / 2);
 
         // The cells of a digging board slide away from under their generators.
-        var pouredFromOutside = GetNearSlot(slot.x, slot.y, Utils.MirrorSide(Utils.FallSide(slot.DropDir))) == null;
-        if (slot.generator && Goal != GoalTarget.Digging)
-            AttachAlongFall(dicGeneratorSpecialDrop.ContainsKey(new(slot.x, slot.y)) ? "GeneratorSpecial" : "Generator", slot, pouredFromOutside ? -SpoutDistance : -slotoffset / 2);
+        if (!slot.generator || Goal == GoalTarget.Digging)
+            return;
+
+        var fall = Utils.FallSide(slot.DropDir);
+        var atEdge = !boardData.GetSlot(slot.x - Utils.SideOffsetX(fall), slot.y - Utils.SideOffsetY(fall));
+        var isSpecial = dicGeneratorSpecialDrop.ContainsKey(new(slot.x, slot.y));
+        if (isSpecial || !atEdge || fall != Side.Bottom)
+            AttachAlongFall(isSpecial ? "GeneratorSpecial" : "Generator", slot, atEdge ? -SpoutDistance : -slotoffset / 2);
     }
 
     private void MarkBringDownCell(Slot slot)

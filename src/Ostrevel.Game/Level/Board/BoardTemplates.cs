@@ -31,10 +31,10 @@ public static class BoardTemplates
 
         templates.Register("Generator", () => Picture("Marker/generator", BoardOrder.Wall));
         templates.Register("GeneratorSpecial", () => Picture("Marker/generator-special", BoardOrder.Wall));
-        templates.Register("DropArrow", () => Picture("Marker/drop", BoardOrder.Floor).Scaled(0.6f).Faded(0.6f));
+        templates.Register("DropArrow", () => Picture("Marker/drop", BoardOrder.Tunnel).Scaled(0.65f).Faded(0.9f));
         templates.Register("BringDownStartInfo", () => Marker("Marker/entry", new AnimationBringdownEntry(), Nod));
         templates.Register("BringDownEndInfo", () => Marker("Marker/exit", new AnimationBringdownExit(), Nod));
-        templates.Register("CowBell", () => Picture("Marker/cow-bell", BoardOrder.Marker));
+        templates.Register("CowBell", () => Picture("Marker/cow-bell", BoardOrder.Marker).Scaled(0.7f));
 
         templates.Register("QuorvaleGate", () => Picture("Marker/gate", BoardOrder.Marker));
         templates.Register("Eff_QVmode_fillmilk", () => Picture("Marker/gate-milk").Having(Animator.Playing(Pour)));

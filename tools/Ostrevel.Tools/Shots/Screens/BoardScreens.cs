@@ -12,15 +12,15 @@ public sealed class BoardScreens : IScreens
         ("holes", """
             collect N1:30 N5:20
             board
-              -  G  G  -  G  -  G  G  -
-              G  .  .  G  .  G  .  .  G
-              .  .  .  .  .  .  .  .  .
-              .  .  -  .  .  .  -  .  .
-              .  WH WH .  -  .  WH WH .
-              .  .  WV .  .  WV .  .  .
-              -  .  .  .  .  .  .  .  -
-              .  -  .  .  -  .  .  -  .
-              .  .  -  .  -  .  -  .  .
+              - G  G  - G -  G  G  -
+              G .  .  G . G  .  .  G
+              . .  .  . . .  .  .  .
+              . .  -  . . .  -  .  .
+              . WH WH . - .  WH WH .
+              . .  WV . . WV .  .  .
+              - .  .  . . .  .  .  -
+              . .  -  . - .  -  .  .
+              . .  .  - - -  .  .  .
             colours 1 1 1 1 1 1
             """),
         ("rails", """
@@ -41,29 +41,29 @@ public sealed class BoardScreens : IScreens
             goal BringDown
             collect N0D:8
             board
-              G          G:BDS G  G      -  DL     DL DL       DL:G
-              .          .     .  .      -  DL:BDE DL DL       DL:G:BDS
-              .          .     .  .      -  DL     DL DL       DL:G
-              .          .     BDE .     -  DL     DL DL       DL:G
-              -          -     -  -      -  -      -  -        -
-              DR:G       DR    DR DR     -  DU     DU:BDE DU   DU
-              DR:G:BDS   DR    DR DR     -  DU     DU DU       DU
-              DR:G       DR    DR DR:BDE -  DU     DU DU       DU
-              DR:G       DR    DR DR     -  DU:G   DU:G DU:G:BDS DU:G
+              DR:G     DR   DR DR     DR DR DR:BDE   - G:BDS
+              DR:G:BDS DR   DR DR     DR DR DR       - .
+              -        -    -  -      -  -  -        - .
+              DU:BDE   DU   -  DL     DL DL DL:G     - .
+              DU       DU   -  DL:BDE DL DL DL:G:BDS - .
+              DU       DU   -  DL     DL DL DL:G     - .
+              DU       DU   -  -      -  -  -        G .
+              DU       DU   -  G      G  G  G        . .
+              DU:G:BDS DU:G -  .      .  .  .        . BDE
             colours 1 1 1 1 1 1
             """),
         ("figures", """
             collect RB:3 B:20
             board
-              G  G       G  G  G        G  G  G  G
-              .  .       .  .  .        .  .  .  .
-              .  B1:RB24 B1 .  B2:RB42  B1 B1 B1 .
-              .  B1      B1 .  B2       B1 .  .  .
-              .  B2      .  .  .        .  .  .  .
-              .  B2      B2 .  .        B1:RB12 . . .
-              .  .       .  .  .        B1 .  .  .
-              -  .       .  .  .        .  .  .  -
-              -  -       .  .  .        .  .  -  -
+              G G       G  G G       G       G  G  G
+              . .       .  . .       .       .  .  .
+              . B1:RB24 B1 . B2:RB42 B1      B1 B1 .
+              . B1      B1 . B2      B1      .  .  .
+              . B2      .  . .       .       .  .  .
+              . B2      B2 . .       B1:RB12 .  .  .
+              . .       .  . .       B1      .  .  .
+              - .       .  . .       .       .  .  -
+              - -       .  . .       .       .  -  -
             colours 1 1 1 1 1 0
             """),
         ("jelly", """
@@ -85,30 +85,30 @@ public sealed class BoardScreens : IScreens
             goal CollectCracker
             collect N0O:4
             board
-              -  G   G:BDS G   G  G   G:BDS G   -
-              -  .   .     .   .  .   .     .   -
-              -  .   .     .   .  .   .     .   -
-              -  BDE BDE   BDE BDE BDE BDE  BDE -
-              -  .   .     .   .  .   .     .   -
-              -  .   O10   .   .  .   O10   .   -
-              -  MK  MK    MK  MK MK  MK    MK  -
-              -  MK  MK    MK  MK MK  MK    MK  -
-              -  -   -     -   -  -   -     -   -
+              - G   G:BDS G   G   G   G:BDS G   -
+              - .   .     .   .   .   .     .   -
+              - .   .     .   .   .   .     .   -
+              - BDE BDE   BDE BDE BDE BDE   BDE -
+              - .   .     .   .   .   .     .   -
+              - .   O10   .   .   .   O10   .   -
+              - MK  MK    MK  MK  MK  MK    MK  -
+              - MK  MK    MK  MK  MK  MK    MK  -
+              - -   -     -   -   -   -     -   -
             colours 1 1 1 1 1 1
             """),
         ("road", """
             goal Quorvale
             collect O5:2
             board
-              - G G G  G  G  G  G  G
-              - . . .  .  B1 B1 B1 .
-              G . . B1 B1 B1 O5 B1 .
-              . . . B1 B2 B2 B1 B1 .
-              . B1 B1 B1 B2 B1 B1 B1 B1
+              -  G  G  G  G  G  G  G  G
+              -  .  .  .  .  B1 B1 B1 .
+              G  .  .  B1 B1 B1 O5 B1 .
+              .  .  .  B1 B2 B2 B1 B1 .
+              .  B1 B1 B1 B2 B1 B1 B1 B1
               B1 B1 B1 B1 B1 B1 B1 O5 B1
-              - B1 B1 B1 B1 B1 B1 B1 B1
-              - - - - - - - - -
-              - - - - - - - - -
+              -  B1 B1 B1 B1 B1 B1 B1 B1
+              -  -  -  -  -  -  -  -  -
+              -  -  -  -  -  -  -  -  -
             colours 1 1 1 1 1 1
             road 05:-1-1
             """),

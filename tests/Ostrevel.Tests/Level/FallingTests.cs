@@ -82,4 +82,17 @@ public sealed class FallingTests
 
         Assert.Equal([true, true, false, false], game.Board.Cells.Select(cell => cell.GetChip()!.chipType == ChipType.BringDown));
     }
+
+    [Fact]
+    public void A_teleport_carries_its_piece_over_and_its_lightning_goes_out()
+    {
+        using var game = TestGame.Level("N1 - E");
+
+        game.Cell(0, 0).Node.Add(new SlotTeleport { targetID = 3 });
+        game.RunUntil(() => game.World.Find<Lightning>() != null);
+        game.Run(2);
+
+        Assert.Equal("E - N1", game.Picture());
+        Assert.Null(game.World.Find<Lightning>());
+    }
 }

@@ -108,14 +108,14 @@ public sealed partial class BoardManager
     /// <summary>Marks what a player would not expect: a fall that is not downwards, and a generator that is not a plain one along the top.</summary>
     private void MarkFall(Slot slot)
     {
-        if (slot.DropDir != DropDirection.Down)
+        var fall = Utils.FallSide(slot.DropDir);
+        if (fall != Side.Bottom && boardData.GetSlot(slot.x + Utils.SideOffsetX(fall), slot.y + Utils.SideOffsetY(fall)))
             AttachAlongFall("DropArrow", slot, slotoffset / 2);
 
         // The cells of a digging board slide away from under their generators.
         if (!slot.generator || Goal == GoalTarget.Digging)
             return;
 
-        var fall = Utils.FallSide(slot.DropDir);
         var atEdge = !boardData.GetSlot(slot.x - Utils.SideOffsetX(fall), slot.y - Utils.SideOffsetY(fall));
         var isSpecial = dicGeneratorSpecialDrop.ContainsKey(new(slot.x, slot.y));
         if (isSpecial || !atEdge || fall != Side.Bottom)

@@ -8,7 +8,8 @@ public abstract class BlastBooster : TargetedBooster
     {
         var survivor = Clear(slot);
         yield return blast;
-        slot.SetChip(survivor);
+        if (survivor is not null)
+            slot.SetChip(survivor);
     }
 
     protected static T Place<T>(Node piece, Slot slot)

@@ -22,4 +22,6 @@ public sealed class CrashReport
         if (lines.Count > MaxLines)
             lines.Dequeue();
     }
+
+    public override string ToString() => string.Join('\n', Keys.Select(key => $"{key.Key}: {key.Value}").Concat(lines));
 }

@@ -41,6 +41,7 @@ public static class DesktopApp
         }
         catch (Exception crash)
         {
+            Log.Info($"Before the crash:\n{Game.CrashReport.Current}");
             Log.Exception(crash);
             throw;
         }

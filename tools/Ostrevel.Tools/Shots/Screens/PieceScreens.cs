@@ -54,6 +54,6 @@ public sealed class PieceScreens : IScreens
         var placed = cells.Split(' ').ToDictionary(cell => cell[..2], cell => cell[3..]);
         string Cell(int x, int y) => placed.GetValueOrDefault($"{x}{y}", $"N{2 + (x / 2 + y * 2 + x % 2 * (y % 2)) % 5}") + (y == MapData.MaxHeight - 1 ? ":G" : "");
         var rows = Enumerable.Range(0, MapData.MaxHeight).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, MapData.MaxWidth).Select(x => Cell(x, y))));
-        return LevelFile.Parse(1, $"moves 20\ncollect N6:90 N0D:3 N0O:3\nboard\n{string.Join('\n', rows)}").ToMapData();
+        return LevelFile.Parse(1, $"goal BringDown\nmoves 20\ncollect N6:90 N0D:3 N0O:3\nboard\n{string.Join('\n', rows)}").ToMapData();
     }
 }

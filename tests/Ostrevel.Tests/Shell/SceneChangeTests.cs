@@ -1,0 +1,83 @@
+namespace Ostrevel.Tests;
+
+public sealed class SceneChangeTests
+{
+    [Fact]
+    public void A_level_is_entered_restarted_and_left_with_nothing_left_behind()
+    {
+        using var app = TestApp.InLobby();
+        var lobby = app.Scenes.CurrentScene;
+        MapData.main = new MapData(1);
+
+        app.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintRoller);
+        app.AwaitScene(SceneType.Game);
+        var firstTry = app.Scenes.CurrentScene;
+        Assert.False(lobby.Exists());
+        Assert.Null(BuildUpManager.cachedAssetbundle);
+        Assert.False(UIManager.Instance.IsActiveCoinCurrencyMenuLayer);
+
+        app.Scenes.ReloadGameScene();
+        app.AwaitScene(SceneType.Game);
+        Assert.False(firstTry.Exists());
+        Assert.Equal(SceneType.Lobby, app.Scenes.OldSceneType);
+        Assert.Single(app.World.FindAll<SceneGame>());
+
+        app.Scenes.LoadScene(SceneType.Lobby, SceneChangeEffect.Curtain);
+        app.AwaitScene(SceneType.Lobby);
+        Assert.Empty(app.World.FindAll<SceneGame>());
+        Assert.Single(app.World.FindAll<EpisodePrefab>());
+        Assert.Single(app.World.Roots, root => root.Name == SceneList.GamePool);
+        Assert.Equal(GlobalSetting.FPS, Time.TargetFrameRate);
+    }
+
+    [Fact]
+    public void During_a_change_other_changes_and_the_back_key_are_ignored()
+    {
+        using var app = new TestApp();
+        app.Tap(app.BootToTitle().GameStartButton);
+
+        app.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+        app.Scenes.ReloadGameScene();
+        app.RunUntil(() => app.Scenes.CurrentSceneType == SceneType.Lobby);
+        app.Press(Key.Escape);
+        app.Run(5);
+
+        Assert.IsType<SceneLobby>(app.Scenes.CurrentScene);
+        Assert.False(app.World.HasQuit);
+    }
+
+    [Fact]
+    public void A_kept_scene_comes_back_as_it_was_even_if_its_show_fails()
+    {
+        using var app = new TestApp { AllowsFaults = true };
+        SceneList.Register(Templates.Scenes);
+        app.Player.Load();
+        var editor = new Node().Add(new FaultyScene { DontDestroyAtSceneChange = true });
+        app.Scenes.SetFirstMapToolSet(editor);
+        MapData.main = new MapData(1);
+
+        app.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+        app.AwaitScene(SceneType.Game);
+        app.Scenes.ReloadGameScene();
+        app.AwaitScene(SceneType.Game);
+        UIManager.Instance.SetCoinCurrencyMenuLayer(true);
+        Assert.True(app.Scenes.IsEditorTestPlay);
+        Assert.False(editor.IsLive);
+        Assert.False(UIManager.Instance.IsActiveCoinCurrencyMenuLayer);
+
+        app.Scenes.LoadScene(SceneType.MapTool, SceneChangeEffect.Color);
+        app.AwaitScene(SceneType.MapTool);
+        Assert.Same(editor, app.Scenes.CurrentScene);
+        Assert.True(editor.IsLive);
+        Assert.False(app.Scenes.sceneChangeLoading.IsLive);
+    }
+
+    private sealed class FaultyScene : SceneClass
+    {
+        public override Routine OnSceneShow()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("The show fails.");
+        }
+    }
+}

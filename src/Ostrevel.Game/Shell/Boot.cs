@@ -25,5 +25,6 @@ public static class Boot
         _ = AppEventManager.Instance;
         _ = FacebookManager.Instance;
         _ = UIManager.Instance;
+        CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
     }
 }

@@ -10,7 +10,7 @@ public sealed class CurrencyBarTests : IDisposable
     {
         app.Player.Load();
         Ui.SetCoinCurrencyMenuLayer(false);
-        app.Run(1);
+        app.Run(1.5f);
     }
 
     private static UIManager Ui => UIManager.Instance;

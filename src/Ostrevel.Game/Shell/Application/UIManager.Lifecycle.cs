@@ -24,7 +24,6 @@ public sealed partial class UIManager
     {
         IsInit = true;
         PushService.SendTag("Level", PlayerDataManager.Instance.CurrentLevelNo);
-        CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
         AdNetworkManager.Instance.AdNetworkInit();
     }
 

@@ -2,7 +2,7 @@ using static Ostrevel.Game.MarketVersionChecker;
 
 namespace Ostrevel.Tests;
 
-public sealed class OutsideServicesTests
+public sealed class StoreAndCountryTests
 {
     [Theory]
     [InlineData("1. 5. 0", VersionState.OldVersion)]

@@ -1,0 +1,83 @@
+namespace Ostrevel.Tests;
+
+public sealed class LobbyTests
+{
+    private const int FirstEventEpisode = BuildUpManager.EVENT_EPISODE_STARTING_NO + 1;
+
+    [Theory]
+    [InlineData(20, false)]
+    [InlineData(21, true)]
+    public void The_starter_pack_is_on_sale_for_a_day_after_level_twenty(int level, bool isOffered)
+    {
+        using var app = TestApp.InLobby(player => player.CurrentLevelNo = level);
+        var button = app.Scenes.CurrentScene!.Node.Find("StarterPack")!;
+        Assert.Equal(isOffered, button.ActiveSelf);
+
+        app.Clock.Advance(TimeSpan.FromHours(24));
+        app.Step();
+        Assert.False(button.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_event_episode_starts_only_if_the_table_has_it(bool isInTable)
+    {
+        using var app = TestApp.InLobby(player =>
+        {
+            player.CurrentEpisodeNo = 2;
+            var episodes = ServerDataTable.Instance.m_dicTableEpisode;
+            episodes.Remove(FirstEventEpisode);
+            if (isInTable)
+                episodes[FirstEventEpisode] = episodes[1];
+        });
+
+        Assert.Equal((isInTable, isInTable ? FirstEventEpisode : 0), (app.Player.IsPlayingEventEpisode, app.Player.CurrentEventEpisodeNo));
+    }
+
+    [Fact]
+    public void An_expired_event_episode_gives_way_to_the_main_one()
+    {
+        using var app = TestApp.InLobby(player =>
+        {
+            player.PlayingEpisodeNo = player.CurrentEventEpisodeNo = FirstEventEpisode;
+            player.StartEventEpisode();
+            player.CurrentEventEpisodeEndDateTime = Clock.Now;
+        });
+
+        Assert.Equal((false, 1, 1), (app.Player.IsPlayingEventEpisode, app.Player.PlayingEpisodeNo, BuildUpManager.EpisodeNo));
+    }
+
+    [Fact]
+    public void An_event_episode_that_cannot_be_fetched_leaves_the_player_where_they_were()
+    {
+        const int NotPublished = FirstEventEpisode + 50;
+        using var app = TestApp.InLobby(player => player.CurrentEventEpisodeNo = NotPublished);
+
+        ((SceneLobby)app.Scenes.CurrentScene!).OnPressEnterEventEpisode();
+        app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupConnectionLost);
+        app.Step();
+
+        Assert.Equal(1, app.Player.PlayingEpisodeNo);
+    }
+
+    [Fact]
+    public void Notices_are_granted_once_even_after_one_with_an_unknown_item()
+    {
+        const string Notices = """[{"nid":1,"item_idx":99,"item_count":1},{"nid":2,"item_idx":1,"item_count":70}]""";
+        var ports = new Ports { Settings = new Dictionary<string, string> { [SettingNames.Notices] = Notices } }.WithBuiltInServer();
+        int? coinsAtFirst = null;
+
+        for (var run = 0; run < 2; run++)
+        {
+            using var app = TestApp.InLobby(player => coinsAtFirst ??= player.Coin, ports);
+            for (var second = 0; second < 10; second++)
+            {
+                app.Popups.CloseAllPopup(false);
+                app.Run(1);
+            }
+
+            Assert.Equal(coinsAtFirst + 70, app.Player.Coin);
+        }
+    }
+}

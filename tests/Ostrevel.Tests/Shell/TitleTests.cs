@@ -1,0 +1,89 @@
+using System.Globalization;
+
+namespace Ostrevel.Tests;
+
+public sealed class TitleTests
+{
+    private const string SessionStart = "PLAYER_SESSION_START_M";
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_title_does_not_wait_for_a_server_that_refuses_or_is_out_of_reach(bool isReachable)
+    {
+        using var app = new TestApp(new Ports { Device = new HeadlessDevice { IsNetworkReachable = isReachable } });
+
+        app.BootToTitle();
+
+        Assert.InRange(Time.Now, 0, 0.5);
+        Assert.NotNull(BuildUpManager.cachedAssetbundle);
+    }
+
+    [Theory]
+    [InlineData(4, 0, 3)]
+    [InlineData(9, 0, 3)]
+    [InlineData(1, 10001, 1)]
+    [InlineData(9, 10001, 3)]
+    public void A_download_that_keeps_failing_ends_in_an_episode_that_the_player_has_reached(int current, int eventEpisode, int shown)
+    {
+        using var app = new TestApp(new Ports());
+        Prefs.SetInt("CurrentEpisode", current);
+        Boot.Game();
+        app.Step();
+        if (eventEpisode != 0)
+            app.Player.PlayingEpisodeNo = eventEpisode;
+
+        // A package that no manifest lists cannot be had from anywhere.
+        ServerDataTable.Instance.m_dicTableEpisode.GetValueOrDefault(app.Player.PlayingEpisodeNo)?.episode_bundle_id = 999;
+        app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupConnectionLost);
+        app.Run(1);
+        app.Tap("BUTTON_OK");
+        app.RunUntil(() => app.Scenes.IsLoadingScene);
+
+        Assert.Equal(shown, app.Player.PlayingEpisodeNo);
+    }
+
+    /// <summary>Minutes since the last session's end and start, and the hours that are reported.</summary>
+    [Theory]
+    [InlineData(5, 300, null)]
+    [InlineData(150, 300, "2")]
+    [InlineData(-30, 300, "-101")]
+    [InlineData(null, 300, "5")]
+    [InlineData(null, 5, null)]
+    [InlineData(null, null, "-100")]
+    public void A_session_starts_only_after_a_long_enough_break(int? sinceEnd, int? sinceStart, string? hours)
+    {
+        using var app = new TestApp();
+        Prefs.SetString("LastLoginDateTime", Ago(600));
+        Prefs.SetString("SessionEndDateTime", Ago(sinceEnd));
+        Prefs.SetString("SessionStartDateTime", Ago(sinceStart));
+
+        app.Tap(app.BootToTitle().GameStartButton);
+
+        Assert.Equal(hours, EventLog.Read().SingleOrDefault(logged => logged.Name == SessionStart)?["PLAYER_HOURS_SINCE_LAST_SESSION_END"]);
+        Assert.Single(EventLog.Read(), logged => logged.Name == "SEGMENT_UA_SOURCE_M");
+
+        static string Ago(int? minutes) => minutes is { } span ? Clock.Now.AddMinutes(-span).ToString(CultureInfo.CurrentCulture) : "not a time";
+    }
+
+    [Theory]
+    [InlineData(5, 0)]
+    [InlineData(90, 1)]
+    public void Coming_back_is_always_reported_and_begins_a_session_after_a_long_pause(int minutes, int sessions)
+    {
+        using var app = new TestApp(new Ports().WithBuiltInServer(out var server));
+        var paths = new List<string>();
+        server.Answered += (request, _) => paths.Add(request.Path);
+        app.BootToTitle();
+
+        app.World.SetPaused(true);
+        Assert.Equal(3, LocalNotifications.Current.Pending.Count);
+        app.Clock.Advance(TimeSpan.FromMinutes(minutes));
+        app.World.SetPaused(false);
+        app.Run(1);
+
+        Assert.Empty(LocalNotifications.Current.Pending);
+        Assert.Single(paths, path => path.EndsWith("game/resume", StringComparison.Ordinal));
+        Assert.Equal(sessions, EventLog.Read().Count(logged => logged.Name == SessionStart));
+    }
+}

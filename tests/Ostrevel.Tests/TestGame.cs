@@ -23,9 +23,7 @@ public sealed class TestGame : LevelDriver
     public static TestGame Level(string board, string settings = "", Action<PlayerDataManager>? prepare = null, int seed = 0, bool shuffles = false)
     {
         var game = new TestGame(seed);
-        game.Player.Load();
-        Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
-        ServerDataTable.Instance.DynamicBalancingOnOff = false;
+        LoadPlayer();
         prepare?.Invoke(game.Player);
 
         Open(LevelFile.Parse(game.Player.CurrentLevelNo, $"board\n{FullBoard(board)}\n{settings.Replace(';', '\n')}").ToMapData(), asTestPlay: false);

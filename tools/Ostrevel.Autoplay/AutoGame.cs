@@ -27,9 +27,7 @@ public sealed class AutoGame : LevelDriver
         using var game = new AutoGame(seed);
         try
         {
-            Array.Fill(PlayerDataManager.Instance.Load().BoosterCount, BoosterStock);
-            Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
-            ServerDataTable.Instance.DynamicBalancingOnOff = false;
+            Array.Fill(LoadPlayer().BoosterCount, BoosterStock);
             Open(level(), asTestPlay: true);
             return game.Record(seed, game.PlayTurns(boosters));
         }

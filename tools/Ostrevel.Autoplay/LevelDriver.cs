@@ -15,6 +15,15 @@ public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports,
     /// <summary>The board rests, has been tested for moves, and would take a swap.</summary>
     public bool IsPlayersTurn => ControlAssistant.AcceptsSwap && Game.IsBoardAtRest() && Game.shuffleOrder >= Game.eventCount;
 
+    /// <summary>Loads the save model and the tables, with no tutorial to interrupt a level and no balancing to change its moves.</summary>
+    public static PlayerDataManager LoadPlayer()
+    {
+        var player = PlayerDataManager.Instance.Load();
+        Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
+        ServerDataTable.Instance.DynamicBalancingOnOff = false;
+        return player;
+    }
+
     /// <summary>Builds the game scene and starts a level in it. A test play has no start message, and ends with nothing reported.</summary>
     public static void Open(MapData level, bool asTestPlay)
     {

@@ -42,5 +42,5 @@ public sealed class ScoreEffect(Label digits) : Component
         (digits.Text, digits.Style) = (score.ToString(CultureInfo.InvariantCulture), Styles.ElementAtOrDefault(colorId) ?? Styles[0]);
 
     private static TextStyle Style(int foot, int outline) =>
-        new(26, Color.White) { Heavy = true, BottomColor = Color.Hex(foot), Outline = 3, OutlineColor = Color.Hex(outline), Drop = 2 };
+        new(30, Color.White) { Heavy = true, BottomColor = Color.Hex(foot), Outline = 3, OutlineColor = Color.Hex(outline), Drop = 2 };
 }

@@ -27,4 +27,6 @@ public sealed class ObstacleEffects
     public void Add(SpawnStringEffectType type, Func<Node> build) => effects.Register(SpawnStringEffect.TemplateOf(type), build);
 
     public void Add(SpawnStringGamePlayingType type, Func<Node> build) => playing.Register(SpawnStringGamePlaying.TemplateOf(type), build);
+
+    public void AddBreakEffect(string name, Func<Node> build) => playing.Register(name, build);
 }

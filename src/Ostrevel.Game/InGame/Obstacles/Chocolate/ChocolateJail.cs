@@ -31,7 +31,7 @@ public sealed partial class ChocolateJail : Cover
         SoundSFX.PlayCap(SFXIndex.ChocolateJailRemove);
         Shatter();
         Game.DecreaseCollect(CollectBlockType.ChocolateJail, countPrevValue: false);
-        StartBusy(Wait.Then(ReleaseDelay, () => Leave(DebrisSeconds)));
+        StartBusy(Wait.Then(ReleaseDelay, () => Leave()));
     }
 
     public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) => PlayIdleInTurn(prop);

@@ -113,6 +113,7 @@ public class Crow : Obstacle
         {
             flier.TweenFade(0, FleeSeconds);
             flier.TweenMove(flier.Position + FleeStep, FleeSeconds);
+            Game.StartRoutine(Utils.LookAtTarget(flier, FleeSeconds));
         }
 
         SoundSFX.Play(isWanted ? SFXIndex.CrowFly : SFXIndex.CrowFlyShort);

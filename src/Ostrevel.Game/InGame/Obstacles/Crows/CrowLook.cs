@@ -26,10 +26,10 @@ public sealed record CrowLook(string Sprite, float Size, Color Plumage)
     {
         stock.Add(SpawnStringGamePlayingType.CrowMove, Common.Hopping);
         stock.Add(SpawnStringGamePlayingType.CrowBeAttacked, Common.Startled);
-        stock.Add(SpawnStringGamePlayingType.CrowRemove, () => Fx.Effect(Common.Flying()));
+        stock.Add(SpawnStringGamePlayingType.CrowRemove, Common.Leaving);
         stock.Add(SpawnStringGamePlayingType.MagicalCrowMove, Magical.Hopping);
         stock.Add(SpawnStringGamePlayingType.MagicalCrowBeAttacked, Magical.Startled);
-        stock.Add(SpawnStringGamePlayingType.MagicalCrowRemove, () => Fx.Effect(Magical.Flying()));
+        stock.Add(SpawnStringGamePlayingType.MagicalCrowRemove, Magical.Leaving);
         stock.Add(SpawnStringGamePlayingType.MagicalCrowAttack, () =>
             Fx.Effect(Moving($"{Magical.Sprite}-attack", Cast).Scaled(Magical.Size), Fx.Gather([Magical.Plumage], 60, 0.6f)));
         stock.Add(SpawnStringGamePlayingType.MagicalCrowAttackedBlock, () =>
@@ -40,6 +40,9 @@ public sealed record CrowLook(string Sprite, float Size, Color Plumage)
 
     private Node Flying() =>
         Fx.Group(SpriteRenderer.Create($"{Sprite}-body"), Fx.Animated(Flap, SpriteRenderer.Create($"{Sprite}-wing")).At(Shoulder)).Scaled(Size);
+
+    /// <summary>Beak up, because a flight turns the top of its object the way it goes.</summary>
+    private Node Leaving() => Fx.Effect(Flying().Rotated(-90));
 
     private Node Hopping() => Fx.Effect(Fx.Animated(Hop, Flying()));
 

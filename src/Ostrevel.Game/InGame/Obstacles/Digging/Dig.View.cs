@@ -33,7 +33,7 @@ public sealed partial class Dig
     public static void Stock(ObstacleEffects stock)
     {
         foreach (var (type, kind) in Finds)
-            stock.Add(type, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Fx.Appear(SpriteRenderer.Create(Picture(kind)))));
+            stock.Add(type, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Fx.Appear(SpriteRenderer.Create(Picture(kind)))).Ordered(BoardOrder.Effect));
     }
 
     private static string Picture(DigKind kind) => $"Obstacles/Dig/{kind.ToString().ToLowerInvariant()}";
@@ -43,6 +43,6 @@ public sealed partial class Dig
         Body.Sprite = $"{Picture(Kind)}-{Math.Max(level, 1)}";
         if (destroying)
             Node.GetInChildren<ParticleSystem>()?.Stop();
-        ShowHit(Fx.Puffs(Strata[level][0], 4, 24), Fx.Bits("crumb2", Strata[level], 10));
+        ShowHit(Fx.Puffs(Strata[level][0].WithAlpha(0.5f), destroying ? 5 : 2, 34), Fx.Bits("crumb2", Strata[level], 10));
     }
 }

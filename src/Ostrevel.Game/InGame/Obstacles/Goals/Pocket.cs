@@ -22,7 +22,7 @@ public sealed partial class Pocket : Obstacle
         var seconds = Game.CalculateThrowingTime(candy.Position, target);
         SoundSFX.PlayCapDelay(this, seconds - ArrivalSoundLead, SFXIndex.PocketballReachedTarget);
         Game.ThrowCollectItem(candy, CollectBlockType.PocketCandy, ThrowDelay, PoolManager.PoolGamePlaying);
-        After(seconds, () => Show(SpawnStringEffectType.PocketCollectFinish, target, FinishSeconds));
+        After(seconds, () => Show(SpawnStringEffectType.PocketCollectFinish, target, FinishSeconds).Camera = Game.GameEffectCamera);
     }
 
     private static SpawnStringEffectType GulpFrom(Side side) => SpawnStringEffectType.PocketGoalInTop + Utils.straightSides.IndexOf(side);

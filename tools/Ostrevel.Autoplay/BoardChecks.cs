@@ -40,6 +40,11 @@ public static class BoardChecks
     {
         _ when cell.isPausingGravity => "is paused",
         (_, { } block) when block.IsDestroyed || block.slot != cell => "holds an obstacle that is not its own",
+        (null, Cover) => "has a cover over nothing",
+        (not null, not (null or Cover)) => "holds a piece inside a solid obstacle",
+        (_, { destroying: true } and not PastryBag) => "holds an obstacle that should be gone",
+        (_, not null) when cell.gravity => "lets pieces fall into its obstacle",
+        (_, (Crow or Cover) and Obstacle { Body.Node.ActiveSelf: false }) => "holds an obstacle that cannot be seen",
         (_, null) when !cell.canBeControl || !cell.canBeCrush => "is locked",
         (_, null) when !cell.gravity || !cell.slotGravity.Enabled => "has no gravity",
         ({ } piece, _) when piece.parentSlot != cell.slotForChip || !piece.Node.ActiveInHierarchy => "holds a piece that is not its own",

@@ -83,11 +83,15 @@ public sealed class BreakableTests
         Assert.Equal(0, game.Count<MilkCarton>());
     }
 
-    [Fact]
-    public void A_friend_is_counted_once_however_often_he_is_rescued()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_friend_is_counted_once_however_often_he_is_rescued(bool hasEffect)
     {
         using var game = ObstacleYard.Open("O5 O5", "collect O5:2");
         var friend = game.Block<RescueFriend>(0, 0);
+        if (!hasEffect)
+            HudTemplates.Register(new Node().Add(new SpawnPool(PoolManager.GameEffect)));
 
         friend.Rescue();
         friend.Rescue();

@@ -7,7 +7,8 @@ public sealed class DigBlank : Obstacle
 
     public override bool EnableBoosterCandyPack => false;
 
-    public static Node Build() => ObstacleLook.Block(new DigBlank { Body = SpriteRenderer.Create("Obstacles/Dig/blank") });
+    /// <summary>It lies under the pieces, which slide across its corners.</summary>
+    public static Node Build() => ObstacleLook.Block(new DigBlank { Body = SpriteRenderer.Create("Obstacles/Dig/blank") }).Ordered(BoardOrder.Floor);
 
     public override bool CanBeCrushedByNearSlot() => true;
 }

@@ -47,7 +47,7 @@ public static class BoardChecks
         (_, (Crow or Cover) and Obstacle { Body.Node.ActiveSelf: false }) => "holds an obstacle that cannot be seen",
         (_, null) when !cell.canBeControl || !cell.canBeCrush => "is locked",
         (_, null) when !cell.gravity || !cell.slotGravity.Enabled => "has no gravity",
-        ({ } piece, _) when piece.parentSlot != cell.slotForChip || !piece.Node.ActiveInHierarchy => "holds a piece that is not its own",
+        ({ } piece, _) when piece.parentSlot != cell.slotForChip || !piece.Node.ActiveInHierarchy => $"holds {piece.Node.Path}, which is not its own",
         ({ } piece, _) when piece.destroing || piece is BombMixEffect => "holds a piece that should be gone",
         ({ } piece, _) when !piece.Node.Position.IsAt(cell.Node.Position) => "has its piece elsewhere",
         _ => null,

@@ -31,5 +31,15 @@ public sealed class AutoplayTests
         Assert.Equal(2, BoardChecks.Faults().Count());
     }
 
+    [Fact]
+    public void A_candy_under_a_line_booster_is_not_put_back()
+    {
+        using var game = TestGame.Level("N1 N1 N2 N1\n- - - -\nN3 N0L N4 N3");
+
+        game.UseBooster(Booster.BoosterType.HBomb, (1, 0));
+
+        Assert.Empty(BoardChecks.Faults());
+    }
+
     private static GameRecord Play(BoardMix mix, int level, int seed) => AutoGame.Play(() => RandomLevel.Make(level, mix), seed, boosters: true);
 }

@@ -30,6 +30,8 @@ public abstract class BlastBooster : TargetedBooster
         var chip = slot.GetChip();
         if (!isCovered)
             chip?.DestroyChip();
-        return chip is { destroing: false } ? chip : null;
+
+        // A candy that is struck is not marked as dying: it just leaves its cell to the one that rolls.
+        return chip is { destroing: false } && chip.Slot == slot ? chip : null;
     }
 }

@@ -28,6 +28,12 @@ public static class SettingNames
 
     public const string GeolocationServer = "geolocation_server";
     public const string GeolocationKey = "geolocation_key";
+    /// <summary>The support portal's base address. Unset, the support button does nothing.</summary>
+    public const string SupportPortal = "support_portal";
+
+    public const string SupportAccessKey = "support_access_key";
+    public const string SupportSecretKey = "support_secret_key";
+    public const string FanPage = "fan_page";
     public const string AppEventToken = "app_event_token";
     public const string PushAppId = "push_app_id";
     public const string AttributionAppToken = "attribution_app_token";

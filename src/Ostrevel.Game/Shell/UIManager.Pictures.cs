@@ -18,14 +18,16 @@ public sealed partial class UIManager
     public Sprite? GetServerRewardItemTypeSprite(ServerItemIndex item) =>
         item == ServerItemIndex.SeasonEventCoin ? SeasonEventData.GetSeasonEventCoinSprite() : Resources.FindSprite($"UI/Item/{item}");
 
-    public Node? GetSpawnedMainChar(int charNo) =>
-        SeasonEventData.GetSpawnedMainCharName(charNo) is var name && SpawnPool.Find("CharPool") is { } pool && pool.Templates.Has(name) ? pool.Spawn(name) : null;
+    public Node? GetSpawnedMainChar(int charNo) => CharPool.Pool.Spawn(SeasonEventData.GetSpawnedMainCharName(charNo));
 
     /// <summary>Puts a main figure at the centre of <paramref name="parent"/>, behind its other children.</summary>
     public Node? SetMainChar(int charNo, Node parent, string? expression = null)
     {
         var figure = GetSpawnedMainChar(charNo)?.Under(parent).At(0, 0).Scaled(1);
         figure?.SetAsFirstSibling();
+        figure?.Require<MainCharFigure>().Express(expression, atOnce: true);
         return figure;
     }
+
+    public void SetMainCharAnimation(int charNo, Node charObj, string? expression, int animationNo) => charObj.Require<MainCharFigure>().Express(expression);
 }

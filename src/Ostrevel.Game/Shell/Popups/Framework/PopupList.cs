@@ -11,8 +11,21 @@ public static class PopupList
         [PopupType.PopupConnectionLost] = () => new PopupConnectionLost(),
 
         // Around a level
+        [PopupType.PopupGameStart] = () => new PopupGameStart(),
+        [PopupType.PopupWinningStreakInfo] = () => new PopupWinningStreakInfo(),
+        [PopupType.PopupGameMessageStart] = () => new PopupGameMessageStart(),
+        [PopupType.PopupLiteTutorial] = () => new PopupLiteTutorial(),
+        [PopupType.PopupGameClear] = () => new PopupGameClear(),
+        [PopupType.PopupGameOver] = () => new PopupGameOver(),
+        [PopupType.PopupWinningStreakGameOver] = () => new PopupGameOver(),
+        [PopupType.PopupGameOverAdView] = () => new PopupGameOver(),
+        [PopupType.PopupGameQuit] = () => new PopupGameQuit(),
 
         // Settings and rewards
+        [PopupType.PopupSetting] = () => new PopupSetting(),
+        [PopupType.PopupRewardItems] = () => new PopupRewardItems(),
+        [PopupType.PopupRating] = () => new PopupRating(),
+        [PopupType.PopupLikeFanPage] = () => new PopupLikfeFanpage(),
 
         // Episodes
 

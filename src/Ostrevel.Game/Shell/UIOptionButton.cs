@@ -15,6 +15,6 @@ public sealed class UIOptionButton : Component
     {
         if (GameMain.main?.CanIWait() == true)
             UIManager.Instance.CancelBooster();
-        PopupManager.Instance.Open(PopupType.PopupSetting);
+        PopupManager.Instance.Create<PopupSetting>(PopupType.PopupSetting).Open(optionMenuType);
     }
 }

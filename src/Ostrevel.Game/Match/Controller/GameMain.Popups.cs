@@ -7,7 +7,7 @@ public sealed partial class GameMain
 
     public static bool IsPopupOpen => PopupManager.Instance.CurrentPopup is not null;
 
-    private static bool WatchedAdvertisementAtStartMessage => false;
+    private static bool WatchedAdvertisementAtStartMessage => PopupGameMessageStart.GetMoveCountByAD;
 
     private static void LoadScene(SceneType scene) => SceneControlManager.Instance.LoadScene(scene, SceneChangeEffect.Color);
 
@@ -17,27 +17,22 @@ public sealed partial class GameMain
 
     private static void CloseAllPopups() => PopupManager.Instance.CloseAllPopup(false);
 
-    private void OpenStartMessage()
-    {
-        if (PopupManager.Instance.Create(PopupType.PopupGameMessageStart) is { } message)
-            message.SetBlocking(true, false).SetCloseEvent(OnMessageStartCompleted).BaseOpen();
-        else
-            OnMessageStartCompleted();
-    }
+    private void OpenStartMessage() =>
+        PopupManager.Instance.Create<PopupGameMessageStart>(PopupType.PopupGameMessageStart).SetBlocking(true, false).SetCloseEvent(OnMessageStartCompleted).BaseOpen();
 
     private static void OpenTutorialIfDue()
     {
-        if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) >= 0)
-            PopupManager.Instance.Open(PopupType.PopupLiteTutorial);
+        if (ServerDataTable.Instance.GetTutorialIndex(Level.gid) is >= 0 and var page)
+            PopupManager.Instance.Create<PopupLiteTutorial>(PopupType.PopupLiteTutorial).Open(page);
     }
 
-    private void OpenClearPopup() => PopupManager.Instance.Create(PopupType.PopupGameClear)?
+    private void OpenClearPopup() => PopupManager.Instance.Create<PopupGameClear>(PopupType.PopupGameClear)
         .SetBlocking(false, false).SetDisableBackKey().SetCloseEvent(OnEventWinPopupClose).SetOKEvent(OnEventWinPopupClose).BaseOpen();
 
     private void OpenGameOverPopup() =>
-        PopupManager.Instance.Create(PopupType.PopupGameOver)?.SetBlocking(false, true).SetCloseEvent(PopupOpenLose).BaseOpen();
+        PopupManager.Instance.Create<PopupGameOver>(PopupType.PopupGameOver).SetBlocking(false, true).SetCloseEvent(PopupOpenLose).BaseOpen();
 
-    private void OpenQuitPopup() => PopupManager.Instance.Create(PopupType.PopupGameQuit)?.SetOKEvent(OnEventExitYes).BaseOpen();
+    private void OpenQuitPopup() => PopupManager.Instance.Create<PopupGameQuit>(PopupType.PopupGameQuit).SetOKEvent(OnEventExitYes).BaseOpen();
 
     private static void OpenSpecialOfferIfDue(int failures)
     {

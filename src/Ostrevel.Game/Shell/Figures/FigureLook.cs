@@ -3,14 +3,13 @@ namespace Ostrevel.Game;
 /// <summary>An arm's angles in degrees, outward from hanging straight down, and the forearm sprite with the hand that goes with them.</summary>
 public sealed record ArmPose(float Shoulder, float Elbow, string Hand, float Sway = 2)
 {
-    public static readonly ArmPose Hanging = new(11, -12, "open");
     public static readonly ArmPose OnHip = new(38, -70, "fist", Sway: 0.5f);
-    public static readonly ArmPose Waving = new(40, 120, "open", Sway: 12);
-    public static readonly ArmPose Holding = new(24, 132, "prop", Sway: 3);
-    public static readonly ArmPose Cheering = new(52, 112, "prop", Sway: 8);
+    public static readonly ArmPose Waving = new(34, 128, "open", Sway: 12);
+    public static readonly ArmPose Holding = new(17, 150, "prop", Sway: 3);
+    public static readonly ArmPose Cheering = new(33, 141, "prop", Sway: 5);
     public static readonly ArmPose Startled = new(24, 138, "open", Sway: 3);
-    public static readonly ArmPose AtChin = new(6, -156, "point", Sway: 1.5f);
-    public static readonly ArmPose Limp = new(5, -26, "fist", Sway: 0.5f);
+    public static readonly ArmPose Scratching = new(128, 78, "fist", Sway: 4);
+    public static readonly ArmPose Limp = new(11, -14, "fist", Sway: 0.5f);
 }
 
 /// <summary>How a figure holds itself with one expression. Left and right are the viewer's.</summary>
@@ -28,8 +27,8 @@ public sealed record FigureLook(string Sheet, float ShoulderWidth, float LoopSec
         ["normal"] = new(ArmPose.Holding, ArmPose.OnHip, HeadTilt: -2),
         ["happy"] = new(ArmPose.Cheering, ArmPose.Waving, HeadTilt: 5, Bounce: 5),
         ["surprised"] = new(ArmPose.Startled, ArmPose.Startled, HeadTilt: 0, HeadDrop: -3),
-        ["sad"] = new(ArmPose.Limp, ArmPose.Hanging, HeadTilt: -7, HeadDrop: 7),
-        ["thinking"] = new(ArmPose.OnHip, ArmPose.AtChin, HeadTilt: 6),
+        ["sad"] = new(ArmPose.Limp, ArmPose.Limp, HeadTilt: -7, HeadDrop: 7),
+        ["thinking"] = new(ArmPose.OnHip, ArmPose.Scratching, HeadTilt: 6),
     };
 
     public static IEnumerable<string> Expressions => Stances.Keys;

@@ -43,11 +43,7 @@ public sealed partial class SceneLobby
         UIManager.Instance.OnPopupShopCoin(null);
     }
 
-    private static void OpenLevelStart(bool queued = false)
-    {
-        MapData.main = new MapData(Player.CurrentLevelNo);
-        Popups.Open(PopupType.PopupGameStart, queued);
-    }
+    private static void OpenLevelStart(bool queued = false) => PopupGameStart.OpenFor(Player.CurrentLevelNo, queued);
 
     private static Routine SwitchEpisode(int episodeNo)
     {

@@ -72,6 +72,11 @@ public sealed partial class SceneLobby
     {
         if (ThisRun.lastCheckDataDateTime.Day != Clock.Now.Day)
             GameDataLoadManager.Instance.RefreshCheckData();
+        if (PopupGameClear.OpenPiggyBankPopup)
+        {
+            PopupGameClear.OpenPiggyBankPopup = false;
+            Queue(PopupType.PopupPiggyBank);
+        }
     }
 
     private static void QueueOffer()

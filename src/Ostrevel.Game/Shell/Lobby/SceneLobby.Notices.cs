@@ -17,7 +17,8 @@ public sealed partial class SceneLobby
             yield return Wait.Until(() => Popups.CurrentPopupType == PopupType.PopupNone && !SceneControlManager.Instance.IsLoadingScene);
 
             var item = (ServerItemIndex)notice.item_idx;
-            Player.RewardServerItem(item, notice.item_count, AppEventManager.ItemEarnedBy.CS_Reward, gid: -1);
+            Player.RewardServerItem(item, notice.item_count, AppEventManager.ItemEarnedBy.CS_Reward, gid: -1, holdOnUpdateCoin: true);
+            Popups.Create<PopupRewardItems>(PopupType.PopupRewardItems).OpenUserCSReward(item, notice.item_count, notice.message);
             NetRequestUserCSReward.RequestRewarded(notice.nid);
         }
     }

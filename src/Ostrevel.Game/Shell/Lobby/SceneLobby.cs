@@ -54,7 +54,7 @@ public sealed partial class SceneLobby : SceneClass
 
     protected override void OnUpdate()
     {
-        ObjRewardLikeFanPage.SetActive(!Prefs.GetBool("ClickFanPage", false));
+        ObjRewardLikeFanPage.SetActive(PopupLikfeFanpage.enableReward);
         ObjCrossPromotionButton.SetActive(KZCrossPromotion.Existing is { IsEnable: true } && ServerDataTable.Instance.IsEnableKZCrossPromotion());
 
         if (ObjStarterPackButton.ActiveSelf)

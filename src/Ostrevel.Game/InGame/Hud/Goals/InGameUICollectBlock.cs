@@ -13,11 +13,15 @@ public sealed class InGameUICollectBlock : Component
     public Label TextTargetCount = null!;
     public Node ObjCheck = null!;
 
+    /// <summary>False on the start popup, where there is no board to ask.</summary>
+    private bool isInPlay;
+
     public static InGameUICollectBlock Create() => new Node("Goal").Sized(HudLook.RowWidth, Height).Add<InGameUICollectBlock>();
 
     public void SetData(CollectBlockType collectType, int targetCount, Sprite targetSprite, bool update)
     {
         (this.collectType, this.targetCount, ImageTarget.Sprite) = (collectType, targetCount, targetSprite);
+        isInPlay = update;
         Reset();
         if (update)
             UpdateTargetCount(targetCount);
@@ -50,7 +54,7 @@ public sealed class InGameUICollectBlock : Component
 
     private void ShowCount(int count)
     {
-        var countsFigures = collectType == CollectBlockType.RescueFriend && !SceneControlManager.Instance.IsEditorTestPlay;
+        var countsFigures = isInPlay && collectType == CollectBlockType.RescueFriend && !SceneControlManager.Instance.IsEditorTestPlay;
         TextTargetCount.Text = $"{(countsFigures ? BoardManager.main.remainRescueFriendInBoard : count)}";
     }
 

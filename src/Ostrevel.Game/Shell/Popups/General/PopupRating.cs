@@ -8,11 +8,14 @@ public sealed class PopupRating : Popup
     public void OnPressRating()
     {
         OnEventClose();
-        RATING
+        if (UIManager.Instance.IsEnableAndroidInAppReview())
+            UIManager.Instance.LaunchAndroidInAppReview();
+        else
+            WebLink.Open(UIManager.StoreURL);
     }
 
     protected override Node BuildView() => Kit.Box(Screen.Width, Screen.Height,
-        new Node("Figure").At(-460, -66).Having(new MainCharInPopup { Expression = "HAPPY" }),
+        new Node("Figure").At(-450, -66).Having(new MainCharInPopup { Expression = "HAPPY" }),
         Kit.Dialog("POPUP_RATING_TITLE", OnEventClose,
         [
             Kit.Row(Stars.Select(star => Kit.Box(star.Size, 136, Listed(Kit.Picture("Pieces/Plain/yellow", star.Size * 1.1f).At(0, star.Y).Rotated(star.Tilt)))), spacing: 2),

@@ -1,11 +1,6 @@
-namespace Ostrevel.Game;
+using static Ostrevel.Game.UIOptionButton;
 
-/// <summary>Where the settings were opened.</summary>
-public enum OptionMenuType
-{
-    Lobby,
-    Game,
-}
+namespace Ostrevel.Game;
 
 /// <summary>Sound switches, the social login, support, and the way out of a level or of the game.</summary>
 public sealed partial class PopupSetting : Popup
@@ -16,7 +11,7 @@ public sealed partial class PopupSetting : Popup
     {
         BaseOpen();
         deviceID.Text = PlayerDataManager.GetDeviceID();
-        DebugBuildVersion.Text = $"Ver : {GlobalSetting.ConfigData.AppVersion}-{BuildNumber.GetJenkinsBuildVersion()}.{BuildNumber.GetGitLashHash()}";
+        DebugBuildVersion.Text = SceneTitle.VersionText;
         buttonHome.SetActive(type == OptionMenuType.Lobby);
         buttonQuit.SetActive(type == OptionMenuType.Game);
     }
@@ -46,7 +41,7 @@ public sealed partial class PopupSetting : Popup
             FacebookManager.Instance.CallFBLogout();
             OnEventClose();
         }
-        else if (IRVManager.IsOffline)
+        else if (IRVManager.Instance.IsOffline)
         {
             PopupManager.Instance.Open(PopupType.PopupConnectionLost);
         }

@@ -15,20 +15,20 @@ public sealed partial class PopupGameStart
         var dialog = Kit.Dialog("", OnEventClose,
         [
             Kit.Heading("POPUP_GAME_START_GOALS"),
-            Kit.Box(InnerWidth, 84, GoalRows()),
+            Kit.Box(InnerWidth, 76, GoalRows()),
             Kit.Heading("POPUP_GAME_START_BOOSTERS"),
-            Kit.Well(InnerWidth, 148, Kit.Row(Player.enablePreBoosterIndexes.Select(type => Listed(PreBooster.Create(type)).Node), spacing: 40).At(0, 4)),
+            Kit.Well(InnerWidth, 134, Kit.Row(Player.enablePreBoosterIndexes.Select(type => Listed(PreBooster.Create(type)).Node), spacing: 40).At(0, 4)),
             Kit.Box(InnerWidth, 100, Kit.Row(
             [
                 ObjViewRewardedAd = PopupParts.AdButton("POPUP_THREE_MOVES", OnPressAD),
                 Kit.Button("POPUP_GAME_START_PLAY", Tone.Go, () => OnEventButtonGamePlay(), 250, 88).Having(Animator.Playing(PopupParts.Beckoning)),
             ], spacing: 14).At(0, -6)),
-        ], spacing: 6);
+        ], spacing: 4);
         TextLevel = dialog.Title!;
 
         return Kit.Box(Screen.Width, Screen.Height,
-            PosCharRight = new Node("Figure").At(462, -66),
-            dialog.At(0, -14),
+            PosCharRight = new Node("Figure").At(452, -66),
+            dialog.At(0, -32),
             ObjWinningStreak = WinningStreakPanel.Create(OnPressWinningStreakInfo),
             seasonHint = SeasonHint.Create());
     }

@@ -11,7 +11,7 @@ public sealed class SeasonHint : Component
     /// <summary>Failing or quitting now would cost a season coin.</summary>
     public static bool IsCoinAtStake => SeasonEventData.IsPlayingSeasonEvent() && SeasonEventData.GetNumberOfSeasonEventCoinUserCanGet() > 1;
 
-    public static SeasonHint Create() => Kit.Shade(Width, 60).Named("Season hint").At(0, -322).Hidden().Add<SeasonHint>();
+    public static SeasonHint Create() => Kit.Shade(Width, 60).Named("Season hint").At(0, -327).Hidden().Add<SeasonHint>();
 
     public void Show(string key)
     {

@@ -17,7 +17,7 @@ public sealed class WinningStreakPanel(Action onInfo) : Component
     private readonly List<(Node Closed, Node Open, Node Won)> boxes = [];
     private Node body = null!;
 
-    public static WinningStreakPanel Create(Action onInfo) => new Node("Winning streak").At(Anchors.Right, OffScreenX, -14).Add(new WinningStreakPanel(onInfo));
+    public static WinningStreakPanel Create(Action onInfo) => new Node("Winning streak").At(Anchors.Right, OffScreenX, -32).Add(new WinningStreakPanel(onInfo));
 
     /// <summary>The open box of a streak of that many wins, with the special pieces that it holds.</summary>
     public static Node OpenBox(int wins, float size) => Kit.Picture($"UI/Streak/open{wins}", size);

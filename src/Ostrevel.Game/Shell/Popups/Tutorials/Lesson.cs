@@ -20,7 +20,7 @@ public sealed record Lesson(string[] Rows, (int X, int Y) From, (int X, int Y) T
         new(["gyoBpog", "pBBgByr", "ygorygo"], (3, 0), (3, 1), "Pieces/ColumnBomb/blue"),
         new(["byGrGGo", "prbGyrb", "yopGbyo"], (2, 0), (3, 0), "Pieces/AreaBomb/green"),
         new(["gbyPrbg", "oPPgPPy", "ygorbgo"], (3, 0), (3, 1), "Pieces/Special/rainbow"),
-        new(["gbOOpyg", "prObOgb", "ygbpyrp"], (4, 1), (3, 1), "Pieces/Special/candy"),
+        new(["gbyOpyg", "pOOrgpb", "y###brp"], (3, 0), (3, 1)),
         new(["GBYRPOG", "PR-*GYB", "YGOPBGO"], (2, 1), (3, 1)),
         new(["gbyrpog", "pro#gyb", "ygopbgo"], (3, 1), (3, 1), Tool: "UI/Booster/Hammer"),
     ];

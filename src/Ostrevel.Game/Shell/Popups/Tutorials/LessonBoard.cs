@@ -6,7 +6,7 @@ public static class LessonBoard
     private const float Cell = 68, BoardScale = 1.1f, LoopSeconds = 4;
 
     // The moments of the loop, as parts of it.
-    private const float Touch = 0.2f, Swapped = 0.34f, Burst = 0.42f, Gone = 0.5f, Rewind = 0.88f, Rewound = 0.9f;
+    private const float Touch = 0.2f, Swapped = 0.34f, Burst = 0.42f, Gone = 0.5f, Rewind = 0.8f, Rewound = 0.82f, Restored = 0.9f;
 
     private static readonly Dictionary<char, string> Sprites = new()
     {
@@ -46,11 +46,11 @@ public static class LessonBoard
         if (char.IsLower(sign))
         {
             if (move != Vector2.Zero)
-                clip.Keys(name, Channel.Scale, Ease.OutQuad, (Rewind - 0.04f, 1), (Rewind, 0), (Rewound, 0), (1, 1));
+                clip.Keys(name, Channel.Scale, Ease.OutQuad, (Rewind - 0.04f, 1), (Rewind, 0), (Rewound, 0), (Restored, 1));
             return piece;
         }
 
-        clip.Keys(name, Channel.Scale, Ease.OutQuad, (Swapped, 1), (Burst, 1.15f), (Gone, 0), (Rewound, 0), (1, 1))
+        clip.Keys(name, Channel.Scale, Ease.OutQuad, (Swapped, 1), (Burst, 1.15f), (Gone, 0), (Rewound, 0), (Restored, 1))
             .Keys(flash, Channel.Alpha, Ease.OutQuad, (Burst - 0.02f, 0), (Burst + 0.02f, 1), (Gone + 0.08f, 0))
             .Keys(flash, Channel.Scale, Ease.OutQuad, (Burst, 0.4f), (Gone + 0.08f, 1.3f));
         return new Node("Cleared").With(piece, Kit.Picture("Effects/Light/flare", 96).Named(flash).At(place + move));

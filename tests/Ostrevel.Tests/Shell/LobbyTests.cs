@@ -36,6 +36,27 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_streak_is_explained_once_and_leads_on_to_the_level()
+    {
+        var ports = new Ports().WithBuiltInServer();
+        using (var app = TestApp.InLobby(StartStreaks, ports))
+        {
+            Assert.Equal(PopupType.PopupWinningStreakInfo, app.Popups.CurrentPopupType);
+            app.Popups.CurrentPopup!.OnEventOK();
+            app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupGameStart);
+        }
+
+        using var restarted = TestApp.InLobby(StartStreaks, ports);
+        Assert.NotEqual(PopupType.PopupWinningStreakInfo, restarted.Popups.CurrentPopupType);
+
+        static void StartStreaks(PlayerDataManager player)
+        {
+            player.CurrentLevelNo = 3;
+            (ServerDataTable.Instance.WinningStreakEventEnabled, ServerDataTable.Instance.WinningStreakEventStartLevel) = (true, 1);
+        }
+    }
+
+    [Fact]
     public void An_expired_event_episode_gives_way_to_the_main_one()
     {
         using var app = TestApp.InLobby(player =>

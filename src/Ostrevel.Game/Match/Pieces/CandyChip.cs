@@ -9,7 +9,7 @@ public sealed class CandyChip : Chip
 
     public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) => TriggerIdle(prop);
 
-    public void CrushCandyChip() => ReturnToPool();
+    public void CrushCandyChip() => HideChip(enableCollect: false);
 
     protected override void OnCreate()
     {

@@ -119,6 +119,18 @@ public sealed class BoosterTests
         Assert.Null(game.Cell(1, 0).block);
     }
 
+    [Theory]
+    [InlineData(BoosterType.CandyPack)]
+    [InlineData(BoosterType.VBomb)]
+    public void A_candy_that_a_blast_sets_rolling_is_not_put_back(BoosterType type)
+    {
+        using var game = TestGame.Level("N1 N0L N2");
+
+        game.UseBooster(type, (1, 0));
+
+        Assert.Null(game.Cell(1, 0).GetChip());
+    }
+
     [Fact]
     public void A_line_booster_is_not_spent_on_a_rainbow()
     {

@@ -1,0 +1,35 @@
+namespace Ostrevel.Game.Editor;
+
+/// <summary>What the palettes offer.</summary>
+public static class BrushKeys
+{
+    public const string Eraser = "Eraser";
+
+    public static readonly ImmutableArray<string> Cells = ["SLOT", "B1", "B2", "J", "MK", "Moving", "Rotation"];
+    public static readonly ImmutableArray<string> Directions = ["DD", "DR", "DL", "DU"];
+    public static readonly ImmutableArray<string> Fittings = ["G", "GS", "BDS", "BDE", "GateEnter", "GateExit", "Tutorial", "Safe", "Rail"];
+    public static readonly ImmutableArray<string> Rails = Numbered(16, n => $"RI{n}");
+    public static readonly ImmutableArray<string> Tunnels = Numbered(BoardManager.TunnelShapeCount, n => $"TN{n}");
+    public static readonly ImmutableArray<string> Ribbons = [.. RibbonShape.All.Select(shape => $"RBN{shape.Number:00}"), .. Numbered(3, n => $"KNOT.{n}")];
+    public static readonly ImmutableArray<string> Yarn = ["YARN", .. Numbered(3, n => $"CBTN.{n}")];
+    public static readonly ImmutableArray<string> Pieces = [.. LevelTables.blockListNames, "N0D", "N0O", "E", Eraser];
+    public static readonly ImmutableArray<string> Drops = [.. LevelTables.blockListNames, "N0D", "N0O", "RA"];
+    public static readonly ImmutableArray<string> Figures = ["RB12", "RB21", "RB24", "RB42", "RB36", "RB63", "RB48", "RB84", Eraser];
+    public static readonly ImmutableArray<string> DiggingBlocks = Family("O8");
+    public static readonly ImmutableArray<string> Drinks = Family("O11");
+    public static readonly ImmutableArray<string> NumberChocolates = Family("O13");
+
+    public static readonly ImmutableArray<string> Obstacles =
+        [.. Family("O2"), "O1", "O6", "O4", "O7", "O9", "O5", "O10", "O12", .. Family("O3"), "O8", "O11", "O13", "WH", "WV", Eraser];
+
+    public static readonly ImmutableArray<string> Goals =
+    [
+        .. Numbered(MapData.MaxBlockColor, n => $"N{n}"), "N0H", "N0V", "N0B", "N0W", "N0L", "N0R", "N0D", "N0O", "N0P", "RB", "B", "J",
+        "O1", "O2", "O4", "O5", "O6", "O7", "O8", "O8.1", "O8.2", "O8.3", "O11", "O13", "X",
+    ];
+
+    private static ImmutableArray<string> Numbered(int count, Func<int, string> key) => [.. Enumerable.Range(1, count).Select(key)];
+
+    private static ImmutableArray<string> Family(string family) =>
+        [.. Enum.GetValues<IBlockType>().Select(MapData.GetBlockJsonFormat).Where(code => code.StartsWith(family + ".", StringComparison.Ordinal))];
+}

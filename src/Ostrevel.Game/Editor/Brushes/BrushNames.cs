@@ -1,0 +1,76 @@
+namespace Ostrevel.Game.Editor;
+
+/// <summary>What each key is called in the status line.</summary>
+public static class BrushNames
+{
+    public static string Of(string key) => key == "" ? "" : $"{Describe(key)}  ({key})";
+
+    private static string Describe(string key) => key switch
+    {
+        "Eraser" => "Eraser",
+        "X" => "No goal",
+        "E" => "No piece",
+        "RA" => "A random piece",
+        "SLOT" => "Remove or restore a cell",
+        "Moving" => "Moving region",
+        "Rotation" => "Rotating region",
+        "MK" => "Milk",
+        "G" => "Generator",
+        "GS" => "Special generator",
+        "GateEnter" => "The road's entry gate",
+        "GateExit" => "The road's exit gate",
+        "BDS" => "Bring-down entry",
+        "BDE" => "Bring-down exit",
+        "Rail" => "Rail: click a cell, then the next one",
+        "Tutorial" => "One of the two cells of the taught swap",
+        "Safe" => "Safe from spreading obstacles",
+        "WH" => "Wall on the top edge",
+        "WV" => "Wall on the right edge",
+        "YARN" or "ImgYarn" => "Yarn",
+        "ImgRail" or ['R', 'I', ..] => "Rail picture",
+        "ImgTunnel" or ['T', 'N', ..] => "Tunnel",
+        "ImgRibbon" or ['R', 'B', 'N', ..] => "Ribbon",
+        ['R', 'B', ..] => "Trapped figure",
+        ['K', ..] => "Knot, on a straight ribbon",
+        ['C', ..] => "Cloth button, on yarn",
+        ['D', _, 'L'] => "Drop direction, locked",
+        ['D', _] => "Drop direction",
+        ['B', ..] => "Rock candy",
+        "J" => "Jelly",
+        "N0P" => "Candy put into a pocket",
+        "O8.1" or "O8.2" or "O8.3" => "Buried treasure",
+        ['N', _, .. var kind] => DescribePiece(kind),
+        _ => DescribeObstacle(key.Split('.')[0]),
+    };
+
+    private static string DescribePiece(string kind) => kind switch
+    {
+        "H" => "Row bomb",
+        "V" => "Column bomb",
+        "B" => "Area bomb",
+        "W" => "Rainbow",
+        "L" => "Rolling candy",
+        "R" => "Chameleon",
+        "D" => "Bring-down piece",
+        "O" => "Cracker",
+        _ => "Piece",
+    };
+
+    private static string DescribeObstacle(string family) => family switch
+    {
+        "O1" => "Chocolate jail",
+        "O2" => "Crunchy block",
+        "O3" => "Jam jar",
+        "O4" => "Crow",
+        "O5" => "Friend to rescue",
+        "O6" => "Pastry bag",
+        "O7" => "Magical crow",
+        "O8" => "Digging block",
+        "O9" => "Slime",
+        "O10" => "Milk carton",
+        "O11" => "Drink",
+        "O12" => "Pocket",
+        "O13" => "Number chocolate",
+        _ => "Unknown",
+    };
+}

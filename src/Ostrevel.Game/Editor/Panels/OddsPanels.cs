@@ -1,0 +1,36 @@
+namespace Ostrevel.Game.Editor;
+
+/// <summary>The odds of the six colours that the current sub-map's generators drop.</summary>
+public sealed class MapToolMainMenuDrop : Component
+{
+    private OddsTable colours = null!;
+
+    public Node Build() => ToolKit.Stack(
+        ToolKit.Heading("Colours that fall, in percent", 400),
+        colours = OddsTable.Create("Colour", LevelTables.blockListNames.Take(MapData.MaxBlockColor), () => MapToolManager.Instance.Map.dropBlockProb),
+        ToolKit.Hint("Each sub-map has its own odds. Fewer colours make a level easier.", MapToolMainMenu.PageWidth)).Having(this);
+
+    public void Refresh() => colours.Refresh();
+}
+
+/// <summary>The level's odds of the bring-down kinds, and of what a boss throws.</summary>
+public sealed class MapToolMainMenuMode : Component
+{
+    private OddsTable bringDown = null!;
+    private OddsTable bossThrows = null!;
+
+    private static MapData Level => MapToolManager.Instance.Level;
+
+    public Node Build() => ToolKit.Stack(
+        ToolKit.Heading("Bring-down kinds, in percent", 400),
+        bringDown = OddsTable.Create("Bring-down", Enumerable.Repeat("N0D", MapData.MaxKindOfBringDown), () => Level.dropBringDownProb),
+        Layout.Gap(0, 16),
+        ToolKit.Heading("What a boss throws", 400),
+        bossThrows = OddsTable.Create("Throw", Level.bossThrowObsLists.Select(MapData.GetBlockJsonFormat), () => Level.bossThrowObsProbs, hasTotal: false)).Having(this);
+
+    public void Reset()
+    {
+        bringDown.Refresh();
+        bossThrows.Refresh();
+    }
+}

@@ -1,0 +1,89 @@
+namespace Ostrevel.Game.Editor;
+
+/// <summary>The top bar: which level is edited, its goal, moves and stars, and test play. Showing a level never writes to it.</summary>
+public sealed partial class MapToolTopMenu : Component
+{
+    private const int LevelsPerEpisode = MapData.LEVEL_NORMAL_COUNT_PER_EPISODE;
+    private const int ListedMoves = 50;
+
+    private static MapToolManager Editor => MapToolManager.Instance;
+
+    private static MapData Level => Editor.Level;
+
+    public void ChangeLevel(int gid)
+    {
+        MapData.main = new MapData(gid);
+        RefreshLists();
+        Editor.Reset();
+    }
+
+    /// <summary>Shows the level's goal, moves and star scores.</summary>
+    public void Reset()
+    {
+        DropDownGameMode.SetSilently((int)Level.target + 1);
+        DropDownMoveCount.Options = [.. Enumerable.Range(1, Math.Clamp(Level.moveCount, ListedMoves, 999)).Select(moves => $"{moves} MOVE")];
+        DropDownMoveCount.SetSilently(Level.moveCount - 1);
+        foreach (var (input, score) in InputTextScore.Zip(Level.scorePoint))
+            input.Show(score);
+        RefreshSaveAndPlayButtonInteractive();
+    }
+
+    public void RefreshCollect()
+    {
+        foreach (var ((info, picture, count), goal) in collectInfos.Zip(Level.collectBlocks))
+        {
+            (picture.Sprite, count.Text) = (BrushPictures.Find(goal.blockType), $"{goal.count}");
+            info.SetActive(goal.count != 0 && picture.Sprite is not null);
+        }
+    }
+
+    /// <summary>Before the first load the level on show is nobody's, and saving it would overwrite a real one.</summary>
+    private void RefreshSaveAndPlayButtonInteractive()
+    {
+        ButtonPlay.Interactable = Level.target != GoalTarget.NotAssign;
+        ButtonSaveMobile.Interactable = ButtonPlay.Interactable && IsLoaded;
+    }
+
+    private void RefreshLists()
+    {
+        var episode = MapData.GetEpsidoeNoByLevel(Level.gid) - 1;
+        DropDownEpisode.Options = [.. Enumerable.Range(0, MapData.MaxEpisode).Select(e => $"{e + 1} ({e * LevelsPerEpisode + 1}~{(e + 1) * LevelsPerEpisode})")];
+        DropDownEpisode.SetSilently(episode);
+        DropDownLevel.Options = [.. Enumerable.Range(episode * LevelsPerEpisode + 1, LevelsPerEpisode)
+            .Select(gid => $"LEVEL {gid}{(MapData.GetGoalTarget(gid) == GoalTarget.NotAssign ? " X" : "")}")];
+        DropDownLevel.SetSilently((Level.gid - 1) % LevelsPerEpisode);
+    }
+
+    private void OnSelectDropDownEpisode(int index) => ChangeLevel(index * LevelsPerEpisode + 1);
+
+    private void OnSelectDropDownLevel(int index) => ChangeLevel(DropDownEpisode.Value * LevelsPerEpisode + index + 1);
+
+    private void OnSelectDropDownGameMode(int index)
+    {
+        Level.target = (GoalTarget)(index - 1);
+        Editor.modeParamMenu.Refresh();
+        Editor.RefreshBoard();
+        RefreshSaveAndPlayButtonInteractive();
+    }
+
+    private static void OnSelectDropDownMoveCount(int index) => Level.moveCount = Level.orgMoveCount = index + 1;
+
+    private static void OnValueChangedInputScore(int index, string text)
+    {
+        if (text != "")
+            Level.scorePoint[index] = Math.Max(0, ToolKit.Number(text) ?? 0);
+    }
+
+    private static void OnPressButtonGamePlay()
+    {
+        SoundSFX.Play(SFXIndex.ButtonClick);
+        if (LevelChecks.TestPlayRefusal(Level) is { } reason)
+        {
+            MapToolManager.Inform("Error", reason);
+            return;
+        }
+
+        Editor.InitTestGamePlay();
+        SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color);
+    }
+}

@@ -1,4 +1,5 @@
 using Ostrevel.Desktop;
 using Ostrevel.Game;
+using Ostrevel.Game.Editor;
 
-return CommandLine.Run(args, options => DesktopApp.Run(options, options.Editor ? Boot.Editor : Boot.Game), Console.Out, Console.Error);
+return CommandLine.Run(args, options => DesktopApp.Run(options, options.Editor ? SceneMapTool.Open : Boot.Game), Console.Out, Console.Error);

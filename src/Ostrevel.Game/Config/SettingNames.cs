@@ -12,6 +12,9 @@ public static class SettingNames
     /// <summary>What the editor shows to an HTTP server to be allowed to save.</summary>
     public const string EditorToken = "editor_token";
 
+    /// <summary>The base address of the editor's web pages.</summary>
+    public const string EditorWeb = "editor_web";
+
     /// <summary>The server's notices to players, as a JSON array.</summary>
     public const string Notices = "notices";
 

@@ -6,6 +6,7 @@ public sealed class SceneMapTool : SceneClass
     /// <summary>Brings up the editor as the current world's first scene.</summary>
     public static void Open()
     {
+        Log.Info("Starting the editor.");
         Boot.Prepare();
         GlobalSetting.LoadConfigData();
         UIManager.Instance.HideCoinCurrencyMenuLayer(doTween: false);

@@ -17,7 +17,7 @@ public sealed class RouteTable
     /// <summary>Answers a path under the game's base address.</summary>
     public void Command(string path, Func<Request, Response> handler) => Map(ServerAddress.BasePath + path, handler);
 
-    internal Func<Request, Response>? Find(string path) =>
+    public Func<Request, Response>? Find(string path) =>
         handlers.GetValueOrDefault(path)
         ?? handlers.FirstOrDefault(route => route.Key.EndsWith('/') && path.StartsWith(route.Key, StringComparison.Ordinal)).Value;
 }

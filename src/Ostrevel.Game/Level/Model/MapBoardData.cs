@@ -78,12 +78,6 @@ public sealed partial class MapBoardData
     public int gateEnterX = Unset, gateEnterY = Unset, gateExitX = Unset, gateExitY = Unset;
     public int tutorial1X = Unset, tutorial1Y = Unset, tutorial2X = Unset, tutorial2Y = Unset;
 
-    // Copies of the grids that play changes, kept by the editor during a test play.
-    public bool[,]? orgSlots;
-    public int[,]? orgChips, orgTunnel;
-    public IBlockType[,]? orgBlocks;
-    public RescueGingerManSize[,]? orgRescueGingerManSize;
-
     public MapBoardData()
     {
         foreach (var (x, y) in Positions)

@@ -77,10 +77,10 @@ public sealed partial class MapData
         }
     }
 
-    /// <summary>Replaces a cached level by the first record of a reload.</summary>
+    /// <summary>Caches the first record of a reload as the level.</summary>
     public static void UpdateServerGameData(int gid, PacketGameLevelData[] game)
     {
-        if (game.Length > 0 && dicServerGameData.ContainsKey(gid))
+        if (game.Length > 0)
             dicServerGameData[gid] = game[0];
     }
 

@@ -5,15 +5,6 @@ namespace Ostrevel.Game;
 // Leaving a level: by the player's wish, to the lobby, or back to the editor.
 public sealed partial class GameMain
 {
-    private static readonly WorldLocal<Action?> TestPlayEndedHandlers = new();
-
-    /// <summary>A test play is over, and the change back to the editor's scene has begun.</summary>
-    public static event Action? TestPlayEnded
-    {
-        add => TestPlayEndedHandlers.Value += value;
-        remove => TestPlayEndedHandlers.Value -= value;
-    }
-
     public void OnPressButtonExit()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
@@ -60,11 +51,7 @@ public sealed partial class GameMain
         GotoGameToLobby();
     }
 
-    private static void BackToMapTool()
-    {
-        LoadScene(SceneType.MapTool);
-        TestPlayEndedHandlers.Value?.Invoke();
-    }
+    private static void BackToMapTool() => LoadScene(SceneType.MapTool);
 
     private static void GotoGameToLobby()
     {

@@ -1,0 +1,155 @@
+using System.Net;
+using Ostrevel.Game.Editor;
+
+namespace Ostrevel.Tests;
+
+public sealed class SaveAndPlayTests
+{
+    [Fact]
+    public void Every_shipped_level_opened_and_saved_untouched_is_unchanged()
+    {
+        using var editor = TestEditor.Open();
+        var shipped = MapData.dicServerGameData.Keys.ToDictionary(gid => gid, gid => TestEditor.TextOf(new MapData(gid)));
+
+        foreach (var (gid, text) in shipped)
+        {
+            var boards = MapData.dicArrayServerMapData[gid].Select(Tokens).ToList();
+            editor.Editor.topMenu.ChangeLevel(gid);
+
+            Assert.True(editor.Save());
+            Assert.Equal(text, TestEditor.TextOf(new MapData(gid)));
+            Assert.Equal(boards, MapData.dicArrayServerMapData[gid].Select(Tokens));
+        }
+
+        // A level file may list a cell's tokens in any order.
+        static string Tokens(PacketGameMapData? map) => string.Join(',', map!.board_data.Split(',').Select(cell => string.Join(':', cell.Split(':').Order())));
+    }
+
+    [Fact]
+    public void A_level_without_a_record_is_saved_under_its_own_id_with_its_many_moves()
+    {
+        using var editor = TestEditor.OpenBlank(gid: 900);
+        var first = TestEditor.TextOf(new MapData(1));
+        editor.Editor.Level.moveCount = 77;
+
+        editor.Taps("Save", "BUTTON_YES");
+        editor.RunUntil(() => editor.Editor.Message == "MapData Saved");
+        editor.Reload();
+
+        Assert.Equal((900, 77, false), (editor.Editor.Level.gid, editor.Editor.Level.moveCount, editor.Editor.Level.isNewLevel));
+        Assert.Equal(first, TestEditor.TextOf(new MapData(1)));
+    }
+
+    /// <summary>The six steps are the level, the clearing, two sub-maps and the two reloads; 0 fails none.</summary>
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
+    [InlineData(6, true)]
+    public void A_save_that_fails_at_any_step_says_so_and_the_next_one_stores_everything(int failingStep, bool serverActs)
+    {
+        using var editor = TestEditor.OpenBlank();
+        editor.Choose("Goal", "Digging");
+        editor.Tap("New sub-map");
+        editor.Save();
+        editor.Taps("Remove sub-map", "New sub-map", "J");
+        editor.Paint((3, 3));
+        var (edited, step) = (editor.Text, 0);
+        editor.FailWhen(() => ++step == failingStep, serverActs);
+
+        Assert.Equal(failingStep == 0, editor.Save());
+        Assert.Equal(failingStep != 0, editor.Shows("error (Network)"));
+        Assert.True(editor.Save());
+        editor.Reload();
+
+        Assert.Equal(edited, editor.Text);
+    }
+
+    [Fact]
+    public void Offline_the_overlay_goes_and_the_edits_stay()
+    {
+        using var editor = TestEditor.OpenBlank();
+        editor.Tap("J");
+        editor.Paint((3, 3));
+        editor.Device.IsNetworkReachable = false;
+        editor.RunUntil(() => IRVManager.Instance.IsOffline);
+
+        Assert.False(editor.Save());
+
+        Assert.True(editor.Shows("Error"));
+        Assert.Equal("R:J", editor.Cell(3, 3));
+    }
+
+    [Fact]
+    public void Nothing_can_be_saved_until_the_first_load_has_worked()
+    {
+        using var editor = TestEditor.Open(server => server.Routes.Command("load_map", _ => Response.Text("down", HttpStatusCode.ServiceUnavailable)));
+
+        Assert.True(editor.Shows("Load map data error"));
+        Assert.False(editor.Editor.Node.Find("Save")!.Require<Button>().Interactable);
+    }
+
+    [Fact]
+    public void A_new_episode_gets_45_levels_without_a_goal_also_at_the_second_try()
+    {
+        using var editor = TestEditor.Open();
+        var (episodes, step) = (MapData.MaxEpisode, 0);
+        editor.FailWhen(() => ++step == 60, serverActs: true);
+        PopupManager.Instance.CloseAllPopup(false);
+
+        editor.Taps("New episode", "BUTTON_YES", "BUTTON_OK", "New episode", "BUTTON_YES");
+        editor.RunUntil(() => MapData.MaxEpisode > episodes);
+        var last = (episodes + 1) * MapData.LEVEL_NORMAL_COUNT_PER_EPISODE;
+        editor.Editor.topMenu.ChangeLevel(last);
+        Assert.True(editor.Shows($"LEVEL {last} X"));
+
+        editor.Choose("Goal", "Score");
+        Assert.True(editor.Save());
+        Assert.False(editor.Shows($"LEVEL {last} X"));
+    }
+
+    [Fact]
+    public void A_test_play_changes_neither_the_level_nor_the_save()
+    {
+        using var editor = TestEditor.Open();
+        PopupManager.Instance.CloseAllPopup(false);
+        var (level, text, hearts) = (editor.Editor.Level, editor.Text, PlayerDataManager.Instance.HeartCount);
+
+        editor.Tap("Play");
+        editor.RunUntil(() => GameMain.main is { isPlaying: true });
+        Assert.NotSame(level, MapData.main);
+        GameMain.main.MoveCount = 0;
+        editor.RunUntil(() => SceneControlManager.Instance is { CurrentSceneType: SceneType.MapTool, IsLoadingScene: false });
+
+        Assert.Same(level, MapData.main);
+        Assert.Equal((text, hearts), (editor.Text, PlayerDataManager.Instance.HeartCount));
+    }
+
+    [Theory]
+    [InlineData("Quorvale", "DD", "0 BackTile")]
+    [InlineData("Score", "DU", "cycle at (4,4)")]
+    public void A_level_that_cannot_run_is_refused_a_test_play(string goal, string direction, string reason)
+    {
+        using var editor = TestEditor.OpenBlank();
+        editor.Choose("Goal", goal);
+        editor.Taps("Flow", direction);
+        editor.Paint((4, 4));
+
+        editor.Tap("Play");
+
+        Assert.True(editor.Shows(reason));
+        Assert.False(SceneControlManager.Instance.IsLoadingScene);
+    }
+
+    [Fact]
+    public void The_block_search_encodes_its_item()
+    {
+        using var world = new World();
+
+        Assert.EndsWith("?searchType=obs&blockType=a%26b&isMobile=1", BlockSearch.Address("obs", "a&b.1"));
+    }
+}

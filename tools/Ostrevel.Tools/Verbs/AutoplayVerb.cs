@@ -9,7 +9,7 @@ public sealed class AutoplayVerb : IVerb
 {
     private const int MostFailuresShown = 20;
 
-    private readonly Option<string> levels = new("--levels") { Description = "One level, or a range.", HelpName = "A-B", Required = true };
+    private readonly Option<string> levels = new("--levels") { Description = "Levels and ranges, joined by commas.", HelpName = "A-B,C", Required = true };
     private readonly Option<int> games = new("--games") { Description = "Games of each level.", DefaultValueFactory = _ => 20 };
     private readonly Option<int> seed = new("--seed") { Description = "The seed of each level's first game; the others count on from it.", DefaultValueFactory = _ => 1 };
     private readonly Option<bool> boosters = new("--boosters") { Description = "Fire boosters at random moments." };
@@ -32,7 +32,7 @@ public sealed class AutoplayVerb : IVerb
         List<(int Number, Func<MapData> Make)> chosen;
         try
         {
-            chosen = [.. Numbers(line.GetRequiredValue(levels)).Select(number => (number, MakerOf(number, line)))];
+            chosen = [.. LevelRanges.Numbers(line.GetRequiredValue(levels)).Select(number => (number, MakerOf(number, line)))];
         }
         catch (Exception fault) when (fault is FormatException or IOException or InvalidDataException)
         {
@@ -50,7 +50,7 @@ public sealed class AutoplayVerb : IVerb
         if (line.GetValue(random) is null)
         {
             foreach (var level in played.GroupBy(game => game.Level, game => game.Record))
-                Console.WriteLine($"level {level.Key,3}: {Summary([.. level])}");
+                Console.WriteLine($"level {level.Key,3}: {GameSummary.Of([.. level])}");
         }
 
         var failures = played.FindAll(game => game.Record.Failure is not null);
@@ -62,38 +62,15 @@ public sealed class AutoplayVerb : IVerb
         return failures.Count == 0 ? 0 : 1;
     }
 
-    private static IEnumerable<int> Numbers(string range) => range.Split('-').Select(int.Parse).ToArray() switch
-    {
-        [var only] => [only],
-        [var first, var last] when first <= last => Enumerable.Range(first, last - first + 1),
-        _ => throw new FormatException($"\"{range}\" is not a range of levels."),
-    };
-
     private static MapData WithMoves(MapData level, int? moves)
     {
         level.moveCount = moves ?? level.moveCount;
         return level;
     }
 
-    private static string Summary(List<GameRecord> games)
-    {
-        var (won, lost) = (games.FindAll(game => game.IsWon), games.FindAll(game => !game.IsWon));
-        return $"{won.Count,4} of {games.Count} won ({(double)won.Count / games.Count,4:0%})"
-            + (won.Count == 0 ? "" : $"; wins take {Deciles(won, game => game.MovesUsed)} moves and score {Deciles(won, game => game.Score)}")
-            + (lost.Count == 0 ? "" : $"; losses miss {Deciles(lost, game => game.ItemsMissing)} items")
-            + $"; {games.Average(game => game.Shuffles):0.0} shuffles";
-    }
-
-    /// <summary>The first decile, the median and the last decile.</summary>
-    private static string Deciles(List<GameRecord> games, Func<GameRecord, int> measure)
-    {
-        var sorted = games.Select(measure).Order().ToList();
-        return $"{sorted[sorted.Count / 10]}/{sorted[sorted.Count / 2]}/{sorted[sorted.Count * 9 / 10]}";
-    }
-
     private Func<MapData> MakerOf(int number, ParseResult line) => line.GetValue(random) is { } mix
         ? () => RandomLevel.Make(number, mix)
-        : LevelFile.Load(Path.Combine(line.GetRequiredValue(folder).FullName, $"{number:000}.level")).ToMapData;
+        : LevelFile.Load(LevelRanges.PathOf(number, line.GetRequiredValue(folder))).ToMapData;
 
     private string Switches(ParseResult line) =>
         (line.GetValue(boosters) ? " --boosters" : "") + (line.GetValue(random) is { } mix ? $" --random {mix}" : "") + (line.GetValue(moves) is { } count ? $" --moves {count}" : "");

@@ -93,7 +93,11 @@ public sealed partial class MapToolManager
     {
         private static readonly WorldLocal<PointerButton?> Stroke = new();
 
-        public void OnPointerDown(PointerEvent pointer) => Instance.OnSelectSlot(slot, (Stroke.Value = pointer.Button).Value);
+        public void OnPointerDown(PointerEvent pointer)
+        {
+            Stroke.Value = pointer.Button;
+            OnPointerEnter(pointer);
+        }
 
         public void OnPointerUp(PointerEvent pointer) => Stroke.Value = null;
 

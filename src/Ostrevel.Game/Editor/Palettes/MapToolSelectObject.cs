@@ -29,6 +29,13 @@ public class MapToolSelectObject(MapToolMainMenu.MenuType menuType) : Component
 
     protected virtual void SelectItem(string key) => Editor.OnSelectItem(menuType, key);
 
+    /// <summary>Puts a small arrow on the items that open a list.</summary>
+    protected void MarkOpeners(Dictionary<string, Node> subLists)
+    {
+        foreach (var tile in tiles.Where(tile => subLists.ContainsKey(tile.Key)))
+            tile.With(ToolKit.Plate(ToolKit.Accent, 16, 14).At(Anchors.BottomRight, -8, 7).With(Image.Create("UI/Glyph/Down", 12)));
+    }
+
     /// <summary>Opens or closes the list that belongs to the chosen item, and closes the others.</summary>
     protected static void ToggleSubList(Dictionary<string, Node> subLists, string chosen)
     {

@@ -16,6 +16,8 @@ public sealed class MapToolSelectObjectObstacle() : MapToolSelectObject(MenuType
         return ToolKit.Stack([Section("Obstacles and walls", BrushKeys.Obstacles), .. subLists.Values.Select(list => list.Hidden())]).Having(this);
     }
 
+    protected override void OnCreate() => MarkOpeners(subLists);
+
     protected override void SelectItem(string key)
     {
         base.SelectItem(key);

@@ -25,6 +25,8 @@ public sealed class MapToolSelectObjectTabDirection() : MapToolSelectObject(Menu
         ]).Having(this);
     }
 
+    protected override void OnCreate() => MarkOpeners(subPanels);
+
     protected override void SelectItem(string key)
     {
         Editor.OnSelectItem(MenuType.Direction, key, isLocked: locks.GetValueOrDefault(key)?.Value == true);

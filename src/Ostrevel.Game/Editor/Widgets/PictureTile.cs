@@ -32,6 +32,8 @@ public sealed class PictureTile(Action<PictureTile> onClick) : Button
         var back = Fill.Create(ToolKit.Raised, ToolKit.Corner).Filling(1, 1);
         Node.With(frame = Fill.Create(Color.Clear, ToolKit.Corner + 2).Filling(-2, -2), back, picture = Image.Create(null).Filling(4, 4));
         Show(Key);
+        if (Key is ['R', 'B', var width, var height])
+            Node.With(Label.Create($"{width}×{height}", Lettering.Outlined(13) with { OutlineColor = ToolKit.Sunken }, Side, 20).At(Anchors.Bottom, 0, 9));
         StateChanged += state =>
         {
             back.Color = state == ControlState.Normal ? ToolKit.Raised : Color.Lerp(ToolKit.Raised, Color.White, 0.2f);

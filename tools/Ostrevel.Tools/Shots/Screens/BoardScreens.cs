@@ -143,7 +143,7 @@ public sealed class BoardScreens : IScreens
     private static void Open(Studio studio, string level)
     {
         studio.NewWorld();
-        PlayerDataManager.Instance.Load();
+        LevelDriver.LoadPlayer();
         LevelDriver.Open(LevelFile.Parse(1, level).ToMapData(), asTestPlay: true);
     }
 }

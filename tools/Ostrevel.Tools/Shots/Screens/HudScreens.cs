@@ -59,7 +59,7 @@ public sealed class HudScreens : IScreens
     {
         var rows = Enumerable.Repeat(". . . . . . . . .", 7).Prepend("G G G G G G G G G").Append("- . O2.1 O2.2 O2.3 O2.2 O2.1 . -");
         studio.NewWorld();
-        PlayerDataManager.Instance.Load();
+        LevelDriver.LoadPlayer();
         LevelDriver.Open(LevelFile.Parse(12, $"moves 23\nstars 2000 6000 9000\ncollect {goals}\nboard\n{string.Join('\n', rows)}").ToMapData(), asTestPlay: true);
         studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap);
         studio.Wait(1);

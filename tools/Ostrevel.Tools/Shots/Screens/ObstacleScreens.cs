@@ -82,7 +82,7 @@ public sealed class ObstacleScreens : IScreens
     private static void Open(Studio studio, string name, string level)
     {
         studio.NewWorld();
-        PlayerDataManager.Instance.Load();
+        LevelDriver.LoadPlayer();
         LevelDriver.Open(LevelFile.Parse(1, level).ToMapData(), asTestPlay: true);
         studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap, 60);
         studio.Wait(1);

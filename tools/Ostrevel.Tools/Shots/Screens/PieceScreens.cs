@@ -32,7 +32,7 @@ public sealed class PieceScreens : IScreens
         foreach (var (name, cells, moments) in Scenes)
         {
             studio.NewWorld();
-            PlayerDataManager.Instance.Load();
+            LevelDriver.LoadPlayer();
             LevelDriver.Open(Level(cells), asTestPlay: true);
             studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap && GameMain.main.IsBoardAtRest());
             studio.Wait(1);

@@ -32,6 +32,8 @@ public sealed partial class AssetBundleManager : IDisposable
         }
     }
 
+    public bool IsLoaded(string bundleName) => activeBundles.ContainsKey(bundleName);
+
     public bool IsVersionCached(string bundleName) => Manifest is not null && AssetBundleCache.Contains(bundleName, Manifest.GetAssetBundleHash(bundleName));
 
     /// <summary>Gives back one reference to a package, or with <paramref name="force"/> all of them.</summary>

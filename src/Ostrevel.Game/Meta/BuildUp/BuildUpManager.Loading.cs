@@ -3,46 +3,112 @@ namespace Ostrevel.Game.KZBuildUp;
 // From an episode's number to its scenery on the screen.
 public sealed partial class BuildUpManager
 {
-    private static readonly WorldLocal<int> ShownEpisode = new();
+    private const string LobbyMusic = "Lobby_1";
 
-    private EpisodePrefab? scenery;
-
-    /// <summary>The episode whose scenery is loaded.</summary>
-    public static ref int EpisodeNo => ref ShownEpisode.Value;
+    private RoutineHandle? setUp;
 
     /// <summary>When the package cannot be had, the player is told and the scenery stays as it is.</summary>
     public Routine ReloadEpisodeBundle(int episodeNo)
     {
+        Utils.CrashReportLog($"ReloadEpisodeBundle : {episodeNo}");
         var name = GetEpisodeBundleName(episodeNo);
-        var download = episodeNo > ServerDataTable.MAX_LOCAL_EPISODE ? Abm?.GetBundleAsync(name) : null;
-        if (download is { IsDone: false })
+        AssetBundleAsync? download = null;
+        if (!IsLocalEpisode(episodeNo))
         {
-            UIManager.Instance.ShowLoading();
-            yield return download;
+            yield return BehindOverlay(StartRoutine(InitializeAbm()));
+            yield return BehindOverlay(download = Abm!.GetBundleAsync(name));
             UIManager.Instance.HideLoading();
         }
 
-        if ((download is null ? StreamingAssets.Load(name) : download.AssetBundle) is not { } package)
-        {
+        if ((download is null ? StreamingAssets.Load(name) : download.AssetBundle) is { } package)
+            Enter(episodeNo, package);
+        else
             PopupManager.Instance.Open(PopupType.PopupConnectionLost);
-            yield break;
-        }
+    }
 
-        if (package != cachedAssetbundle)
+    /// <summary>Makes an episode the one that is played, and its package the one that is held.</summary>
+    public void Enter(int episodeNo, AssetBundle package)
+    {
+        if (package.Name != cachedAssetbundle?.Name)
             UnloadCachedBundle();
+        Player.PlayingEpisodeNo = episodeNo;
         LoadEpisodeDataFromAssetBundle(episodeNo, cachedAssetbundle = package);
     }
 
-    public void LoadEpisodeDataFromAssetBundle(int episodeNo, AssetBundle bundle)
+    /// <summary>Without a package, it is fetched first.</summary>
+    public void LoadEpisodeDataFromAssetBundle(int episodeNo, AssetBundle? bundle)
     {
-        if (EpisodePrefab.Instantiate(bundle, GetEpisodeBundleName(episodeNo)) is not { } loaded)
-            return;
+        Utils.SetCustomKeyForCrashReport(nameof(LoadEpisodeDataFromAssetBundle), episodeNo);
+        if (bundle is null)
+        {
+            StartRoutine(ReloadEpisodeBundle(episodeNo));
+        }
+        else if (EpisodePrefab.Instantiate(bundle, GetEpisodeBundleName(episodeNo)) is { } scenery)
+        {
+            setUp?.Stop();
+            setUp = StartRoutine(LoadEpisodeData(episodeNo, scenery));
+        }
+        else
+        {
+            Utils.CrashReportLog($"episodeNo (loadasset null) = {episodeNo}/{bundle.Name}, {SceneControlManager.Instance.OldSceneType}");
+            Log.Warning($"The package {bundle.Name} holds no scenery for episode {episodeNo}.");
+        }
+    }
 
-        scenery?.Node.DestroyNow();
-        scenery = loaded.Under(Node);
-        scenery.SetMainCameraSize();
+    /// <summary>A scene change covers the screen itself, and needs no overlay.</summary>
+    private static Routine BehindOverlay(IWaitable work)
+    {
+        while (!work.IsDone)
+        {
+            if (!SceneControlManager.Instance.IsLoadingScene)
+                UIManager.Instance.ShowLoading();
+            yield return Wait.Frame;
+        }
+    }
+
+    private Routine LoadEpisodeData(int episodeNo, EpisodePrefab objCurrentEpisode)
+    {
+        if (EpisodeTable.ContainsKey(episodeNo))
+            SoundManager.PlayMusic(LobbyMusic);
+        else
+            Utils.CrashReportLog($"[LoadEpisodeData] {episodeNo} : dicTableEpisode not contain");
+
+        ClearEpisode();
         EpisodeNo = episodeNo;
-        ButtonEnterEventEpisode.SetActive(PlayerDataManager.Instance.IsPlayingEventEpisode && !IsEventEpisode(episodeNo));
-        ButtonExitEventEpisode.SetActive(IsEventEpisode(episodeNo));
+        ShowSavedState(episodePrefab = objCurrentEpisode.Under(Node));
+        var isFirstOpening = Prefs.GetBool(EpisodeKeys.Started(episodeNo), true);
+        Prefs.SetBool(EpisodeKeys.Started(episodeNo), false);
+        yield return Wait.Frame;
+
+        CreateBuildButtons(objCurrentEpisode);
+        LoadClientPictures();
+        if (isFirstOpening)
+            CheckAndOpenDialog(StoryPoint.Opening);
+        ShowEventControls();
+    }
+
+    private void ClearEpisode()
+    {
+        // Left open, the menu would apply its variant to an object of the next episode.
+        episodeSelectObjectMenu.HideMenu();
+        EpisodeCamera.KillTweens(complete: true);
+        SetActiveTutorial(PlayButtonHint, false);
+        DestroyBuildButtons();
+        dicUserEpisodeData.Clear();
+        episodePrefab?.Node.DestroyNow();
+    }
+
+    private void ShowSavedState(EpisodePrefab scenery)
+    {
+        scenery.SetMainCameraSize();
+        foreach (var data in scenery.listDatas)
+        {
+            var look = dicUserEpisodeData[data.index] = GetSavedBuildIndex(EpisodeNo, data.index);
+            data.WrapInHolder();
+            ChangeObject(data.index, look, tweening: false);
+            RefreshObjectCollider(data.index, look);
+        }
+
+        removeObject = IsBuilt(CleanUp) ? null : scenery.AddDebris();
     }
 }

@@ -3,6 +3,8 @@ namespace Ostrevel.Game.KZBuildUp;
 // From a package's record and sprites to a tree of nodes.
 public sealed partial class EpisodePrefab
 {
+    private Sprite? background;
+
     /// <summary>Builds a package's scenery, all unbuilt and without debris; null when it has none of that name.</summary>
     public static EpisodePrefab? Instantiate(AssetBundle bundle, string name)
     {
@@ -15,11 +17,24 @@ public sealed partial class EpisodePrefab
             removeImage = bundle.LoadSprite(SceneryRecord.Debris),
             bluePrintImage = bundle.LoadSprite(SceneryRecord.Blueprint),
         });
-        SpriteRenderer.Create(bundle.LoadSprite(SceneryRecord.Background)).Under(scenery);
+        SpriteRenderer.Create(scenery.background = bundle.LoadSprite(SceneryRecord.Background)).Under(scenery);
         foreach (var entry in record.objects)
             scenery.AddObject(entry, bundle);
         return scenery;
     }
+
+    /// <summary>A second scenery that looks as this one does now, without its debris.</summary>
+    public EpisodePrefab Copy()
+    {
+        var copy = new Node(Node.Name).Add(new EpisodePrefab { dataType = dataType, background = background, removeImage = removeImage, bluePrintImage = bluePrintImage });
+        SpriteRenderer.Create(background).Under(copy);
+        listDatas.ForEach(data => copy.AddData(data.CopyUnder(copy)));
+        return copy;
+    }
+
+    /// <summary>Strews the debris over the scenery, if it has any.</summary>
+    public Node? AddDebris() =>
+        removeImage is null ? null : SpriteRenderer.Create(removeImage).Named("000").Ordered(GetData(BuildUpManager.CleanUp)?.table.Sortingorder ?? 0).Under(this).Node;
 
     private void AddObject(SceneryObjectRecord entry, AssetBundle bundle)
     {

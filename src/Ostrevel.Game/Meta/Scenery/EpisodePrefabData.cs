@@ -1,7 +1,7 @@
 namespace Ostrevel.Game.KZBuildUp;
 
 /// <summary>One buildable object of a scenery. Object 0 is the clean-up, and has no target.</summary>
-public sealed class EpisodePrefabData
+public sealed partial class EpisodePrefabData
 {
     public const int VariantCount = 3;
 
@@ -18,6 +18,8 @@ public sealed class EpisodePrefabData
     public Sprite?[] images = new Sprite?[VariantCount];
     public Sprite?[] icons = new Sprite?[VariantCount];
     public EpisodeObjectData table = new();
+
+    public Sprite? ShownImage => target?.Get<SpriteRenderer>()?.Sprite;
 
     public void SetBaseImage() => Show(baseImage);
 

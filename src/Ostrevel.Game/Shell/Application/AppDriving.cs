@@ -14,10 +14,13 @@ public static class AppDriving
         }
 
         /// <summary>Boots the game and presses start. <paramref name="prepare"/> runs at the title, where the save and the tables are loaded.</summary>
-        public SceneLobby BootToLobby(Action<PlayerDataManager>? prepare = null)
+        /// <param name="withOpeningStory">Without it, the episode counts as opened before, and no dialog covers the lobby.</param>
+        public SceneLobby BootToLobby(Action<PlayerDataManager>? prepare = null, bool withOpeningStory = false)
         {
             var title = driver.BootToTitle();
             prepare?.Invoke(PlayerDataManager.Instance);
+            if (!withOpeningStory)
+                Prefs.SetBool(EpisodeKeys.Started(PlayerDataManager.Instance.PlayingEpisodeNo), false);
             driver.Tap(title.GameStartButton);
             driver.AwaitScene(SceneType.Lobby);
             return (SceneLobby)SceneControlManager.Instance.CurrentScene!;

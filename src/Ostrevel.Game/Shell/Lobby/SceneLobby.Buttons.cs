@@ -3,9 +3,16 @@ namespace Ostrevel.Game;
 // Where the lobby's buttons lead.
 public sealed partial class SceneLobby
 {
-    public void OnPressStartLevel() => OpenLevelStart();
+    public void OnPressStartLevel()
+    {
+        BuildUpManager.Instance.SetActiveTutorial(BuildUpManager.PlayButtonHint, false);
+        OpenLevelStart();
+    }
 
-    public void OnPressSelectEpisode() => Popups.Create(PopupType.PopupSelectEpisode)?.SetBlocking(false, true).BaseOpen();
+    public void OnPressSelectEpisode() =>
+        PopupSelectEpisode.OpenOn(BuildUpManager.IsEventEpisode(BuildUpManager.EpisodeNo) ? SelectEpisodeType.Event : SelectEpisodeType.Normal);
+
+    public void OnPressShowBlueprint() => BuildUpManager.Instance.StartAnimateEpisodeBlueprintEffect(null);
 
     public void OnPressPiggyBank() => Popups.Open(PopupType.PopupPiggyBank);
 
@@ -25,9 +32,9 @@ public sealed partial class SceneLobby
 
     public void OnPressKZCP() => Popups.Open(PopupType.PopupCrossPromotion);
 
-    public void OnPressEnterEventEpisode() => StartRoutine(SwitchEpisode(Player.CurrentEventEpisodeNo));
+    public void OnPressEnterEventEpisode() => BuildUpManager.Instance.LoadEpisodeDataFromAssetBundle(Player.CurrentEventEpisodeNo, null);
 
-    public void OnPressExitEventEpisode() => StartRoutine(SwitchEpisode(Player.CurrentEpisodeNo));
+    public void OnPressExitEventEpisode() => BuildUpManager.Instance.LoadEpisodeDataFromAssetBundle(Player.CurrentEpisodeNo, null);
 
     public void OnPressSeasonEventShop()
     {
@@ -44,14 +51,4 @@ public sealed partial class SceneLobby
     }
 
     private static void OpenLevelStart(bool queued = false) => PopupGameStart.OpenFor(Player.CurrentLevelNo, queued);
-
-    private static Routine SwitchEpisode(int episodeNo)
-    {
-        var before = Player.PlayingEpisodeNo;
-        Player.PlayingEpisodeNo = episodeNo;
-        yield return BuildUpManager.Instance.ReloadEpisodeBundle(episodeNo);
-
-        if (BuildUpManager.EpisodeNo != episodeNo)
-            Player.PlayingEpisodeNo = before;
-    }
 }

@@ -9,7 +9,7 @@ public sealed partial class SceneLobby
             return;
 
         Player.EndEventEpisode(isCleared: false);
-        Queue(PopupType.PopupEventEpisodeInfoExpired);
+        QueueEventInfo(PopupType.PopupEventEpisodeInfoExpired);
         Player.PlayingEpisodeNo = Player.CurrentEpisodeNo;
         BuildUpManager.UnloadCachedBundle();
     }
@@ -22,16 +22,23 @@ public sealed partial class SceneLobby
             Queue(PopupType.PopupEventEpisodeCoinPack);
     }
 
-    private void StartNextEventEpisode()
+    private static void StartNextEventEpisode()
     {
         var isFirst = Player.CurrentEventEpisodeNo == 0;
-        var next = (isFirst ? BuildUpManager.EVENT_EPISODE_STARTING_NO : Player.CurrentEventEpisodeNo) + 1;
+        var next = isFirst ? BuildUpManager.GetEventEpisodeNo(1) : Player.CurrentEventEpisodeNo + 1;
         if (Player.CurrentEpisodeNo <= 1 || !(isFirst || Player.CanPlayNextEpisode()) || !ServerDataTable.Instance.m_dicTableEpisode.ContainsKey(next))
             return;
 
         Player.CurrentEventEpisodeNo = next;
         Player.StartEventEpisode();
         BuildUpManager.Instance.ButtonEnterEventEpisode.SetActive(true);
-        Queue(PopupType.PopupEventEpisodeInfoEnter)?.SetOKEvent(OnPressSelectEpisode);
+        QueueEventInfo(PopupType.PopupEventEpisodeInfoEnter).SetOKEvent(() => PopupSelectEpisode.OpenOn(SelectEpisodeType.Event));
+    }
+
+    private static Popup QueueEventInfo(PopupType type)
+    {
+        var info = Popups.Create<PopupEventEpisodeInfo>(type, checkingLobbyPriority: true);
+        info.Open(Player.CurrentEventEpisodeNo);
+        return info;
     }
 }

@@ -26,6 +26,7 @@ public sealed partial class SceneLobby
     private void AnnounceNewEpisodes()
     {
         var strings = LocalizingStringManager.Instance;
-        Popups.OpenCommonPopup(PopupType.PopupCommonInfo, strings.GetLangValue("POPUP_NEWS_TITLE"), strings.GetLangValue("POPUP_NEWS_DESC"))?.SetOKEvent(OnPressSelectEpisode);
+        Popups.OpenCommonPopup(PopupType.PopupCommonInfo, strings.GetLangValue("POPUP_NEWS_TITLE"), strings.GetLangValue("POPUP_NEWS_DESC"))
+            ?.SetOKEvent(() => PopupSelectEpisode.OpenOn(SelectEpisodeType.Normal, nextPanel: true));
     }
 }

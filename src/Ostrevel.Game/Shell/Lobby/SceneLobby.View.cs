@@ -63,7 +63,7 @@ public sealed partial class SceneLobby
         ObjStarterPackButton = Create("StarterPack", [Wiggling("StarterPack")], TextStarterPackRemainTime, OnPressStarterPack),
         ObjSpecialOfferButton = Create("SpecialOffer", [Wiggling("SpecialOffer")], TextSpecialOfferRemainTime, OnPressSpecialOffer),
         ObjPiggyBank = Create("PiggyBank", [ObjPiggyBankButtonNormal, ObjPiggyBankButtonFull], TextPiggyBankJewelCount, OnPressPiggyBank),
-        buildUp.ButtonEnterEventEpisode = Create("EventEpisode", buildUp.TextEnterButtonEventEpisodeRemainTime = Caption("LOBBY_EVENT"), OnPressEnterEventEpisode),
+        buildUp.ButtonEnterEventEpisode = Create("EventEpisode", buildUp.TextEnterButtonEventEpisodeRemainTime = Caption(), OnPressEnterEventEpisode),
         buildUp.ButtonExitEventEpisode = Create("Home", Caption("LOBBY_BACK"), OnPressExitEventEpisode));
 
     private Node Events() => Stack(-Margin - Width / 2, top: 96,
@@ -78,7 +78,7 @@ public sealed partial class SceneLobby
         [
             Create("Shop", Caption("LOBBY_SHOP"), OnPressShopCoin),
             Create("Episodes", Caption("LOBBY_EPISODES"), OnPressSelectEpisode),
-            Create("Blueprint", Caption("LOBBY_BLUEPRINT"), null),
+            Create("Blueprint", Caption("LOBBY_BLUEPRINT"), OnPressShowBlueprint),
         ], spacing: 6);
         return row.At(row.Size / 2 + new Vector2(Margin));
     }

@@ -28,6 +28,10 @@ public static class PopupList
         [PopupType.PopupLikeFanPage] = () => new PopupLikfeFanpage(),
 
         // Episodes
+        [PopupType.PopupEpisodeDialog] = () => new PopupDialog(),
+        [PopupType.PopupSelectEpisode] = () => new PopupSelectEpisode(),
+        [PopupType.PopupEventEpisodeInfoEnter] = () => new PopupEventEpisodeInfoEnter(),
+        [PopupType.PopupEventEpisodeInfoExpired] = () => new PopupEventEpisodeInfo(),
 
         // Shops and offers
         [PopupType.PopupInGameItemStore] = () => new PopupInGameItemStoreNew(),

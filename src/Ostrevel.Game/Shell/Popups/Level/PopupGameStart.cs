@@ -100,6 +100,7 @@ public sealed partial class PopupGameStart : Popup
         var scenes = SceneControlManager.Instance;
         if (scenes.CurrentSceneType == SceneType.Lobby)
         {
+            BuildUpManager.Existing?.CreateGameBackgroundTexture();
             scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintRoller);
             GameMain.CompleteGameStart();
         }

@@ -13,12 +13,9 @@ public sealed partial class SceneTitle
     {
         base.OnCreate();
         Canvas.Create("Title screen", CanvasDepth.Scene, Node).With(
-            BuildIllustration(),
+            TitleArt.Create(halloween: SeasonEventData.CurrentSeasonEvent == SeasonEventType.Halloween),
             TextInfo = Kit.Number("", 32, 640).At(Anchors.Bottom, 0, 100),
             GameStartButton = Kit.Button("TITLE_START", Tone.Go, OnPressGameStart, 340, 104).At(Anchors.Bottom, 0, 100).Having(Animator.Playing(Beckon)).Hidden(),
             TextVersion = Kit.Text("", Lettering.Outlined(18) with { Align = TextAlign.Right }, 360).At(Anchors.BottomRight, -196, 24));
     }
-
-    private static Node BuildIllustration() =>
-        Kit.Picture("Episodes/1/title", Screen.Width, 800).With(Kit.Number(GameConfigValue.ProductName, 150, 900).At(0, 170));
 }

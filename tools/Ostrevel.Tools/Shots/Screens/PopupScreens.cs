@@ -23,7 +23,11 @@ public sealed class PopupScreens : IScreens
         studio.NewWorld(studio.Ports.WithBuiltInServer());
         if (halloween)
             studio.Driver.Clock.Advance(new DateTime(Clock.Now.Year + 1, 10, 25) - Clock.Now);
-        studio.Driver.BootToLobby();
+        studio.Driver.BootToLobby(_ =>
+        {
+            studio.Wait(1);
+            studio.Shot(halloween ? "title-halloween" : "title-day");
+        });
         Popups.CloseAllPopup(false);
     }
 

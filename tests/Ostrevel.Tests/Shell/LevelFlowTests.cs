@@ -1,0 +1,213 @@
+namespace Ostrevel.Tests;
+
+public sealed class LevelFlowTests
+{
+    [Fact]
+    public void A_win_pays_for_the_moves_left_and_leads_to_the_next_level()
+    {
+        using var app = new TestJourney();
+        var sweets = app.Player.SoftCoin;
+        app.StartLevel();
+
+        app.Win();
+        var pay = 500 + 10 * app.Game.MoveCount;
+        app.Run(1);
+
+        Assert.InRange(pay, 510, 750);
+        Assert.Equal(sweets + pay, app.Player.SoftCoin);
+        Assert.True(app.Shows($"{pay}"));
+
+        app.Tap("POPUP_GAME_CLEAR_NEXT");
+        app.Await(PopupType.PopupGameStart);
+        app.DoubleClick("POPUP_GAME_START_PLAY");
+        app.AwaitFirstTurn();
+
+        Assert.Equal((2, 5, sweets + pay), (MapData.main.gid, app.Player.HeartCount, app.Player.SoftCoin));
+    }
+
+    [Fact]
+    public void The_bonus_for_an_advertisement_is_paid_once_even_if_the_popup_is_left_at_once()
+    {
+        using var app = new TestJourney(TestJourney.WithAds);
+        var sweets = app.Player.SoftCoin;
+        app.StartLevel();
+        app.Win();
+        var pay = app.Player.SoftCoin - sweets;
+
+        app.WatchAd("POPUP_GAME_CLEAR_BONUS");
+        Assert.Equal(sweets + pay, app.Player.SoftCoin);
+        app.Tap("Close");
+        app.AwaitScene(SceneType.Lobby);
+        app.Run(3);
+
+        Assert.Equal(sweets + pay + pay / 2, app.Player.SoftCoin);
+    }
+
+    [Fact]
+    public void A_late_tap_on_the_clear_popup_does_not_leave_time_running_fast()
+    {
+        using var app = new TestJourney();
+        app.StartLevel();
+        var sweets = app.Player.SoftCoin;
+        PopupManager.Instance.Open(PopupType.PopupGameClear);
+        app.RunUntil(() => app.Player.SoftCoin > sweets);
+        app.Run(0.6f);
+
+        app.Click(new Vector2(0, -340));
+        app.Step(2);
+        Assert.True(Time.Scale > 1);
+        app.Run(2);
+
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void Continuing_is_paid_once_and_refills_the_last_heart_once_a_day()
+    {
+        using var app = new TestJourney(player => (player.Coin, player.HeartCount) = (120, 1));
+        app.StartLevel();
+        app.RunOutOfMoves();
+
+        app.DoubleClick("Continue");
+        app.RunUntil(() => app.IsPlayersTurn);
+        Assert.Equal((70, 5, 5), (app.Player.Coin, app.Game.MoveCount, app.Player.HeartCount));
+
+        app.Player.HeartCount = 1;
+        app.RunOutOfMoves();
+        app.Tap("Continue");
+        app.RunUntil(() => app.IsPlayersTurn);
+        Assert.Equal((20, 1), (app.Player.Coin, app.Player.HeartCount));
+
+        app.RunOutOfMoves();
+        app.Tap("Continue");
+        app.Run(3);
+        Assert.Equal((20, 0), (app.Player.Coin, app.Game.MoveCount));
+    }
+
+    [Fact]
+    public void Losing_the_last_heart_bars_the_level_until_the_clock_brings_one_back()
+    {
+        using var app = new TestJourney(player => player.HeartCount = 1);
+        app.StartLevel();
+        app.RunOutOfMoves();
+        app.Tap("Close");
+        app.AwaitScene(SceneType.Lobby);
+        app.Await(PopupType.PopupGameStart);
+
+        app.Tap("POPUP_GAME_START_PLAY");
+        app.DismissPopups();
+        Assert.Equal((0, SceneType.Lobby), (app.Player.HeartCount, SceneControlManager.Instance.CurrentSceneType));
+
+        app.Clock.Advance(TimeSpan.FromMinutes(PlayerDataManager.HeartRefillTimeMin));
+        app.Run(2);
+        Assert.Equal(1, app.Player.HeartCount);
+        app.StartLevel();
+    }
+
+    [Fact]
+    public void Giving_up_warns_of_season_coins_and_the_streak_and_offers_one_advertisement()
+    {
+        using var app = new TestJourney(TestJourney.WithAds, halloween: true);
+        app.StartLevel();
+        (app.Player.CurrentLevelNo, app.Player.WinningStreakCount, app.Game.WinningStreaking) = (20, 2, true);
+        app.RunOutOfMoves();
+
+        CloseTo(PopupType.PopupGameOver, PopupType.PopupWinningStreakGameOver, PopupType.PopupGameOverAdView);
+        app.WatchAd("POPUP_THREE_MOVES");
+        app.RunUntil(() => app.IsPlayersTurn);
+        Assert.Equal(3, app.Game.MoveCount);
+
+        app.RunOutOfMoves();
+        CloseTo(PopupType.PopupGameOver, PopupType.PopupWinningStreakGameOver);
+        app.Tap("Close");
+        app.AwaitScene(SceneType.Lobby);
+        Assert.Equal((4, 0), (app.Player.HeartCount, app.Player.WinningStreakCount));
+
+        void CloseTo(params PopupType[] expected)
+        {
+            foreach (var type in expected)
+            {
+                app.Tap("Close");
+                app.Run(1.5f);
+                Assert.Equal(type, app.TopPopup);
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(false, 5)]
+    [InlineData(true, 4)]
+    public void Quitting_asks_and_costs_a_heart_only_after_a_move(bool moved, int hearts)
+    {
+        using var app = new TestJourney();
+        app.StartLevel();
+        if (moved)
+            app.MakeAMove();
+
+        app.Press(Key.Escape);
+        app.Await(PopupType.PopupSetting);
+        app.Tap("POPUP_SETTING_QUIT_LEVEL");
+        if (moved)
+        {
+            app.Await(PopupType.PopupGameQuit);
+            app.DoubleClick("POPUP_QUIT_LEAVE");
+        }
+
+        app.AwaitScene(SceneType.Lobby);
+        Assert.Equal(hearts, app.Player.HeartCount);
+    }
+
+    [Fact]
+    public void An_advertisement_on_the_start_popup_gives_three_moves()
+    {
+        using var app = new TestJourney(TestJourney.WithAds);
+        app.OpenStartPopup();
+
+        app.WatchAd("POPUP_THREE_MOVES");
+        app.AwaitFirstTurn();
+        app.Run(4);
+
+        Assert.Equal(MapData.main.moveCount + 3, app.Game.MoveCount);
+        Assert.False(GameMain.rewardMove3ByADStart);
+    }
+
+    [Fact]
+    public void A_stuck_player_earns_three_moves_on_the_start_message()
+    {
+        using var app = new TestJourney();
+        app.OpenStartPopup();
+        app.Tap("POPUP_GAME_START_PLAY");
+        app.Run(0.4f);
+        (app.Player.lastLevelStreakFailCount, app.Player.CurrentLevelNo, MapData.main.gid) = (1, 300, 300);
+        app.Await(PopupType.PopupGameMessageStart);
+        app.Run(2.5f);
+        var moves = app.Game.MoveCount;
+
+        app.WatchAd("POPUP_THREE_MOVES");
+        app.RunUntil(() => app.IsPlayersTurn);
+        app.Run(4);
+
+        Assert.Equal(moves + 3, app.Game.MoveCount);
+    }
+
+    [Fact]
+    public void Clicks_send_the_start_message_away_early_and_once()
+    {
+        using var app = new TestJourney();
+        app.OpenStartPopup();
+        app.Tap("POPUP_GAME_START_PLAY");
+        app.Await(PopupType.PopupGameMessageStart);
+        var closings = 0;
+        PopupManager.Instance.CurrentPopup!.SetCloseEvent(() => closings++);
+
+        foreach (var _ in Enumerable.Range(0, 4))
+        {
+            app.Click(new Vector2(500, 250));
+            app.Run(0.5f);
+        }
+
+        Assert.Equal(1, closings);
+        app.Run(6);
+        Assert.Equal(1, closings);
+    }
+}

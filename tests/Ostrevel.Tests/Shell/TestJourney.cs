@@ -69,8 +69,9 @@ public sealed class TestJourney : LevelDriver
     /// <summary>Plays a last move that cannot reach the goals.</summary>
     public void RunOutOfMoves()
     {
+        var goal = (int)LevelGoals.All().First().Type;
+        Game.countOfEachTargetCount[goal] = Game.countOfEachTargetCountPreValue[goal] = 999;
         Game.MoveCount = 1;
-        Game.countOfEachTargetCount[(int)LevelGoals.All().First().Type] = 999;
         MakeAMove();
         Await(PopupType.PopupGameOver);
     }

@@ -26,6 +26,22 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void A_win_feeds_the_piggy_bank_and_pays_the_season_coins_before_the_player_can_leave()
+    {
+        using var app = new TestJourney(halloween: true);
+        app.StartLevel();
+        app.Player.CurrentLevelNo = 40;
+        var (jewels, pumpkins) = (app.Player.PiggyBankJewel, app.Player.SeasonEventCoin);
+
+        app.Win();
+        Assert.True(PopupGameClear.OpenPiggyBankPopup);
+        app.Tap("Close");
+
+        Assert.Equal((jewels + 20, pumpkins + 3), (app.Player.PiggyBankJewel, app.Player.SeasonEventCoin));
+        Assert.False(UIManager.holdOnUpdateSeasonEventCoin);
+    }
+
+    [Fact]
     public void The_bonus_for_an_advertisement_is_paid_once_even_if_the_popup_is_left_at_once()
     {
         using var app = new TestJourney(TestJourney.WithAds);

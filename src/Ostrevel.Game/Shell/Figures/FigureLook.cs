@@ -8,7 +8,7 @@ public sealed record ArmPose(float Shoulder, float Elbow, string Hand, float Swa
     public static readonly ArmPose Holding = new(17, 150, "prop", Sway: 3);
     public static readonly ArmPose Cheering = new(33, 141, "prop", Sway: 5);
     public static readonly ArmPose Startled = new(24, 138, "open", Sway: 3);
-    public static readonly ArmPose Scratching = new(128, 78, "fist", Sway: 4);
+    public static readonly ArmPose Scratching = new(132, 84, "fist", Sway: 4);
     public static readonly ArmPose Limp = new(11, -14, "fist", Sway: 0.5f);
 }
 

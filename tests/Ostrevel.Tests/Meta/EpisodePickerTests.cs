@@ -52,6 +52,20 @@ public class EpisodePickerTests
     }
 
     [Fact]
+    public void With_no_network_a_package_among_the_applications_files_can_still_be_entered()
+    {
+        using var app = AtEventStart(new Ports());
+        var card = OpenEventCard(app);
+
+        app.Tap(card.ButtonEnter);
+        app.RunUntil(() => card.ButtonText.Text == "Enter");
+        app.Tap(card.ButtonEnter);
+
+        app.RunUntil(() => BuildUpManager.EpisodeNo == Event);
+        Assert.False(BuildUpManager.Abm!.IsVersionCached(BuildUpManager.GetEpisodeBundleName(Event)));
+    }
+
+    [Fact]
     public void An_event_that_is_not_shown_counts_down_on_its_last_day_and_ends_quietly()
     {
         using var app = AtEventStart();
@@ -129,7 +143,7 @@ public class EpisodePickerTests
     }
 
     /// <summary>A player past the first episode, to whom the lobby announces the first event.</summary>
-    private static TestApp AtEventStart() => Lobby(Walls, prepare: player =>
+    private static TestApp AtEventStart(Ports? ports = null) => Lobby(Walls, ports: ports, prepare: player =>
     {
         AddEpisode(2);
         AddEpisode(Event);

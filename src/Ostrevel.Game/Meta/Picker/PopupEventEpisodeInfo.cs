@@ -32,7 +32,7 @@ public class PopupEventEpisodeInfo : Popup
             Kit.Shade(260, 54, Kit.Picture("UI/Glyph/Clock", 36).At(-98, 0), status).At(Anchors.BottomRight, -142, 38)).Having(new Mask { CornerRadius = 20 }),
         Kit.Paragraph(message, 600, lines: 2, size: 24),
         Kit.Button(button, Tone.Go, OnEventOK),
-    ], spacing: 12);
+    ], spacing: 12).At(0, -36);
 }
 
 /// <summary>Announces an event episode that has just begun, and counts its time down.</summary>

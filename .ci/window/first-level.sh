@@ -1,4 +1,4 @@
-# A new player's first visit: title, lobby, level 1, the reward, and the progress still there after a restart.
+# A new player's first visit: title, story, clean-up, level 1, the reward, and the progress still there after a restart.
 source "$(dirname "$0")/library.sh"
 
 # seen NAME: what the guide's last line says of it.
@@ -11,12 +11,12 @@ play_until() {
   local deadline=$((SECONDS + 5 * patience)) swipe
   until "$@" >/dev/null 2>&1; do
     ((SECONDS < deadline)) || fail "gave up playing for: $*"
-    if swipe=$(seen swipe); then
+    if swipe=$(seen swipe || seen drop); then
       drag $swipe
     elif is popup PopupNone; then
-      tap TITLE_START || tap Play || true
+      tap TITLE_START || tap Play || tap Build || true
     else
-      tap POPUP_GAME_START_PLAY || tap TUTORIAL_BUTTON || tap Continue || tap Close || click 0 -340
+      tap Skip || tap POPUP_GAME_START_PLAY || tap TUTORIAL_BUTTON || tap Continue || tap Close || click 0 -340
     fi
     sleep 0.6
   done

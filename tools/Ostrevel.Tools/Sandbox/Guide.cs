@@ -4,7 +4,7 @@ namespace Ostrevel.Tools;
 
 /// <summary>
 /// The eyes of a script that plays the game in its window. It changes nothing, and logs a line whenever the view has changed:
-/// <c>Sees: scene=Lobby popup=PopupNone Play=470,-290 ...</c>, with <c>swipe=x,y,x,y</c> on the player's turn.
+/// <c>Sees: scene=Lobby popup=PopupNone Play=470,-290 ...</c>, with <c>swipe=x,y,x,y</c> on the player's turn and <c>drop=x,y,x,y</c> for a build.
 /// </summary>
 public sealed class Guide : Component
 {
@@ -33,6 +33,9 @@ public sealed class Guide : Component
 
         foreach (var button in World.FindAll<Button>().Where(button => Input.HitTest(button.Node.ScreenPosition)?.IsWithin(button) == true))
             yield return $"{button.Node.Name.Replace(' ', '_')}={Text(button.Node.ScreenPosition)}";
+
+        if (World.FindAll<BuildButtonEvent>().Find(button => button.IsOpen) is { } build)
+            yield return $"drop={Text(build.ObjDragIcon.ScreenPosition)},{Text(build.ObjTarget.ScreenPosition)}";
 
         if (scene == SceneType.Game && ControlAssistant.AcceptsSwap && GameMain.main.IsBoardAtRest() && GameMain.main.FindMoves().Any())
         {

@@ -59,13 +59,16 @@ public sealed class Studio : IDisposable
 
     public void Wait(float seconds) => Driver.Run(seconds);
 
+    /// <summary>Whether a picture of this name would be saved; for those that are costly to set up.</summary>
+    public bool Wants(string name) => name.Contains(order.Only, StringComparison.OrdinalIgnoreCase);
+
     /// <summary>Saves the world as it is now as NAME.png.</summary>
     public void Shot(string name) => Shot(name, _ => Driver.World.Render());
 
     /// <summary>Saves what <paramref name="draw"/> draws as NAME.png.</summary>
     public void Shot(string name, Action<IRenderer> draw)
     {
-        if (!name.Contains(order.Only, StringComparison.OrdinalIgnoreCase))
+        if (!Wants(name))
             return;
 
         var (width, height) = ((int)(Viewport.DesignWidth * order.Zoom), (int)(Viewport.DesignHeight * order.Zoom));

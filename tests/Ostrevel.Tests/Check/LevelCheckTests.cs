@@ -1,0 +1,63 @@
+using Ostrevel.Check;
+
+namespace Ostrevel.Tests;
+
+/// <summary>Each board is given as rows joined by slashes, and stands in the top left corner, so that its first row is row 8.</summary>
+public sealed class LevelCheckTests
+{
+    private const string Plain = "G G G / . . .";
+
+    [Theory]
+    [InlineData("collect N1:99 N0H:3", Plain)]
+    [InlineData("collect O1:30", "G G G / . O6 . / . . .")]
+    [InlineData("collect N0P:9; drop GS|08=N0L-1:N1H-1", "GS G G / . . O12")]
+    [InlineData("collect RB:1 O13:2", "G G G / RB21 B1 . / O13.0:1 O13.0:2 .")]
+    [InlineData("collect N1:9", "G G G / RAIL17 RAIL27 RAIL07 / YARN.1 YARN YARN.2 / R:RBN02 R:RBN05.1 R:RBN01")]
+    [InlineData("collect N1:9", "G DU / DR DU")]
+    public void A_sound_level_passes(string settings, string board) => Assert.Empty(Faults(settings, board));
+
+    [Theory]
+    [InlineData("", Plain, "no collect goal")]
+    [InlineData("collect N0R:1", "G G G / N0R . .", "N0R is never counted")]
+    [InlineData("collect O6:1", "G G G / O6 . .", "O6 is never counted")]
+    [InlineData("collect N0L:1", "G G G / N0L . .", "N0L is never counted")]
+    [InlineData("collect O5:1", "G G G / O5 . .", "only on a Quorvale level")]
+    [InlineData("goal Quorvale; collect O5:1", "G G G / O5 . .", "needs a road")]
+    [InlineData("collect N6:2", "G G G / N6 . .", "asks for 2, and the level holds 1")]
+    [InlineData("collect O2:3", "G G G / O2.1 O2.3 .", "holds 2")]
+    [InlineData("goal Jelly; collect J:6", "G G G / J . .", "holds 5")]
+    [InlineData("goal Jelly; collect J:1", Plain, "holds 0")]
+    [InlineData("goal Jelly; collect B:1", "G G G / J B1 .", "on a jelly level")]
+    [InlineData("goal BringDown; collect N0D:1", "G:BDS G G / . . .", "needs an exit")]
+    [InlineData("goal CollectCracker; collect N0O:1", "G:BDS G G / BDE . .", "holds 0")]
+    [InlineData("collect N0P:1", "G G G / N1H . O12", "holds 0")]
+    [InlineData("collect N0P:1", "G G G / N0L . O12", "needs bombs")]
+    [InlineData("collect RB:1", "G G G / RB21 . B1", "(0,7): the figure has no cover")]
+    [InlineData("collect RB:1", "G G G / . . B1:RB21", "(2,7): the figure sticks out")]
+    [InlineData("collect N1:9", ". . . / . . .", "no generator")]
+    [InlineData("collect N1:9", "G G . / . . .", "(2,8): no generator's pieces reach")]
+    [InlineData("collect N1:9", "G G G / . WH .", "(1,7): no generator's pieces reach")]
+    [InlineData("collect N1:9", "G G O6:G / . . .", "(2,8): the generator lies under")]
+    [InlineData("goal Digging; collect N1:9; mode Direction:1", "G G G / . G .", "(1,7): a digging level keeps")]
+    [InlineData("collect N1:9", "G G G / DR DL .", "(0,7): the drop directions form a cycle")]
+    [InlineData("collect N1:9", "G G G / RAIL17 RAIL27 RAIL17", "(0,7): the rail is open")]
+    [InlineData("collect N1:9", "G G G / O13.0:1 O13.0:3 .", "(1,7): number chocolate 3 never opens")]
+    [InlineData("collect N1:9", "G G G / YARN.1 YARN.1 YARN", "(2,7): the yarn does not run straight")]
+    [InlineData("collect N1:9", "G G G / R:RBN02 R:RBN05 R:RBN01", "(0,7): the ribbon has no knot")]
+    [InlineData("collect N1:9; rotation 17:2C", Plain, "moving or rotating region")]
+    [InlineData("collect N1:9; colors 1", Plain, "is unknown")]
+    public void A_level_that_cannot_work_is_refused_for_that_reason_alone(string settings, string board, string reason)
+    {
+        var fault = Assert.Single(Faults(settings, board));
+
+        Assert.StartsWith("007.level", fault);
+        Assert.Contains(reason, fault);
+    }
+
+    private static List<string> Faults(string settings, string board)
+    {
+        var rows = board.Split(" / ").Concat(Enumerable.Repeat("-", MapData.MaxHeight)).Take(MapData.MaxHeight)
+            .Select(row => string.Join(' ', row.Split(' ').Concat(Enumerable.Repeat("-", MapData.MaxWidth)).Take(MapData.MaxWidth)));
+        return LevelCheck.Of("007.level", $"board\n{string.Join('\n', rows)}\n{settings.Replace(';', '\n')}").ConvertAll(fault => $"{fault}");
+    }
+}

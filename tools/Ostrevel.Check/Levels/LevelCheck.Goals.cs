@@ -1,0 +1,116 @@
+using Ostrevel.Game.Editor;
+using static Ostrevel.Game.CollectBlockType;
+
+namespace Ostrevel.Check;
+
+// Whether each goal has a source, and enough of it.
+public sealed partial class LevelCheck
+{
+    private const int Endless = int.MaxValue;
+
+    private void CheckGoals()
+    {
+        var goals = Array.FindAll(level.collectBlocks, goal => goal.count > 0);
+        if (goals.Length == 0)
+            Refuse("it has no collect goal, so it cannot be won");
+
+        foreach (var goal in goals)
+        {
+            var kind = goal.GetCollectBlockType();
+            if (WhyNeverCollected(kind) is { } reason)
+                Refuse($"goal {goal.blockType} {reason}");
+            else if (Supply(kind) is var supply && supply < goal.count)
+                Refuse($"goal {goal.blockType} asks for {goal.count}, and the level holds {supply}");
+        }
+    }
+
+    private string? WhyNeverCollected(CollectBlockType kind) => kind switch
+    {
+        Null => "is no collect code",
+        Chameleon or CollectBlockType.PastryBag or MakeCandyChip => "is never counted in play",
+        CollectBlockType.RockCandy or RescueGingerMan when level.target == GoalTarget.Jelly => "cannot be met on a jelly level",
+        _ when GoalNeededBy(kind) is { } needed && level.target != needed => $"counts only on a {needed} level",
+        CollectBlockType.RescueFriend when !First.GetSlot(First.gateEnterX, First.gateEnterY) => "needs a road that enters at a cell",
+        BringDown or CollectBlockType.OreoCracker when !Cells.Any(cell => First.bringDownGoal[cell.X, cell.Y]) => "needs an exit",
+        PocketCandy when Count(IBlockType.Pocket) == 0 => "needs a pocket",
+        PocketCandy when !CanRollCandy() => "needs bombs to set the candy rolling",
+        _ => null,
+    };
+
+    private static GoalTarget? GoalNeededBy(CollectBlockType kind) => kind switch
+    {
+        BringDown => GoalTarget.BringDown,
+        CollectBlockType.RescueFriend => GoalTarget.Quorvale,
+        Jelly => GoalTarget.Jelly,
+        CollectBlockType.OreoCracker => GoalTarget.CollectCracker,
+        DiggingCandy or DiggingTreasure_G1 or DiggingTreasure_G2 or DiggingTreasure_G3 => GoalTarget.Digging,
+        _ => null,
+    };
+
+    private int Supply(CollectBlockType kind) => kind switch
+    {
+        >= NormalRed and <= NormalPurple => SupplyOfColour((int)kind),
+        RescueGingerMan => LevelChecks.CountOnBoard(kind, First),
+        CollectBlockType.RockCandy => Cells.Count(HasRockCandy),
+        Jelly => Cells.Any(IsJellied) ? Cells.Count(cell => !IsJellied(cell) && !First.rail[cell.X, cell.Y]) : 0,
+        BringDown => HasEntry() ? Endless : SupplyOfPiece(Powerup.BringDownObject),
+        CollectBlockType.OreoCracker => HasEntry() && Count(IBlockType.MilkCarton) > 0 ? Endless : SupplyOfPiece(Powerup.OreoCracker),
+        PocketCandy => SupplyOfPiece(Powerup.CandyChip),
+        CollectBlockType.ChocolateJail => Count(IBlockType.PastryBag) > 0 ? Endless : Count(IBlockType.ChocolateJail),
+        CollectBlockType.Crunky => Count(IBlockType.Crunky_HP1, IBlockType.Crunky_HP3),
+        CollectBlockType.Crow => Count(IBlockType.Crow),
+        CollectBlockType.MagicalCrow => Count(IBlockType.MagicalCrow),
+        CollectBlockType.RescueFriend => Count(IBlockType.RescueFriend),
+        CarbonatedDrink => Count(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3),
+        NumberChocolate => Count(IBlockType.NumberChocolate, IBlockType.NumberChocolate_6),
+        DiggingCandy => Count(IBlockType.Digging_HP1_Collect, IBlockType.Digging_HP3_Collect),
+        DiggingTreasure_G1 => Count(IBlockType.Digging_HP1_Treasure_G1, IBlockType.Digging_HP3_Treasure_G1),
+        DiggingTreasure_G2 => Count(IBlockType.Digging_HP1_Treasure_G2, IBlockType.Digging_HP3_Treasure_G2),
+        DiggingTreasure_G3 => Count(IBlockType.Digging_HP1_Treasure_G3, IBlockType.Digging_HP3_Treasure_G3),
+        _ => Endless,
+    };
+
+    private int Count(IBlockType first, IBlockType? last = null) => Cells.Count(cell => cell.Block >= first && cell.Block <= (last ?? first));
+
+    private int SupplyOfColour(int colour) => First.dropBlockProb[colour] > 0 || Count(IBlockType.CandyFactory_1 + colour) > 0
+        ? Endless
+        : SupplyOf(cell => cell.Map.chips[cell.X, cell.Y] == colour + 1, drop => drop.chipColor == colour + 1);
+
+    private int SupplyOfPiece(Powerup piece) => SupplyOf(cell => cell.Special == piece, drop => MapData.ChipTypeToPowerup(drop.chipType) == piece);
+
+    /// <summary>A script runs once, but a weighted drop never runs out.</summary>
+    private int SupplyOf(Func<Cell, bool> placed, Func<MapDataDropBlock, bool> dropped) =>
+        Cell.AllOf(First).SelectMany(cell => cell.Drops).Where(dropped).ToList() is var drops && drops.Exists(drop => drop is MapDataDropProbBlock)
+            ? Endless
+            : drops.Count + Cells.Count(placed);
+
+    /// <summary>Bombs that the player makes come too seldom, and in the wrong places, to carry a pocket goal.</summary>
+    private bool CanRollCandy() => new[] { Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb }.Any(bomb => SupplyOfPiece(bomb) > 0);
+
+    private bool HasEntry() => Cell.AllOf(First).Any(cell => cell.IsGenerator && First.bringDownGenerator[cell.X, cell.Y]);
+
+    private static bool IsJellied(Cell cell) => cell.Map.jellyTile[cell.X, cell.Y];
+
+    private static bool HasRockCandy(Cell cell) => cell.Map.rockCandyTile[cell.X, cell.Y] > 0 && !cell.Map.rail[cell.X, cell.Y];
+
+    /// <summary>A figure is looked at only when a cover goes, so one without any is never freed.</summary>
+    private void CheckFigures()
+    {
+        foreach (var corner in Cell.AllOf(First))
+        {
+            var size = First.rescueGinerManSize[corner.X, corner.Y];
+            var footprint = (
+                from right in Enumerable.Range(0, Utils.GetRescueGingerManSizeWidth(size))
+                from down in Enumerable.Range(0, Utils.GetRescueGingerManSizeHeight(size))
+                select corner with { X = corner.X + right, Y = corner.Y - down }).ToList();
+
+            if (!footprint.TrueForAll(cell => cell.Exists))
+                Refuse(corner, "the figure sticks out of the board");
+            else if (footprint.Count > 0 && !footprint.Exists(CoversFigure))
+                Refuse(corner, "the figure has no cover");
+        }
+    }
+
+    private static bool CoversFigure(Cell cell) =>
+        HasRockCandy(cell) || cell.Block is IBlockType.ChocolateJail or (>= IBlockType.SpriteDrink_1_HP1 and <= IBlockType.SpriteDrink_6_HP3);
+}

@@ -1,0 +1,68 @@
+using System.CommandLine;
+using Ostrevel.Bake;
+using Ostrevel.Check;
+
+namespace Ostrevel.Tools;
+
+/// <summary>Refuses content that cannot work, and says where it is.</summary>
+public sealed class CheckVerb : IVerb
+{
+    private const string LevelFolder = "content/levels", TextFolder = "content/text", CodeFolder = "src/Ostrevel.Game";
+
+    private readonly Option<Subject[]> only = new("--only") { Description = "Check just these.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => Enum.GetValues<Subject>() };
+
+    private enum Subject
+    {
+        Levels,
+        Names,
+        Languages,
+    }
+
+    public Command Create()
+    {
+        var command = new Command("check", "Check the levels, the names that the code asks for, and the languages. Run it from the repository's root.") { only };
+        command.SetAction(Run);
+        return command;
+    }
+
+    private static IEnumerable<Fault> FaultsOf(Subject subject) => subject switch
+    {
+        Subject.Levels => LevelCheck.OfFolder(LevelFolder),
+        Subject.Names => MissingNames(),
+        _ => LangSheet.Names.SelectMany(FaultyTexts),
+    };
+
+    private static List<Fault> MissingNames()
+    {
+        using var world = new WorldDriver();
+        var check = new NameCheck();
+        return [.. Files(CodeFolder, "*.cs").SelectMany(path => check.Of(path, File.ReadLines(path)))];
+    }
+
+    private static IEnumerable<Fault> FaultyTexts(string sheet)
+    {
+        string FolderOf(string language) => $"{TextFolder}/{sheet}/{language}";
+        OrderedDictionary<string, string> Texts(string language) => KeyValueFile.Read(Directory.Exists(FolderOf(language)) ? Files(FolderOf(language), "*.txt") : []);
+
+        var english = Texts(LangSheet.English);
+        return LangSheet.Columns.Values.SelectMany(language => TextCheck.Of(FolderOf(language), english, Texts(language)));
+    }
+
+    private static IEnumerable<string> Files(string folder, string pattern) => Directory.GetFiles(folder, pattern, SearchOption.AllDirectories).Order();
+
+    private int Run(ParseResult line)
+    {
+        try
+        {
+            var faults = line.GetRequiredValue(only).SelectMany(FaultsOf).ToList();
+            faults.ForEach(Console.Error.WriteLine);
+            Console.WriteLine($"{faults.Count} faults");
+            return faults.Count == 0 ? 0 : 1;
+        }
+        catch (Exception fault) when (fault is IOException or InvalidDataException)
+        {
+            Console.Error.WriteLine(fault.Message);
+            return 1;
+        }
+    }
+}

@@ -1,0 +1,110 @@
+using static Ostrevel.Game.AppEventManager;
+using static Ostrevel.Game.ServerItemIndex;
+
+namespace Ostrevel.Game;
+
+/// <summary>Exchanges season coins for boosters and hearts, within daily limits. The first item is free once a day.</summary>
+public sealed partial class PopupSeasonEventShop : Popup
+{
+    /// <summary>An item, of which <paramref name="exchange_count"/> may be bought in a day.</summary>
+    public sealed record SeasonEventShopItemData(int id, ServerItemIndex item_index, int item_count, int price, int exchange_count)
+    {
+        public bool IsFreeNow => id == 1 && CanRecvFreeItem();
+    }
+
+    private const string RefreshDayKey = "SeasonEventShopRefreshDayOfYear";
+    private const string BuyCountsKey = "SeasonEventBuyCountJson";
+    private const string FreeItemDayKey = "LastFreeSeasonEventItemDayOfYear";
+    private const string FirstVisitKey = "FirstSeasonEvent";
+
+    public static readonly ImmutableArray<SeasonEventShopItemData> defaultItemData =
+    [
+        new(id: 1, UnlimitHeartMinute, item_count: 10, price: 15, exchange_count: 3),
+        new(id: 2, UnlimitHeartMinute, item_count: 30, price: 40, exchange_count: 3),
+        new(id: 3, PreBoosterHBomb, item_count: 1, price: 10, exchange_count: 3),
+        new(id: 4, PreBoosterSimpleBomb, item_count: 1, price: 10, exchange_count: 3),
+        new(id: 5, BoosterShuffle, item_count: 1, price: 10, exchange_count: 5),
+        new(id: 6, BoosterHammer, item_count: 1, price: 20, exchange_count: 5),
+        new(id: 7, BoosterVBomb, item_count: 1, price: 30, exchange_count: 3),
+        new(id: 8, BoosterCandyPack, item_count: 1, price: 50, exchange_count: 1),
+    ];
+
+    private readonly DateTime nextDay = Clock.Now.Date.AddDays(1);
+    private int[] listBuyItemCount = new int[defaultItemData.Length];
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    private static int Today => Clock.Now.DayOfYear;
+
+    public static bool CanRecvFreeItem() => Prefs.GetInt(FreeItemDayKey, Today - 1) != Today;
+
+    public void SetFreeItemReceived() => Prefs.SetInt(FreeItemDayKey, Today);
+
+    public void SaveBuyCount() => Prefs.SetString(BuyCountsKey, Json.Write(listBuyItemCount));
+
+    public void OnPressButtonInfo() => PopupManager.Instance.Open(PopupType.PopupSeasonEventInfo);
+
+    public void OnPressButtonPackageSale() => PopupManager.Instance.Open(PopupType.PopupSeasonEventPackageSale);
+
+    public void OnPressBuyItem(SeasonEventShopItemData item)
+    {
+        if (item.IsFreeNow)
+        {
+            SetFreeItemReceived();
+        }
+        else if (Player.SeasonEventCoin >= item.price)
+        {
+            Player.DecreaseSeasonEventCoin(item.price);
+            listBuyItemCount[item.id - 1]++;
+            SaveBuyCount();
+        }
+        else
+        {
+            return;
+        }
+
+        HandOver(item);
+    }
+
+    protected override void OnStart()
+    {
+        if (Prefs.GetInt(RefreshDayKey, Today - 1) == Today && Json.TryRead<int[]>(Prefs.GetString(BuyCountsKey, "")) is { } counts && counts.Length == listBuyItemCount.Length)
+            listBuyItemCount = counts;
+        Prefs.SetInt(RefreshDayKey, Today);
+        SaveBuyCount();
+
+        if (Prefs.GetBool(FirstVisitKey, true))
+        {
+            Prefs.SetBool(FirstVisitKey, false);
+            OnPressButtonInfo();
+        }
+    }
+
+    // Drawn every frame, as the package shop changes the balance and the bonus while it lies on top.
+    protected override void OnUpdate()
+    {
+        foreach (var (item, bought) in listObjItems.Zip(listBuyItemCount))
+            item.UpdateItem(bought);
+        ObjClaimBonus.SetActive(!Player.IsReceivedSeasonEventSpecialBonus);
+
+        var willRefresh = SeasonEventData.GetPeriodEndDateTime(SeasonEventData.CurrentSeasonEvent) - Clock.Now > TimeSpan.FromDays(1);
+        ObjRefresh.SetActive(willRefresh);
+        TextRemainTime.Text = Utils.ConvertToTimeFormatString2(ShopParts.SecondsUntil(nextDay));
+    }
+
+    private static void HandOver(SeasonEventShopItemData item)
+    {
+        SoundSFX.Play(SFXIndex.BuyBooster);
+
+        // The common grant knows no shuffle.
+        if (item.item_index == BoosterShuffle)
+            Player.IncreaseBoosterData(Booster.BoosterType.Shuffle, item.item_count, ItemEarnedBy.SeasonEventShop);
+        else
+            Player.RewardServerItem(item.item_index, item.item_count, ItemEarnedBy.SeasonEventShop, gid: -1);
+
+        // It covers the shop, and the second half of a double click must not dismiss it.
+        var reward = PopupManager.Instance.Create<PopupRewardItems>(PopupType.PopupRewardItems);
+        reward.SetBlocking(touchBlock: false, show: true);
+        reward.Open(item.item_index, item.item_count, enalbeRewardVideoAD: false);
+    }
+}

@@ -86,6 +86,12 @@ public sealed partial class PlayerDataManager
         SaveCurrentEpisodeNo();
     }
 
+    public void SetShowedEventCoinPack()
+    {
+        IsShowedEventCoinPack = true;
+        Prefs.SetBool(ShowedEventCoinPackKey, true);
+    }
+
     public bool IsExpiredEventEpisode() => !IsPlayingEventEpisode || Clock.Now > CurrentEventEpisodeEndDateTime;
 
     public bool CanPlayNextEpisode() => !IsPlayingEventEpisode && Clock.Now >= NextEventEpisodeStartDateTime && BuildUpManager.ExistNextEventEpisode();

@@ -46,7 +46,7 @@ public sealed partial class GameMain
         if (Array.FindIndex(Player.specialOfferSaveDatas, 1, offer => !offer.AlreadyPurchased) is > 0 and var index)
         {
             Player.specialOfferSaveDatas[index].Start();
-            PopupManager.Instance.Open(PopupType.PopupSpecialOffer);
+            PopupSpecialOffer.OpenFor(index);
         }
     }
 }

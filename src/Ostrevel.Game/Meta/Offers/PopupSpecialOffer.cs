@@ -1,5 +1,5 @@
 using static Ostrevel.Game.AppEventManager;
-using static Ostrevel.Game.ServerItemIndex;
+using Item = Ostrevel.Game.ServerItemIndex;
 
 namespace Ostrevel.Game;
 
@@ -72,5 +72,5 @@ public sealed class PopupSpecialOffer : PopupTimedOffer
     }
 
     private static ImmutableArray<RewardItemData> Rewards(int coins, int boosters) =>
-        [new(Coin, coins), new(UnlimitHeartHour, 1), new(BoosterHammer, boosters), new(BoosterCandyPack, boosters), new(BoosterHBomb, boosters), new(BoosterVBomb, boosters)];
+        [new(Item.Coin, coins), new(Item.UnlimitHeartHour, 1), new(Item.BoosterHammer, boosters), new(Item.BoosterCandyPack, boosters), new(Item.BoosterHBomb, boosters), new(Item.BoosterVBomb, boosters)];
 }

@@ -1,5 +1,5 @@
 using static Ostrevel.Game.AppEventManager;
-using static Ostrevel.Game.ServerItemIndex;
+using Item = Ostrevel.Game.ServerItemIndex;
 
 namespace Ostrevel.Game;
 
@@ -12,7 +12,7 @@ public sealed class PopupStarterPack : PopupTimedOffer
 
     protected override int saleRate => 90;
 
-    protected override ImmutableArray<RewardItemData> rewardData { get; } = [new(Coin, 200), new(UnlimitHeartHour, 1), new(BoosterHammer, 1), new(BoosterCandyPack, 1)];
+    protected override ImmutableArray<RewardItemData> rewardData { get; } = [new(Item.Coin, 200), new(Item.UnlimitHeartHour, 1), new(Item.BoosterHammer, 1), new(Item.BoosterCandyPack, 1)];
 
     protected override DateTime EndDateTime => Player.starterPackEndDateTime;
 

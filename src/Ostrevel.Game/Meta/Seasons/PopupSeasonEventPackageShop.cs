@@ -1,5 +1,5 @@
 using static Ostrevel.Game.AppEventManager;
-using static Ostrevel.Game.ServerItemIndex;
+using Item = Ostrevel.Game.ServerItemIndex;
 
 namespace Ostrevel.Game;
 
@@ -13,7 +13,7 @@ public sealed class PopupSeasonEventPackageShop : Popup
         public string packLocalizingKeyName => $"SEASONAL_EVENT_SPECIAL_PACK_{index + 1}_TITLE";
 
         public ImmutableArray<RewardItemData> rewardData =>
-            [new(Coin, coins), new(SeasonEventCoin, seasonCoins), new(BoosterHammer, boosters), new(BoosterCandyPack, boosters), new(BoosterVBomb, boosters)];
+            [new(Item.Coin, coins), new(Item.SeasonEventCoin, seasonCoins), new(Item.BoosterHammer, boosters), new(Item.BoosterCandyPack, boosters), new(Item.BoosterVBomb, boosters)];
     }
 
     private const int BonusCoins = 500;
@@ -40,7 +40,7 @@ public sealed class PopupSeasonEventPackageShop : Popup
         SoundSFX.Play(SFXIndex.ButtonClick);
         Player.IsReceivedSeasonEventSpecialBonus = true;
         Player.SaveSeasonEventPackageBuyInfo();
-        Player.RewardServerItem(Coin, BonusCoins, ItemEarnedBy.SeasonEventSpecialBonus, Player.CurrentLevelNo, holdOnUpdateCoin: true);
+        Player.RewardServerItem(Item.Coin, BonusCoins, ItemEarnedBy.SeasonEventSpecialBonus, Player.CurrentLevelNo, holdOnUpdateCoin: true);
         UIManager.Instance.ShowGetCoinEffect(ObjSpeicalBonusCoin, Vector2.Zero, () => ObjSpecialBonus.OrNull()?.SetActive(false), BonusCoins);
     }
 

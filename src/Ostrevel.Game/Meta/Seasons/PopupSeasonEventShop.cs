@@ -1,5 +1,5 @@
 using static Ostrevel.Game.AppEventManager;
-using static Ostrevel.Game.ServerItemIndex;
+using Item = Ostrevel.Game.ServerItemIndex;
 
 namespace Ostrevel.Game;
 
@@ -19,14 +19,14 @@ public sealed partial class PopupSeasonEventShop : Popup
 
     public static readonly ImmutableArray<SeasonEventShopItemData> defaultItemData =
     [
-        new(id: 1, UnlimitHeartMinute, item_count: 10, price: 15, exchange_count: 3),
-        new(id: 2, UnlimitHeartMinute, item_count: 30, price: 40, exchange_count: 3),
-        new(id: 3, PreBoosterHBomb, item_count: 1, price: 10, exchange_count: 3),
-        new(id: 4, PreBoosterSimpleBomb, item_count: 1, price: 10, exchange_count: 3),
-        new(id: 5, BoosterShuffle, item_count: 1, price: 10, exchange_count: 5),
-        new(id: 6, BoosterHammer, item_count: 1, price: 20, exchange_count: 5),
-        new(id: 7, BoosterVBomb, item_count: 1, price: 30, exchange_count: 3),
-        new(id: 8, BoosterCandyPack, item_count: 1, price: 50, exchange_count: 1),
+        new(id: 1, Item.UnlimitHeartMinute, item_count: 10, price: 15, exchange_count: 3),
+        new(id: 2, Item.UnlimitHeartMinute, item_count: 30, price: 40, exchange_count: 3),
+        new(id: 3, Item.PreBoosterHBomb, item_count: 1, price: 10, exchange_count: 3),
+        new(id: 4, Item.PreBoosterSimpleBomb, item_count: 1, price: 10, exchange_count: 3),
+        new(id: 5, Item.BoosterShuffle, item_count: 1, price: 10, exchange_count: 5),
+        new(id: 6, Item.BoosterHammer, item_count: 1, price: 20, exchange_count: 5),
+        new(id: 7, Item.BoosterVBomb, item_count: 1, price: 30, exchange_count: 3),
+        new(id: 8, Item.BoosterCandyPack, item_count: 1, price: 50, exchange_count: 1),
     ];
 
     private readonly DateTime nextDay = Clock.Now.Date.AddDays(1);
@@ -97,7 +97,7 @@ public sealed partial class PopupSeasonEventShop : Popup
         SoundSFX.Play(SFXIndex.BuyBooster);
 
         // The common grant knows no shuffle.
-        if (item.item_index == BoosterShuffle)
+        if (item.item_index == Item.BoosterShuffle)
             Player.IncreaseBoosterData(Booster.BoosterType.Shuffle, item.item_count, ItemEarnedBy.SeasonEventShop);
         else
             Player.RewardServerItem(item.item_index, item.item_count, ItemEarnedBy.SeasonEventShop, gid: -1);

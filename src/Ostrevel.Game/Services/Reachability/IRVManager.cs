@@ -18,5 +18,12 @@ public sealed class IRVManager : MonoSingleton<IRVManager>
         Log.Info($"The network is {newStatus}.");
         if (newStatus == NetStatus.Error)
             Log.Info("netStatusChanged() / error  = " + internetReachabilityVerifier.LastError);
+        CheckCurrentNetStatus();
+    }
+
+    private void CheckCurrentNetStatus()
+    {
+        if (CurrentNetStatus == NetStatus.NetVerified && IAPManager.Existing is { IsStoreInitFailed: true } store)
+            store.Initialize();
     }
 }

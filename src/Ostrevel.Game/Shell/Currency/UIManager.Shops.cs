@@ -3,6 +3,8 @@ namespace Ostrevel.Game;
 // The bar's ways into the shops.
 public sealed partial class UIManager
 {
+    private const float PriceListPatience = 15;
+
     /// <summary>The button that opened the coin shop; it is disabled until the shop closes.</summary>
     private Button? buttonAddCoin;
 
@@ -24,7 +26,9 @@ public sealed partial class UIManager
         buttonAddCoin = addButton;
         buttonAddCoin?.Interactable = false;
 
-        if (PopupManager.OffersStarterPackFirst)
+        if (!IAPManager.Instance.IsStoreInitialized)
+            StartRoutine(OpenShopWhenPricesArrive());
+        else if (PopupManager.OffersStarterPackFirst)
             popups.Create(PopupType.PopupStarterPack)?.SetCloseEvent(StarterPackCloseEventAfterShopCoinButtonPress).BaseOpen();
         else
             StarterPackCloseEventAfterShopCoinButtonPress();
@@ -43,5 +47,28 @@ public sealed partial class UIManager
     {
         var player = PlayerDataManager.Instance;
         PopupManager.Instance.Open(player.HeartCount > 0 || !player.CanBuyHeartCharge2HourProduct() ? PopupType.PopupShopHeart : PopupType.PopupHeartCharge2Hour);
+    }
+
+    private Routine OpenShopWhenPricesArrive()
+    {
+        var store = IAPManager.Instance;
+        ShowLoading();
+        yield return Wait.Frame;
+
+        if (!store.Initializing)
+            store.Initialize();
+        var deadline = Time.Now + PriceListPatience;
+        yield return Wait.Until(() => !store.Initializing || Time.Now >= deadline);
+
+        HideLoading();
+        if (store.IsStoreInitialized)
+        {
+            StarterPackCloseEventAfterShopCoinButtonPress();
+        }
+        else
+        {
+            OffPopupShopCoin();
+            PopupManager.Instance.Open(PopupType.PopupConnectionLost);
+        }
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class SceneLobby
     public void OnPressSpecialOffer()
     {
         if (RunningOffer() is not null)
-            Popups.Open(PopupType.PopupSpecialOffer);
+            PopupSpecialOffer.OpenFor(Player.GetAvailableSpecialOfferIndex());
     }
 
     public void OnPressLikeFanPage() => Popups.Open(PopupType.PopupLikeFanPage);

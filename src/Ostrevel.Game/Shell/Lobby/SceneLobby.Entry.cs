@@ -83,14 +83,15 @@ public sealed partial class SceneLobby
     {
         if (!ThisRun.showedStarterPack && Player.IsStarterPackAvailable())
         {
-            ThisRun.showedStarterPack = true;
-            Queue(PopupType.PopupStarterPack);
+            ThisRun.showedStarterPack = IAPManager.Instance.AvailableToPurchaseProduct(IAPManager.StoreProductType.StarterPack);
+            if (ThisRun.showedStarterPack)
+                Queue(PopupType.PopupStarterPack);
         }
         else if (RunningOffer() is null
             && Player is { lastLevelStreakFailCount: 0, CurrentLevelNo: FirstSpecialOfferLevel, specialOfferSaveDatas: [{ AlreadyPurchased: false } first, ..] })
         {
             first.Start();
-            Queue(PopupType.PopupSpecialOffer);
+            PopupSpecialOffer.OpenFor(0, checkingLobbyPriority: true);
         }
     }
 
@@ -120,7 +121,7 @@ public sealed partial class SceneLobby
         {
             Popups.Open(PopupType.PopupSeasonEventOpenAlarm);
         }
-        else if (SeasonEventData.IsPlayingSeasonEvent() && ThisRun.seasonEventPackageOpen && !Player.IsReceivedSeasonEventSpecialBonus)
+        else if (SeasonEventData.IsPlayingSeasonEvent() && ThisRun.seasonEventPackageOpen && !Player.IsReceivedSeasonEventSpecialBonus && IAPManager.Instance.IsStoreInitialized)
         {
             ThisRun.seasonEventPackageOpen = false;
             Popups.Open(PopupType.PopupSeasonEventPackageSale);

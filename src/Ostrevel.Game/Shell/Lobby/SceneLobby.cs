@@ -43,7 +43,7 @@ public sealed partial class SceneLobby : SceneClass
         isPlayingSeasonEvent = SeasonEventData.IsPlayingSeasonEvent();
         ObjSeasonEventShop.SetActive(isPlayingSeasonEvent);
         ObjSeasonEventSale.SetActive(isPlayingSeasonEvent);
-        ObjSeasonEventSaleNotiIcon.SetActive(isPlayingSeasonEvent && ThisRun.AlarmFreeSeasonEventSaleNotification);
+        ObjSeasonEventSaleNotiIcon.SetActive(isPlayingSeasonEvent && ThisRun.AlarmFreeSeasonEventSaleNotification && PopupSeasonEventShop.CanRecvFreeItem());
 
         UIManager.holdOnUpdateCoin = UIManager.holdOnUpdateSoftCoin = UIManager.holdOnUpdateSeasonEventCoin = false;
     }

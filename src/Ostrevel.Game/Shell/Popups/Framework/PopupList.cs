@@ -35,6 +35,21 @@ public static class PopupList
 
         // Shops and offers
         [PopupType.PopupInGameItemStore] = () => new PopupInGameItemStoreNew(),
+        [PopupType.PopupShopCoin] = () => new PopupShopCoin(),
+        [PopupType.PopupShopHeart] = () => new PopupShopHeart(),
+        [PopupType.PopupHeartCharge2Hour] = () => new PopupShopHeartCharge(),
+        [PopupType.PopupPiggyBank] = () => new PopupPiggyBank(),
+        [PopupType.PopupPiggyBankInfo] = () => new PopupPiggyBankInfo(),
+        [PopupType.PopupStarterPack] = () => new PopupStarterPack(),
+        [PopupType.PopupSpecialOffer] = () => new PopupSpecialOffer(),
+        [PopupType.PopupEventEpisodeCoinPack] = () => new PopupEventEpisodeCoinPack(),
+        [PopupType.PopupInAppPurchaseFailed] = () => new PopupInAppPurchaseFailed(),
+
+        // Seasons
+        [PopupType.PopupSeasonEventOpenAlarm] = () => new PopupSeasonEventOpenAlarm(),
+        [PopupType.PopupSeasonEventInfo] = () => new PopupSeasonEventInfo(),
+        [PopupType.PopupSeasonEventShop] = () => new PopupSeasonEventShop(),
+        [PopupType.PopupSeasonEventPackageSale] = () => new PopupSeasonEventPackageShop(),
 
         // Services
         [PopupType.PopupAdLoading] = () => new PopupAdLoading(),

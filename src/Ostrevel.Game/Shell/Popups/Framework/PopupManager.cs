@@ -14,6 +14,9 @@ public sealed partial class PopupManager : MonoSingleton<PopupManager>
 
     public PopupType CurrentPopupType => CurrentPopup?.popupType ?? PopupType.PopupNone;
 
+    /// <summary>The kind of popup that comes up when <paramref name="popup"/> has closed.</summary>
+    public PopupType TypeBelow(Popup popup) => listOpenedPopupObject.FindLast(other => other != popup && other.Exists())?.popupType ?? PopupType.PopupNone;
+
     /// <summary>A popup that is not open yet, or the top one if it is of that kind. Null when the kind has no template.</summary>
     public Popup? Create(PopupType type, bool checkingLobbyPriority = false)
     {

@@ -1,0 +1,79 @@
+namespace Ostrevel.Tools;
+
+/// <summary>Every shop and offer, and the popups of the Halloween season.</summary>
+public sealed class ShopScreens : IScreens
+{
+    private static PopupManager Popups => PopupManager.Instance;
+
+    private static PlayerDataManager Player => PlayerDataManager.Instance;
+
+    public void Take(Studio studio)
+    {
+        EnterLobby(studio, month: 3);
+        Shops(studio);
+        Offers(studio);
+        EnterLobby(studio, month: 10);
+        Season(studio);
+    }
+
+    private static void EnterLobby(Studio studio, int month)
+    {
+        studio.NewWorld(studio.Ports.WithBuiltInServer());
+        studio.Driver.Clock.Advance(new DateTime(Clock.Now.Year + 1, month, 25, 9, 0, 0) - Clock.Now);
+        studio.Driver.BootToLobby(player => (player.CurrentLevelNo, player.SeasonEventCoin) = (60, 35));
+    }
+
+    private static void Shops(Studio studio)
+    {
+        Show(studio, "coins", PopupType.PopupShopCoin);
+        studio.Driver.Tap("COIN_SHOP_MORE");
+        Shoot(studio, "coins-all");
+        Player.DecreaseHeart(default, Player.CurrentLevelNo);
+        Show(studio, "hearts", PopupType.PopupShopHeart);
+        Show(studio, "hearts-endless", PopupType.PopupHeartCharge2Hour);
+        foreach (var (step, coins) in new[] { (0, 150), (1, 700), (2, 1000) })
+        {
+            (Player.PiggyBankStep, Player.PiggyBankJewel) = (step, coins);
+            Show(studio, $"piggy-{step + 1}", PopupType.PopupPiggyBank);
+        }
+
+        Show(studio, "piggy-info", PopupType.PopupPiggyBankInfo);
+        Show(studio, "purchase-failed", PopupType.PopupInAppPurchaseFailed);
+    }
+
+    private static void Offers(Studio studio)
+    {
+        Show(studio, "starter-pack", PopupType.PopupStarterPack);
+        Show(studio, "event-pack", PopupType.PopupEventEpisodeCoinPack);
+        foreach (var (index, offer) in Player.specialOfferSaveDatas.Index())
+        {
+            Popups.CloseAllPopup(false);
+            offer.Start();
+            PopupSpecialOffer.OpenFor(index);
+            Shoot(studio, $"special-offer-{index + 1}");
+        }
+    }
+
+    private static void Season(Studio studio)
+    {
+        Show(studio, "season-opening", PopupType.PopupSeasonEventOpenAlarm);
+        Show(studio, "season-info", PopupType.PopupSeasonEventShop);
+        studio.Driver.Tap("BUTTON_OK");
+        Shoot(studio, "season-items");
+        Player.listIsBuyedSeasonEventPackage[0] = true;
+        Show(studio, "season-sale", PopupType.PopupSeasonEventPackageSale);
+    }
+
+    private static void Show(Studio studio, string name, PopupType type)
+    {
+        Popups.CloseAllPopup(false);
+        Popups.Open(type);
+        Shoot(studio, name);
+    }
+
+    private static void Shoot(Studio studio, string name)
+    {
+        studio.Wait(3.5f);
+        studio.Shot($"shop-{name}");
+    }
+}

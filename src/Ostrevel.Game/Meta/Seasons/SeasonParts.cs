@@ -15,7 +15,7 @@ public static class SeasonParts
         ShopParts.DyeRibbon(dialog, Pumpkin);
         Kit.Picture("Shops/Halloween/Web").Unarranged().At(Anchors.TopLeft, 96, -96).Under(dialog).Node.SetAsFirstSibling();
         return dialog.With(
-            Kit.Picture("Shops/Halloween/Bats").Unarranged().At(Anchors.TopRight, -150, -8).Having(Animator.Playing(PopupParts.Floating)),
+            Kit.Picture("Shops/Halloween/Bats").Unarranged().At(Anchors.TopLeft, 6, -22).Rotated(24).Having(Animator.Playing(PopupParts.Floating)),
             Kit.Picture("Shops/Halloween/Lanterns").Unarranged().At(Anchors.BottomLeft, 14, 52),
             Kit.Picture("Shops/Halloween/Candles").Unarranged().At(Anchors.BottomRight, -14, 58));
     }

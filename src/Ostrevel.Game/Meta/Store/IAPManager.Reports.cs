@@ -18,7 +18,7 @@ public sealed partial class IAPManager
         events.SendAppEventPurchaseFunnelConfirmed(purchaseTypeOfPopup, userCoinBefore, dollars, (int)(Clock.Now - m_TempBox.PurchaseFunnelStepElapsedTime).TotalSeconds);
 
         player.PayCount++;
-        player.LastPayUnixTimeStamp = Utils.ConvertToTimestamp(Clock.Now);
+        player.LastPayUnixTimeStamp = Utils.ConvertToTimestamp(Clock.UtcNow);
         player.SavePayInfo();
     }
 

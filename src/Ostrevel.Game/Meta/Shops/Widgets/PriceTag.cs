@@ -19,7 +19,7 @@ public sealed class PriceTag(Label textOrgPrice, SkinnedButton buttonBuy) : Comp
 
     private static PriceTag Create(SkinnedButton button, Color ink, Func<IEnumerable<Node?>, float, Node> arrange)
     {
-        var stroke = Fill.Create(Color.Hex(0xf5304f), 2).Sized(116, 3.5f).Rotated(7);
+        var stroke = Fill.Create(Color.Hex(0xf5304f), 2).Sized(116, 2.5f).Rotated(9);
         var formerPrice = Kit.Text("", Lettering.Strong(26) with { Color = ink }, 130, 32).With(stroke);
         return arrange([formerPrice, button.Named("Buy")], 14).Add(new PriceTag(formerPrice, button));
     }

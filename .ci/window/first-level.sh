@@ -14,7 +14,7 @@ play_until() {
     if swipe=$(seen swipe || seen drop); then
       drag $swipe
     elif is popup PopupNone; then
-      tap TITLE_START || tap Play || tap Build || true
+      tap TITLE_START || tap Play || tap Apply || tap Build || true
     else
       tap Skip || tap POPUP_GAME_START_PLAY || tap TUTORIAL_BUTTON || tap Continue || tap Close || click 0 -340
     fi

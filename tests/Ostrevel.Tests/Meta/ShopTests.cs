@@ -87,7 +87,7 @@ public class ShopTests
         game.StartLevel();
         game.RunOutOfMoves();
 
-        game.Tap("PLAYON");
+        game.Tap("Continue");
         game.Await(PopupType.PopupStarterPack);
         game.Tap("Close");
         game.Await(PopupType.PopupShopCoin);
@@ -97,7 +97,7 @@ public class ShopTests
         game.Await(PopupType.PopupGameOver);
 
         Assert.True(UIManager.Instance is { IsActiveCoinCurrencyMenuLayer: true, IsCoinCurrencyMenuLayerOverPopup: true });
-        game.Tap("PLAYON");
+        game.Tap("Continue");
         game.RunUntil(() => game.IsPlayersTurn);
     }
 

@@ -1,6 +1,6 @@
 namespace Ostrevel.Game;
 
-/// <summary>The looks of the board itself: cells, walls, floor layers, markers, gates and trapped figures.</summary>
+/// <summary>The looks of the board itself: cells, walls, floor layers, markers and gates.</summary>
 public static class BoardTemplates
 {
     public const string MilkRising = "Rise";
@@ -18,7 +18,6 @@ public static class BoardTemplates
     private static readonly AnimationClip Pour = new AnimationClip(0.6f).Track("", Channel.Alpha, 0, 1);
     private static readonly AnimationClip Nod = new AnimationClip(1).Track("Picture", Channel.Y, 0, -5, 0, -5, 0);
     private static readonly AnimationClip Flare = new AnimationClip(1).Track("Picture", Channel.Scale, 1, 1.08f, 1);
-    private static readonly AnimationClip Wriggle = new AnimationClip(0.8f).Track("Picture", Channel.Rotation, 0, 2.5f, -2.5f, 1.5f, 0);
 
     public static void Register(Templates templates)
     {
@@ -45,7 +44,7 @@ public static class BoardTemplates
         foreach (var (letter, colour) in BoardManager.chipTypesSimple.Zip(BoardManager.chipTypes))
             templates.Register($"EffPotal{letter}", () => Marker($"Rail/portal-{colour.ToLowerInvariant()}", new AnimationRailPortal(), Flare));
         foreach (var width in Enumerable.Range(1, 4))
-            templates.Register($"Eff_Saveginger_{width * 2}{width}", () => Figure(width));
+            templates.Register($"Eff_Saveginger_{width * 2}{width}", () => TrappedFigureLook.Build(width));
     }
 
     public static void RegisterEffects(SpawnPool gameEffects) => gameEffects.Register(
@@ -71,18 +70,6 @@ public static class BoardTemplates
 
     private static Node Marker(string key, BoardDecoration decoration, AnimationClip idle) =>
         new Node().Ordered(BoardOrder.Marker).With(Picture(key)).Having(Resting(idle)).Having(decoration);
-
-    private static Node Figure(int width)
-    {
-        var picture = SpriteRenderer.Create($"Obstacles/Figure/{width}x{width * 2}").Named("Picture");
-        var animator = Resting(Wriggle).Add(AnimationGingermanUnderTile.Freed, Cheer(0)).Add(AnimationGingermanUnderTile.FreedLying, Cheer(-90), trigger: "Rotation");
-        return new Node().Ordered(BoardOrder.Figure).With(picture).Having(animator).Having(new AnimationGingermanUnderTile());
-    }
-
-    /// <summary>A freed figure jumps up, by the turn that stands it on its feet.</summary>
-    private static AnimationClip Cheer(float turn) => new AnimationClip(0.8f)
-        .Track("Picture", Channel.Rotation, 0, turn + 10, turn - 8, turn + 4, turn)
-        .Track("Picture", Channel.Scale, 1, 1.2f, 1.05f, 1.12f, 1);
 
     private static Animator Resting(AnimationClip idle) => new Animator()
         .Add(AnimationController.NoAnimationName, AnimationClip.Still)

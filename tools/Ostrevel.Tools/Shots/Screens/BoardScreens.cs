@@ -127,6 +127,24 @@ public sealed class BoardScreens : IScreens
         studio.Driver.RunUntil(() => BoardManager.main.GetSlot(4, 5)?.Node.LocalScale.X > 0);
         studio.Shot("board-entry");
         TakeDigging(studio);
+        TakeFigures(studio);
+    }
+
+    private static void TakeFigures(Studio studio)
+    {
+        Open(studio, Boards.Single(board => board.Name == "figures").Level);
+        studio.Driver.RunUntil(() => BoardManager.main.ObjRescueGingerMan.Values.Any(figure => figure.Require<Animator>().State == "Idle"));
+        studio.Wait(1);
+        studio.Shot("board-figures-wriggling");
+
+        foreach (var cell in BoardManager.main.Cells.Where(cell => cell.x >= 4))
+        {
+            while (cell.IsExistRockCandy())
+                cell.RockCandyCrush();
+        }
+
+        studio.Wait(0.7f);
+        studio.Shot("board-figures-freed");
     }
 
     private static void TakeDigging(Studio studio)

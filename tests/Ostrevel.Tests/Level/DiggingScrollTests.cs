@@ -16,10 +16,7 @@ public sealed class DiggingScrollTests
         var (dx, dy) = MapData.main.GetDiggingDirectionXYDelta();
         var walled = game.Cell(4, 4);
 
-        game.Board.DigAddUpLineDataIndex();
-        game.Board.StartRoutine(game.Board.ProcessDigBoard());
-        game.RunUntil(() => !game.Board.isProcessDigBoard);
-        game.Step(2);
+        Scroll(game);
 
         Assert.Same(walled, game.Cell(4 + dx, 4 + dy));
         Assert.Equal([walled], game.Board.Cells.Where(cell => cell.y < 8 && cell.nearSlot[Side.Top] == null));
@@ -27,6 +24,26 @@ public sealed class DiggingScrollTests
         Assert.Equal([game.Cell(0, 8)], game.Board.Cells.Where(cell => cell.generator));
         Assert.Equal(81, game.Board.slotGroup!.GetAllInChildren<Slot>().Count);
         Assert.All(game.Board.Cells, cell => Assert.Equal(game.Board.GetSlotPosition(cell.x, cell.y), cell.Node.Position));
+    }
+
+    [Fact]
+    public void A_chocolate_that_scrolls_in_after_its_number_was_called_opens()
+    {
+        var field = Screen((x, y) => y == 8 && x < 2 ? $"O13.2:{x + 1}" : "O8.H2");
+        using var game = TestGame.Level(Screen((_, _) => "O8.H3"), $"board;{field};goal Digging");
+
+        Scroll(game);
+
+        Assert.IsType<NumberChocolateChip>(game.Cell(0, 0).GetChip());
+        Assert.IsType<NumberChocolateBlock>(game.Cell(1, 0).block);
+    }
+
+    private static void Scroll(TestGame game)
+    {
+        game.Board.DigAddUpLineDataIndex();
+        game.Board.StartRoutine(game.Board.ProcessDigBoard());
+        game.RunUntil(() => !game.Board.isProcessDigBoard);
+        game.Step(2);
     }
 
     private static string Screen(Func<int, int, string> cell) =>

@@ -69,6 +69,7 @@ public sealed partial class BoardManager
         // Generators belong to board positions, not to the cells that pass through them.
         foreach (var slot in Cells)
             PlaceGenerator(slot);
+        GameMain.main.ActiveOverdueNumberChocolates();
         CPanelGameUI.Instance.DisableGameCameraMasking();
         isProcessDigBoard = false;
     }

@@ -39,23 +39,20 @@ public sealed partial class BoardManager
 
     private void SetYarnBlocks()
     {
-        var threadStarts = (
+        var threads = (
             from slot in Cells
             where CanCarryYarn(slot.x, slot.y) && boardData.clothButton[slot.x, slot.y] > 0
             from side in Utils.straightSides
-            select (slot, side)).ToList();
+            let length = FindYarnPath(side, slot.x + Utils.SideOffsetX(side), slot.y + Utils.SideOffsetY(side), 1)
+            where length > 0
+            select (slot, side, length)).ToList();
 
-        foreach (var (slot, side) in threadStarts)
-        {
-            var distance = FindYarnPath(side, slot.x + Utils.SideOffsetX(side), slot.y + Utils.SideOffsetY(side), 1);
-            CreateYarnAndClothButton(side, slot.x, slot.y, distance);
-        }
+        foreach (var (slot, side, length) in threads)
+            CreateYarnAndClothButton(side, slot.x, slot.y, length);
 
-        foreach (var (slot, side) in threadStarts)
-        {
-            if (slot.block is Yarn button)
-                LinkYarns(button, side, slot.x, slot.y);
-        }
+        // Only along its own threads: a button must not cut one that merely passes beside it.
+        foreach (var (slot, side, _) in threads)
+            LinkYarns((Yarn)slot.block!, side, slot.x, slot.y);
     }
 
     private bool CanCarryYarn(int x, int y) => GetSlot(x, y) is { block: null or Yarn } && boardData.yarn[x, y];

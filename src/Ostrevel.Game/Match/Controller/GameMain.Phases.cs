@@ -13,11 +13,21 @@ public sealed partial class GameMain
     /// <summary>Cleared by a jail that breaks: no pastry bag shoots in that turn.</summary>
     public bool canMakeChocolateJail;
 
+    private int highestNumberCalled;
+
     /// <summary>Opens the number chocolates of that number.</summary>
     public void ActiveNumberChocolate(int inOrder)
     {
+        highestNumberCalled = Math.Max(highestNumberCalled, inOrder);
         foreach (var chocolate in Living(Board.listNumberChocolate))
             chocolate.ActiveNumberChocolate(inOrder);
+    }
+
+    /// <summary>Opens the chocolates that have scrolled in after their number was called.</summary>
+    public void ActiveOverdueNumberChocolates()
+    {
+        for (var number = 1; number <= highestNumberCalled; number++)
+            ActiveNumberChocolate(number);
     }
 
     private static List<T> Living<T>(List<T> blocks)

@@ -20,6 +20,19 @@ public sealed class ThreadTests
         Assert.Equal(0, game.Count<Yarn>());
     }
 
+    [Fact]
+    public void A_broken_button_spares_a_thread_that_passes_beside_it()
+    {
+        using var game = ObstacleYard.Open("""
+            YARN.2 YARN   YARN   YARN.2
+            -      YARN.1 YARN.1 -
+            """);
+
+        game.Hammer(1, 0);
+
+        Assert.Equal(4, game.Count<Yarn>());
+    }
+
     [Theory]
     [InlineData("YARN.1 YARN.1")]
     [InlineData("YARN.1 YARN YARN.1 YARN YARN YARN.1")]

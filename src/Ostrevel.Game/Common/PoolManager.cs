@@ -19,10 +19,19 @@ public static class PoolManager
 
     public static SpawnPool? PoolBuildUp => SpawnPool.Find(BuildUp);
 
+    private static IEnumerable<SpawnPool> LevelPools => new[] { Blocks, GameEffect, GamePlaying }.Select(SpawnPool.Find).OfType<SpawnPool>();
+
+    /// <summary>Returns every piece and effect of a level.</summary>
+    public static void DespawnAll()
+    {
+        foreach (var pool in LevelPools)
+            pool.DespawnAll();
+    }
+
     /// <summary>Returns every piece and effect that hangs under a node, before that node is destroyed.</summary>
     public static void DespawnAllUnder(Node parent)
     {
-        foreach (var pool in new[] { Blocks, GameEffect, GamePlaying }.Select(SpawnPool.Find).OfType<SpawnPool>())
+        foreach (var pool in LevelPools)
         {
             foreach (var spawned in pool.Spawned.Where(spawned => spawned.IsWithin(parent)).ToList())
                 pool.Despawn(spawned);

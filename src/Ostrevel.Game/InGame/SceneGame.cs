@@ -23,4 +23,7 @@ public sealed partial class SceneGame : SceneClass
     }
 
     public override void OnSceneHideStart() => BoardManager.main.RemoveBoard();
+
+    /// <summary>The pools outlive the scene, so whatever is still in flight would hang over the next one.</summary>
+    public override void OnSceneHideEnd() => PoolManager.DespawnAll();
 }

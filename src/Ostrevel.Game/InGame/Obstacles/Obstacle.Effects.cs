@@ -14,6 +14,9 @@ public abstract partial class Obstacle
     /// <summary>The picture, apart from the particles, so that it can be hidden while an effect plays its part.</summary>
     public required SpriteRenderer Body { get; init; }
 
+    /// <summary>Where the picture stands in the cell, and with it the effects that stand in for it.</summary>
+    protected virtual Vector2 BodyOffset => Vector2.Zero;
+
     /// <summary>Takes an effect from its pool; with no time given it stays until it is dismissed.</summary>
     protected static Node Show(SpawnStringEffectType type, Vector2 position, float seconds = 0) =>
         Staged(SpawnStringEffect.GetSpawnEffectObject(type), position, seconds);
@@ -28,7 +31,7 @@ public abstract partial class Obstacle
     }
 
     /// <summary>An effect that moves with the block when a rail or the digging scroll carries it off.</summary>
-    protected Node Wear(SpawnStringEffectType type, float seconds = 0) => Show(type, Vector2.Zero, seconds).Under(Node).At(Vector2.Zero);
+    protected Node Wear(SpawnStringEffectType type, float seconds = 0) => Show(type, Vector2.Zero, seconds).Under(Node).At(BodyOffset);
 
     /// <summary>An effect that outlives the block.</summary>
     protected Node ShowOnCell(SpawnStringEffectType type, float seconds = 0) => Show(type, Vector2.Zero, seconds).Under(slot).At(Vector2.Zero);
@@ -55,7 +58,7 @@ public abstract partial class Obstacle
     /// <summary>Throws a drop from the block's top in a high arc.</summary>
     protected Routine Lob(Node drop, Vector2 target)
     {
-        var start = Node.Position + LobMouth;
+        var start = Node.Position + BodyOffset + LobMouth;
         var peak = new Vector2((Node.Position.X + target.X) / 2, Math.Max(Node.Position.Y, target.Y) + LobHeight);
         for (var time = 0f; time < LobSeconds; time += Time.Delta)
         {

@@ -13,7 +13,7 @@ public sealed partial class BoardManager
         if (!isEnterGate)
             objQuorvaleGateExitArrow?.Destroy();
         if ((isEnterGate ? objQuorvaleGateEnter : objQuorvaleGateExit) is { } gate)
-            Attach("Eff_QVmode_fillmilk", gate);
+            Attach("Eff_QVmode_fillmilk", gate, turn: isEnterGate ? 0 : 180);
     }
 
     private void GenerateQuorvaleGate()

@@ -74,8 +74,7 @@ public sealed partial class BoardManager : Component
         if (!slotGroup.Exists())
             return;
 
-        PoolManager.PoolGameEffect.DespawnAll();
-        PoolManager.PoolGameBlocks.DespawnAll();
+        PoolManager.DespawnAll();
 
         // Switched off first: its generators would otherwise refill the board until the frame ends.
         slotGroup.SetActive(false);

@@ -14,7 +14,7 @@ public sealed partial class PastryBag
         .Frames(Figure, Sheet + "bag-squeeze", Sheet + "bag");
 
     public static Node Build() =>
-        Block(new PastryBag { Body = SpriteRenderer.Create(Sheet + "bag") }, Breathe).With(BuildTray().At(-PosOffset).Ordered(-1));
+        Block(new PastryBag { Body = SpriteRenderer.Create(Sheet + "bag").At(PosOffset) }, Breathe).With(BuildTray().Ordered(-1));
 
     public static Node BuildTray() => SpriteRenderer.Create(Sheet + "tray");
 

@@ -6,6 +6,7 @@ public sealed partial class PastryBag : Obstacle
     private const float StunStartSeconds = 0.583f;
     private const float StunEndSeconds = 0.15f;
     private const float CollapseSeconds = 0.833f;
+    /// <summary>From the middle of its cell to where the bag stands on its tray.</summary>
     private static readonly Vector2 PosOffset = new(1.7f, 10);
 
     /// <summary>The passes to wait between two shots.</summary>
@@ -27,10 +28,11 @@ public sealed partial class PastryBag : Obstacle
 
     public override bool EnableBoosterCandyPack => false;
 
+    protected override Vector2 BodyOffset => PosOffset;
+
     public override void Initialize()
     {
         base.Initialize();
-        Node.LocalPosition += PosOffset;
         aniType = AnimationController.IdleAnimationType.PastryBag;
     }
 

@@ -15,6 +15,7 @@ public sealed class ControlAssistant : Component
 
     private Chip? pressedChip;
     private Vector2 pressPoint;
+    private bool firstTap;
     private float waitingTimeAfterFirstTap;
 
     public static ControlAssistant main => Current.Value!;
@@ -35,7 +36,7 @@ public sealed class ControlAssistant : Component
         return board.GetSlot((int)MathF.Round(steps.X), (int)MathF.Round(steps.Y));
     }
 
-    public void ReleasePressedChip() => pressedChip = null;
+    public void ReleasePressedChip() => (pressedChip, firstTap) = (null, false);
 
     protected override void OnCreate() => Current.Value = this;
 
@@ -49,9 +50,15 @@ public sealed class ControlAssistant : Component
         else if (pressedChip is not null && (Input.IsHeld() || Input.WasReleased()))
             OnHold();
 
-        if (GameMain.main.isPlaying && (waitingTimeAfterFirstTap += Time.Delta) > waitingLimitTime)
+        if (firstTap && GameMain.main.isPlaying && (waitingTimeAfterFirstTap += Time.Delta) > waitingLimitTime)
+            firstTap = false;
+
+        // A piece that is held too long for a tap can still be swiped, until the button is let go.
+        if (!firstTap && !Input.IsHeld())
             ReleasePressedChip();
     }
+
+    private void OnTimerAfterFirstTap() => (firstTap, waitingTimeAfterFirstTap) = (true, 0);
 
     private void OnPress()
     {
@@ -59,14 +66,15 @@ public sealed class ControlAssistant : Component
         {
             ReleasePressedChip();
         }
-        else if (pressedChip?.Slot is { } first && Math.Abs(first.x - cell.x) + Math.Abs(first.y - cell.y) == 1)
+        else if (firstTap && pressedChip?.Slot is { } first && Math.Abs(first.x - cell.x) + Math.Abs(first.y - cell.y) == 1)
         {
             // From cell to cell: two taps near opposite corners would point along the wrong axis.
             CheckSwap(controlCamera.WorldToScreen(cell.Node.Position) - controlCamera.WorldToScreen(first.Node.Position));
         }
         else
         {
-            (pressedChip, pressPoint, waitingTimeAfterFirstTap) = (piece, Input.Pointer, 0);
+            (pressedChip, pressPoint) = (piece, Input.Pointer);
+            OnTimerAfterFirstTap();
             OnHold();
         }
     }
@@ -91,7 +99,8 @@ public sealed class ControlAssistant : Component
         }
         else if (move.Length() < SwipeLength)
         {
-            pressedChip.OnClick();
+            if (firstTap)
+                pressedChip.OnClick();
         }
         else
         {

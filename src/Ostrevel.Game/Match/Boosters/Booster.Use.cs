@@ -63,8 +63,7 @@ public abstract partial class Booster : Component
         Stock--;
         Game.SetGameBGFade(false);
         Game.EventCounter();
-        AppEventManager.Instance.SendAppEventInGameItemUsed(
-            MapData.main.gid, Stock, boosterType, MapData.main.moveCount, Game.MoveCount, Game.countOfEachTargetCount);
+        CompleteUseItem();
     }
 
     public static Routine EffectSelectFail(Node target)
@@ -74,9 +73,15 @@ public abstract partial class Booster : Component
         refusal.Destroy();
     }
 
+    /// <summary>On the level controller, so that a quit ends the work before it touches a board that is gone.</summary>
+    protected static RoutineHandle StartWork(Routine work) => Game.StartRoutine(work);
+
     protected override void OnDestroy()
     {
         if (isOnBar)
             UIManager.Existing?.eventCancelBooster -= CancelBooster;
     }
+
+    private void CompleteUseItem() => AppEventManager.Instance.SendAppEventInGameItemUsed(
+        MapData.main.gid, Stock, boosterType, MapData.main.moveCount, Game.MoveCount, Game.countOfEachTargetCount);
 }

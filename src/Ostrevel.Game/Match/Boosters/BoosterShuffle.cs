@@ -23,7 +23,7 @@ public sealed class BoosterShuffle : Booster
         if (!CheckEnableBoosterForShuffle(isTutorial))
             return;
         base.UseBooster(isTutorial);
-        StartRoutine(UseBooster());
+        StartWork(UseBooster());
     }
 
     /// <summary>A shuffle has no aiming to call off, and one that is under way finishes.</summary>
@@ -57,7 +57,7 @@ public sealed class BoosterShuffle : Booster
     private void Run()
     {
         Player.IncreaseBoosterData(boosterType, itemCount, AppEventManager.ItemEarnedBy.Purchased_with_Coins);
-        StartRoutine(UseBooster());
+        StartWork(UseBooster());
     }
 
     private Routine UseBooster()

@@ -22,7 +22,7 @@ public abstract class TargetedBooster : Booster
             base.UseBooster(isTutorial);
             SoundSFX.Play(ArmingSound);
             ShowArmed(true);
-            use = StartRoutine(Use());
+            use = StartWork(Use());
         }
     }
 

@@ -43,6 +43,23 @@ public sealed class BoosterTests
     }
 
     [Theory]
+    [InlineData(BoosterType.Hammer)]
+    [InlineData(BoosterType.Shuffle)]
+    public void A_quit_ends_a_booster_at_work(BoosterType type)
+    {
+        using var game = TestGame.Level(Roomy, prepare: player => player.UpdateBoosterData(type, 2));
+        Arm(game, type);
+        game.ClickCell((1, 1));
+        game.RunUntil(() => !game.Game.isPlaying);
+        game.Run(0.4f);
+
+        game.Game.OnEventExitYes();
+        game.Run(0.2f);
+
+        Assert.Equal(2, Stock(game, type));
+    }
+
+    [Theory]
     [InlineData("second click")]
     [InlineData("escape")]
     [InlineData("from outside")]

@@ -22,13 +22,14 @@ public sealed class InGameUIBoosterUsingGuide(Node bg, Image boosterIcon, Label 
     /// <summary>Shows the guide for an armed booster, or hides it.</summary>
     public void Explain(Booster? armed)
     {
-        bg.SetActive(armed is not null);
         if (armed is null)
         {
+            SetBackGroundOff();
             boosterButtons.ForEach(button => button.Interactable = true);
             return;
         }
 
+        SetBackGroundOn();
         SetIconImage(armed.boosterType);
         textGuide.Text = LocalizingStringManager.Instance.GetLangValue($"HUD_GUIDE_{armed.boosterType}".ToUpperInvariant());
         TurnOnOnlyOneBoosterUI(armed.uiIndex);
@@ -36,8 +37,17 @@ public sealed class InGameUIBoosterUsingGuide(Node bg, Image boosterIcon, Label 
 
     public void SetIconImage(BoosterType type) => boosterIcon.Sprite = IconOf(type);
 
+    public void SetIconOn() => boosterIcon.Node.SetActive(true);
+
+    public void SetIconOff() => boosterIcon.Node.SetActive(false);
+
+    public void SetBackGroundOn() => bg.SetActive(true);
+
+    public void SetBackGroundOff() => bg.SetActive(false);
+
     public void TurnOnOnlyOneBoosterUI(int uiIndex)
     {
+        SetIconOn();
         foreach (var (index, button) in boosterButtons.Index())
             button.Interactable = index == uiIndex;
     }

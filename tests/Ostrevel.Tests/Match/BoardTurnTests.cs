@@ -32,6 +32,17 @@ public sealed class BoardTurnTests
     }
 
     [Fact]
+    public void A_teleport_hands_its_piece_on_at_full_size()
+    {
+        using var game = TestGame.Level("N1 - E");
+
+        game.Cell(0, 0).Node.Add(new SlotTeleport { targetID = 3 });
+        game.Run(1);
+
+        Assert.Equal(("E - N1", Chip.baseScale), (game.Picture(), game.Cell(2, 0).GetChip()!.Node.LocalScale));
+    }
+
+    [Fact]
     public void Milk_follows_the_opened_road_to_the_friend()
     {
         using var game = TestGame.Level("""

@@ -73,6 +73,35 @@ public sealed class MatchTests
     }
 
     [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_piece_held_for_long_can_be_swiped_but_is_no_first_tap(bool swipes, int moves)
+    {
+        using var game = TestGame.Level("N2 N3 N1\nN1 N1 N2");
+        var (held, below) = (game.PointOf((2, 1)), game.PointOf((2, 0)));
+
+        game.Send(InputEvent.PointerDown(held));
+        game.Run(3);
+        if (swipes)
+            game.Send(InputEvent.PointerMove(below));
+        game.Send(InputEvent.PointerUp(swipes ? below : held));
+        game.ClickCell((2, 0));
+        game.Settle();
+
+        Assert.Equal(moves, game.Game.usedMoveCount);
+    }
+
+    [Fact]
+    public void On_request_a_match_counts_the_rock_candy_under_it()
+    {
+        using var game = TestGame.Level("N2 N3 N1\nN1:B1 N1 N2");
+
+        var match = Assert.Single(game.Game.FindMoves(cpuAI: true)).solution!;
+
+        Assert.Equal((1, 2), (match.aiBackStoneCount, match.aiBackStoneNullCount));
+    }
+
+    [Theory]
     [InlineData(0, -29, 0)]
     [InlineData(0, -31, 1)]
     [InlineData(-20, -28, 1)]

@@ -99,6 +99,9 @@ public sealed partial class GameMain
     {
         yield return UntilAtRest();
         yield return Utils.WaitFor(CanIGravity, SettleTime);
+        if (isGameResult)
+            yield break;
+
 
         List<RoutineHandle> shots = [];
         foreach (var bag in Living(Board.listPastryBag))
@@ -117,6 +120,9 @@ public sealed partial class GameMain
     private Routine DoBreedingSlime()
     {
         yield return UntilAtRest();
+        if (isGameResult)
+            yield break;
+
         foreach (var slime in Living(Board.listSlime))
         {
             slime.Breeding();

@@ -24,10 +24,20 @@ public sealed partial class GameMain
 
         m_TempBox.didPlayerQuit = -1;
         AdNetworkManager.Instance.ShowInterstitialAdAtGameOut(AdAccessedBy.Game_Exit);
-        GameQuitProgress();
+        GameQuitProgress(IsExitRetry: false);
     }
 
-    private void GameQuitProgress()
+    /// <summary>A quit, at the same cost, that starts the level again.</summary>
+    public void OnEventGameRetry()
+    {
+        if (IsOver)
+            return;
+
+        m_TempBox.didPlayerQuit = 1;
+        GameQuitProgress(IsExitRetry: true);
+    }
+
+    private void GameQuitProgress(bool IsExitRetry)
     {
         EndPlay(LastGamePlayStatus.Canceled);
         CloseAllPopups();
@@ -48,7 +58,17 @@ public sealed partial class GameMain
 
         CheckDecreaseHeart(PlayerAction.Player_Did_Quit);
         ReportFailure(GameFailResultReason.UserManualQuitButton);
-        GotoGameToLobby();
+        if (IsExitRetry)
+            Restart();
+        else
+            GotoGameToLobby();
+    }
+
+    private void Restart()
+    {
+        if (!IsGettingItem)
+            Analytics.SendAppEventLevelResetWithoutUsingMove(Level.gid);
+        SceneControlManager.Instance.ReloadGameScene();
     }
 
     private static void BackToMapTool() => LoadScene(SceneType.MapTool);

@@ -101,18 +101,20 @@ public sealed partial class GameMain
         ImageBG.TweenScale(BackgroundZoom, BackgroundZoomTime).From().SetDelay(BackgroundZoomDelay);
     }
 
-    private static void PlayOpening()
+    private void PlayOpening()
     {
         SoundManager.StopMusic();
         if (Openings.TryGetValue(Level.target, out var opening))
             SoundSFX.Play(opening.Jingle);
 
         // Not a routine of the controller: those all end when play starts, which may be before the jingle does.
-        var controller = main;
-        controller.ImageBG.After(opening.Seconds, () =>
-        {
-            if (!controller.isGameResult)
-                PlayGameBGM();
-        });
+        ImageBG.StartRoutine(SoundConnectDelay(opening.Seconds));
+    }
+
+    private Routine SoundConnectDelay(float delay)
+    {
+        yield return Wait.Seconds(delay);
+        if (!isGameResult)
+            PlayGameBGM();
     }
 }

@@ -22,7 +22,8 @@ public sealed partial class GameMain
         var moves = FindMoves();
         if (moves.Count == 0)
         {
-            Board.Cells.Where(cell => cell.block is null).Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(eventCount);
+            if (IsExistCandyChipOrRainbowChip())
+                Board.Cells.Select(cell => cell.GetChip()).OfType<CandyChip>().FirstOrDefault()?.LookAtMe(eventCount);
             return;
         }
 

@@ -7,7 +7,7 @@ public sealed partial class GameMain
     public sealed record Move(int fromX, int fromY, int toX, int toY, Solution? solution = null, int potencial = 0);
 
     /// <summary>All moves: first those along rows, then those along columns.</summary>
-    public List<Move> FindMoves()
+    public List<Move> FindMoves(bool cpuAI = false)
     {
         List<Move> moves = [];
         if (!Board.Node.ActiveInHierarchy)
@@ -17,7 +17,7 @@ public sealed partial class GameMain
         {
             foreach (var from in Board.Cells)
             {
-                if (from.nearSlot[side] is { } to && MoveBetween(from, to) is { } move)
+                if (from.nearSlot[side] is { } to && MoveBetween(from, to, cpuAI) is { } move)
                     moves.Add(move);
             }
         }
@@ -25,12 +25,17 @@ public sealed partial class GameMain
         return moves;
     }
 
+    /// <summary>Two neighbours would make a combination.</summary>
+    public bool IsCanMixMoves() => FindMoves().Exists(move => move.solution is null);
+
+    public bool IsExistCandyChipOrRainbowChip() => Board.Cells.Any(cell => cell.block is null && cell.GetChip() is CandyChip or RainbowBomb);
+
     /// <summary>Exchanges the pieces of two cells for match detection only. Applied twice, it restores the board.</summary>
     public static void AnalizSwap(Slot a, Slot b) => (a.slotForChip.chip, b.slotForChip.chip) = (b.slotForChip.chip, a.slotForChip.chip);
 
     private static Chip? SwappablePiece(Slot cell) => cell.block is null && Board.boardData.tunnel[cell.x, cell.y] == 0 ? cell.GetChip() : null;
 
-    private static Move? MoveBetween(Slot from, Slot to)
+    private static Move? MoveBetween(Slot from, Slot to, bool cpuAI)
     {
         if (SwappablePiece(from) is not { } a || SwappablePiece(to) is not { } b)
             return null;
@@ -40,7 +45,7 @@ public sealed partial class GameMain
             return null;
 
         AnalizSwap(from, to);
-        var (first, second) = (from.slotForChip.MatchAnaliz(), to.slotForChip.MatchAnaliz());
+        var (first, second) = (from.slotForChip.MatchAnaliz(cpuAI), to.slotForChip.MatchAnaliz(cpuAI));
         AnalizSwap(from, to);
 
         var heavier = second?.potential > first?.potential ? second : first ?? second;

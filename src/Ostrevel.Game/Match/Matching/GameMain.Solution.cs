@@ -8,6 +8,15 @@ public sealed partial class GameMain
         /// <summary>The neighbours that a cell needs along one line for a match.</summary>
         public const int ShortestArms = 2;
 
+        /// <summary>The cells of its runs that hold rock candy. Like the two counts below, it is filled only on request.</summary>
+        public int aiBackStoneCount { get; init; }
+
+        /// <summary>The cells of its runs without rock candy.</summary>
+        public int aiBackStoneNullCount { get; init; }
+
+        /// <summary>Of those, the ones above a gingerbread figure.</summary>
+        public int aiBackStoneIncludeRescueGingerManCount { get; init; }
+
         /// <summary>The row through the cell is a match.</summary>
         public bool h => RowLength > ShortestArms;
 

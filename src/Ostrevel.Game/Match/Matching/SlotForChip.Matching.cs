@@ -4,7 +4,12 @@ namespace Ostrevel.Game;
 public sealed partial class SlotForChip
 {
     /// <summary>The match that runs through this cell, if any. It changes nothing.</summary>
-    public GameMain.Solution? MatchAnaliz() => MatchAnaliz(BoardManager.main);
+    /// <param name="cpuAI">Also count the rock candy under it.</param>
+    public GameMain.Solution? MatchAnaliz(bool cpuAI = false)
+    {
+        var match = MatchAnaliz(BoardManager.main);
+        return cpuAI && match is not null ? WithRockCandyCounts(match, BoardManager.main) : match;
+    }
 
     internal GameMain.Solution? MatchAnaliz(BoardManager board)
     {
@@ -20,6 +25,19 @@ public sealed partial class SlotForChip
 
         var potential = chip.GetPotential() + (inRow ? rowWeight : 0) + (inColumn ? columnWeight : 0);
         return new GameMain.Solution(slot.x, slot.y, colour, left, right, down, up, potential);
+    }
+
+    /// <summary>The cell where a row and a column meet counts for both.</summary>
+    private GameMain.Solution WithRockCandyCounts(GameMain.Solution match, BoardManager board)
+    {
+        var cells = match.Positions().Select(at => board.GetSlot(at.x, at.y)!).Concat(match.h && match.v ? [slot] : []).ToList();
+        var bare = cells.FindAll(cell => !cell.IsExistRockCandy());
+        return match with
+        {
+            aiBackStoneCount = cells.Count - bare.Count,
+            aiBackStoneNullCount = bare.Count,
+            aiBackStoneIncludeRescueGingerManCount = bare.Count(cell => board.boardData.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null),
+        };
     }
 
     /// <summary>Counts the matching pieces in one direction, and adds up their weights.</summary>

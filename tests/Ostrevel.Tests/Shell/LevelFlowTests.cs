@@ -174,6 +174,21 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void Nothing_that_was_in_flight_follows_the_player_into_the_lobby()
+    {
+        using var app = new TestJourney();
+        app.StartLevel();
+        var crow = SpawnStringGamePlaying.GetSpawnObject(SpawnStringGamePlayingType.CrowRemove);
+
+        app.Press(Key.Escape);
+        app.Await(PopupType.PopupSetting);
+        app.Tap("POPUP_SETTING_QUIT_LEVEL");
+        app.AwaitScene(SceneType.Lobby);
+
+        Assert.False(crow.ActiveSelf);
+    }
+
+    [Fact]
     public void An_advertisement_on_the_start_popup_gives_three_moves()
     {
         using var app = new TestJourney(TestJourney.WithAds);

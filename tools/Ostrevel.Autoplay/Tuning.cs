@@ -22,7 +22,8 @@ public sealed partial record Tuning(int Moves, (int One, int Two, int Three) Sta
     /// <summary>Null when no game was won.</summary>
     public static Tuning? For(IReadOnlyList<GameRecord> games, double targetWinRate)
     {
-        List<GameRecord> WinsWithin(int budget) => [.. games.Where(game => game.IsWon && game.MovesUsed <= budget)];
+        // Not the moves used: some of those may have been dug up on the way.
+        List<GameRecord> WinsWithin(int budget) => [.. games.Where(game => game.IsWon && MostMoves - game.MovesLeft <= budget)];
         double RateWithin(int budget) => (double)WinsWithin(budget).Count / games.Count;
 
         var moves = Enumerable.Range(1, MostMoves).Where(budget => RateWithin(budget) > 0).OrderBy(budget => Math.Abs(RateWithin(budget) - targetWinRate)).FirstOrDefault();

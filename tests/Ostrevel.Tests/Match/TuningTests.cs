@@ -9,7 +9,7 @@ public sealed class TuningTests
     [Fact]
     public void The_budget_is_the_fewest_moves_that_reach_the_target_and_only_its_wins_set_the_stars()
     {
-        GameRecord[] games = [Win(8, 10_000), Win(12, 12_200), Win(15, 14_900), Win(20, 16_000), Win(30, 90_000), Win(40, 95_000), Loss, Loss];
+        GameRecord[] games = [Win(8, 10_000), Win(12, 12_200), Win(15, 14_900), Win(25, 16_000, gifts: 5), Win(30, 90_000), Win(40, 95_000), Loss, Loss];
 
         var tuning = Tuning.For(games, targetWinRate: 0.5);
 
@@ -27,5 +27,6 @@ public sealed class TuningTests
         Assert.Equal("# 5 moves 7\nmoves    9  # few\nstars    2000 4000 4500\ncollect  N1:20\n", text);
     }
 
-    private static GameRecord Win(int moves, int score) => Loss with { IsWon = true, MovesUsed = moves, Score = score };
+    private static GameRecord Win(int moves, int score, int gifts = 0) =>
+        Loss with { IsWon = true, MovesUsed = moves, MovesLeft = Tuning.MostMoves + gifts - moves, Score = score };
 }

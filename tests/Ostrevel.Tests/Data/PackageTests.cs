@@ -45,7 +45,6 @@ public sealed class PackageTests : IDisposable
     [InlineData(503, 3, true)]
     [InlineData(503, 4, false)]
     [InlineData(500, 1, false)]
-    [InlineData(200, 1, true)]
     [InlineData(200, 2, false)]
     public void A_failed_package_leaves_nothing_behind_and_can_be_asked_for_again(int status, int times, bool arrives)
     {
@@ -58,6 +57,50 @@ public sealed class PackageTests : IDisposable
         manager.UnloadBundle("tiles");
 
         Assert.Equal((arrives, arrives), (manager.IsVersionCached("room"), tiles.IsLoaded));
+        Assert.NotNull(Get(manager, "room"));
+    }
+
+    [Theory]
+    [InlineData(true, DownloadSettings.UseCacheIfAvailable)]
+    [InlineData(false, DownloadSettings.DoNotUseCache)]
+    public void A_package_passes_the_cache_by_after_a_forged_answer_or_when_told_to(bool isForged, DownloadSettings settings)
+    {
+        var manager = StartManager();
+        if (isForged)
+            mishaps.Enqueue(Response.File(Package("room", "forged"), "application/zip"));
+
+        manager.GetBundle("room", _ => { }, settings: settings);
+        device.Game.RunUntil(() => manager.IsLoaded("room"));
+
+        Assert.False(manager.IsVersionCached("room"));
+    }
+
+    [Fact]
+    public void Four_downloads_run_at_once_and_the_rest_follow_in_order()
+    {
+        string[] names = ["a", "b", "c", "d", "e", "f"];
+        Array.ForEach(names, name => served[name] = Package(name, "{}"));
+        ServeManifest([.. names.Select(name => new ManifestEntry(name, $"{Hash128.Of(served[name])}", []))]);
+        var manager = StartManager();
+
+        var requests = names.Select(manager.GetBundleAsync).ToList();
+        device.Game.RunUntil(() => fetched.Count > 0);
+        Assert.Equal(names[..4], fetched);
+
+        device.Game.RunUntil(() => requests.TrueForAll(request => request.AssetBundle is not null));
+        Assert.Equal(names, fetched);
+    }
+
+    [Fact]
+    public void The_next_address_serves_when_the_first_has_no_manifest()
+    {
+        StartManager();
+        var manager = new AssetBundleManager().SetBaseUri([ServerAddress.BuiltIn + "gone", ServerDataTable.Instance.EpisodeBundleFilePath]);
+
+        manager.Initialize();
+        device.Game.RunUntil(() => !manager.IsInitializing);
+
+        Assert.Equal(PrimaryManifestType.Remote, manager.PrimaryManifest);
         Assert.NotNull(Get(manager, "room"));
     }
 

@@ -6,12 +6,21 @@ public interface ICommandHandler<in T>
     void Handle(T cmd);
 }
 
+/// <summary>Whether a download may be taken from the cache and put into it. Its hash is checked either way.</summary>
+public enum DownloadSettings
+{
+    UseCacheIfAvailable,
+    DoNotUseCache,
+}
+
 /// <summary>Asks for a package by its <see cref="Hash"/>, or for a manifest by its <see cref="Version"/>. A failure completes with null.</summary>
 public readonly record struct AssetBundleDownloadCommand(string BundleName, Action<AssetBundle?> OnComplete)
 {
     public Hash128 Hash { get; init; }
 
     public uint Version { get; init; }
+
+    public DownloadSettings Settings { get; init; }
 
     public Action<float>? OnDownloadProgress { get; init; }
 

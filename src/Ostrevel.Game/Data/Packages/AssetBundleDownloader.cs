@@ -18,12 +18,14 @@ public sealed class AssetBundleDownloader(string baseUri) : ICommandHandler<Asse
     private readonly Queue<Routine> downloadQueue = new();
     private int activeDownloads;
 
-    /// <summary>The first answer that is no package gets one more try; later ones fail at once.</summary>
-    private bool hasSeenRubbish;
+    /// <summary>Set for good by the first answer that is no package, which gets one more try. Later ones fail at once.</summary>
+    private bool cachingDisabled;
 
     private static AssetBundleDownloaderMonobehaviour Host => AssetBundleDownloaderMonobehaviour.Instance;
 
     public void Handle(AssetBundleDownloadCommand cmd) => InternalHandle(cmd, retries: 0);
+
+    private bool UsesCache(AssetBundleDownloadCommand cmd) => !cachingDisabled && cmd.Settings == DownloadSettings.UseCacheIfAvailable;
 
     private void InternalHandle(AssetBundleDownloadCommand cmd, int retries)
     {
@@ -42,7 +44,7 @@ public sealed class AssetBundleDownloader(string baseUri) : ICommandHandler<Asse
     private Routine TakeTurn(AssetBundleDownloadCommand cmd, int retries)
     {
         yield return Wait.Frame;
-        if (AssetBundleCache.Read(cmd.BundleName, cmd.CacheKey) is { } cached && cmd.Accept(cached) is { } bundle)
+        if (UsesCache(cmd) && AssetBundleCache.Read(cmd.BundleName, cmd.CacheKey) is { } cached && cmd.Accept(cached) is { } bundle)
             cmd.OnComplete(bundle);
         else if (ServerAddress.IsSafe(baseUri + cmd.BundleName))
             yield return Download(cmd, retries);
@@ -64,12 +66,13 @@ public sealed class AssetBundleDownloader(string baseUri) : ICommandHandler<Asse
 
         if (request.Succeeded && cmd.Accept(request.Bytes) is { } bundle)
         {
-            AssetBundleCache.Store(cmd.BundleName, cmd.CacheKey, request.Bytes);
+            if (UsesCache(cmd))
+                AssetBundleCache.Store(cmd.BundleName, cmd.CacheKey, request.Bytes);
             cmd.OnComplete(bundle);
         }
-        else if (request.Succeeded ? !hasSeenRubbish : RETRY_ON_ERRORS.Contains(request.Status) && retries < MaxRetries)
+        else if (request.Succeeded ? !cachingDisabled : RETRY_ON_ERRORS.Contains(request.Status) && retries < MaxRetries)
         {
-            hasSeenRubbish |= request.Succeeded;
+            cachingDisabled |= request.Succeeded;
             Host.After(RetryDelay, () => InternalHandle(cmd, retries + 1));
         }
         else

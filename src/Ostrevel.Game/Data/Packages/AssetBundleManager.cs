@@ -14,7 +14,8 @@ public sealed partial class AssetBundleManager : IDisposable
         return request;
     }
 
-    public void GetBundle(string bundleName, Action<AssetBundle?> onComplete, Action<float>? onDownloadProgress = null)
+    public void GetBundle(
+        string bundleName, Action<AssetBundle?> onComplete, Action<float>? onDownloadProgress = null, DownloadSettings settings = DownloadSettings.UseCacheIfAvailable)
     {
         if (activeBundles.TryGetValue(bundleName, out var active))
         {
@@ -28,7 +29,7 @@ public sealed partial class AssetBundleManager : IDisposable
         }
         else if (!Join(bundleName, onComplete))
         {
-            Download(bundleName, hash, Manifest.GetDirectDependencies(bundleName), onDownloadProgress);
+            Download(bundleName, hash, Manifest.GetDirectDependencies(bundleName), onDownloadProgress, settings);
         }
     }
 
@@ -70,10 +71,10 @@ public sealed partial class AssetBundleManager : IDisposable
             Log.Guard(() => waiter(bundle));
     }
 
-    private void Download(string bundleName, Hash128 hash, string[] dependencies, Action<float>? onDownloadProgress)
+    private void Download(string bundleName, Hash128 hash, string[] dependencies, Action<float>? onDownloadProgress, DownloadSettings settings)
     {
         var held = new List<string>();
-        var command = new AssetBundleDownloadCommand(bundleName, bundle => Finish(bundleName, bundle, held)) { Hash = hash, OnDownloadProgress = onDownloadProgress };
+        var command = new AssetBundleDownloadCommand(bundleName, bundle => Finish(bundleName, bundle, held)) { Hash = hash, Settings = settings, OnDownloadProgress = onDownloadProgress };
         var missing = dependencies.Length;
         if (missing == 0)
             handler!.Handle(command);

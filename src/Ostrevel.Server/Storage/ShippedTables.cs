@@ -1,6 +1,3 @@
-using System.Text;
-using Ostrevel.Game.halvorin;
-
 namespace Ostrevel.Server;
 
 /// <summary>The tables as the build baked them.</summary>
@@ -12,12 +9,6 @@ internal sealed class ShippedTables(ServerOptions options)
 
     public T[] Rows<T>(string table) => Json.TryRead<T[]>(JsonOf(table)) ?? [];
 
-    private string Decrypt(string table)
-    {
-        var file = options.Content.Read(LocalDataManager.ResourceOf(LocalDataManager.FileNameByTable[table])) ?? [];
-        var key = DataEncryption.KeyOf(options.Settings.GetValueOrDefault(SettingNames.CipherKey));
-        return DataEncryption.DecryptString(Encoding.ASCII.GetString(file), key) is ['[', ..] json
-            ? json
-            : throw new InvalidDataException($"The table \"{table}\" is missing, or was baked with another cipher key.");
-    }
+    private string Decrypt(string table) =>
+        LocalDataManager.ReadShippedTable(options.Content, table, options.Settings.GetValueOrDefault(SettingNames.CipherKey));
 }

@@ -1,5 +1,4 @@
 using Ostrevel.Game;
-using Ostrevel.Game.halvorin;
 using Ostrevel.Server;
 
 namespace Ostrevel.Desktop;
@@ -24,11 +23,12 @@ public static class ServerConnection
         return new HttpClient(handler) { Timeout = Patience, DefaultRequestHeaders = { ExpectContinue = false } };
     }
 
+    /// <summary>With another key than the build's, no table could be read: the game would start without a single level.</summary>
     private static void CheckCipherKey(IReadOnlyDictionary<string, string> settings)
     {
         try
         {
-            DataEncryption.KeyOf(settings.GetValueOrDefault(SettingNames.CipherKey));
+            LocalDataManager.ReadShippedTable(ContentLibrary.Shipped, "option", settings.GetValueOrDefault(SettingNames.CipherKey));
         }
         catch (InvalidDataException fault)
         {

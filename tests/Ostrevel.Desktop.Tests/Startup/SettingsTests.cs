@@ -45,6 +45,18 @@ public sealed class SettingsTests : IDisposable
     public void Language_codes_are_read_as_systems_write_them(string code, SystemLanguage language) =>
         Assert.Equal(language, LanguageCodes.Parse(code));
 
+    [Theory]
+    [InlineData("too short")]
+    [InlineData("not-the-key-that-the-build-used!")]
+    public void A_cipher_key_that_cannot_open_the_tables_is_refused_at_start(string key)
+    {
+        var settings = Load($$"""{ "cipher_key": "{{key}}" }""");
+
+        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null)));
+
+        Assert.Contains("cipher_key", refusal.Message);
+    }
+
     [Fact]
     public void Linux_folders_follow_xdg_and_ignore_relative_paths()
     {

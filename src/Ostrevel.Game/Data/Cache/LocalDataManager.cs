@@ -58,6 +58,16 @@ public static class LocalDataManager
     /// <summary>The resource that holds the shipped copy of a cache file.</summary>
     public static string ResourceOf(string fileName) => "Table/" + RemoveFileNameExtension(fileName);
 
+    /// <summary>The JSON of a table as the build baked it, for those who have no world.</summary>
+    /// <exception cref="InvalidDataException">The table is missing, or the key is not the one that it was baked with.</exception>
+    public static string ReadShippedTable(ContentLibrary content, string tableName, string? keySetting)
+    {
+        var file = Encoding.ASCII.GetString(content.Read(ResourceOf(FileNameByTable[tableName])) ?? []);
+        return DataEncryption.DecryptString(file, DataEncryption.KeyOf(keySetting)) is ['[', .., ']'] json
+            ? json
+            : throw new InvalidDataException($"The table \"{tableName}\" is missing, or the game was built with another \"{SettingNames.CipherKey}\".");
+    }
+
     private static T? Read<T>(string fileName, bool onlyPersistentPath, Func<string?, T?> parse) where T : class
     {
         var path = PathOf(fileName);

@@ -12,6 +12,20 @@ public sealed class DataCheckTests : IDisposable
 
     public void Dispose() => device.Dispose();
 
+    [Fact]
+    public void The_first_check_fetches_every_table_and_the_next_none()
+    {
+        device.Start();
+        device.CheckData();
+        Assert.Equal(["option", "game", "game_map", "episode", "event_episode", "dialog"], requested);
+        Assert.Equal(7, device.Ports.Files.List("table").Count);
+
+        requested.Clear();
+        device.Start();
+        device.CheckData();
+        Assert.Empty(requested);
+    }
+
     [Theory]
     [InlineData("deleted")]
     [InlineData("cut anywhere")]
@@ -42,7 +56,7 @@ public sealed class DataCheckTests : IDisposable
         device.Start();
         Assert.NotEmpty(MapData.dicArrayServerMapData);
         device.CheckData();
-        Assert.Equal(["game_map"], requested.Intersect(["option", "game", "game_map", "episode", "dialog"]));
+        Assert.Equal(["game_map"], requested);
         Assert.Equal(whole, files.Read(File));
     }
 
@@ -89,20 +103,20 @@ public sealed class DataCheckTests : IDisposable
     }
 
     [Fact]
-    public void A_refresh_in_the_lobby_opens_the_new_episode_and_announces_it()
+    public void A_refresh_announces_a_new_episode_and_the_next_lobby_shows_it()
     {
-        var player = device.Start();
-        (player.CurrentEpisodeNo, player.AllClearedEpisode) = (3, true);
-        SceneControlManager.Instance.CurrentSceneType = SceneType.Lobby;
-        var announced = false;
-        GameDataLoadManager.Instance.NewEpisodesArrived += () => announced = true;
-        Serve(version: 1, new() { option = [Option("MAX_EPISODE", 4)] });
+        using var app = new TestJourney();
+        app.Player.AllClearedEpisode = true;
 
         GameDataLoadManager.Instance.RefreshCheckData();
-        device.Game.RunUntil(() => announced);
+        app.Await(PopupType.PopupCommonInfo);
+        Assert.Equal((2, false), (Prefs.GetInt("CurrentEpisode"), Prefs.GetBool("AllClearedEpisode", true)));
 
-        player = device.Start();
-        Assert.Equal((4, false), (player.CurrentEpisodeNo, player.AllClearedEpisode));
+        app.DismissPopups();
+        app.StartLevel();
+        app.Game.OnPressButtonExit();
+        app.AwaitScene(SceneType.Lobby);
+        Assert.Equal("ep-019", Assert.Single(app.World.FindAll<EpisodePrefab>()).Node.Name);
     }
 
     private static PacketDataOption Option(string id, int value) => new() { option_id = id, option_value = $"{value}" };

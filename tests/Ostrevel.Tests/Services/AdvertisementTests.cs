@@ -64,7 +64,7 @@ public sealed class AdvertisementTests : IDisposable
     [Fact]
     public void A_video_that_cannot_be_displayed_pays_nothing_and_lifts_the_overlay()
     {
-        ads.AdNetworkInit(new FailingSdk());
+        ads.AdNetworkInit(new FailingAdSdk());
 
         ads.ShowRewardAVIAd(_ => rewards++);
         Game.Step();
@@ -76,35 +76,11 @@ public sealed class AdvertisementTests : IDisposable
     [Fact]
     public void Failed_loads_are_asked_for_again_only_after_doubling_waits()
     {
-        var sdk = new FailingSdk();
+        var sdk = new FailingAdSdk();
         ads.AdNetworkInit(sdk);
 
         Game.Run(31);
 
         Assert.Equal([0, 2, 6, 14, 30], sdk.InterstitialRequests);
-    }
-
-    private sealed class FailingSdk : IAdSdk
-    {
-        public event Action<AdFormat, AdEvent>? Happened;
-
-        public List<int> InterstitialRequests { get; } = [];
-
-        public void Initialize(string sdkKey, Action onInitialized) => onInitialized();
-
-        public void Load(AdUnit unit)
-        {
-            if (unit.Format == AdFormat.Interstitial)
-                InterstitialRequests.Add((int)Time.Now);
-            Happened?.Invoke(unit.Format, AdEvent.LoadFailed);
-        }
-
-        public bool IsReady(AdUnit unit) => unit.Format == AdFormat.Rewarded;
-
-        public void Show(AdUnit unit) => Happened?.Invoke(unit.Format, AdEvent.DisplayFailed);
-
-        public void Hide(AdUnit unit) { }
-
-        public void Discard(AdUnit unit) { }
     }
 }

@@ -8,7 +8,7 @@ public sealed class TestJourney : LevelDriver
     private const float EntranceSeconds = 1.2f;
 
     public TestJourney(Action<PlayerDataManager>? prepare = null, Ports? ports = null, bool halloween = false)
-        : base((ports ?? new Ports()).WithBuiltInServer(), seed: 1)
+        : base(ports is { Http: not null } ? ports : (ports ?? new Ports()).WithBuiltInServer(), seed: 1)
     {
         if (halloween)
             Clock.Advance(new DateTime(Engine.Clock.Now.Year + 1, 10, 25) - Engine.Clock.Now);

@@ -80,7 +80,9 @@ public sealed class AutoGame : LevelDriver
         RunUntil(() => Game.isGameResult || !CPanelGameUI.Instance.isPlayingBoosterItem);
 
         // A click that no booster took is the first of two taps, and would pair up with the next swipe.
+        // Waiting is not always enough: the tap does not age while the board is locked.
         RunUnlessOver(ControlAssistant.waitingLimitTime);
+        ControlAssistant.main.ReleasePressedChip();
     }
 
     private void RunUnlessOver(float seconds)

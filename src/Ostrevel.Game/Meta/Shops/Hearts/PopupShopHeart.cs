@@ -46,7 +46,7 @@ public sealed class PopupShopHeart : Popup
     {
         var refill = Kit.Row(
         [
-            Kit.Text("HEART_SHOP_REFILL", Lettering.Outlined(30, Tone.Go), 116, 50),
+            Kit.Text("HEART_SHOP_REFILL", Lettering.Outlined(30, Tone.Go), 144, 50),
             Kit.Picture("UI/Item/Coin", 48),
             Kit.Number($"{itemPrice}", 32, 54, Tone.Go),
         ], spacing: 4);

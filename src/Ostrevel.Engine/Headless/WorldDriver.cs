@@ -34,7 +34,7 @@ public class WorldDriver : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            World.Step();
+            StepFrame();
             if (fault is { } entry)
                 throw new InvalidOperationException(entry.Message, entry.Exception);
         }
@@ -110,6 +110,8 @@ public class WorldDriver : IDisposable
         World.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    protected virtual void StepFrame() => World.Step();
 
     private bool IsMoving(Node? node) => node is not null && (World.Tweens.AnyEnding(node) || IsMoving(node.Parent));
 

@@ -46,7 +46,7 @@ public sealed class SaveModelTests : IDisposable
         player.UpdateLevelScore(won, 5000, 2);
 
         Assert.Equal((next, allCleared), (Prefs.GetInt("LocalGid"), Prefs.GetBool("AllClearedLevel")));
-        Assert.Equal(next - 1, Json.TryRead<int[]>(Prefs.GetString("LvS"))!.Length);
+        Assert.Equal(allCleared ? next : next - 1, Json.TryRead<int[]>(Prefs.GetString("LvS"))!.Length);
     }
 
     [Fact]

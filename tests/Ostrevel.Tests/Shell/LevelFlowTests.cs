@@ -241,4 +241,23 @@ public sealed class LevelFlowTests
         app.Run(6);
         Assert.Equal(1, closings);
     }
+
+    [Theory]
+    [InlineData(Booster.BoosterType.Hammer)]
+    [InlineData(Booster.BoosterType.CandyPack)]
+    [InlineData(Booster.BoosterType.HBomb)]
+    public void A_level_can_be_quit_while_a_booster_is_at_work(Booster.BoosterType type)
+    {
+        using var app = new TestJourney();
+        app.StartLevel();
+        app.ClickBooster(type);
+        app.Run(0.3f);
+        app.ClickCell((4, 4));
+        app.Run(type == Booster.BoosterType.CandyPack ? 0.8f : 0.2f);
+        Assert.False(app.Game.isPlaying);
+
+        app.Game.OnEventExitYes();
+
+        app.AwaitScene(SceneType.Lobby);
+    }
 }

@@ -20,6 +20,8 @@ public sealed partial class PlayerDataManager
     public bool AllLevelCleared;
     public int addedStarCount;
 
+    public int LevelsCleared => AllLevelCleared ? CurrentLevelNo : CurrentLevelNo - 1;
+
     /// <summary>Records a win, and advances when it was on the newest level.</summary>
     public void UpdateLevelScore(int gid, int score, int starPoint)
     {
@@ -73,7 +75,7 @@ public sealed partial class PlayerDataManager
     }
 
     private void SaveResults(string key, Dictionary<int, int> byLevel) =>
-        Prefs.SetString(key, Json.Write(Enumerable.Range(1, CurrentLevelNo - 1).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
+        Prefs.SetString(key, Json.Write(Enumerable.Range(1, LevelsCleared).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
 
     private void LoadLevels()
     {

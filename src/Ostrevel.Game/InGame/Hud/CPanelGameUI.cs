@@ -74,6 +74,9 @@ public sealed partial class CPanelGameUI : CPanel
 
     public void UpdateTextBoosterCount() => varPortrait.UpdateTextBoosterCount();
 
+    /// <summary>Ends a booster that is at work, before the board is taken from under it.</summary>
+    public void StopBoosters() => Node.GetAllInChildren<Booster>().ForEach(booster => booster.StopAllRoutines());
+
     public Vector2 GetCollectObjectPosition(CollectBlockType collectBlockType) => varPortrait.GetCollectObjectPosition(collectBlockType);
 
     /// <summary>Where a flying goal item must go to land on its counter.</summary>

@@ -43,6 +43,7 @@ public sealed partial class GameMain
         CloseAllPopups();
         StopLevelRoutines();
         AnimationAssistant.main.StopAllRoutines();
+        Hud.StopBoosters();
         Board.RemoveBoard();
         if (HasUsedAMove)
         {

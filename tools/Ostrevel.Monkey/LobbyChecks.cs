@@ -1,0 +1,24 @@
+namespace Ostrevel.Monkey;
+
+/// <summary>What must hold of a lobby that has been left alone for some seconds.</summary>
+internal static class LobbyChecks
+{
+    public static IEnumerable<string> Faults(Launch app)
+    {
+        if (Time.Scale != 1)
+            yield return $"time runs at {Time.Scale}";
+
+        foreach (var counter in app.World.FindAll<CurrencyCounter>().Where(counter => counter.Hold || counter.Shown != counter.Balance))
+            yield return $"{counter.GetType().Name} is held at {counter.Shown}, of {counter.Balance}";
+
+        // The hint at the play button lets nothing else be pressed.
+        if (BuildUpManager.Instance.isActiveTutorial)
+            yield break;
+
+        foreach (var button in ((string[])["Options", "Shop", "Episodes", "Add coins"]).Where(name => app.Offered(name) is null))
+            yield return $"\"{button}\" cannot be pressed";
+
+        if (!Prefs.GetBool(EpisodeKeys.End(BuildUpManager.EpisodeNo)) && app.Offered("Build") is null)
+            yield return $"episode {BuildUpManager.EpisodeNo} offers nothing to build";
+    }
+}

@@ -1,3 +1,5 @@
+using Ostrevel.Game.Editor;
+
 namespace Ostrevel.Monkey;
 
 /// <summary>How a run went, and how deep it got.</summary>
@@ -46,7 +48,7 @@ public sealed partial class MonkeyRun : IDisposable
         }
         catch (Exception exception)
         {
-            failure = string.Join("\n  ", [exception is BrokenException ? exception.Message : $"{exception.InnerException ?? exception}", .. run.lastActs]);
+            failure = string.Join("\n  ", [exception is BrokenException ? exception.Message : $"{exception.InnerException ?? exception}", .. run.lastActs, .. run.EditedLevel()]);
         }
 
         return new RunRecord(seed, editor ? "the editor" : save.Name, run.machine.Seconds, run.machine.Launches,
@@ -89,6 +91,8 @@ public sealed partial class MonkeyRun : IDisposable
         if (lastActs.Count > ActsRecalled)
             lastActs.Dequeue();
     }
+
+    private string[] EditedLevel() => MapToolManager.Existing is { } editor ? LevelFile.Of(editor.Level).Write().Split('\n') : [];
 
     private int Gain(Func<Progress, int> count) => first is null || latest is null ? 0 : count(latest) - count(first);
 }

@@ -9,7 +9,7 @@ public sealed class SensiblePlayer(Machine machine, int seed)
     private const int TriesToQuit = 10;
 
     private static readonly string[] WaysOn =
-        ["AD_HOUSE_COLLECT", "AD_HOUSE_SKIP", "Skip", "TUTORIAL_BUTTON", "POPUP_REWARD_CLAIM", "Close", "Continue", "BUTTON_OK", "BUTTON_NO", "TITLE_START", "Apply", "Close console"];
+        ["AD_HOUSE_COLLECT", "AD_HOUSE_SKIP", "Skip", "TUTORIAL_BUTTON", "POPUP_REWARD_CLAIM", "Close", "BUTTON_OK", "TITLE_START", "Apply", "Close console"];
 
     private static readonly Vector2 BesidePopups = new(0, -340);
 
@@ -92,7 +92,7 @@ public sealed class SensiblePlayer(Machine machine, int seed)
 
         if (App.Offered("Apply") is not null)
             App.TryTap($"Variant {random.Next(1, 4)}");
-        if (App.TryTap(WaysOn))
+        if (App.TryTap(App.TopPopup == PopupType.PopupCommonYesNo ? ["BUTTON_YES"] : WaysOn))
             return;
 
         if (App.TopPopup != PopupType.PopupNone || machine.RunsEditor)

@@ -127,6 +127,22 @@ public sealed class SaveAndPlayTests
 
         Assert.Same(level, MapData.main);
         Assert.Equal((text, hearts), (editor.Text, PlayerDataManager.Instance.HeartCount));
+        Assert.Equal((PopupType.PopupNone, 0), (PopupManager.Instance.CurrentPopupType, PlayerDataManager.Instance.lastLevelStreakFailCount));
+    }
+
+    [Fact]
+    public void A_test_play_whose_first_board_never_rests_can_be_quit()
+    {
+        using var editor = TestEditor.Open();
+        PopupManager.Instance.CloseAllPopup(false);
+        MapData.main = LevelFile.Parse(900, $"collect O2.1:5\nboard\n{string.Concat(Enumerable.Repeat("G G G G G G G G G\n", 9))}colours 1 1 1 999999 0 0").ToMapData();
+
+        editor.Taps("Play");
+        editor.Run(20);
+        Assert.True(GameMain.main.isFirstBoardSetting);
+        editor.Taps("Options", "POPUP_SETTING_QUIT_LEVEL");
+
+        editor.AwaitScene(SceneType.MapTool);
     }
 
     [Theory]

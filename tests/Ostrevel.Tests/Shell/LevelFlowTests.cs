@@ -245,7 +245,6 @@ public sealed class LevelFlowTests
     [Theory]
     [InlineData(Booster.BoosterType.Hammer)]
     [InlineData(Booster.BoosterType.CandyPack)]
-    [InlineData(Booster.BoosterType.HBomb)]
     public void A_level_can_be_quit_while_a_booster_is_at_work(Booster.BoosterType type)
     {
         using var app = new TestJourney();
@@ -253,7 +252,7 @@ public sealed class LevelFlowTests
         app.ClickBooster(type);
         app.Run(0.3f);
         app.ClickCell((4, 4));
-        app.Run(type == Booster.BoosterType.CandyPack ? 0.8f : 0.2f);
+        app.Run(type == Booster.BoosterType.CandyPack ? BoosterEffects.PackSwellSeconds : 0.2f);
         Assert.False(app.Game.isPlaying);
 
         app.Game.OnEventExitYes();

@@ -98,9 +98,12 @@ public sealed partial class GameMain
             return false;
 
         EndPlay(status);
-        if (IsTestPlay)
-            BackToMapTool();
-        return !IsTestPlay;
+        if (!IsTestPlay)
+            return true;
+
+        // From here on the scenes have changed places, and this no longer reads as a test play.
+        BackToMapTool();
+        return false;
     }
 
     private void EndPlay(LastGamePlayStatus status)

@@ -61,7 +61,9 @@ public sealed partial class PopupSetting : Popup
     public void OnPressGameQuit()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
-        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game && !GameMain.main.isFirstBoardSetting)
+
+        // A draft's first board may cascade for ever, and the unsaved level must not be lost to it.
+        if (SceneControlManager.Instance.CurrentSceneType == SceneType.Game && (GameMain.IsTestPlay || !GameMain.main.isFirstBoardSetting))
             GameMain.main.OnPressButtonExit();
     }
 

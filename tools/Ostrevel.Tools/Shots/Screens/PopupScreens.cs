@@ -3,6 +3,8 @@ namespace Ostrevel.Tools;
 /// <summary>The popups of the level flow, the general ones, the tutorials, and the two main figures.</summary>
 public sealed class PopupScreens : IScreens
 {
+    private const int VeteranLevel = 40;
+
     private static PopupManager Popups => PopupManager.Instance;
 
     public void Take(Studio studio)
@@ -58,15 +60,15 @@ public sealed class PopupScreens : IScreens
         static PopupRewardItems Reward() => Popups.Create<PopupRewardItems>(PopupType.PopupRewardItems);
     }
 
-    /// <summary>A veteran has a streak, a piggy bank, advertisements and one last heart.</summary>
+    /// <summary>A veteran has a streak, a full piggy bank, advertisements and one last heart.</summary>
     private static void LevelPopups(Studio studio, string suffix, bool isVeteran)
     {
         var (driver, player) = (studio.Driver, PlayerDataManager.Instance);
         Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
         if (isVeteran)
-            (player.CurrentLevelNo, player.WinningStreakCount, player.HeartCount) = (40, 2, 1);
+            (player.CurrentLevelNo, player.WinningStreakCount, player.HeartCount, player.PiggyBankJewel) = (VeteranLevel, 2, 1, player.GetCurrentPiggyBankMaxJewel());
 
-        PopupGameStart.OpenFor(3);
+        PopupGameStart.OpenFor(isVeteran ? LevelWithMostGoals() : 3);
         studio.Wait(2);
         studio.Shot($"popup-start{suffix}");
         driver.Tap("POPUP_GAME_START_PLAY");
@@ -84,7 +86,12 @@ public sealed class PopupScreens : IScreens
         studio.Shot($"popup-clear-counting{suffix}");
         studio.Wait(isVeteran ? 8 : 2.4f);
         studio.Shot($"popup-clear{suffix}");
+        driver.Tap("POPUP_GAME_CLEAR_NEXT");
+        studio.Wait(2);
+        studio.Shot($"popup-start-next{suffix}");
     }
+
+    private static int LevelWithMostGoals() => Enumerable.Range(1, VeteranLevel).MaxBy(level => new MapData(level).collectBlocks.Count(goal => goal.count > 0));
 
     private static void Show(Studio studio, string name, Action open, float seconds = 1.5f)
     {

@@ -20,12 +20,17 @@ public sealed class ShellScreens : IScreens
         studio.Driver.BootToLobby(player =>
         {
             (player.CurrentLevelNo, player.HeartCount, player.Coin, player.PiggyBankJewel) = (128, 0, 1_234_567, 400);
+            player.CurrentEventEpisodeNo = BuildUpManager.GetEventEpisodeNo(1);
             player.StartEventEpisode();
+            Prefs.SetBool(EpisodeKeys.Started(player.CurrentEventEpisodeNo), false);
             ServerDataTable.Instance.EnableFacebookLikeButton = true;
         });
         PopupManager.Instance.CloseAllPopup(false);
         studio.Wait(1);
         studio.Shot("shell-lobby-busy");
+        studio.Driver.Tap("EventEpisode");
+        studio.Wait(4);
+        studio.Shot("shell-lobby-event");
 
         Messages(studio);
         Transitions(studio);

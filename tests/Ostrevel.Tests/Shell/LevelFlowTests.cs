@@ -19,6 +19,10 @@ public sealed class LevelFlowTests
 
         app.Tap("POPUP_GAME_CLEAR_NEXT");
         app.Await(PopupType.PopupGameStart);
+        app.Click(new Vector2(-600, 0));
+        app.Await(PopupType.PopupGameClear);
+        app.Tap("POPUP_GAME_CLEAR_NEXT");
+        app.Await(PopupType.PopupGameStart);
         app.DoubleClick("POPUP_GAME_START_PLAY");
         app.AwaitFirstTurn();
 
@@ -60,6 +64,21 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void A_double_click_on_the_bonus_shows_one_advertisement()
+    {
+        using var app = new TestJourney(TestJourney.WithAds);
+        app.StartLevel();
+        app.Win();
+        app.Run(1);
+
+        app.DoubleClick("POPUP_GAME_CLEAR_BONUS");
+        app.FinishAd();
+        app.Run(3);
+
+        Assert.Equal((false, PopupType.PopupGameClear), (HouseAdScreen.IsShowing, app.TopPopup));
+    }
+
+    [Fact]
     public void A_late_tap_on_the_clear_popup_does_not_leave_time_running_fast()
     {
         using var app = new TestJourney();
@@ -96,8 +115,16 @@ public sealed class LevelFlowTests
 
         app.RunOutOfMoves();
         app.Tap("Continue");
-        app.Run(3);
+        app.Await(PopupType.PopupShopCoin);
         Assert.Equal((20, 0), (app.Player.Coin, app.Game.MoveCount));
+
+        app.Tap("Buy Coin1");
+        app.Run(6);
+        app.Tap("Close");
+        app.Await(PopupType.PopupGameOver);
+        app.Tap("Continue");
+        app.RunUntil(() => app.IsPlayersTurn);
+        Assert.Equal((170, 5, false), (app.Player.Coin, app.Game.MoveCount, UIManager.Instance.IsActiveCoinCurrencyMenuLayer));
     }
 
     [Fact]
@@ -111,7 +138,11 @@ public sealed class LevelFlowTests
         app.Await(PopupType.PopupGameStart);
 
         app.Tap("POPUP_GAME_START_PLAY");
-        app.DismissPopups();
+        app.Await(PopupType.PopupHeartCharge2Hour);
+        app.Tap("Close");
+        app.Await(PopupType.PopupShopHeart);
+        app.Tap("Close");
+        app.Await(PopupType.PopupNone);
         Assert.Equal((0, SceneType.Lobby), (app.Player.HeartCount, SceneControlManager.Instance.CurrentSceneType));
 
         app.Clock.Advance(TimeSpan.FromMinutes(PlayerDataManager.HeartRefillTimeMin));

@@ -35,6 +35,50 @@ public sealed class LobbyTests
         Assert.Equal((isInTable, isInTable ? FirstEventEpisode : 0), (app.Player.IsPlayingEventEpisode, app.Player.CurrentEventEpisodeNo));
     }
 
+    [Theory]
+    [InlineData(101, 0, true)]
+    [InlineData(101, 1, false)]
+    [InlineData(102, 0, false)]
+    public void The_first_special_offer_greets_a_player_who_has_just_reached_its_level(int level, int failures, bool isOffered)
+    {
+        using var app = new TestJourney(player => player.CurrentLevelNo = 100);
+        app.StartLevel();
+        (app.Player.CurrentLevelNo, app.Player.lastLevelStreakFailCount) = (level, failures);
+
+        app.Game.OnPressButtonExit();
+        app.AwaitScene(SceneType.Lobby);
+
+        Assert.Equal((isOffered, isOffered), (app.TopPopup == PopupType.PopupSpecialOffer, app.Player.specialOfferSaveDatas[0].EndDateTime > Clock.Now));
+    }
+
+    [Theory]
+    [InlineData(23, PopupType.PopupEventEpisodeCoinPack)]
+    [InlineData(25, PopupType.PopupNone)]
+    public void The_event_pack_is_offered_on_the_last_day(int hoursLeft, PopupType shown)
+    {
+        using var app = TestApp.InLobby(player =>
+        {
+            player.PlayingEpisodeNo = player.CurrentEventEpisodeNo = FirstEventEpisode;
+            player.StartEventEpisode();
+            player.CurrentEventEpisodeEndDateTime = Clock.Now.AddHours(hoursLeft);
+            BuildUpManager.UnloadCachedBundle();
+        });
+
+        Assert.Equal(shown, app.Popups.CurrentPopupType);
+    }
+
+    [Fact]
+    public void A_season_is_announced_in_one_run_and_its_sale_offered_in_the_next()
+    {
+        var ports = new Ports { Clock = new SteppedClock { Now = new(2026, 10, 25, 9, 0, 0, TimeSpan.Zero) } }.WithBuiltInServer();
+
+        foreach (var expected in (PopupType[])[PopupType.PopupSeasonEventOpenAlarm, PopupType.PopupSeasonEventPackageSale])
+        {
+            using var app = TestApp.InLobby(ports: ports);
+            Assert.Equal(expected, app.Popups.CurrentPopupType);
+        }
+    }
+
     [Fact]
     public void The_streak_is_explained_once_and_leads_on_to_the_level()
     {

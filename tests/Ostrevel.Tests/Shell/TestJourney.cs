@@ -92,6 +92,11 @@ public sealed class TestJourney : LevelDriver
     public void WatchAd(string offer)
     {
         Tap(offer);
+        FinishAd();
+    }
+
+    public void FinishAd()
+    {
         RunUntil(() => HouseAdScreen.IsShowing);
         Run(HouseAdScreen.Seconds + 1);
         Tap("AD_HOUSE_COLLECT");

@@ -19,6 +19,33 @@ public sealed class TitleTests
         Assert.NotNull(BuildUpManager.cachedAssetbundle);
     }
 
+    [Fact]
+    public void The_title_gives_up_on_a_server_that_never_answers()
+    {
+        using var http = new HttpClient(new SilentServer());
+        using var app = new TestApp(new Ports { Http = http });
+
+        app.BootToTitle();
+
+        Assert.InRange(Time.Now, 15, 15.5);
+    }
+
+    [Fact]
+    public void An_episode_that_is_not_shipped_is_downloaded_at_the_title()
+    {
+        const int EventEpisode = BuildUpManager.EVENT_EPISODE_STARTING_NO + 1;
+        using var app = new TestApp();
+        Boot.Game();
+        app.Step();
+        app.Player.PlayingEpisodeNo = EventEpisode;
+
+        app.RunUntil(() => app.Scenes.CurrentScene is SceneTitle { IsReady: true });
+        app.Tap("TITLE_START");
+        app.AwaitScene(SceneType.Lobby);
+
+        Assert.Equal(EventEpisode, BuildUpManager.EpisodeNo);
+    }
+
     [Theory]
     [InlineData(4, 0, 3)]
     [InlineData(9, 0, 3)]
@@ -85,5 +112,11 @@ public sealed class TitleTests
         Assert.Empty(LocalNotifications.Current.Pending);
         Assert.Single(paths, path => path.EndsWith("game/resume", StringComparison.Ordinal));
         Assert.Equal(sessions, EventLog.Read().Count(logged => logged.Name == SessionStart));
+    }
+
+    private sealed class SilentServer : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            new TaskCompletionSource<HttpResponseMessage>().Task;
     }
 }

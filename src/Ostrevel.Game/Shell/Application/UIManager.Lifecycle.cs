@@ -23,6 +23,7 @@ public sealed partial class UIManager
     protected override void OnStart()
     {
         IsInit = true;
+        PushService.Initialize(GameConfigValue.PushAppId);
         PushService.SendTag("Level", PlayerDataManager.Instance.CurrentLevelNo);
         AdNetworkManager.Instance.AdNetworkInit();
     }

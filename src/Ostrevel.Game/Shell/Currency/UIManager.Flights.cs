@@ -1,6 +1,6 @@
 namespace Ostrevel.Game;
 
-// Coins that fly: into the bar, or across a canvas.
+// Coins that fly into the bar.
 public sealed partial class UIManager
 {
     private const int MostFlyingCoins = 10;
@@ -9,7 +9,6 @@ public sealed partial class UIManager
     private const float FlightSeconds = 1;
     private const float CountUpDelay = 0.6f;
     private const float SparkleSeconds = 0.5f;
-    private const float JumpSeconds = 0.5f;
 
     public void ShowGetCoinEffect(Node? parentTransform, Vector2 offset, Action? callBack, int getCoin) =>
         FlyToBar(new Flight("UI/Item/Coin", updateCoin, ButtonCoin.Node.Parent!, BarIconPlace, WorthOfOne: 30, BurstSeconds: 0.1f), parentTransform, offset, callBack, getCoin);
@@ -19,49 +18,6 @@ public sealed partial class UIManager
 
     public void ShowGetSeasonEventCoinEffect(Node? parentTransform, Vector2 offset, Action? callBack, int getSeasonEventCoin) =>
         FlyToBar(new Flight(ObjSeasonEventCoin.Sprite!, updateSeasonEventCoin, ObjSeasonEventCoin, Vector2.Zero, WorthOfOne: 1, CountUpSeconds: 0.4f), parentTransform, offset, callBack, getSeasonEventCoin);
-
-    /// <summary>Coins hop between two viewport points; <paramref name="callBack"/> runs as each one lands.</summary>
-    public void ShowGetCoinEffectToTarget(
-        bool isSoftCoin, int effectCount, Vector2 fromViewPointPosition, Vector2 toViewPointPosition,
-        Canvas targetCanvas, float jumpPower, Node? targetTweenObject, bool enableEndSound, Action? callBack)
-    {
-        var (from, to) = (targetCanvas.ViewportToWorld(fromViewPointPosition), targetCanvas.ViewportToWorld(toViewPointPosition));
-        StartRoutine(Pour());
-
-        Routine Pour()
-        {
-            Place(CoinEffects.Sparkle()).Destroy(CoinInterval * (effectCount + 1));
-            for (var coin = 0; coin < effectCount; coin++)
-            {
-                yield return Wait.Seconds(CoinInterval);
-                StartRoutine(Jump());
-            }
-        }
-
-        Routine Jump()
-        {
-            var coin = Place(CoinEffects.Flying(isSoftCoin ? "UI/Item/SoftCoin" : "UI/Item/Coin"));
-            SoundSFX.Play(SFXIndex.GetCoinStart);
-            coin.TweenJump(to, jumpPower, 1, JumpSeconds);
-            yield return Wait.Seconds(JumpSeconds - 0.1f);
-
-            // Completed and not killed, or a punch that is cut short would leave the target swollen.
-            targetTweenObject.OrNull()?.KillTweens(complete: true);
-            targetTweenObject.OrNull()?.TweenPunchScale(new Vector2(0.3f), 0.2f, vibrato: 3, elasticity: 0);
-            yield return Wait.Seconds(0.1f);
-
-            coin.DestroyNow();
-            callBack?.Invoke();
-            if (enableEndSound)
-                SoundSFX.Play(SFXIndex.GetCoinEnd);
-        }
-
-        Node Place(Node effect)
-        {
-            effect.Under(targetCanvas.OrNull()).OnLayer(SortingLayer.Overlay).Position = from;
-            return effect;
-        }
-    }
 
     private void FlyToBar(Flight flight, Node? source, Vector2 offset, Action? callBack, int amount)
     {

@@ -40,9 +40,6 @@ public sealed partial class SceneLobby
         var ui = UIManager.Instance;
         ui.updateSeasonEventCoin.Node.Parent?.SetActive(SeasonEventData.IsPlayingSeasonEvent());
         ui.SetCoinCurrencyMenuLayer(false);
-
-        // A shop that a scene change closed had no chance to give its button back.
-        ui.OffPopupShopCoin();
     }
 
     private static Routine ShowPlayingEpisode()

@@ -7,6 +7,8 @@ public static class PushService
 
     public static IReadOnlyDictionary<string, string> Tags => SentTags.Value;
 
+    public static void Initialize(string appId) => Log.Info(appId == "" ? "Push service started with no application id." : $"Push service started as {appId}.");
+
     public static void SendTag(string name, object value)
     {
         SentTags.Value[name] = FormattableString.Invariant($"{value}");

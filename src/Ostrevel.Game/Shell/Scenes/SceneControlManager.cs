@@ -73,6 +73,9 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         (OldScene, OldSceneType) = (CurrentScene, CurrentSceneType);
         PopupManager.Instance.CloseAllPopup(false);
         PopupManager.Instance.DestroyUnopened();
+
+        // A coin shop that was closed without its events has not given the bar's button back.
+        UIManager.Existing?.OffPopupShopCoin();
         yield return sceneChangeLoading.StartSceneChangeEffect(effect, fadeColor);
 
         Leave(OldScene, OldSceneType);

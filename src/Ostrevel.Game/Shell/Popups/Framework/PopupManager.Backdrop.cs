@@ -43,6 +43,8 @@ public sealed partial class PopupManager
             return;
         }
 
+        ObjBackBlocking.SetAsLastSibling();
+        top.Node.SetAsLastSibling();
         backdropTakesTaps = top.enabledTouchBlock;
         ObjBackBlocking.SetActive(top.enabledBackBlocking);
         ObjBackBlocking.TweenFade(top.enabledBackBlocking ? BackdropAlpha : 0, BackdropInSeconds);

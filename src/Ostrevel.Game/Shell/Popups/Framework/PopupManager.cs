@@ -58,7 +58,6 @@ public sealed partial class PopupManager : MonoSingleton<PopupManager>
         listOpenedPopupObject.Remove(popupData);
         CurrentPopup?.MainView.SetActive(false);
         listOpenedPopupObject.Add(popupData);
-        popupData.Node.SetAsLastSibling();
         FollowTopPopup();
     }
 

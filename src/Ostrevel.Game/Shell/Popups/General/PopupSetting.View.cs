@@ -30,12 +30,12 @@ public sealed partial class PopupSetting
             Kit.Row(
             [
                 Kit.Column([deviceID = SmallPrint(), DebugBuildVersion = SmallPrint()], spacing: 0),
-                Kit.Button("POPUP_SETTING_COPY", Tone.Sky, OnPressCopyToClipboard, 130, 54),
+                Kit.Button("POPUP_SETTING_COPY", Tone.Sky, OnPressCopyToClipboard, 156, 58),
             ], spacing: 6),
         ], spacing: 14).At(0, -20);
     }
 
     private static Node Switch(Toggle toggle, string key) => Kit.Column([toggle, Kit.Heading(key, 180, 22)], spacing: 2);
 
-    private static Label SmallPrint() => Kit.Text("", Lettering.Body(17) with { Wrap = false, Color = Palette.Caramel }, 364);
+    private static Label SmallPrint() => Kit.Text("", Lettering.Body(17) with { Wrap = false, Color = Palette.Caramel }, 338);
 }

@@ -28,8 +28,15 @@ public sealed partial class PopupGameClear
     private Node PosCharLeft = null!;
     private Node PosCharRight = null!;
 
+    /// <summary>The background is no part of the body, so that it stays behind the next level's popup and hides the emptied level.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        ImageBG = Kit.Picture("UI/Celebration/night", Screen.Width, Screen.Height).Named("Background").Having(new Button(OnPressBackPanel)).Under(Node);
+        ImageBG.SetAsFirstSibling();
+    }
+
     protected override Node BuildView() => Kit.Box(Screen.Width, Screen.Height,
-        ImageBG = Kit.Picture("UI/Celebration/night", Screen.Width, Screen.Height).Named("Background").Having(new Button(OnPressBackPanel)),
         ObjGroupPiggyBank = PiggyBankGroup().Hidden(),
         ObjGroupCoin = CoinGroup().At(0, 10).Hidden(),
         PosCharLeft = new Node("Left figure").At(-430, -66),

@@ -1,6 +1,6 @@
 namespace Ostrevel.Game;
 
-/// <summary>Registers what the board clones to put obstacles on its cells.</summary>
+/// <summary>Registers what the board clones to put obstacles on its cells, and the effects that they play.</summary>
 public static class ObstacleTemplates
 {
     /// <summary>The most hits that any block, button or knot takes.</summary>
@@ -43,5 +43,20 @@ public static class ObstacleTemplates
         templates.Register("RockCandy", () => new Node().Ordered(BoardOrder.RockCandy).Having(new RockCandy()));
 
         void Add(IBlockType type, Func<Node> build) => templates.Register(BoardManager.BlockTemplate(type)!.Value.Template, build);
+    }
+
+    public static void RegisterEffects(SpawnPool effects, SpawnPool playing)
+    {
+        CandyFactory.Stock(effects);
+        ChocolateJail.Stock(effects, playing);
+        PastryBag.Stock(effects);
+        GreenSlimeParent.Stock(effects);
+        GreenSlimeChild.Stock(effects);
+        CrowLook.Stock(playing);
+        Yarn.Stock(effects);
+        Ribbon.Stock(effects);
+        Pocket.Stock(effects, playing);
+        RescueFriend.Stock(effects);
+        Dig.Stock(playing);
     }
 }

@@ -11,9 +11,9 @@ public static class GamePools
         var (blocks, effects, playing) = (Pool(PoolManager.Blocks), Pool(PoolManager.GameEffect), Pool(PoolManager.GamePlaying));
         PieceTemplates.Register(blocks, effects);
         BoardTemplates.RegisterEffects(effects);
-        ObstacleEffects.Register(effects, playing);
+        ObstacleTemplates.RegisterEffects(effects, playing);
         HudTemplates.Register(effects);
-        effects.Register(SpawnStringEffect.TemplateOf(SpawnStringEffectType.ScoreEffect), ScoreEffect.Build);
+        effects.Stock(SpawnStringEffectType.ScoreEffect, ScoreEffect.Build);
         return root;
     }
 }

@@ -47,9 +47,8 @@ public static class BoardTemplates
             templates.Register($"Eff_Saveginger_{width * 2}{width}", () => TrappedFigureLook.Build(width));
     }
 
-    public static void RegisterEffects(SpawnPool gameEffects) => gameEffects.Register(
-        SpawnStringEffect.TemplateOf(SpawnStringEffectType.JellyLayerMake),
-        () => Picture("Layer/jelly", BoardOrder.Jelly).Having(Animator.Playing(Spread)));
+    public static void RegisterEffects(SpawnPool effects) =>
+        effects.Stock(SpawnStringEffectType.JellyLayerMake, () => Picture("Layer/jelly", BoardOrder.Jelly).Having(Animator.Playing(Spread)));
 
     private static Node Picture(string key, int order = 0) => SpriteRenderer.Create($"Board/{key}").Node.Ordered(order).Named("Picture");
 

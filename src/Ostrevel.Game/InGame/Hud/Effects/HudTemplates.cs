@@ -7,25 +7,19 @@ public static class HudTemplates
 {
     public static void Register(SpawnPool effects)
     {
-        void Add(SpawnStringEffectType type, Func<Node> build) => effects.Register(SpawnStringEffect.TemplateOf(type), build);
-
-        foreach (var color in PieceColor.All)
-        {
-            Add(CandyCollectTailBlockRed + color.Id, () => GoalEffects.Flying($"Pieces/Plain/{color.Name}", color));
-            Add(CandyCollectTailRed + color.Id, () => GoalEffects.Comet(color));
-        }
-
-        Add(CollectMakeRainbowBlock, () => GoalEffects.Flying("Pieces/Special/rainbow", PieceColor.Gold));
-        Add(CollectMakeCandyBlock, () => GoalEffects.Flying("Pieces/Special/candy", PieceColor.Gold));
-        Add(BringDownUIEffectDecrease, GoalEffects.Counted);
+        effects.StockColors(CandyCollectTailBlockRed, color => GoalEffects.Flying($"Pieces/Plain/{color.Name}", color));
+        effects.StockColors(CandyCollectTailRed, GoalEffects.Comet);
+        effects.Stock(CollectMakeRainbowBlock, () => GoalEffects.Flying("Pieces/Special/rainbow", PieceColor.Gold));
+        effects.Stock(CollectMakeCandyBlock, () => GoalEffects.Flying("Pieces/Special/candy", PieceColor.Gold));
+        effects.Stock(BringDownUIEffectDecrease, GoalEffects.Counted);
 
         foreach (var type in PurchaseEffects.Types)
-            Add(type, () => PurchaseEffects.Item(type));
-        Add(UIEffectAddMove, PurchaseEffects.Landing);
-        Add(TextEffectAddStuffs, PurchaseEffects.Amount);
+            effects.Stock(type, () => PurchaseEffects.Item(type));
+        effects.Stock(UIEffectAddMove, PurchaseEffects.Landing);
+        effects.Stock(TextEffectAddStuffs, PurchaseEffects.Amount);
 
-        Add(TextEffect5Move, () => Announcement.Passing("HUD_FIVE_MOVES_LEFT"));
-        Add(TextEffectShuffle, () => Announcement.Passing("HUD_SHUFFLE"));
+        effects.Stock(TextEffect5Move, () => Announcement.Passing("HUD_FIVE_MOVES_LEFT"));
+        effects.Stock(TextEffectShuffle, () => Announcement.Passing("HUD_SHUFFLE"));
     }
 
     /// <summary>Those that are made anew each time.</summary>

@@ -18,10 +18,10 @@ public sealed partial class ChocolateJail
     public static Node Build() =>
         Block(new ChocolateJail { blockType = IBlockType.ChocolateJail, PrefabCrushPoolObject = BreakEffect, Body = SpriteRenderer.Create(Bars) });
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects, SpawnPool playing)
     {
-        stock.AddBreakEffect(BreakEffect, () => Fx.Effect(Popping(Bars), Fx.Shards(Chocolate, 10), Fx.Bits("crumb2", Chocolate, 6)));
-        stock.Add(SpawnStringEffectType.ChocolateJailMake, () =>
+        playing.Register(BreakEffect, () => Fx.Effect(Popping(Bars), Fx.Shards(Chocolate, 10), Fx.Bits("crumb2", Chocolate, 6)));
+        effects.Stock(SpawnStringEffectType.ChocolateJailMake, () =>
             Fx.Effect(Fx.Animated(Rise, SpriteRenderer.Create(Bars).At(0, Fx.Cell / 2)), Fx.Bits("droplet", Chocolate, 8).At(0, Fx.Cell / 2)));
     }
 

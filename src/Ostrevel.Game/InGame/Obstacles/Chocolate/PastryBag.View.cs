@@ -18,14 +18,14 @@ public sealed partial class PastryBag
 
     public static Node BuildTray() => SpriteRenderer.Create(Sheet + "tray");
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
-        stock.Add(SpawnStringEffectType.PastryBagAction, () => Moving(Sheet + "bag", Squeeze));
-        stock.Add(SpawnStringEffectType.PastryBagStunStart, () => Fx.Group(Moving(Sheet + "bag-stunned", Rattle), Fx.Sparks(PieceColor.Gold.Body, 6, 40)));
-        stock.Add(SpawnStringEffectType.PastryBagStunLoop, () => Moving(Sheet + "bag-stunned", Dizzy));
-        stock.Add(SpawnStringEffectType.PastryBagStunEnd, () => Moving(Sheet + "bag", Squash));
-        stock.Add(SpawnStringEffectType.PastryBagDamaged, () => Fx.Group(Moving(Sheet + "bag-crushed", Squash), Fx.Bits("droplet", ChocolateJail.Chocolate, 14)));
-        stock.Add(SpawnStringEffectType.PastryBagCrushed, () => SpriteRenderer.Create(Sheet + "bag-crushed"));
-        stock.Add(SpawnStringEffectType.ThrowingChocolateDrop, () => Fx.Effect(Fx.Trail(ChocolateJail.Chocolate[2], 10), SpriteRenderer.Create(Sheet + "drop").Scaled(1.3f)));
+        effects.Stock(SpawnStringEffectType.PastryBagAction, () => Moving(Sheet + "bag", Squeeze));
+        effects.Stock(SpawnStringEffectType.PastryBagStunStart, () => Fx.Group(Moving(Sheet + "bag-stunned", Rattle), Fx.Sparks(PieceColor.Gold.Body, 6, 40)));
+        effects.Stock(SpawnStringEffectType.PastryBagStunLoop, () => Moving(Sheet + "bag-stunned", Dizzy));
+        effects.Stock(SpawnStringEffectType.PastryBagStunEnd, () => Moving(Sheet + "bag", Squash));
+        effects.Stock(SpawnStringEffectType.PastryBagDamaged, () => Fx.Group(Moving(Sheet + "bag-crushed", Squash), Fx.Bits("droplet", ChocolateJail.Chocolate, 14)));
+        effects.Stock(SpawnStringEffectType.PastryBagCrushed, () => SpriteRenderer.Create(Sheet + "bag-crushed"));
+        effects.Stock(SpawnStringEffectType.ThrowingChocolateDrop, () => Fx.Effect(Fx.Trail(ChocolateJail.Chocolate[2], 10), SpriteRenderer.Create(Sheet + "drop").Scaled(1.3f)));
     }
 }

@@ -22,17 +22,17 @@ public sealed record CrowLook(string Sprite, float Size, Color Plumage)
 
     private readonly AnimationClip idle = Alive(Sprite);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool playing)
     {
-        stock.Add(SpawnStringGamePlayingType.CrowMove, Common.Hopping);
-        stock.Add(SpawnStringGamePlayingType.CrowBeAttacked, Common.Startled);
-        stock.Add(SpawnStringGamePlayingType.CrowRemove, Common.Leaving);
-        stock.Add(SpawnStringGamePlayingType.MagicalCrowMove, Magical.Hopping);
-        stock.Add(SpawnStringGamePlayingType.MagicalCrowBeAttacked, Magical.Startled);
-        stock.Add(SpawnStringGamePlayingType.MagicalCrowRemove, Magical.Leaving);
-        stock.Add(SpawnStringGamePlayingType.MagicalCrowAttack, () =>
+        playing.Stock(SpawnStringGamePlayingType.CrowMove, Common.Hopping);
+        playing.Stock(SpawnStringGamePlayingType.CrowBeAttacked, Common.Startled);
+        playing.Stock(SpawnStringGamePlayingType.CrowRemove, Common.Leaving);
+        playing.Stock(SpawnStringGamePlayingType.MagicalCrowMove, Magical.Hopping);
+        playing.Stock(SpawnStringGamePlayingType.MagicalCrowBeAttacked, Magical.Startled);
+        playing.Stock(SpawnStringGamePlayingType.MagicalCrowRemove, Magical.Leaving);
+        playing.Stock(SpawnStringGamePlayingType.MagicalCrowAttack, () =>
             Fx.Effect(Moving($"{Magical.Sprite}-attack", Cast).Scaled(Magical.Size), Fx.Gather([Magical.Plumage], 60, 0.6f)));
-        stock.Add(SpawnStringGamePlayingType.MagicalCrowAttackedBlock, () =>
+        playing.Stock(SpawnStringGamePlayingType.MagicalCrowAttackedBlock, () =>
             Fx.Effect(Fx.Implosion(Magical.Plumage, 60, 0.15f), Fx.Puffs(Magical.Plumage, 8, 30, delay: 0.05f), Fx.Sparks(Magical.Plumage, 8, 50, delay: 0.1f)));
     }
 

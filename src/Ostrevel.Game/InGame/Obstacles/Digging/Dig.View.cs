@@ -30,10 +30,10 @@ public sealed partial class Dig
         Block(new Dig { Kind = kind, level = hits, Body = SpriteRenderer.Create($"{Picture(kind)}-{hits}") })
             .With(kind == DigKind.Plain ? null : Fx.Twinkle(area: 36, rate: 0.4f));
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool playing)
     {
         foreach (var (type, kind) in Finds)
-            stock.Add(type, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Fx.Appear(SpriteRenderer.Create(Picture(kind)))).Ordered(BoardOrder.Effect));
+            playing.Stock(type, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Fx.Appear(SpriteRenderer.Create(Picture(kind)))).Ordered(BoardOrder.Effect));
     }
 
     private static string Picture(DigKind kind) => $"Obstacles/Dig/{kind.ToString().ToLowerInvariant()}";

@@ -6,12 +6,12 @@ public sealed partial class Pocket
 {
     public static Node Build() => Block(new Pocket { Body = SpriteRenderer.Create("Obstacles/Goal/pocket") }, Breathe);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects, SpawnPool playing)
     {
         foreach (var side in Utils.straightSides)
-            stock.Add(GulpFrom(side), () => Fx.Group(Moving("Obstacles/Goal/pocket-full", Gulp(Utils.SideOffset(side) * -8)), Fx.Ring(PieceColor.Gold.Body, 56)));
-        stock.Add(SpawnStringGamePlayingType.PocketCollect, () => Fx.Effect(Fx.Trail(PieceColor.Gold.Body), SpriteRenderer.Create("Pieces/Special/candy").Scaled(0.8f)));
-        stock.Add(SpawnStringEffectType.PocketCollectFinish, () => Fx.Effect(Fx.Flare(Color.White, 120), Fx.Sparks(PieceColor.Gold.Body, 8, 50)));
+            effects.Stock(GulpFrom(side), () => Fx.Group(Moving("Obstacles/Goal/pocket-full", Gulp(Utils.SideOffset(side) * -8)), Fx.Ring(PieceColor.Gold.Body, 56)));
+        playing.Stock(SpawnStringGamePlayingType.PocketCollect, () => Fx.Effect(Fx.Trail(PieceColor.Gold.Body), SpriteRenderer.Create("Pieces/Special/candy").Scaled(0.8f)));
+        effects.Stock(SpawnStringEffectType.PocketCollectFinish, () => Fx.Effect(Fx.Flare(Color.White, 120), Fx.Sparks(PieceColor.Gold.Body, 8, 50)));
     }
 
     /// <summary>The full pouch recoils from the candy, then fades over the empty one.</summary>

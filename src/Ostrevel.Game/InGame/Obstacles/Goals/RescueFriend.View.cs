@@ -14,9 +14,9 @@ public sealed partial class RescueFriend
 
     public static Node Build() => Block(new RescueFriend { Body = SpriteRenderer.Create(Picture) }, Idle, Cheer);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
-        stock.Add(SpawnStringEffectType.RescueFriendCrush, () => Fx.Effect(Fx.Ring(PieceColor.Gold.Light, 60), Fx.Confetti(14, 320)));
-        stock.Add(SpawnStringEffectType.RescueFriendCollect, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Moving(Picture + "-happy", Cheer).Scaled(1.15f)));
+        effects.Stock(SpawnStringEffectType.RescueFriendCrush, () => Fx.Effect(Fx.Ring(PieceColor.Gold.Light, 60), Fx.Confetti(14, 320)));
+        effects.Stock(SpawnStringEffectType.RescueFriendCollect, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Moving(Picture + "-happy", Cheer).Scaled(1.15f)));
     }
 }

@@ -18,19 +18,20 @@ public sealed partial class CandyFactory
         return jar;
     }
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
-        foreach (var color in PieceColor.All)
-        {
-            stock.Add(SpawnStringEffectType.JamShootRed + color.Id, () =>
-                Fx.Effect(Fx.Trail(color.Light, 12), Fx.Spinning(0.5f, SpriteRenderer.Create("Effects/Bits/droplet", color.Body).Scaled(1.4f))));
-            stock.Add(SpawnStringEffectType.JamSpreadRed + color.Id, () => Fx.Effect(
-                new Flourish("Effects/Bits/splat", 0.6f) { Color = color.Body, Width = (50, 100), Blend = Blend.Normal }.AsNode(),
-                Fx.Bits("droplet", color.Tones, 8)));
-        }
+        effects.StockColors(SpawnStringEffectType.JamShootRed, Drop);
+        effects.StockColors(SpawnStringEffectType.JamSpreadRed, Splat);
     }
 
     private static string Picture(int color, int hitsTaken) => $"Obstacles/Jam/{PieceColor.Of(color).Name}-{hitsTaken}";
+
+    private static Node Drop(PieceColor color) =>
+        Fx.Effect(Fx.Trail(color.Light, 12), Fx.Spinning(0.5f, SpriteRenderer.Create("Effects/Bits/droplet", color.Body).Scaled(1.4f)));
+
+    private static Node Splat(PieceColor color) => Fx.Effect(
+        new Flourish("Effects/Bits/splat", 0.6f) { Color = color.Body, Width = (50, 100), Blend = Blend.Normal }.AsNode(),
+        Fx.Bits("droplet", color.Tones, 8));
 
     private void Slosh() => ShowHit(Fx.Bits("droplet", PieceColor.Of(SpewCandyID).Tones, 5, speed: 220).At(0, 20));
 }

@@ -15,13 +15,13 @@ public sealed partial class GreenSlimeChild
 
     public static Node Spatter(int drops) => Fx.Bits("droplet", PieceColor.All[3].Tones, drops);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
-        stock.Add(SpawnStringEffectType.GreenSlimePop, () => Fx.Effect(Popping(Picture, PopSeconds), Spatter(12)));
+        effects.Stock(SpawnStringEffectType.GreenSlimePop, () => Fx.Effect(Popping(Picture, PopSeconds), Spatter(12)));
         foreach (var (index, side) in Utils.straightSides.Index())
         {
-            stock.Add(SpawnStringEffectType.GreenSlimeBreedingStartT + index, () => Moving(Picture, Lean(Utils.SideOffset(side) * HeaveReach)));
-            stock.Add(SpawnStringEffectType.GreenSlimeBreedingEndT + index, () => Spill(Utils.SideOffset(side) * Fx.Cell));
+            effects.Stock(SpawnStringEffectType.GreenSlimeBreedingStartT + index, () => Moving(Picture, Lean(Utils.SideOffset(side) * HeaveReach)));
+            effects.Stock(SpawnStringEffectType.GreenSlimeBreedingEndT + index, () => Spill(Utils.SideOffset(side) * Fx.Cell));
         }
     }
 

@@ -15,13 +15,13 @@ public sealed partial class GreenSlimeParent
 
     public static Node Build() => Block(new GreenSlimeParent { Body = SpriteRenderer.Create(Picture) }, Idle);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
-        stock.Add(SpawnStringEffectType.GreenSlimeParentBreed, () => Moving(Picture, Push));
-        stock.Add(SpawnStringEffectType.GreenSlimeParentStunStart, () => Moving(Picture + "-stunned", Squash));
-        stock.Add(SpawnStringEffectType.GreenSlimeParentStunLoop, () => Fx.Group(Moving(Picture + "-stunned", Dizzy), GreenSlimeChild.Spatter(6)));
-        stock.Add(SpawnStringEffectType.GreenSlimeParentStunEnd, () => Moving(Picture + "-blink", Squash));
-        stock.Add(SpawnStringEffectType.GreenSlimeParentDeathStart, () => Fx.Group(Moving(Picture + "-dead", Squash), GreenSlimeChild.Spatter(14)));
-        stock.Add(SpawnStringEffectType.GreenSlimeParentDeathLoop, () => SpriteRenderer.Create(Picture + "-dead"));
+        effects.Stock(SpawnStringEffectType.GreenSlimeParentBreed, () => Moving(Picture, Push));
+        effects.Stock(SpawnStringEffectType.GreenSlimeParentStunStart, () => Moving(Picture + "-stunned", Squash));
+        effects.Stock(SpawnStringEffectType.GreenSlimeParentStunLoop, () => Fx.Group(Moving(Picture + "-stunned", Dizzy), GreenSlimeChild.Spatter(6)));
+        effects.Stock(SpawnStringEffectType.GreenSlimeParentStunEnd, () => Moving(Picture + "-blink", Squash));
+        effects.Stock(SpawnStringEffectType.GreenSlimeParentDeathStart, () => Fx.Group(Moving(Picture + "-dead", Squash), GreenSlimeChild.Spatter(14)));
+        effects.Stock(SpawnStringEffectType.GreenSlimeParentDeathLoop, () => SpriteRenderer.Create(Picture + "-dead"));
     }
 }

@@ -17,21 +17,21 @@ public sealed partial class Ribbon
 
     public static Node BuildKnot(int level) => Moving(Knot(level), Nod);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
         var (right, top) = (new Vector2(HalfCell, 0), new Vector2(0, HalfCell));
-        stock.Add(SpawnStringEffectType.RemoveRibbonHV, () => Shrinking("H", right, Channel.ScaleX));
-        stock.Add(SpawnStringEffectType.RemoveRibbonCorner, () => Shrinking("BL", -top, Channel.Scale));
-        stock.Add(SpawnStringEffectType.RemoveRibbonCornerReverse, () => Shrinking("TL", top, Channel.Scale));
-        stock.Add(SpawnStringEffectType.RemoveRibbonEdge, () => Shrinking("SL", Vector2.Zero, Channel.ScaleX));
-        stock.Add(SpawnStringEffectType.RemoveRibbonEnd, () => Fx.Effect(Popping(Sheet + "S", LastRollSeconds), Fx.Bits("confetti1", Satin, 8)));
-        stock.Add(SpawnStringEffectType.RemoveRibbonStart, Tearing);
-        stock.Add(SpawnStringEffectType.RemoveRibbonRolling, () => Fx.Effect(Fx.Spinning(0.3f, SpriteRenderer.Create(Sheet + "roll").Scaled(1.2f))).Ordered(1));
-        stock.Add(SpawnStringEffectType.RemoveRibbonRollingEnd, () => Fx.Effect(Popping(Sheet + "roll", 0.3f), Fx.Bits("confetti1", Satin, 10)));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonHV, () => Shrinking("H", right, Channel.ScaleX));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonCorner, () => Shrinking("BL", -top, Channel.Scale));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonCornerReverse, () => Shrinking("TL", top, Channel.Scale));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonEdge, () => Shrinking("SL", Vector2.Zero, Channel.ScaleX));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonEnd, () => Fx.Effect(Popping(Sheet + "S", LastRollSeconds), Fx.Bits("confetti1", Satin, 8)));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonStart, Tearing);
+        effects.Stock(SpawnStringEffectType.RemoveRibbonRolling, () => Fx.Effect(Fx.Spinning(0.3f, SpriteRenderer.Create(Sheet + "roll").Scaled(1.2f))).Ordered(1));
+        effects.Stock(SpawnStringEffectType.RemoveRibbonRollingEnd, () => Fx.Effect(Popping(Sheet + "roll", 0.3f), Fx.Bits("confetti1", Satin, 10)));
 
         foreach (var level in Enumerable.Range(1, ObstacleTemplates.MaxHits))
         {
-            stock.Add(SpawnStringEffectType.RemoveKnotHP1 + (level - 1), () => Fx.Group(
+            effects.Stock(SpawnStringEffectType.RemoveKnotHP1 + (level - 1), () => Fx.Group(
                 level > 1 ? Moving(Knot(level - 1), Squash) : null,
                 Fx.Effect(Popping(Knot(level), 0.3f), Fx.Bits("confetti2", Bows[level - 1].Tones, 10)).Ordered(1)));
         }

@@ -17,14 +17,14 @@ public sealed partial class Yarn
 
     public static Node BuildButton(int level) => Moving(Button(level), Nod);
 
-    public static void Stock(ObstacleEffects stock)
+    public static void Stock(SpawnPool effects)
     {
-        stock.Add(SpawnStringEffectType.RemoveYarn, () => Fx.Effect(Fx.Bits("thread", Wool, 5, speed: 180)));
-        stock.Add(SpawnStringEffectType.RemoveClothButtonHP1, () => FallingOff(1));
-        stock.Add(SpawnStringEffectType.RemoveClothButtonHP2, () => Cracking(2));
-        stock.Add(SpawnStringEffectType.RemoveClothButtonHP3, () => Cracking(3));
-        stock.Add(SpawnStringEffectType.RemoveClothButtonHP2Finish, () => FallingOff(2));
-        stock.Add(SpawnStringEffectType.RemoveClothButtonHP3Finish, () => FallingOff(3));
+        effects.Stock(SpawnStringEffectType.RemoveYarn, () => Fx.Effect(Fx.Bits("thread", Wool, 5, speed: 180)));
+        effects.Stock(SpawnStringEffectType.RemoveClothButtonHP1, () => FallingOff(1));
+        effects.Stock(SpawnStringEffectType.RemoveClothButtonHP2, () => Cracking(2));
+        effects.Stock(SpawnStringEffectType.RemoveClothButtonHP3, () => Cracking(3));
+        effects.Stock(SpawnStringEffectType.RemoveClothButtonHP2Finish, () => FallingOff(2));
+        effects.Stock(SpawnStringEffectType.RemoveClothButtonHP3Finish, () => FallingOff(3));
     }
 
     private static string Button(int level) => $"Obstacles/Yarn/button-{level}";

@@ -9,6 +9,8 @@ public static class Stocking
 
         public void Stock(SpawnStringEffectType type, Func<Node> build) => pool.Register(SpawnStringEffect.TemplateOf(type), build);
 
+        public void Stock(SpawnStringGamePlayingType type, Func<Node> build) => pool.Register(SpawnStringGamePlaying.TemplateOf(type), build);
+
         /// <summary>Registers a run of six, which starts with the red one.</summary>
         public void StockColors(SpawnStringBlockType red, Func<PieceColor, Node> build)
         {

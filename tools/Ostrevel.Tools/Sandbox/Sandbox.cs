@@ -10,7 +10,6 @@ public static class Sandbox
     private const float CellSize = 68;
     private const int Labels = 20;
 
-    private static readonly string[] Colors = ["red", "orange", "yellow", "green", "blue", "purple"];
     private static readonly TextStyle Caption = new(22, Color.White) { Heavy = true, Outline = 2, OutlineColor = Color.Hex(0x451178) };
 
     private static readonly ParticleSettings Sparks = new("Effects/Light/spark")
@@ -31,7 +30,7 @@ public static class Sandbox
         [
             Fill.Create(Color.Hex(0x3d2b80)).Filling(),
             .. Board(index => $"Board/Cell/{(index % 2 == 0 ? "light" : "dark")}"),
-            .. Board(index => $"Pieces/Plain/{Colors[index * 7 / 3 % Colors.Length]}"),
+            .. Board(index => $"Pieces/Plain/{PieceColor.All[index * 7 / 3 % PieceColor.All.Length].Name}"),
             ParticleSystem.Create(Sparks),
             .. Enumerable.Range(0, Labels).Select(row => (Node)Label.Create($"Label {row + 1}", Caption, 200, 32).At(-480, 323 - row * 34)),
             .. Controls(),

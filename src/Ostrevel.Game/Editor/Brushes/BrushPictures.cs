@@ -3,8 +3,6 @@ namespace Ostrevel.Game.Editor;
 /// <summary>The picture for each key of the palettes, the cells and the goals.</summary>
 public static class BrushPictures
 {
-    private static readonly ImmutableArray<string> Colours = ["red", "orange", "yellow", "green", "blue", "purple"];
-
     /// <summary>In the order of the digging families of <see cref="IBlockType"/>.</summary>
     private static readonly ImmutableArray<string> DigKinds = ["plain", "candy", "blast", "moves", "column"];
 
@@ -37,7 +35,7 @@ public static class BrushPictures
 
     private static string? OfPiece(string key)
     {
-        var colour = Colours.ElementAtOrDefault(MapData.GetChipColorFromString(key) - 1);
+        var colour = PieceColor.All.ElementAtOrDefault(MapData.GetChipColorFromString(key) - 1)?.Name;
         return MapData.GetChipTypeFromString(key) switch
         {
             ChipType.SimpleChip => $"Pieces/Plain/{colour}",
@@ -57,15 +55,15 @@ public static class BrushPictures
         IBlockType.MilkCarton => "Obstacles/Goal/milk-carton",
         IBlockType.Pocket => "Obstacles/Goal/pocket",
         IBlockType.NumberChocolate => "Pieces/Number/locked-1",
-        > IBlockType.NumberChocolate and var block => $"Pieces/Number/{Colours[block - IBlockType.NumberChocolate_1]}-1",
-        >= IBlockType.SpriteDrink_1_HP1 and var block => WithHits(block - IBlockType.SpriteDrink_1_HP1, kind => $"Obstacles/Drink/{Colours[kind]}"),
+        > IBlockType.NumberChocolate and var block => $"Pieces/Number/{PieceColor.All[block - IBlockType.NumberChocolate_1].Name}-1",
+        >= IBlockType.SpriteDrink_1_HP1 and var block => WithHits(block - IBlockType.SpriteDrink_1_HP1, kind => $"Obstacles/Drink/{PieceColor.All[kind].Name}"),
         >= IBlockType.Digging_HP1_Treasure_G1 and var block => WithHits(block - IBlockType.Digging_HP1_Treasure_G1, kind => $"Obstacles/Dig/treasure{kind + 1}"),
         >= IBlockType.Digging_HP1 and var block => WithHits(block - IBlockType.Digging_HP1, kind => $"Obstacles/Dig/{DigKinds[kind]}"),
         >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3 and var block => $"Obstacles/Crunky/{block - IBlockType.Crunky_HP1 + 1}",
-        >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6 and var block => $"Obstacles/Jam/{Colours[block - IBlockType.CandyFactory_1]}-0",
+        >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6 and var block => $"Obstacles/Jam/{PieceColor.All[block - IBlockType.CandyFactory_1].Name}-0",
         _ => null,
     };
 
     /// <summary>For families in which the hit count, 1 to 3, runs fastest.</summary>
-    private static string WithHits(int place, Func<int, string> family) => $"{family(place / 3)}-{place % 3 + 1}";
+    private static string WithHits(int place, Func<int, string> family) => $"{family(place / MapData.MaxHits)}-{place % MapData.MaxHits + 1}";
 }

@@ -4,7 +4,7 @@ namespace Ostrevel.Game;
 public static partial class Fx
 {
     /// <summary>The width of a cell, by which effects are measured.</summary>
-    public const float Cell = 68;
+    public const float Cell = BoardManager.slotoffset;
 
     /// <summary>The root of an effect, drawn over the whole board. Later parts lie in front.</summary>
     public static Node Effect(params IEnumerable<Node?> parts) => new Node().OnLayer(SortingLayer.GameEffect).With(parts);

@@ -3,6 +3,9 @@ namespace Ostrevel.Game;
 /// <summary>What the blocks have in common: they stop their cell's gravity, take one hit per event and give the cell back.</summary>
 public abstract partial class Obstacle : BlockInterface
 {
+    /// <summary>Between the take-off of a goal item and the start of its swell.</summary>
+    protected const float ThrowDelay = 0.1f;
+
     /// <summary>The crush event of the block's creation, or of the last hit that it took.</summary>
     private int eventCountBorn;
 

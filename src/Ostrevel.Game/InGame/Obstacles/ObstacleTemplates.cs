@@ -3,9 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>Registers what the board clones to put obstacles on its cells, and the effects that they play.</summary>
 public static class ObstacleTemplates
 {
-    /// <summary>The most hits that any block, button or knot takes.</summary>
-    public const int MaxHits = 3;
-
     public static void Register(Templates templates)
     {
         Add(IBlockType.ChocolateJail, ChocolateJail.Build);
@@ -22,10 +19,10 @@ public static class ObstacleTemplates
         foreach (var color in PieceColor.All)
         {
             Add(IBlockType.CandyFactory_1 + color.Id, () => CandyFactory.Build(color.Id));
-            Add(IBlockType.SpriteDrink_1_HP1 + MaxHits * color.Id, SpriteDrink.Build);
+            Add(IBlockType.SpriteDrink_1_HP1 + MapData.MaxHits * color.Id, SpriteDrink.Build);
         }
 
-        foreach (var hits in Enumerable.Range(1, MaxHits))
+        foreach (var hits in Enumerable.Range(1, MapData.MaxHits))
         {
             Add(IBlockType.Crunky_HP1 + (hits - 1), () => Crunky.Build(hits));
             foreach (var kind in Enum.GetValues<DigKind>())

@@ -3,9 +3,6 @@ namespace Ostrevel.Game;
 // Building the obstacles that stand on one cell each.
 public sealed partial class BoardManager
 {
-    /// <summary>The kinds in a family that differ only in the hits they take.</summary>
-    private const int HitKinds = 3;
-
     public readonly List<CandyFactory> listCandyFactory = [];
 
     /// <summary>Crows and magical crows.</summary>
@@ -31,7 +28,7 @@ public sealed partial class BoardManager
         switch (block)
         {
             case SpriteDrink drink:
-                var (colour, level) = Math.DivRem(type - IBlockType.SpriteDrink_1_HP1, HitKinds);
+                var (colour, level) = Math.DivRem(type - IBlockType.SpriteDrink_1_HP1, MapData.MaxHits);
                 drink.Initialize(colour, level);
                 break;
             case NumberChocolateBlock chocolate:
@@ -50,8 +47,8 @@ public sealed partial class BoardManager
     /// <summary>The template that an obstacle is cloned from, and how the clone's name begins.</summary>
     public static (string Template, string NamePrefix)? BlockTemplate(IBlockType type)
     {
-        int Hits(IBlockType first) => (type - first) % HitKinds + 1;
-        int Grade(IBlockType first) => (type - first) / HitKinds + 1;
+        int Hits(IBlockType first) => (type - first) % MapData.MaxHits + 1;
+        int Grade(IBlockType first) => (type - first) / MapData.MaxHits + 1;
 
         return type switch
         {

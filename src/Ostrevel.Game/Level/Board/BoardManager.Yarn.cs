@@ -59,9 +59,7 @@ public sealed partial class BoardManager
 
     private Yarn CreateYarn(Slot slot)
     {
-        var yarn = (Yarn)CloneBlock("Yarn", "Yarn_", slot);
-        slot.SetBlock(yarn);
-        yarn.Initialize();
+        var yarn = Obstacle.Place<Yarn>("Yarn", "Yarn_", slot);
         yarn.CreateClothButton(boardData.clothButton[slot.x, slot.y]);
         return yarn;
     }

@@ -17,8 +17,6 @@ public static class BoardOrder
     public const int Floor = -100;
     public const int Piece = 0;
 
-    /// <summary>A piece that is lifted over the others: swapped, hinted or combining.</summary>
-    public const int RaisedPiece = 20;
     public const int Block = 40;
     public const int Tunnel = 60;
     public const int Wall = 80;

@@ -64,9 +64,7 @@ public sealed partial class Slot
         SoundSFX.PlayCap(SFXIndex.JellyMake);
         yield return FlyJellyFromGoal();
 
-        var splash = SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.JamSpreadPurple);
-        splash.Position = Node.Position;
-        PoolManager.PoolGameEffect.Despawn(splash, JellySplashTime);
+        Fx.Play(SpawnStringEffectType.JamSpreadPurple, Node.Position, JellySplashTime);
         SoundSFX.PlayCap(SFXIndex.JamDrop);
         JellyLayer?.Enabled = true;
         isFirstJellyComplete = true;

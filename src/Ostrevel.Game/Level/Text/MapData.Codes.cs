@@ -5,7 +5,8 @@ namespace Ostrevel.Game;
 // The codes of pieces ("N2H") and obstacles ("O8.H2.C1") in the level text.
 public sealed partial class MapData
 {
-    private const int MaxHits = 3;
+    /// <summary>The most hits that any block, button or knot takes.</summary>
+    public const int MaxHits = 3;
 
     private static readonly FrozenDictionary<ChipType, string> KindLetters = new Dictionary<ChipType, string>
     {

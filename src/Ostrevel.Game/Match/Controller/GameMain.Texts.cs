@@ -31,9 +31,7 @@ public sealed partial class GameMain
         if (text == SpawnStringEffectType.TextEffectShuffle)
             SoundSFX.Play(SFXIndex.Shuffle);
 
-        var effect = SpawnStringEffect.GetSpawnEffectObject(text);
-        effect.Position = Camera.Main.Node.Position;
-        PoolManager.PoolGameEffect.Despawn(effect, showTextEffectBaseDelayTime);
+        Fx.Play(text, Camera.Main.Node.Position, showTextEffectBaseDelayTime);
         yield return Wait.Frame;
         yield return Wait.Seconds(showTextEffectBaseDelayTime);
     }

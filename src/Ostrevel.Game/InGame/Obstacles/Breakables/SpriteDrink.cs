@@ -46,7 +46,7 @@ public sealed partial class SpriteDrink : Obstacle
 
     private void ShowLevel()
     {
-        blockType = IBlockType.SpriteDrink_1_HP1 + (ObstacleTemplates.MaxHits * DrinkID + Level - 1);
+        blockType = IBlockType.SpriteDrink_1_HP1 + (MapData.MaxHits * DrinkID + Level - 1);
         Body.Sprite = Picture(DrinkID, Level);
     }
 }

@@ -5,7 +5,6 @@ public class Crow : Obstacle
 {
     private const float HitSeconds = 0.583f;
     private const float FleeSeconds = 0.583f;
-    private const float ThrowDelay = 0.1f;
     private static readonly Vector2 FleeStep = new(-BoardManager.slotoffset, BoardManager.slotoffset);
 
     private static readonly Breed Common = new(

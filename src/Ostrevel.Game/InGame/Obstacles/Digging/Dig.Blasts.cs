@@ -13,7 +13,7 @@ public sealed partial class Dig
         (2, 0), (-2, 0), (0, 2), (0, -2),
     ];
 
-    /// <summary>The main direction of an offset; either of the two on a diagonal.</summary>
+    /// <summary>The main direction of an offset; either of the two on a diagonal. Unlike a <see cref="Blow"/>, it draws at the centre too.</summary>
     private static Side FindRollingDirection(int dx, int dy)
     {
         var horizontal = dx == 0 ? Side.Null : dx > 0 ? Side.Right : Side.Left;

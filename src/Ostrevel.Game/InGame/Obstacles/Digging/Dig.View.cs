@@ -23,7 +23,7 @@ public sealed partial class Dig
     public static IBlockType TypeOf(DigKind kind, int hits)
     {
         var (first, family) = kind < DigKind.Treasure1 ? (IBlockType.Digging_HP1, (int)kind) : (IBlockType.Digging_HP1_Treasure_G1, kind - DigKind.Treasure1);
-        return first + (family * ObstacleTemplates.MaxHits + hits - 1);
+        return first + (family * MapData.MaxHits + hits - 1);
     }
 
     public static Node Build(DigKind kind, int hits) =>

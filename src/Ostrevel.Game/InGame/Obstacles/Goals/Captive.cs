@@ -3,8 +3,6 @@ namespace Ostrevel.Game;
 /// <summary>A block of the road goal: no hit or booster touches it, and it is freed once.</summary>
 public abstract class Captive : Obstacle
 {
-    protected const float ThrowDelay = 0.1f;
-
     public override bool EnableBoosterHammer => false;
 
     public override bool EnableBoosterCandyPack => false;

@@ -5,7 +5,6 @@ public sealed partial class Pocket : Obstacle
 {
     private const float GulpSeconds = 1.667f;
     private const float ArrivalSoundLead = 0.15f;
-    private const float ThrowDelay = 0.1f;
     private const float FinishSeconds = 0.8f;
 
     public override bool CanBeCrushedByNearSlot() => true;

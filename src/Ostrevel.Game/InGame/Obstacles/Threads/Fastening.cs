@@ -22,7 +22,7 @@ public abstract class Fastening : Obstacle
 
     protected void Fasten(int level)
     {
-        if (level is < 1 or > ObstacleTemplates.MaxHits)
+        if (level is < 1 or > MapData.MaxHits)
             return;
         Unfasten();
         Level = level;

@@ -29,7 +29,7 @@ public sealed partial class Ribbon
         effects.Stock(SpawnStringEffectType.RemoveRibbonRolling, () => Fx.Effect(Fx.Spinning(0.3f, SpriteRenderer.Create(Sheet + "roll").Scaled(1.2f))).Ordered(1));
         effects.Stock(SpawnStringEffectType.RemoveRibbonRollingEnd, () => Fx.Effect(Popping(Sheet + "roll", 0.3f), Fx.Bits("confetti1", Satin, 10)));
 
-        foreach (var level in Enumerable.Range(1, ObstacleTemplates.MaxHits))
+        foreach (var level in Enumerable.Range(1, MapData.MaxHits))
         {
             effects.Stock(SpawnStringEffectType.RemoveKnotHP1 + (level - 1), () => Fx.Group(
                 level > 1 ? Moving(Knot(level - 1), Squash) : null,

@@ -3,21 +3,6 @@ using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Server;
 
-/// <summary>What a server runs on. The defaults are the shipped content and a database in memory.</summary>
-public sealed record ServerOptions
-{
-    public ContentLibrary Content { get; init; } = ContentLibrary.Shipped;
-
-    public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
-
-    public TimeProvider Clock { get; init; } = TimeProvider.System;
-
-    public string? DatabaseFile { get; init; }
-
-    /// <summary>Hears of failures of the server itself.</summary>
-    public Action<string>? Warn { get; init; }
-}
-
 /// <summary>The stand-in for the backend: it answers one request at a time, whichever way the request came.</summary>
 public sealed class GameServer : IDisposable
 {

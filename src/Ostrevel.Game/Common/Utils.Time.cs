@@ -2,6 +2,7 @@ using System.Globalization;
 
 namespace Ostrevel.Game;
 
+// Dates, countdowns and amounts as the screens and the saves write them.
 public static partial class Utils
 {
     public static readonly DateTime Epoch = DateTime.UnixEpoch;

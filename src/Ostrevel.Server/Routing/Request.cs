@@ -5,12 +5,6 @@ using System.Web;
 
 namespace Ostrevel.Server;
 
-/// <summary>Ends a request that the server will not carry out, before anything has changed.</summary>
-public sealed class RefusedException(string reason, HttpStatusCode status = HttpStatusCode.BadRequest) : Exception(reason)
-{
-    public HttpStatusCode Status { get; } = status;
-}
-
 /// <summary>A request, with readers that refuse a bad form field.</summary>
 public sealed class Request(Uri address, string body, NameValueCollection headers)
 {

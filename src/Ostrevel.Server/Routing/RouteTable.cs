@@ -1,11 +1,5 @@
 namespace Ostrevel.Server;
 
-/// <summary>The routes of one subject.</summary>
-public interface IRoutes
-{
-    void AddTo(RouteTable routes);
-}
-
 /// <summary>Which function answers which path.</summary>
 public sealed class RouteTable
 {

@@ -3,9 +3,6 @@ using Ostrevel.Desktop;
 
 namespace Ostrevel.Tools;
 
-/// <summary>What the "shots" verb was asked for. Only pictures with <paramref name="Only"/> in their name are drawn.</summary>
-public sealed record ShotOrder(DirectoryInfo Folder, SystemLanguage Language, string Only, float Zoom);
-
 /// <summary>Where a set of screens starts its worlds and has its pictures taken.</summary>
 public sealed class Studio : IDisposable
 {

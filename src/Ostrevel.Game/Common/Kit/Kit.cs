@@ -52,11 +52,3 @@ public static partial class Kit
     private static Node Surface(string name, float width, float height, IEnumerable<Node?> children) =>
         Image.Create($"UI/Panel/{name}", width, height).Named(name).With(children);
 }
-
-/// <summary>The parts of a <see cref="Kit.Dialog"/> that its owner may want.</summary>
-public sealed class DialogFrame(Label? title, Button? closeButton) : Component
-{
-    public Label? Title { get; } = title;
-
-    public Button? CloseButton { get; } = closeButton;
-}

@@ -1,16 +1,5 @@
 namespace Ostrevel.Game;
 
-/// <summary>The colour of a button. Green goes on; blue is for the others.</summary>
-public enum Tone
-{
-    Go,
-    Sky,
-    Berry,
-    Warning,
-    Gold,
-    Disabled,
-}
-
 /// <summary>The colours of the interface.</summary>
 public static class Palette
 {
@@ -31,18 +20,4 @@ public static class Palette
         Tone.Gold => 0x8c5200,
         _ => 0x6c6274,
     });
-}
-
-/// <summary>The ways in which the game writes.</summary>
-public static class Lettering
-{
-    /// <summary>Running text: brown on cream.</summary>
-    public static TextStyle Body(float size = 26) => new(size, Palette.Brown) { Wrap = true };
-
-    /// <summary>A small heading or a figure on cream.</summary>
-    public static TextStyle Strong(float size = 28) => new(size, Palette.Brown) { Heavy = true };
-
-    /// <summary>Titles and numbers: white, outlined in the dark of a tone.</summary>
-    public static TextStyle Outlined(float size, Tone tone = Tone.Berry) =>
-        new(size, Color.White) { Heavy = true, Outline = Math.Max(2, size / 10), OutlineColor = Palette.Outline(tone), Drop = size / 14 };
 }

@@ -1,11 +1,5 @@
 namespace Ostrevel.Game.AssetBundles;
 
-/// <summary>The host of the download routines, which outlive every scene.</summary>
-public sealed class AssetBundleDownloaderMonobehaviour : MonoSingleton<AssetBundleDownloaderMonobehaviour>
-{
-    public void HandleCoroutine(Routine routine) => StartRoutine(routine);
-}
-
 /// <summary>Takes packages from the cache or from one server, a few at a time.</summary>
 public sealed class AssetBundleDownloader(string baseUri) : ICommandHandler<AssetBundleDownloadCommand>
 {

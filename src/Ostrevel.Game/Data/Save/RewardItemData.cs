@@ -1,25 +1,4 @@
 namespace Ostrevel.Game;
 
-/// <summary>What a reward can grant. The numbers are the server's item ids.</summary>
-public enum ServerItemIndex
-{
-    None = 0,
-    Coin = 1,
-    BoosterHammer = 7,
-    BoosterCandyPack = 8,
-    BoosterShuffle = 16,
-    BoosterHBomb = 17,
-    BoosterVBomb = 18,
-    PreBoosterPlusMove = 19,
-    PreBoosterHBomb = 20,
-    PreBoosterSimpleBomb = 21,
-    SoftCoin = 22,
-    UnlimitHeartHour = 23,
-    Heart = 24,
-    UnlimitHeartMinute = 25,
-    SeasonEventCoin = 26,
-    Max = 27,
-}
-
 /// <summary>One reward: a count of an item, or hours or minutes of unlimited hearts.</summary>
 public sealed record RewardItemData(ServerItemIndex item_index, int value);

@@ -15,11 +15,3 @@ internal sealed class SpawnNames<TType>(IEnumerable<(TType First, string[] Names
     /// <summary>A type that the table does not name has a template named after itself.</summary>
     public string TemplateOf(int type) => dicSpawnStringType.GetValueOrDefault(type) ?? Enum.GetName(typeof(TType), type) ?? "";
 }
-
-/// <summary>The runs of six names that a coloured thing has.</summary>
-internal static class ColourRun
-{
-    public static string[] Letters(string prefix) => [.. BoardManager.chipTypesSimple.Select(letter => prefix + letter)];
-
-    public static string[] Words(string prefix) => [.. BoardManager.chipTypes.Select(word => prefix + word)];
-}

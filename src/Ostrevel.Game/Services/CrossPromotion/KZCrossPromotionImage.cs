@@ -39,9 +39,3 @@ public sealed class KZCrossPromotionImage : Component, IKZCrossPromotionObserver
 
     protected override void OnDestroy() => KZCrossPromotion.Existing?.RemoveObserver(this);
 }
-
-/// <summary>Asks the service as soon as it starts, for trying the widgets without the rest of the game.</summary>
-public sealed class KZCrossPromotionDemo : Component
-{
-    protected override void OnStart() => KZCrossPromotion.Instance.LoadData();
-}

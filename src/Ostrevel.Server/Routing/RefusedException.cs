@@ -1,0 +1,12 @@
+using System.Collections.Specialized;
+using System.Globalization;
+using System.Net;
+using System.Web;
+
+namespace Ostrevel.Server;
+
+/// <summary>Ends a request that the server will not carry out, before anything has changed.</summary>
+public sealed class RefusedException(string reason, HttpStatusCode status = HttpStatusCode.BadRequest) : Exception(reason)
+{
+    public HttpStatusCode Status { get; } = status;
+}

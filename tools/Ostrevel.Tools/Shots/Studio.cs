@@ -1,3 +1,4 @@
+using Ostrevel.Autoplay;
 using Ostrevel.Bake;
 using Ostrevel.Desktop;
 
@@ -7,6 +8,7 @@ namespace Ostrevel.Tools;
 public sealed class Studio : IDisposable
 {
     private const float SmallestLegibleShare = 0.6f;
+    private const float LongestOpening = 60;
 
     private readonly ShotOrder order;
     private readonly SkiaRenderer renderer;
@@ -54,6 +56,19 @@ public sealed class Studio : IDisposable
         return driver.World;
     }
 
+    /// <summary>Starts a new world in a level that is played as the editor would test it.</summary>
+    public void OpenLevel(Func<MapData> level)
+    {
+        NewWorld();
+        LevelDriver.LoadPlayer();
+        LevelDriver.Open(level(), asTestPlay: true);
+    }
+
+    /// <summary>The same for a level in the notation of the level files.</summary>
+    public void OpenLevel(string text, int number = 1) => OpenLevel(() => LevelFile.Parse(number, text).ToMapData());
+
+    public void AwaitPlayersTurn() => Driver.RunUntil(() => ControlAssistant.AcceptsSwap, LongestOpening);
+
     public void Wait(float seconds) => Driver.Run(seconds);
 
     /// <summary>Whether a picture of this name would be saved; for those that are costly to set up.</summary>
@@ -61,6 +76,19 @@ public sealed class Studio : IDisposable
 
     /// <summary>Saves the world as it is now as NAME.png.</summary>
     public void Shot(string name) => Shot(name, _ => Driver.World.Render());
+
+    public void ShotAfter(float seconds, string name)
+    {
+        Wait(seconds);
+        Shot(name);
+    }
+
+    /// <summary>Takes a picture after each pause: NAME-1.png, NAME-2.png and so on.</summary>
+    public void Film(string name, params float[] pauses)
+    {
+        foreach (var (frame, pause) in pauses.Index())
+            ShotAfter(pause, $"{name}-{frame + 1}");
+    }
 
     /// <summary>Saves what <paramref name="draw"/> draws as NAME.png.</summary>
     public void Shot(string name, Action<IRenderer> draw)

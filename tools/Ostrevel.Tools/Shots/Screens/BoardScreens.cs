@@ -118,12 +118,11 @@ public sealed class BoardScreens : IScreens
     {
         foreach (var (name, level) in Boards)
         {
-            Open(studio, level);
-            studio.Wait(RestTime);
-            studio.Shot($"board-{name}");
+            studio.OpenLevel(level);
+            studio.ShotAfter(RestTime, $"board-{name}");
         }
 
-        Open(studio, Boards[0].Level);
+        studio.OpenLevel(Boards[0].Level);
         studio.Driver.RunUntil(() => BoardManager.main.GetSlot(4, 5)?.Node.LocalScale.X > 0);
         studio.Shot("board-entry");
         TakeDigging(studio);
@@ -132,10 +131,9 @@ public sealed class BoardScreens : IScreens
 
     private static void TakeFigures(Studio studio)
     {
-        Open(studio, Boards.Single(board => board.Name == "figures").Level);
+        studio.OpenLevel(Boards.Single(board => board.Name == "figures").Level);
         studio.Driver.RunUntil(() => BoardManager.main.ObjRescueGingerMan.Values.Any(figure => figure.Require<Animator>().State == "Idle"));
-        studio.Wait(1);
-        studio.Shot("board-figures-wriggling");
+        studio.ShotAfter(1, "board-figures-wriggling");
 
         foreach (var cell in BoardManager.main.Cells.Where(cell => cell.x >= 4))
         {
@@ -143,25 +141,16 @@ public sealed class BoardScreens : IScreens
                 cell.RockCandyCrush();
         }
 
-        studio.Wait(0.7f);
-        studio.Shot("board-figures-freed");
+        studio.ShotAfter(0.7f, "board-figures-freed");
     }
 
     private static void TakeDigging(Studio studio)
     {
         static string Rows(string cell, int count) => string.Concat(Enumerable.Repeat(string.Join(' ', Enumerable.Repeat(cell, MapData.MaxWidth)) + "\n", count));
 
-        Open(studio, $"goal Digging\ncollect O8:9\nboard\n{Rows("G", 1)}{Rows(".", 4)}{Rows("O8.H1", 3)}{Rows("O8.H2.C1", 1)}board\n{Rows("O8.H3", 9)}");
+        studio.OpenLevel($"goal Digging\ncollect O8:9\nboard\n{Rows("G", 1)}{Rows(".", 4)}{Rows("O8.H1", 3)}{Rows("O8.H2.C1", 1)}board\n{Rows("O8.H3", 9)}");
         studio.Wait(RestTime);
         BoardManager.main.StartRoutine(BoardManager.main.ProcessDigMoveNextLine());
-        studio.Wait(BoardManager.MOVING_SLOT_TIME / 2);
-        studio.Shot("board-digging");
-    }
-
-    private static void Open(Studio studio, string level)
-    {
-        studio.NewWorld();
-        LevelDriver.LoadPlayer();
-        LevelDriver.Open(LevelFile.Parse(1, level).ToMapData(), asTestPlay: true);
+        studio.ShotAfter(BoardManager.MOVING_SLOT_TIME / 2, "board-digging");
     }
 }

@@ -18,28 +18,22 @@ public sealed class BuildUpScreens : IScreens
             EventEpisode(studio);
     }
 
-    private static void ShotAfter(Studio studio, float seconds, string name)
-    {
-        studio.Wait(seconds);
-        studio.Shot($"build-{name}");
-    }
-
     private static void Opening(Studio studio)
     {
         var game = studio.Driver;
-        ShotAfter(studio, 3, "dialog-typing");
+        studio.ShotAfter(3, "build-dialog-typing");
         game.Click(Vector2.Zero);
         game.Click(Vector2.Zero);
-        ShotAfter(studio, 6, "dialog-client");
+        studio.ShotAfter(6, "build-dialog-client");
         game.SkipDialog();
-        ShotAfter(studio, 1.3f, "blueprint-curl");
-        ShotAfter(studio, 1, "blueprint");
+        studio.ShotAfter(1.3f, "build-blueprint-curl");
+        studio.ShotAfter(1, "build-blueprint");
         game.SkipDialog();
-        ShotAfter(studio, 1, "hint-press");
+        studio.ShotAfter(1, "build-hint-press");
         var broom = game.OpenBuildButton(BuildUpManager.CleanUp);
-        ShotAfter(studio, 0.45f, "hint-drag");
+        studio.ShotAfter(0.45f, "build-hint-drag");
         game.DropIcon(broom);
-        ShotAfter(studio, 0.5f, "clean-up");
+        studio.ShotAfter(0.5f, "build-clean-up");
         game.SkipDialog();
     }
 
@@ -49,21 +43,21 @@ public sealed class BuildUpScreens : IScreens
         game.Build(1);
         game.Build(2);
         game.SkipDialog();
-        ShotAfter(studio, 1, "hint-play");
+        studio.ShotAfter(1, "build-hint-play");
         game.Tap("Play");
         game.Tap("Close");
-        ShotAfter(studio, 1, "offers");
+        studio.ShotAfter(1, "build-offers");
 
         var counter = game.OpenBuildButton(6);
         game.DropIcon(counter);
-        ShotAfter(studio, 0.4f, "too-dear");
+        studio.ShotAfter(0.4f, "build-too-dear");
         PlayerDataManager.Instance.IncreaseSoftCoin(10_000);
         game.DropIcon(counter);
-        ShotAfter(studio, 0.3f, "install");
+        studio.ShotAfter(0.3f, "build-install");
         game.Tap("Variant 2");
-        ShotAfter(studio, 0.4f, "variants");
+        studio.ShotAfter(0.4f, "build-variants");
         game.Tap("Apply");
-        ShotAfter(studio, 0.35f, "applied");
+        studio.ShotAfter(0.35f, "build-applied");
     }
 
     private static void Ending(Studio studio)
@@ -76,18 +70,18 @@ public sealed class BuildUpScreens : IScreens
                 game.SkipDialog();
         }
 
-        ShotAfter(studio, 3.7f, "ending");
+        studio.ShotAfter(3.7f, "build-ending");
         game.Tap("POPUP_REWARD_CLAIM");
         game.Tap("Close");
-        ShotAfter(studio, 4, "picker");
+        studio.ShotAfter(4, "build-picker");
     }
 
     private static void EventEpisode(Studio studio)
     {
         var game = studio.Driver;
-        ShotAfter(studio, 1, "event-start");
+        studio.ShotAfter(1, "build-event-start");
         game.Tap("EVENT_EPISODE_START_BUTTON");
-        ShotAfter(studio, 1.5f, "event-picker");
+        studio.ShotAfter(1.5f, "build-event-picker");
 
         var card = game.AwaitPopup<PopupSelectEpisode>().dicEventItems.Values.First();
         game.Tap(card.ButtonEnter);
@@ -96,8 +90,8 @@ public sealed class BuildUpScreens : IScreens
         game.Tap(card.ButtonEnter);
         game.SkipDialog();
         game.SkipDialog();
-        ShotAfter(studio, 1, "event-lobby");
+        studio.ShotAfter(1, "build-event-lobby");
         game.Clock.Advance(PlayerDataManager.EventEpisodeDuration);
-        ShotAfter(studio, 1.5f, "event-expired");
+        studio.ShotAfter(1.5f, "build-event-expired");
     }
 }

@@ -31,8 +31,7 @@ public sealed class EditorScreens : IScreens
     {
         studio.NewWorld(studio.Ports.WithBuiltInServer());
         SceneMapTool.Open();
-        studio.Wait(1);
-        studio.Shot("editor-start");
+        studio.ShotAfter(1, "editor-start");
 
         var editor = MapToolManager.Instance;
         editor.MapDataReset();
@@ -46,8 +45,7 @@ public sealed class EditorScreens : IScreens
                     studio.Driver.Tap(step);
             }
 
-            studio.Wait(0.1f);
-            studio.Shot($"editor-{name}");
+            studio.ShotAfter(0.1f, $"editor-{name}");
         }
     }
 }

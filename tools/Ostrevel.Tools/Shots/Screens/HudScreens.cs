@@ -22,55 +22,44 @@ public sealed class HudScreens : IScreens
         Start(studio, "N1:30 N5:2 O2:13");
         GameMain.main.Score = 4260;
         CPanelGameUI.Instance.UpdateCollect(CollectBlockType.NormalBlue, 0);
-        Shoot(studio, "hud", 1);
+        studio.ShotAfter(1, "hud");
         foreach (var (type, steps) in Uses)
         {
             Start(studio, "N1:90 N2:90 N3:90 N4:120");
             studio.Driver.Tap($"{type}");
-            Shoot(studio, $"booster-{type}-armed", 0.5f);
+            studio.ShotAfter(0.5f, $"booster-{type}-armed");
             studio.Driver.Click(Target);
-            Shoot(studio, $"booster-{type}", steps);
+            studio.Film($"booster-{type}", steps);
         }
 
         Start(studio, "N1:30");
         studio.Driver.Tap($"{BoosterType.Shuffle}");
-        Shoot(studio, "booster-Shuffle", 0.8f, 3);
+        studio.Film("booster-Shuffle", 0.8f, 3);
         studio.Driver.Tap($"{BoosterType.Hammer}");
         studio.Wait(0.3f);
         studio.Driver.Click(Target);
         studio.Wait(5);
         studio.Driver.Tap($"{BoosterType.Hammer}");
-        Shoot(studio, "booster-store", 1.2f);
+        studio.ShotAfter(1.2f, "booster-store");
 
         Start(studio, "N1:30 N4:30");
         GameMain.main.MoveCount = 5;
         GameMain.main.StartRoutine(GameMain.main.ShowTextEffect(SpawnStringEffectType.TextEffect5Move));
-        Shoot(studio, "hud-five-moves", 0.5f);
+        studio.ShotAfter(0.5f, "hud-five-moves");
         CPanelGameUI.Instance.ThrowPurchasedItemEffect(SpawnStringEffectType.SuccessBuyMove, 5, false);
-        Shoot(studio, "hud-bought-moves", 1.1f, 1.15f);
+        studio.Film("hud-bought-moves", 1.1f, 1.15f);
         ContentAssistant.main.GetItem("Box").Destroy(2);
-        Shoot(studio, "hud-gift", 1.1f);
+        studio.ShotAfter(1.1f, "hud-gift");
         studio.Wait(1);
         GameMain.main.StartRoutine(GameMain.main.ShowTextEffect(SpawnStringEffectType.TextEffectSweetParty));
-        Shoot(studio, "hud-clear", 0.8f);
+        studio.ShotAfter(0.8f, "hud-clear");
     }
 
     private static void Start(Studio studio, string goals)
     {
         var rows = Enumerable.Repeat(". . . . . . . . .", 7).Prepend("G G G G G G G G G").Append("- . O2.1 O2.2 O2.3 O2.2 O2.1 . -");
-        studio.NewWorld();
-        LevelDriver.LoadPlayer();
-        LevelDriver.Open(LevelFile.Parse(12, $"moves 23\nstars 2000 6000 9000\ncollect {goals}\nboard\n{string.Join('\n', rows)}").ToMapData(), asTestPlay: true);
-        studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap);
+        studio.OpenLevel($"moves 23\nstars 2000 6000 9000\ncollect {goals}\nboard\n{string.Join('\n', rows)}", number: 12);
+        studio.AwaitPlayersTurn();
         studio.Wait(1);
-    }
-
-    private static void Shoot(Studio studio, string name, params float[] steps)
-    {
-        foreach (var (index, seconds) in steps.Index())
-        {
-            studio.Wait(seconds);
-            studio.Shot(steps.Length == 1 ? name : $"{name}-{index + 1}");
-        }
     }
 }

@@ -40,12 +40,11 @@ public sealed class LevelSheets : IScreens
 
     private static Sprite Photograph(Studio studio, int level)
     {
-        var world = studio.NewWorld();
-        LevelDriver.LoadPlayer();
-        LevelDriver.Open(new MapData(level), asTestPlay: true);
-        studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap);
+        studio.OpenLevel(() => new MapData(level));
+        studio.AwaitPlayersTurn();
         studio.Wait(EffectsTime);
 
+        var world = studio.Driver.World;
         var (pixels, shown) = (Miniature * Oversampling, Tile * Oversampling);
         var texture = world.Ports.Renderer.Snapshot((int)pixels.X, (int)pixels.Y, blur: 0, _ => world.Render());
         return new Sprite($"Level {level}", texture, new Rect((pixels.X - shown.X) / 2, 0, shown.X, shown.Y), Tile);

@@ -54,48 +54,36 @@ public sealed class ObstacleScreens : IScreens
     {
         Open(studio, "breakables", Breakables);
         HitAll();
-        Film(studio, "breakables-hit", 0.15f, 0.45f, 0.7f, 1);
+        studio.Film("obstacles-breakables-hit", 0.15f, 0.45f, 0.7f, 1);
         HitAll();
         studio.Wait(0.1f);
         HitAll();
-        Film(studio, "breakables-full", 0.8f);
+        studio.Film("obstacles-breakables-full", 0.8f);
 
         Open(studio, "creatures", Creatures);
         GameMain.main.TurnEnd();
-        Film(studio, "creatures-turn", 0.5f, 0.4f, 1.5f, 1.4f, 1.6f, 1.5f);
+        studio.Film("obstacles-creatures-turn", 0.5f, 0.4f, 1.5f, 1.4f, 1.6f, 1.5f);
         studio.Driver.RunUntil(() => GameMain.main.isTurnResultEnd, 60);
         HitAll();
         Each<RescueFriend>(friend => friend.Rescue());
         Each<Pocket>(pocket => pocket.GoalIn(Side.Right));
-        Film(studio, "creatures-hit", 0.25f, 0.6f, 2);
+        studio.Film("obstacles-creatures-hit", 0.25f, 0.6f, 2);
         Each<GreenSlimeParent>(slime => slime.CrushByBooster(Booster.BoosterType.Hammer));
         Each<PastryBag>(bag => bag.CrushByBooster(Booster.BoosterType.Hammer));
         Each<CandyFactory>(jar => jar.SpewCandyByBooster(Booster.BoosterType.Hammer));
         GameMain.main.TurnEndAfterUsingBooster();
-        Film(studio, "creatures-hammered", 1, 0.7f);
+        studio.Film("obstacles-creatures-hammered", 1, 0.7f);
 
         Open(studio, "ground", Ground);
         HitAll();
-        Film(studio, "ground-hit", 0.2f, 0.6f);
+        studio.Film("obstacles-ground-hit", 0.2f, 0.6f);
     }
 
     private static void Open(Studio studio, string name, string level)
     {
-        studio.NewWorld();
-        LevelDriver.LoadPlayer();
-        LevelDriver.Open(LevelFile.Parse(1, level).ToMapData(), asTestPlay: true);
-        studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap, 60);
-        studio.Wait(1);
-        studio.Shot($"obstacles-{name}");
-    }
-
-    private static void Film(Studio studio, string name, params float[] pauses)
-    {
-        foreach (var (frame, pause) in pauses.Index())
-        {
-            studio.Wait(pause);
-            studio.Shot($"obstacles-{name}-{frame + 1}");
-        }
+        studio.OpenLevel(level);
+        studio.AwaitPlayersTurn();
+        studio.ShotAfter(1, $"obstacles-{name}");
     }
 
     private static void Each<T>(Action<T> act) => BoardManager.main.Cells.Select(cell => cell.block).OfType<T>().ToList().ForEach(act);

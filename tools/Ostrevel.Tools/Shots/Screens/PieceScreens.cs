@@ -31,9 +31,7 @@ public sealed class PieceScreens : IScreens
     {
         foreach (var (name, cells, moments) in Scenes)
         {
-            studio.NewWorld();
-            LevelDriver.LoadPlayer();
-            LevelDriver.Open(Level(cells), asTestPlay: true);
+            studio.OpenLevel(Level(cells));
             studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap && GameMain.main.IsBoardAtRest());
             studio.Wait(1);
             studio.Driver.Drag(PointOf(3, 4), PointOf(4, 4));
@@ -49,11 +47,11 @@ public sealed class PieceScreens : IScreens
     private static Vector2 PointOf(int x, int y) => Camera.Main.WorldToScreen(BoardManager.main.GetSlotPosition(x, y));
 
     /// <summary>A full board around the given cells, of five colours in a pattern that has no match.</summary>
-    private static MapData Level(string cells)
+    private static string Level(string cells)
     {
         var placed = cells.Split(' ').ToDictionary(cell => cell[..2], cell => cell[3..]);
         string Cell(int x, int y) => placed.GetValueOrDefault($"{x}{y}", $"N{2 + (x / 2 + y * 2 + x % 2 * (y % 2)) % 5}") + (y == MapData.MaxHeight - 1 ? ":G" : "");
         var rows = Enumerable.Range(0, MapData.MaxHeight).Reverse().Select(y => string.Join(' ', Enumerable.Range(0, MapData.MaxWidth).Select(x => Cell(x, y))));
-        return LevelFile.Parse(1, $"goal BringDown\nmoves 20\ncollect N6:90 N0D:3 N0O:3\nboard\n{string.Join('\n', rows)}").ToMapData();
+        return $"goal BringDown\nmoves 20\ncollect N6:90 N0D:3 N0O:3\nboard\n{string.Join('\n', rows)}";
     }
 }

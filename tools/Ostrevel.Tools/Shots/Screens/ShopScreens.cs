@@ -73,7 +73,6 @@ public sealed class ShopScreens : IScreens
 
     private static void Shoot(Studio studio, string name)
     {
-        studio.Wait(3.5f);
-        studio.Shot($"shop-{name}");
+        studio.ShotAfter(3.5f, $"shop-{name}");
     }
 }

@@ -27,27 +27,27 @@ public sealed class TurnScreens : IScreens
     {
         Start(studio, () => new MapData(1), player => (player.runPreBooster[1], player.runPreBooster[0]) = (true, true));
         studio.Driver.RunUntil(() => BoardManager.main.Cells.Any(cell => cell.GetChip() is not SimpleChip));
-        ShotAfter(studio, 0.2f, "turn-gift");
+        studio.ShotAfter(0.2f, "turn-gift");
 
         studio.Driver.RunUntil(() => Game.bestMove is not null);
-        ShotAfter(studio, 0.4f, "turn-hint");
+        studio.ShotAfter(0.4f, "turn-hint");
 
         Move(studio);
-        ShotAfter(studio, 0.5f, "turn-score");
-        ShotAfter(studio, 0.4f, "turn-flights");
+        studio.ShotAfter(0.5f, "turn-score");
+        studio.ShotAfter(0.4f, "turn-flights");
 
-        studio.Driver.RunUntil(() => ControlAssistant.AcceptsSwap);
+        studio.AwaitPlayersTurn();
         Game.StartRoutine(Game.ShuffleBooster(() => { }));
-        ShotAfter(studio, 0.7f, "turn-swirl");
+        studio.ShotAfter(0.7f, "turn-swirl");
 
         while (!Game.isGameResult)
             Move(studio);
-        ShotAfter(studio, 0.8f, "turn-result");
+        studio.ShotAfter(0.8f, "turn-result");
 
         Start(studio, () => LevelFile.Parse(1, Road).ToMapData());
         studio.Driver.RunUntil(() => Game.fillingMilkEffectCount > 0);
-        ShotAfter(studio, 0.25f, "turn-road-flowing");
-        ShotAfter(studio, 0.9f, "turn-road-rescue");
+        studio.ShotAfter(0.25f, "turn-road-flowing");
+        studio.ShotAfter(0.9f, "turn-road-rescue");
     }
 
     private static void Start(Studio studio, Func<MapData> level, Action<PlayerDataManager>? prepare = null)
@@ -69,11 +69,5 @@ public sealed class TurnScreens : IScreens
 
         var ((x, y), side) = new AutoPlayer(seed: 1).Choose();
         BoardManager.main.GetSlot(x, y)!.GetChip()!.Swap(side);
-    }
-
-    private static void ShotAfter(Studio studio, float seconds, string name)
-    {
-        studio.Wait(seconds);
-        studio.Shot(name);
     }
 }

@@ -1,6 +1,6 @@
 namespace Ostrevel.Tests;
 
-/// <summary>Saves and tables for the build-up's tests. They all play on the first episode's scenery, whose objects are named here.</summary>
+/// <summary>Saves and steps for the build-up's tests. The objects named here are those of the first episode.</summary>
 public static class BuildUpFixture
 {
     public const int Floor = 1, Walls = 2, Window = 3, Door = 4, Oven = 5, Counter = 6, Sign = 14;
@@ -19,21 +19,20 @@ public static class BuildUpFixture
         prepare?.Invoke(player);
     }, ports);
 
+    /// <summary>The lobby of any episode, with the coins to finish it.</summary>
+    public static TestApp LobbyOf(int episode, int lastBuilt) => Lobby(lastBuilt: -1, softCoin: 20_000, player =>
+    {
+        SaveBuilt(episode, lastBuilt);
+        player.PlayingEpisodeNo = episode;
+        player.CurrentEpisodeNo = episode == Event ? 2 : episode;
+        player.CurrentEventEpisodeNo = Event;
+        player.StartEventEpisode();
+    });
+
     public static void SaveBuilt(int episode, int lastBuilt)
     {
         for (var index = 0; index <= lastBuilt; index++)
             Prefs.SetInt(EpisodeKeys.Look(episode, index), 1);
-    }
-
-    /// <summary>Gives an episode the package of the first, and a story of two lines.</summary>
-    public static void AddEpisode(int episode)
-    {
-        var tables = ServerDataTable.Instance;
-        tables.m_dicTableEpisode[episode] = new PacketDataSpecEpisode { episode = episode, episode_bundle_id = tables.m_dicTableEpisode[1].episode_bundle_id };
-        tables.m_listTableEpisodeDialog.RemoveAll(row => row.episode == episode);
-        foreach (var point in (int[])[StoryPoint.Opening, StoryPoint.Completion])
-            tables.m_listTableEpisodeDialog.Add(new PacketDataSpecDialog { episode = episode, object_idx = point, talker = "CLIENT", en = "Hello" });
-        ServerDataTable.MAX_EPISODE = Math.Max(ServerDataTable.MAX_EPISODE, BuildUpManager.IsEventEpisode(episode) ? 1 : episode);
     }
 
     /// <summary>The variant that the scenery shows, or 0.</summary>
@@ -41,6 +40,9 @@ public static class BuildUpFixture
 
     public static void PressObject(this TestApp app, int objectIndex) =>
         app.Click(Camera.Main.WorldToScreen(BuildUp.episodePrefab!.GetData(objectIndex)!.target!.Position));
+
+    /// <summary>Skips the two dialogs with which an episode opens, and the blueprint between them.</summary>
+    public static void SkipOpening(this TestApp app) => Assert.Equal((StoryPoint.Opening, StoryPoint.AfterBlueprint), (app.SkipDialog(), app.SkipDialog()));
 
     /// <summary>Waits until the lobby's own buttons are back, with nothing in front of them.</summary>
     public static void AwaitFreeLobby(this TestApp app) => app.RunUntil(() => app.CanReach(BuildUp.ButtonPlayGame));

@@ -17,8 +17,7 @@ public class BuildingTests
     {
         using var app = new TestApp();
         app.BootToLobby(withOpeningStory: true);
-        Assert.Equal(StoryPoint.Opening, app.SkipDialog());
-        Assert.Equal(StoryPoint.AfterBlueprint, app.SkipDialog());
+        app.SkipOpening();
 
         var broom = app.OpenBuildButton(BuildUpManager.CleanUp);
         app.Press(Key.Escape);
@@ -136,10 +135,27 @@ public class BuildingTests
         Assert.Equal([Window, Oven, Counter], Offers);
     }
 
+    [Theory]
+    [InlineData(5, -192)]
+    [InlineData(12, 192)]
+    [InlineData(1, 0)]
+    public void The_camera_glides_toward_an_object_at_the_edge_as_far_as_the_scenery_goes_and_back(int objectIndex, float y)
+    {
+        using var app = LobbyOf(2, lastBuilt: 13);
+
+        BuildUp.OnPressObject(objectIndex);
+        app.Run(1.1f);
+        Assert.Equal(y, BuildUp.EpisodeCamera.Node.Position.Y);
+
+        app.Tap("Cancel");
+        app.Run(1.1f);
+        Assert.Equal(0, BuildUp.EpisodeCamera.Node.Position.Y);
+    }
+
     [Fact]
     public void A_load_closes_the_menu()
     {
-        using var app = Lobby(Walls, prepare: _ => AddEpisode(2));
+        using var app = Lobby(Walls);
         Prefs.SetBool(EpisodeKeys.Started(2), false);
         app.DropIcon(app.OpenBuildButton(Counter));
         app.Tap("Variant 2");

@@ -7,7 +7,7 @@ public class EpisodePickerTests
     [Fact]
     public void The_list_snaps_to_a_card_and_a_locked_one_cannot_be_entered()
     {
-        using var app = Lobby(Walls, prepare: _ => AddEpisode(2));
+        using var app = Lobby(Walls);
         app.Tap("Episodes");
         var picker = app.AwaitPopup<PopupSelectEpisode>();
         app.Run(1);
@@ -35,7 +35,7 @@ public class EpisodePickerTests
         app.RunUntil(() => card.ButtonText.Text == "Enter");
         Assert.Equal(1, BuildUpManager.EpisodeNo);
         app.Tap(card.ButtonEnter);
-        app.SkipDialog();
+        app.SkipOpening();
         app.AwaitFreeLobby();
         Assert.Equal((Event, true), (BuildUpManager.EpisodeNo, BuildUp.ObjEventEpisodeProgress.ActiveSelf));
 
@@ -43,7 +43,7 @@ public class EpisodePickerTests
         app.AwaitPopup<PopupEventEpisodeInfo>();
         app.Press(Key.Escape);
         app.RunUntil(() => BuildUpManager.EpisodeNo == app.Player.CurrentEpisodeNo);
-        app.SkipDialog();
+        app.SkipOpening();
 
         app.Tap("Episodes");
         app.Tap("SELECT_EPISODE_TAB_EVENT");
@@ -87,14 +87,10 @@ public class EpisodePickerTests
     [Fact]
     public void A_finished_event_pays_its_reward_and_leads_to_its_tab_without_asking_for_a_rating()
     {
-        using var app = AtEventStart();
-        SaveBuilt(Event, Sign - 1);
-        Prefs.SetBool(EpisodeKeys.Started(Event), false);
-        app.Tap("Close");
-        app.Tap("EventEpisode");
-        app.RunUntil(() => Offers is [Sign]);
-        app.Build(Sign);
-        var (coins, softCoins) = (app.Player.Coin, app.Player.SoftCoin);
+        const int Telescope = 8, Price = 2500;
+        using var app = LobbyOf(Event, Telescope - 1);
+        var (coins, softCoins) = (app.Player.Coin, app.Player.SoftCoin - Price);
+        app.Build(Telescope);
 
         app.SkipDialog();
         app.Tap("POPUP_REWARD_CLAIM");
@@ -110,7 +106,7 @@ public class EpisodePickerTests
     [InlineData(Event)]
     public void A_package_that_cannot_be_had_is_reported_and_the_lobby_keeps_its_episode(int episode)
     {
-        using var app = Lobby(Walls, prepare: _ => AddEpisode(episode));
+        using var app = Lobby(Walls);
         ServerDataTable.Instance.m_dicTableEpisode[episode].episode_bundle_id = 999;
 
         BuildUp.LoadEpisodeDataFromAssetBundle(episode, null);
@@ -119,6 +115,23 @@ public class EpisodePickerTests
         app.Press(Key.Escape);
         app.AwaitFreeLobby();
         Assert.Equal((1, 1), (BuildUpManager.EpisodeNo, app.Player.PlayingEpisodeNo));
+    }
+
+    [Theory]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    public void The_next_package_is_fetched_ahead_only_from_the_players_current_episode(int current, bool isFetched)
+    {
+        using var app = Lobby(Walls, prepare: player =>
+        {
+            (player.CurrentEpisodeNo, player.PlayingEpisodeNo) = (current, 2);
+            ServerDataTable.MAX_LOCAL_EPISODE = 2;
+        });
+
+        app.Run(5);
+
+        var next = BuildUpManager.GetEpisodeBundleName(3);
+        Assert.Equal((isFetched, false), (BuildUpManager.Abm!.IsVersionCached(next), BuildUpManager.Abm.IsLoaded(next)));
     }
 
     [Fact]
@@ -143,12 +156,7 @@ public class EpisodePickerTests
     }
 
     /// <summary>A player past the first episode, to whom the lobby announces the first event.</summary>
-    private static TestApp AtEventStart(Ports? ports = null) => Lobby(Walls, ports: ports, prepare: player =>
-    {
-        AddEpisode(2);
-        AddEpisode(Event);
-        player.CurrentEpisodeNo = 2;
-    });
+    private static TestApp AtEventStart(Ports? ports = null) => Lobby(Walls, ports: ports, prepare: player => player.CurrentEpisodeNo = 2);
 
     private static ItemsSelectEventEpisode OpenEventCard(TestApp app)
     {

@@ -56,10 +56,14 @@ public class OfferTests
     }
 
     [Fact]
-    public void The_event_pack_asks_before_it_closes_for_good()
+    public void The_event_pack_comes_on_the_last_day_and_asks_before_it_closes_for_good()
     {
-        using var app = TestApp.InLobby();
-        app.Popups.Open(PopupType.PopupEventEpisodeCoinPack);
+        using var app = TestApp.InLobby(player =>
+        {
+            player.PlayingEpisodeNo = player.CurrentEventEpisodeNo = BuildUpFixture.Event;
+            player.StartEventEpisode();
+            player.CurrentEventEpisodeEndDateTime = Clock.Now.AddHours(23);
+        });
 
         app.Tap("Close");
         app.Tap("BUTTON_NO");

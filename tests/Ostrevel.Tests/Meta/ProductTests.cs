@@ -89,6 +89,22 @@ public class ProductTests
         app.Await(PopupType.PopupShopCoin);
     }
 
+    [Fact]
+    public void A_purchase_that_fails_says_so_books_nothing_and_leaves_its_offer_open()
+    {
+        using var app = TestApp.InLobby();
+        IAPManager.Instance.PriceList = new EmptyPriceList();
+        IAPManager.Instance.Initialize();
+        var offer = app.Popups.Open(PopupType.PopupStarterPack);
+
+        var gained = app.Gains(() => app.Tap("Buy"));
+        app.Await(PopupType.PopupInAppPurchaseFailed);
+        app.Tap("BUTTON_OK");
+        app.Run(1);
+
+        Assert.Equal((new Goods(), 0, 0f, offer), (gained, app.Player.PayCount, app.Player.PayTotalDollar, app.Popups.CurrentPopup));
+    }
+
     /// <summary>Opens the window that sells a product, and names its button.</summary>
     private static string GoTo(TestApp app, StoreProductType product)
     {
@@ -117,6 +133,11 @@ public class ProductTests
                 });
                 return "Buy";
         }
+    }
+
+    private sealed class EmptyPriceList : IPriceList
+    {
+        public void Request(Action<IReadOnlyDictionary<string, StoreProductInfo>?> answer) => answer(new Dictionary<string, StoreProductInfo>());
     }
 
     private sealed class SilentPriceList : IPriceList

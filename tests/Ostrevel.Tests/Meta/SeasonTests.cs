@@ -16,6 +16,19 @@ public class SeasonTests
         Assert.Equal(expected, app.Popups.CurrentPopupType);
     }
 
+    [Theory]
+    [InlineData("2026-10-18 23:00", true)]
+    [InlineData("2026-11-01 23:00", false)]
+    public void The_lobbys_season_buttons_follow_a_midnight_that_passed_in_another_scene(string time, bool areShown)
+    {
+        using var app = new TestApp();
+        app.Clock.Now = new DateTimeOffset(DateTime.Parse(time, CultureInfo.InvariantCulture), TimeSpan.Zero);
+
+        app.BootToLobby(_ => app.Clock.Advance(TimeSpan.FromHours(2)));
+
+        Assert.Equal(areShown, app.World.FindAll<Button>().Exists(button => button.Node.Name == "SeasonShop"));
+    }
+
     [Fact]
     public void The_free_item_and_the_daily_limits_last_until_the_next_day()
     {

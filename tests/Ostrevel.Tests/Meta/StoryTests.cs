@@ -51,6 +51,25 @@ public class StoryTests
     }
 
     [Fact]
+    public void An_opening_waits_behind_the_lobbys_popups_and_keeps_when_they_lead_to_another_episode()
+    {
+        using var app = new TestApp();
+        app.BootToLobby(player => player.CurrentEpisodeNo = player.PlayingEpisodeNo = 2, withOpeningStory: true);
+        app.Tap("EVENT_EPISODE_START_BUTTON");
+        app.Tap("SELECT_EPISODE_TAB_EVENT");
+        Assert.Null(app.World.Find<PopupDialog>());
+
+        var card = app.AwaitPopup<PopupSelectEpisode>().dicEventItems[Event];
+        app.Tap(card.ButtonEnter);
+        app.RunUntil(() => card.ButtonText.Text == "Enter");
+        app.Tap(card.ButtonEnter);
+        app.SkipOpening();
+        app.Tap(BuildUp.ButtonExitEventEpisode);
+
+        Assert.Equal(2, app.AwaitPopup<PopupDialog>().currentDialogData.episode);
+    }
+
+    [Fact]
     public void The_blueprint_button_shows_the_plans_and_opens_no_dialog()
     {
         using var app = Lobby(Walls);
@@ -65,7 +84,7 @@ public class StoryTests
     [Fact]
     public void The_first_episode_is_built_to_its_end_and_the_second_opens()
     {
-        using var app = Lobby(Walls, softCoin: 10_000, _ => AddEpisode(2));
+        using var app = Lobby(Walls, softCoin: 10_000);
         var (paid, lastDialog) = (0, 0);
         while (Offers is [var next, ..])
         {
@@ -85,7 +104,7 @@ public class StoryTests
         app.Run(1);
         Assert.Equal((1, true, 1f), (picker.scrollSnap.Current, picker.dicItems[1].ObjCleared.ActiveSelf, SoundManager.MusicVolume));
         app.Tap(picker.dicItems[2].ButtonEnter);
-        Assert.Equal(StoryPoint.Opening, app.SkipDialog());
+        app.SkipOpening();
         app.AwaitFreeLobby();
         Assert.Equal((2, 2), (BuildUpManager.EpisodeNo, app.Player.PlayingEpisodeNo));
         Assert.Equal([BuildUpManager.CleanUp], Offers);

@@ -7,6 +7,8 @@ public sealed partial class BuildUpManager
 
     private RoutineHandle? setUp;
 
+    private static bool IsLeavingLobby => SceneControlManager.Instance is { IsLoadingScene: true, OldSceneType: SceneType.Lobby };
+
     /// <summary>When the package cannot be had, the player is told and the scenery stays as it is.</summary>
     public Routine ReloadEpisodeBundle(int episodeNo)
     {
@@ -76,15 +78,22 @@ public sealed partial class BuildUpManager
         ClearEpisode();
         EpisodeNo = episodeNo;
         ShowSavedState(episodePrefab = objCurrentEpisode.Under(Node));
-        var isFirstOpening = Prefs.GetBool(EpisodeKeys.Started(episodeNo), true);
-        Prefs.SetBool(EpisodeKeys.Started(episodeNo), false);
         yield return Wait.Frame;
 
         CreateBuildButtons(objCurrentEpisode);
         LoadClientPictures();
-        if (isFirstOpening)
-            CheckAndOpenDialog(StoryPoint.Opening);
         ShowEventControls();
+        if (Prefs.GetBool(EpisodeKeys.Started(episodeNo), true))
+            yield return OpenStory();
+    }
+
+    /// <summary>The popups of the lobby's entry come first. If one leads to a level or another episode, the story keeps for the next visit.</summary>
+    private Routine OpenStory()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Until(() => PopupManager.Instance.CurrentPopup is null && !IsLeavingLobby);
+        Prefs.SetBool(EpisodeKeys.Started(EpisodeNo), false);
+        CheckAndOpenDialog(StoryPoint.Opening);
     }
 
     private void ClearEpisode()

@@ -1,10 +1,8 @@
 namespace Ostrevel.Game.KZBuildUp;
 
-// Which objects can be built next.
+// The build buttons, and which of them are shown.
 public sealed partial class BuildUpManager
 {
-    private const int MostOffers = 3;
-
     private readonly SortedDictionary<int, BuildButtonEvent> dicBuildButtons = [];
     private readonly List<BuildButtonEvent> listActivedButtons = [];
 
@@ -14,7 +12,7 @@ public sealed partial class BuildUpManager
     public void UpdateButtonObject(bool hide)
     {
         listActivedButtons.Clear();
-        listActivedButtons.AddRange(ChooseOffers().Select(dicBuildButtons.GetValueOrDefault).OfType<BuildButtonEvent>());
+        listActivedButtons.AddRange(episodePrefab?.ChooseOffers(IsBuilt).Select(dicBuildButtons.GetValueOrDefault).OfType<BuildButtonEvent>() ?? []);
         foreach (var button in dicBuildButtons.Values)
             button.Node.SetActive(listActivedButtons.Contains(button));
         ObjViewBuildButtons.SetActive(!hide);
@@ -25,20 +23,6 @@ public sealed partial class BuildUpManager
     public void HideOtherBuildButton(BuildButtonEvent ignoreButton) => listActivedButtons.ForEach(button => button.Node.SetActive(button == ignoreButton));
 
     public void ShowActivedBuildButton() => listActivedButtons.ForEach(button => button.Node.SetActive(true));
-
-    private IEnumerable<int> ChooseOffers()
-    {
-        if (!IsBuilt(CleanUp))
-            return [CleanUp];
-
-        var unbuilt = episodePrefab?.GetSortedDataByBuildOrder().FindAll(data => !IsBuilt(data.index)) ?? [];
-        var ready = unbuilt.FindAll(data => data.table.listPrecedBuildIndex.TrueForAll(IsOutOfTheWay));
-
-        // Prerequisites that wait for each other must not leave the player with nothing to build.
-        return (ready.Count > 0 ? ready.Take(MostOffers) : unbuilt.Take(1)).Select(data => data.index);
-    }
-
-    private bool IsOutOfTheWay(int prerequisite) => !dicUserEpisodeData.ContainsKey(prerequisite) || IsBuilt(prerequisite);
 
     private void CreateBuildButtons(EpisodePrefab scenery)
     {

@@ -1,5 +1,6 @@
 namespace Ostrevel.Game.KZBuildUp;
 
+/// <summary>Which of an episode's four pictures is meant.</summary>
 public enum DownloadEpisodeImageType
 {
     TitleImage,
@@ -8,11 +9,10 @@ public enum DownloadEpisodeImageType
     CharImage2,
 }
 
-// The episodes' cards and clients, and the picture behind a level.
+// The episodes' cards and clients: shipped, or downloaded and cached.
 public sealed partial class BuildUpManager
 {
     private const string PictureFolder = "images/";
-    private const float GameBackgroundBlur = 7;
 
     private static readonly ImmutableArray<string> PictureNames = ["title", "client", "client_1", "client_2"];
 
@@ -29,12 +29,6 @@ public sealed partial class BuildUpManager
     /// <summary>A picture that cannot be had leaves the target empty.</summary>
     public void LoadEpisodeImage(Image targetImage, int episodeNo, DownloadEpisodeImageType imageType) =>
         StartRoutine(DownloadOrCachingEpisodeImage(targetImage, episodeNo, imageType));
-
-    /// <summary>Renders the scenery, blurred, into <see cref="textureGameBG"/>.</summary>
-    public Texture? CreateGameBackgroundTexture() =>
-        LoadedScenery()?.GetHalfWidthByDataType() is { } width
-            ? textureGameBG = EpisodeCamera.Snapshot(width, width * Screen.Height / Screen.Width, GameBackgroundBlur)
-            : null;
 
     private static Routine DownloadOrCachingEpisodeImage(Image targetImage, int episodeNo, DownloadEpisodeImageType imageType)
     {

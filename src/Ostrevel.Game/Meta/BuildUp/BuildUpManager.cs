@@ -14,16 +14,12 @@ public sealed partial class BuildUpManager : MonoSingleton<BuildUpManager>
 
     private static readonly WorldLocal<int> ShownEpisode = new(() => 1);
     private static readonly WorldLocal<bool> FirstSession = new(() => true);
-    private static readonly WorldLocal<Texture?> GameBackground = new();
 
     /// <summary>The saved look of each object, kept equal to the settings store.</summary>
     private readonly Dictionary<int, int> dicUserEpisodeData = [];
 
     /// <summary>The episode whose scenery is loaded.</summary>
     public static ref int EpisodeNo => ref ShownEpisode.Value;
-
-    /// <summary>The blurred scenery behind a level, once it has been rendered.</summary>
-    public static ref Texture? textureGameBG => ref GameBackground.Value;
 
     public EpisodePrefab? episodePrefab { get; private set; }
 

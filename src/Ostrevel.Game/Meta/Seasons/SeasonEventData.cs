@@ -16,7 +16,7 @@ public sealed record SeasonEventInfoData(
     string eventNameLocalizingKey, string symbolNameLocalizingKey, string titleSceneName, string charName1, string charName2);
 
 /// <summary>The calendar of season events, and the one that runs.</summary>
-public static partial class SeasonEventData
+public static class SeasonEventData
 {
     public static readonly IReadOnlyDictionary<SeasonEventType, SeasonEventInfoData> dicSeasonEventInfoData = new Dictionary<SeasonEventType, SeasonEventInfoData>
     {
@@ -49,7 +49,7 @@ public static partial class SeasonEventData
 
     public static string? GetSeasonEventSymbolName() => Running is { } info ? Localised(info.symbolNameLocalizingKey) : null;
 
-    public static string GetRemainTime() => Utils.ConvertToTimeFormatString2((int)Math.Max(0, (GetPeriodEndDateTime(CurrentSeasonEvent) - Clock.Now).TotalSeconds));
+    public static string GetRemainTime() => Utils.ConvertToTimeFormatString2(ShopParts.SecondsUntil(GetPeriodEndDateTime(CurrentSeasonEvent)));
 
     public static string GetSeasonEventTitleSceneName() => Running?.titleSceneName ?? "Title";
 

@@ -30,13 +30,3 @@ public static class SeasonParts
 
     public static Image Coin(float size) => Kit.Picture("UI/Item/SeasonEventCoin", size).Having(new ChangeSpriteSeasonEventCoin());
 }
-
-/// <summary>Gives an image the coin of the event that runs.</summary>
-public sealed class ChangeSpriteSeasonEventCoin : Component
-{
-    protected override void OnStart()
-    {
-        if (SeasonEventData.GetSeasonEventCoinSprite() is { } coin)
-            Node.Require<Image>().Sprite = coin;
-    }
-}

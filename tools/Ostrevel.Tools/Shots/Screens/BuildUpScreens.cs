@@ -14,8 +14,7 @@ public sealed class BuildUpScreens : IScreens
 
         studio.NewWorld(ports);
         studio.Driver.BootToLobby();
-        if (BuildUpManager.GetEventEpisodeCount() > 0)
-            EventEpisode(studio);
+        EventEpisode(studio);
     }
 
     private static void Opening(Studio studio)

@@ -136,14 +136,15 @@ public class BuildingTests
     }
 
     [Theory]
-    [InlineData(5, -192)]
-    [InlineData(12, 192)]
-    [InlineData(1, 0)]
-    public void The_camera_glides_toward_an_object_at_the_edge_as_far_as_the_scenery_goes_and_back(int objectIndex, float y)
+    [InlineData(Event, "Fireplace", -192)]
+    [InlineData(3, "Lamps", 192)]
+    [InlineData(3, "Piano", 0)]
+    [InlineData(3, "Dance floor", 0)]
+    public void The_camera_glides_toward_an_object_at_the_edge_as_far_as_the_scenery_goes_and_back(int episode, string name, float y)
     {
-        using var app = LobbyOf(2, lastBuilt: 13);
+        using var app = LobbyOf(episode, lastBuilt: 10);
 
-        BuildUp.OnPressObject(objectIndex);
+        BuildUp.OnPressObject(BuildUp.episodePrefab!.listDatas.Single(data => data.GetName() == name).index);
         app.Run(1.1f);
         Assert.Equal(y, BuildUp.EpisodeCamera.Node.Position.Y);
 

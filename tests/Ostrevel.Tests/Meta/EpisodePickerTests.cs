@@ -55,6 +55,8 @@ public class EpisodePickerTests
     public void With_no_network_a_package_among_the_applications_files_can_still_be_entered()
     {
         using var app = AtEventStart(new Ports());
+        var episodes = ServerDataTable.Instance.m_dicTableEpisode;
+        episodes[Event].episode_bundle_id = episodes[3].episode_bundle_id;
         var card = OpenEventCard(app);
 
         app.Tap(card.ButtonEnter);
@@ -118,19 +120,20 @@ public class EpisodePickerTests
     }
 
     [Theory]
-    [InlineData(2, true)]
-    [InlineData(3, false)]
-    public void The_next_package_is_fetched_ahead_only_from_the_players_current_episode(int current, bool isFetched)
+    [InlineData(3, true)]
+    [InlineData(2, false)]
+    public void The_next_package_is_fetched_ahead_only_from_the_players_current_episode(int shown, bool isFetched)
     {
         using var app = Lobby(Walls, prepare: player =>
         {
-            (player.CurrentEpisodeNo, player.PlayingEpisodeNo) = (current, 2);
-            ServerDataTable.MAX_LOCAL_EPISODE = 2;
+            (player.CurrentEpisodeNo, player.PlayingEpisodeNo) = (3, shown);
+            (player.CurrentEventEpisodeNo, ServerDataTable.MAX_EPISODE) = (Event, 4);
+            ServerDataTable.Instance.m_dicTableEpisode[4] = new PacketDataSpecEpisode { episode = 4, episode_bundle_id = Event };
         });
 
         app.Run(5);
 
-        var next = BuildUpManager.GetEpisodeBundleName(3);
+        var next = BuildUpManager.GetEpisodeBundleName(4);
         Assert.Equal((isFetched, false), (BuildUpManager.Abm!.IsVersionCached(next), BuildUpManager.Abm.IsLoaded(next)));
     }
 

@@ -80,6 +80,19 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_double_click_in_the_booster_store_pays_once()
+    {
+        using var game = new TestJourney(player => player.Coin = 250);
+        game.StartLevel();
+        PopupManager.Instance.Create<PopupInGameItemStoreNew>(PopupType.PopupInGameItemStore).Open(Booster.BoosterType.Hammer);
+        game.Await(PopupType.PopupInGameItemStore);
+
+        game.DoubleClick("Buy");
+
+        Assert.Equal(150, game.Player.Coin);
+    }
+
+    [Fact]
     public void Lacking_coins_to_play_on_leads_through_the_starter_pack_and_the_shop_and_back()
     {
         using var game = new TestJourney(player => player.Coin = 0);

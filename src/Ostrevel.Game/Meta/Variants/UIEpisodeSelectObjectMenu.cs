@@ -35,7 +35,7 @@ public sealed partial class UIEpisodeSelectObjectMenu : Component
         firstSelectIndex = defaultValue ? BuildUpManager.Unbuilt : toggleOnIndex;
         BuildUp.HideAllUIInSelectObjectTime(hide: true);
         if (data is { table.Effecttype: not 0, target: { } target })
-            GlideToward(target.Position, scenery);
+            GlideToward(target.Position, data.ShownImage?.Size.Y ?? 0, scenery);
 
         TextObjectName.Text = data.GetName();
         foreach (var (i, toggle) in listToggleObject.Index())
@@ -93,14 +93,14 @@ public sealed partial class UIEpisodeSelectObjectMenu : Component
             OnPressCancel();
     }
 
-    private static void GlideToward(Vector2 place, EpisodePrefab scenery)
+    /// <summary>At the bottom an object counts by its foot, as the panel hides that before its middle is near the edge.</summary>
+    private static void GlideToward(Vector2 place, float height, EpisodePrefab scenery)
     {
         var camera = BuildUp.EpisodeCamera;
         var range = Math.Max(0, scenery.GetHeightByDataType() - camera.Size);
-        var height = camera.WorldToViewport(place).Y;
-        if (height <= EdgeShare)
+        if (camera.WorldToViewport(place - new Vector2(0, height / 2)).Y <= EdgeShare)
             Glide(Math.Max(-range, place.Y - GlideLead * range));
-        else if (height >= 1 - EdgeShare)
+        else if (camera.WorldToViewport(place).Y >= 1 - EdgeShare)
             Glide(Math.Min(range, place.Y + GlideLead * range));
     }
 

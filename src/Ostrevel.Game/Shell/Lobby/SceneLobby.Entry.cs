@@ -10,7 +10,6 @@ public sealed partial class SceneLobby
     public override Routine OnSceneShow()
     {
         Time.TargetFrameRate = GlobalSetting.FPS;
-        SeasonEventData.RefreshCurrentSeasonEventType();
         ShowCurrencyBar();
         EndExpiredEventEpisode();
         yield return ShowPlayingEpisode();
@@ -44,7 +43,8 @@ public sealed partial class SceneLobby
 
     private static Routine ShowPlayingEpisode()
     {
-        if (BuildUpManager.cachedAssetbundle is { } package)
+        // Tables that arrive after the title has fetched its package may name another.
+        if (BuildUpManager.cachedAssetbundle is { } package && package.Name == BuildUpManager.GetEpisodeBundleName(Player.PlayingEpisodeNo))
             BuildUpManager.Instance.LoadEpisodeDataFromAssetBundle(Player.PlayingEpisodeNo, package);
         else
             yield return BuildUpManager.Instance.ReloadEpisodeBundle(Player.PlayingEpisodeNo);

@@ -40,6 +40,7 @@ public sealed partial class SceneLobby : SceneClass
         UpdatePiggyBankButtonState();
         ObjFacebookLifeButton.SetActive(ServerDataTable.Instance.EnableFacebookLikeButton);
 
+        SeasonEventData.RefreshCurrentSeasonEventType();
         isPlayingSeasonEvent = SeasonEventData.IsPlayingSeasonEvent();
         ObjSeasonEventShop.SetActive(isPlayingSeasonEvent);
         ObjSeasonEventSale.SetActive(isPlayingSeasonEvent);

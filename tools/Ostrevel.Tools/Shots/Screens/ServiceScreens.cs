@@ -14,7 +14,9 @@ public sealed class ServiceScreens : IScreens
         foreach (var (popup, name) in new[] { (PopupType.PopupAdLoading, "ad-loading"), (PopupType.PopupCrossPromotion, "cross-promotion") })
         {
             studio.Wait(0.5f);
-            PopupManager.Instance.Open(popup);
+
+            // Without its updates, the loading popup does not notice that a video is ready, and so stays open.
+            PopupManager.Instance.Open(popup)!.Enabled = popup != PopupType.PopupAdLoading;
             studio.Wait(1.5f);
             studio.Shot($"service-{name}");
         }

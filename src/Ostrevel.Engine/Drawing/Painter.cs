@@ -27,13 +27,25 @@ internal sealed class Painter(World world)
         {
             var stroke = strokes[(int)(key & (1 << Placement.SequenceBits) - 1)];
             ChangeClip(renderer, clip, clip = stroke.Clip);
-            stroke.Visual.Draw(renderer, stroke.Transform, stroke.Visual.Color.WithAlpha(stroke.Visual.Color.A * stroke.Alpha));
+            Draw(renderer, stroke);
         }
 
         ChangeClip(renderer, clip, NoClip);
         strokes.Clear();
         keys.Clear();
         clips.Clear();
+    }
+
+    private static void Draw(IRenderer renderer, in Stroke stroke)
+    {
+        try
+        {
+            stroke.Visual.Draw(renderer, stroke.Transform, stroke.Visual.Color.WithAlpha(stroke.Visual.Color.A * stroke.Alpha));
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+        }
     }
 
     private void Gather(Node node, Placement outer, in Matrix3x2 outerToWorld, float alpha, int clip, Camera? only)

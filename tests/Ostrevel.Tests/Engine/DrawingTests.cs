@@ -24,6 +24,16 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void An_exception_in_one_visual_is_logged_and_the_others_are_drawn()
+    {
+        new Node().Add<Broken>();
+        Dot(1);
+
+        Assert.Single(Draw());
+        Assert.IsType<FormatException>(Assert.Single(game.Logs).Exception);
+    }
+
+    [Fact]
     public void A_clip_moves_the_picture_but_not_the_node_and_hands_on_to_the_next_state()
     {
         var hop = new AnimationClip(1).Track("", Channel.Y, 0, 40, 0);
@@ -88,6 +98,11 @@ public sealed class DrawingTests : IDisposable
         recorder.Places.Clear();
         game.World.Render();
         return recorder.Places;
+    }
+
+    private sealed class Broken : Visual
+    {
+        protected override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint) => throw new FormatException();
     }
 
     private sealed class Recorder : NullRenderer

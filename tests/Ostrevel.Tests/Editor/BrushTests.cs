@@ -76,6 +76,29 @@ public sealed class BrushTests : IDisposable
     }
 
     [Fact]
+    public void A_stroke_that_slips_off_the_board_and_back_paints_its_cell_once()
+    {
+        var cell = editor.Editor.SlotAt(0, 0).objParent.ScreenPosition;
+        editor.Tap("J");
+
+        editor.Send(InputEvent.PointerDown(cell), InputEvent.PointerMove(cell with { Y = cell.Y - MapToolSlot.Pitch }), InputEvent.PointerUp(cell));
+
+        Assert.Equal("R:J", editor.Cell(0, 0));
+    }
+
+    [Fact]
+    public void An_absent_cell_shows_the_tile_and_the_wall_that_would_be_saved_with_it()
+    {
+        var map = editor.Editor.Map;
+        (map.slots[4, 4], map.jellyTile[4, 4], map.wallsV[4, 4]) = (false, true, true);
+
+        editor.Editor.RefreshBoard();
+
+        Assert.Equal("0:J:WV", editor.Cell(4, 4));
+        Assert.Equal(["J", "WV"], editor.Editor.SlotAt(4, 4).objParent.GetAllInChildren<Image>().Select(image => image.Node.Name));
+    }
+
+    [Fact]
     public void Number_chocolates_keep_their_order_without_gaps_and_stop_at_nine()
     {
         editor.Taps("Obstacles", "O13", "O13.0");

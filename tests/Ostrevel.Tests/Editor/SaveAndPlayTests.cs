@@ -113,6 +113,51 @@ public sealed class SaveAndPlayTests
     }
 
     [Fact]
+    public void A_load_that_fails_after_a_new_episode_is_tried_again_when_its_message_is_dismissed()
+    {
+        const int FirstLoadStep = 2 * MapData.LEVEL_NORMAL_COUNT_PER_EPISODE + 1;
+        using var editor = TestEditor.Open();
+        var (episodes, step) = (MapData.MaxEpisode, 0);
+        editor.FailWhen(() => ++step == FirstLoadStep, serverActs: false);
+
+        editor.Taps("New episode", "BUTTON_YES");
+        editor.RunUntil(() => editor.Shows("Load game data error"));
+        editor.Tap("Close");
+
+        editor.RunUntil(() => MapData.MaxEpisode == episodes + 1);
+    }
+
+    [Fact]
+    public void A_pasted_level_replaces_all_sub_maps_once_it_is_saved()
+    {
+        using var editor = TestEditor.OpenBlank();
+        editor.Choose("Goal", "Digging");
+        editor.Tap("New sub-map");
+        editor.Save();
+        editor.Editor.topMenu.ChangeLevel(1);
+        var board = editor.Editor.Map.GetBoardJsonFormat(GoalTarget.Score);
+
+        editor.Tap("Copy level");
+        editor.Editor.topMenu.ChangeLevel(900);
+        editor.Tap("Paste level");
+        Assert.True(editor.Save());
+        editor.Reload();
+
+        Assert.Equal(board, Assert.Single(MapData.dicArrayServerMapData[900])!.board_data);
+    }
+
+    [Fact]
+    public void The_console_hides_the_token()
+    {
+        using var world = new World(new Ports { Settings = new Dictionary<string, string> { [SettingNames.EditorToken] = "s3cret" } });
+        var console = DebugConsole.Instance;
+
+        Log.Info("access_token=s3cret&gid=4");
+
+        Assert.Equal("Info: access_token=…&gid=4", console.Text);
+    }
+
+    [Fact]
     public void A_test_play_changes_neither_the_level_nor_the_save()
     {
         using var editor = TestEditor.Open();

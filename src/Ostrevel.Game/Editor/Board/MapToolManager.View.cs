@@ -49,7 +49,7 @@ public sealed partial class MapToolManager
 
     private Node BuildBoardPanel()
     {
-        var board = Kit.Box(BoardSide, BoardSide, [.. SlotsInfo.Select(slot => slot.objParent.Having(new CellPointer(slot))), .. Rulers()]);
+        var board = Kit.Box(BoardSide, BoardSide, [.. SlotsInfo.Select(slot => slot.objParent.Having(new CellPointer(this, slot))), .. Rulers()]);
         board.With(movingOverlay.Build().Ordered(5), rotationOverlay.Build().Ordered(5));
         var layers = ToolKit.Row(
             ToolKit.Heading("Layers", 56),
@@ -86,29 +86,5 @@ public sealed partial class MapToolManager
         TextSelectedItemInfo.Text = WaitingRail is not null ? "Now click the rail's next cell"
             : SelectedSpriteKey == "" ? "None. The right button clears a cell."
             : BrushNames.Of(SelectedSpriteKey);
-    }
-
-    /// <summary>A press edits its cell, and then each cell that it is dragged into.</summary>
-    private sealed class CellPointer(MapToolSlot slot) : Component, IPressHandler, IHoverHandler
-    {
-        private static readonly WorldLocal<PointerButton?> Stroke = new();
-
-        public void OnPointerDown(PointerEvent pointer)
-        {
-            Stroke.Value = pointer.Button;
-            OnPointerEnter(pointer);
-        }
-
-        public void OnPointerUp(PointerEvent pointer) => Stroke.Value = null;
-
-        public void OnPointerEnter(PointerEvent pointer)
-        {
-            var (x, y) = slot.boardPosition;
-            if (Stroke.Value is { } button)
-                Instance.OnSelectSlot(slot, button);
-            Instance.Describe($"({x},{y})  {Instance.Map.GetSlotInfoJsonFormat(x, y, Instance.Level.target)}");
-        }
-
-        public void OnPointerExit(PointerEvent pointer) => Instance.Describe("");
     }
 }

@@ -108,7 +108,7 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
     {
         TextMessageLog.Text = text;
         TextMessageLog.KillTweens();
-        TextMessageLog.Faded(1).TweenFade(0, MessageSeconds).SetEase(Ease.InCubic);
+        TextMessageLog.Faded(1).TweenFade(0, MessageSeconds).SetEase(Ease.Linear);
     }
 
     /// <summary>Says what the pointer is on.</summary>

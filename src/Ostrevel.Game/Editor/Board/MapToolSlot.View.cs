@@ -11,6 +11,7 @@ public sealed partial class MapToolSlot
     private const float MarkSide = 37;
     private const float Corner = 32;
     private const float CoverShare = 0.9f;
+    private const float AbsentAlpha = 0.35f;
 
     private static readonly Color GeneratorLabel = Color.Hex(0xfcba5a);
 
@@ -32,10 +33,12 @@ public sealed partial class MapToolSlot
 
         drawnAs = look;
         objParent.DestroyChildren();
+
+        // The brushes leave an absent cell bare, but the level text may give it tiles and walls, and a save keeps them.
         if (IsNull)
-            objParent.With(Fill.Create(Color.White.WithAlpha(0.04f), 12).Filling(6, 6));
+            objParent.With([Fill.Create(Color.White.WithAlpha(0.04f), 12).Filling(6, 6), .. Tiles().Select(tile => tile?.Faded(AbsentAlpha)), .. Walls()]);
         else
-            objParent.With([.. Floor(editor), .. Contents(editor), .. Marks(editor)]);
+            objParent.With([.. Floor(editor), .. Tiles(), .. Contents(editor), .. Marks(editor), .. Walls()]);
     }
 
     private static Node? Layer(bool isShown, string key, float side = Side) => isShown ? Image.Create(BrushPictures.Find(key), side).Named(key) : null;
@@ -49,6 +52,10 @@ public sealed partial class MapToolSlot
     [
         Image.Create((x + y) % 2 == 0 ? "Board/Cell/light" : "Board/Cell/dark", Side),
         Layer(isRail || editor.WaitingRail == this, Map.railImage[x, y] > 0 ? $"RI{Map.railImage[x, y]}" : "Rail"),
+    ];
+
+    private Node?[] Tiles() =>
+    [
         Layer(Map.jellyTile[x, y], "J"),
         Layer(Map.milkTile[x, y], "MK"),
         Layer(Map.rockCandyTile[x, y] > 0, $"B{Map.rockCandyTile[x, y]}"),
@@ -86,10 +93,10 @@ public sealed partial class MapToolSlot
             Mark(hasBringDown && (Map.bringDownGenerator[x, y] || Map.bringDownGoal[x, y]), Map.bringDownGenerator[x, y] ? "BDS" : "BDE", Corner, Corner),
             Mark(IsFirstTutorial || IsSecondTutorial, "Tutorial", Corner, -Corner),
             Mark(Map.safeObsSlot[x, y], "Safe", -Corner, -Corner),
-            Layer(Map.wallsH[x, y], "WH")?.At(0, Side / 2).Ordered(3),
-            Layer(Map.wallsV[x, y], "WV")?.At(Side / 2, 0).Ordered(3),
         ];
     }
+
+    private Node?[] Walls() => [Layer(Map.wallsH[x, y], "WH")?.At(0, Side / 2).Ordered(3), Layer(Map.wallsV[x, y], "WV")?.At(Side / 2, 0).Ordered(3)];
 
     private Node Obstacle(IBlockType block)
     {

@@ -8,17 +8,10 @@ public sealed partial class MapToolTopMenu
     /// <summary>The server's levels have arrived.</summary>
     public bool IsLoaded { get; private set; }
 
-    /// <summary>Loads all levels, and opens the one that was open before.</summary>
-    public void WaitLoadData() => Exchange(exchange.LoadAll(), () =>
-    {
-        IsLoaded = true;
-        var isThere = MapData.GetEpsidoeNoByLevel(Level.gid) <= MapData.MaxEpisode;
-        ChangeLevel(isThere ? Level.gid : 1);
-        if (!isThere)
-            MapToolManager.Inform("Error", "해당 에피소드가 없어 1 에피소드로 이동합니다.");
-    });
+    /// <summary>Loads all levels, and opens the one that was open before. It is tried until it works, since a stale list would have levels overwritten.</summary>
+    public void WaitLoadData() => Exchange(exchange.LoadAll(), ShowLoadedLevels, afterError: WaitLoadData);
 
-    public void OnPressButtonNewEpisode() => Confirm("Really?", "Makes 45Level. Proces ?", () => Exchange(exchange.AddEpisode(), WaitLoadData));
+    public void OnPressButtonNewEpisode() => Confirm("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes);
 
     public void OnPressButtonSave()
     {
@@ -43,7 +36,18 @@ public sealed partial class MapToolTopMenu
 
     private void OnPressButtonSaveMobile() => Confirm("Save", "[Mobile] Save ?", OnPressButtonSave);
 
-    private void Exchange(Routine chain, Action onSuccess)
+    private void OnPressNewEpisodeYes() => Exchange(exchange.AddEpisode(), WaitLoadData);
+
+    private void ShowLoadedLevels()
+    {
+        IsLoaded = true;
+        var isThere = MapData.GetEpsidoeNoByLevel(Level.gid) <= MapData.MaxEpisode;
+        ChangeLevel(isThere ? Level.gid : 1);
+        if (!isThere)
+            MapToolManager.Inform("Error", "해당 에피소드가 없어 1 에피소드로 이동합니다.");
+    }
+
+    private void Exchange(Routine chain, Action onSuccess, Action? afterError = null)
     {
         StartRoutine(Run());
 
@@ -54,8 +58,8 @@ public sealed partial class MapToolTopMenu
             UIManager.Instance.HideLoading();
             if (exchange.Failure is not { } reason)
                 onSuccess();
-            else if (MapToolManager.Inform("Error", reason) is { } popup && !IsLoaded)
-                popup.SetOKEvent(WaitLoadData);
+            else
+                MapToolManager.Inform("Error", reason)?.SetOKEvent(afterError).SetCloseEvent(afterError);
         }
     }
 }

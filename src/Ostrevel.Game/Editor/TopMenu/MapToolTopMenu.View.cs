@@ -16,13 +16,13 @@ public sealed partial class MapToolTopMenu
         var ObjScorePanel = BuildScorePanel();
         var level = ToolKit.Row(
             DropDownEpisode = ToolKit.Dropdown("Episode", 128, OnSelectDropDownEpisode),
-            ToolKit.Button("Previous level", "Left", () => DropDownLevel.Value--),
+            ToolKit.Button("Previous level", "Left", OnPressButtonPrevLevel),
             DropDownLevel = ToolKit.Dropdown("Level", 136, OnSelectDropDownLevel),
-            ToolKit.Button("Next level", "Right", () => DropDownLevel.Value++),
+            ToolKit.Button("Next level", "Right", OnPressButtonNextLevel),
             Layout.Gap(8, 0),
             DropDownGameMode = ToolKit.Dropdown("Goal", 176, OnSelectDropDownGameMode),
             DropDownMoveCount = ToolKit.Dropdown("Move count", 116, OnSelectDropDownMoveCount),
-            ToolKit.Toggle("Stars", 64, ObjScorePanel.SetActive).With(ObjScorePanel.At(0, -46)));
+            ToolKit.Toggle("Stars", 64, ObjScorePanel.SetActive).With(ObjScorePanel.At(100, -46)));
         var actions = ToolKit.Row(
             ButtonPlay = ToolKit.Button("Play", 80, OnPressButtonGamePlay, ToolKit.Accent),
             ButtonSaveMobile = ToolKit.Button("Save", 80, OnPressButtonSaveMobile, ToolKit.Confirm));

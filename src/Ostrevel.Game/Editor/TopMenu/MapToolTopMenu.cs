@@ -5,6 +5,7 @@ public sealed partial class MapToolTopMenu : Component
 {
     private const int LevelsPerEpisode = MapData.LEVEL_NORMAL_COUNT_PER_EPISODE;
     private const int ListedMoves = 50;
+    private const int MostListedMoves = 999;
 
     private static MapToolManager Editor => MapToolManager.Instance;
 
@@ -21,7 +22,7 @@ public sealed partial class MapToolTopMenu : Component
     public void Reset()
     {
         DropDownGameMode.SetSilently((int)Level.target + 1);
-        DropDownMoveCount.Options = [.. Enumerable.Range(1, Math.Clamp(Level.moveCount, ListedMoves, 999)).Select(moves => $"{moves} MOVE")];
+        DropDownMoveCount.Options = [.. Enumerable.Range(1, Math.Clamp(Level.moveCount, ListedMoves, MostListedMoves)).Select(moves => $"{moves} MOVE")];
         DropDownMoveCount.SetSilently(Level.moveCount - 1);
         foreach (var (input, score) in InputTextScore.Zip(Level.scorePoint))
             input.Show(score);
@@ -58,6 +59,10 @@ public sealed partial class MapToolTopMenu : Component
 
     private void OnSelectDropDownLevel(int index) => ChangeLevel(DropDownEpisode.Value * LevelsPerEpisode + index + 1);
 
+    private void OnPressButtonPrevLevel() => DropDownLevel.Value--;
+
+    private void OnPressButtonNextLevel() => DropDownLevel.Value++;
+
     private void OnSelectDropDownGameMode(int index)
     {
         Level.target = (GoalTarget)(index - 1);
@@ -74,14 +79,19 @@ public sealed partial class MapToolTopMenu : Component
             Level.scorePoint[index] = Math.Max(0, ToolKit.Number(text) ?? 0);
     }
 
+    private static bool CheckTestPlay()
+    {
+        if (LevelChecks.TestPlayRefusal(Level) is not { } reason)
+            return true;
+        MapToolManager.Inform("Error", reason);
+        return false;
+    }
+
     private static void OnPressButtonGamePlay()
     {
         SoundSFX.Play(SFXIndex.ButtonClick);
-        if (LevelChecks.TestPlayRefusal(Level) is { } reason)
-        {
-            MapToolManager.Inform("Error", reason);
+        if (!CheckTestPlay())
             return;
-        }
 
         Editor.InitTestGamePlay();
         SceneControlManager.Instance.LoadScene(SceneType.Game, SceneChangeEffect.Color);

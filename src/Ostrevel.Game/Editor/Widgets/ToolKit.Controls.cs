@@ -29,7 +29,7 @@ public static partial class ToolKit
         var caption = Text("", width - 36).At(-9, 0);
         var dropdown = new Dropdown(
             (option, isChosen) => Dress(new Button(), option, width, () => isChosen ? Accent : Raised).With(Text(option, width - 18)),
-            () => Fill.Create(Raised, Corner));
+            () => Fill.Create(Raised, Corner).With(Thumb(offsetX: -4)));
         Dress(dropdown, name, width, () => Raised).With(caption, Image.Create("UI/Glyph/Down", 14).At(Anchors.Right, -14, 0));
         dropdown.Shown += _ => caption.Text = dropdown.Caption;
         dropdown.Changed += onChange;

@@ -42,20 +42,23 @@ public static partial class ToolKit
         .Having(new Layout { Columns = 1, Spacing = new Vector2(Gap + 2), Padding = new Insets(10), Align = Anchors.TopLeft, Hugs = false });
 
     /// <summary>A scrolling list with a thumb that shows how much of it there is.</summary>
-    public static Node List(Node rows, float width, float height)
-    {
-        var view = ScrollView.Create(rows, width, height);
-        return Kit.Box(width, height, view, Fill.Create(Dim, 2).Having(new ScrollThumb(view)));
-    }
+    public static Node List(Node rows, float width, float height) => Kit.Box(width, height, ScrollView.Create(rows, width, height), Thumb(offsetX: 2));
 
-    private sealed class ScrollThumb(ScrollView view) : Component
+    /// <summary>Follows the scroll view beside it, along their parent's right edge.</summary>
+    private static Node Thumb(float offsetX) => Fill.Create(Dim, 2).Ordered(1).Having(new ScrollThumb(offsetX));
+
+    private sealed class ScrollThumb(float offsetX) : Component
     {
+        private ScrollView view = null!;
+
+        protected override void OnStart() => view = Node.Parent!.GetInChildren<ScrollView>()!;
+
         protected override void OnLateUpdate()
         {
             var height = view.Node.Size.Y;
             var length = height * height / (height + view.MaxOffset);
             var along = view.MaxOffset > 0 ? view.Offset / view.MaxOffset : 0;
-            Node.Sized(4, length).At(Anchors.Right, 2, (0.5f - along) * (height - length)).Faded(view.MaxOffset > 0 ? 1 : 0);
+            Node.Sized(4, length).At(Anchors.Right, offsetX, (0.5f - along) * (height - length)).Faded(view.MaxOffset > 0 ? 1 : 0);
         }
     }
 }

@@ -96,6 +96,40 @@ has_color() {
   [[ $(import -window "$window" -crop "1x1+$x+$y" -depth 8 txt:-) == *"#${3^^}"* ]]
 }
 
+# Words for a program that was launched as "tools guided"; $guided is "editor" while that is the editor.
+last_view() { grep -a 'Sees: ' "$data/${guided:-game}.log" | tail -n 1; }
+
+# seen NAME: what the guide's last line says of it.
+seen() { echo "${view:-$(last_view)}" | grep -oP " $1=\K\S+" | head -n 1 | tr , ' '; }
+is() { [ "$(seen "$1")" = "$2" ]; }
+tap() { local place; place=$(seen "$1") && click $place; }
+
+# On a slow machine a second click would land on the popup's backdrop and close it, so the popup is given time to show.
+open_popup() {
+  local view=$view deadline=$((SECONDS + 5))
+  tap "$1" || return
+  while view=$(last_view); is popup PopupNone && ((SECONDS < deadline)); do sleep 0.1; done
+}
+
+# play_until COMMAND...: takes the first step that the screen offers, over and over.
+# The command and the step see the same view, so that no step is taken once the command holds.
+play_until() {
+  local deadline=$((SECONDS + 5 * patience)) swipe view
+  until view=$(last_view); "$@" >/dev/null 2>&1; do
+    ((SECONDS < deadline)) || fail "gave up playing for: $*"
+    if swipe=$(seen swipe || seen drop); then
+      drag $swipe
+    elif is popup PopupNone; then
+      tap TITLE_START || open_popup Play || tap Apply || tap Build || true
+    elif is popup PopupGameStart; then
+      tap POPUP_GAME_START_PLAY || true
+    else
+      tap Skip || tap TUTORIAL_BUTTON || tap Continue || tap Close || click 0 -340
+    fi
+    sleep 0.6
+  done
+}
+
 finish() {
   local code=$?
   ((code == 0)) || import -window root "$evidence/failure.png" || true

@@ -1,10 +1,12 @@
 using Ostrevel.Autoplay;
+using Ostrevel.Game.Editor;
 
 namespace Ostrevel.Tools;
 
 /// <summary>
 /// The eyes of a script that plays the game in its window. It changes nothing, and logs a line whenever the view has changed:
 /// <c>Sees: scene=Lobby popup=PopupNone Play=470,-290 ...</c>, with <c>swipe=x,y,x,y</c> on the player's turn and <c>drop=x,y,x,y</c> for a build.
+/// In the editor it adds each cell's place, as <c>Cell_3_4</c>; in a level, its moves, its goals and the cells with rock candy.
 /// </summary>
 public sealed class Guide : Component
 {
@@ -31,8 +33,11 @@ public sealed class Guide : Component
         if (Input.IsBlocked)
             yield break;
 
-        foreach (var button in World.FindAll<Button>().Where(button => Input.HitTest(button.Node.ScreenPosition)?.IsWithin(button) == true))
-            yield return $"{button.Node.Name.Replace(' ', '_')}={Text(button.Node.ScreenPosition)}";
+        foreach (var control in World.FindAll<Control>().Where(control => Input.HitTest(control.Node.ScreenPosition)?.IsWithin(control) == true))
+            yield return $"{control.Node.Name.Replace(' ', '_')}={Text(control.Node.ScreenPosition)}";
+
+        if (scene == SceneType.MapTool)
+            yield return EditorView(MapToolManager.Instance);
 
         if (World.FindAll<BuildButtonEvent>().Find(button => button.IsOpen) is { } build)
             yield return $"drop={Text(build.ObjDragIcon.ScreenPosition)},{Text(build.ObjTarget.ScreenPosition)}";
@@ -42,7 +47,21 @@ public sealed class Guide : Component
             var swipe = new AutoPlayer(seed: GameMain.main.MoveCount).Choose();
             var (x, y) = swipe.From;
             yield return $"swipe={Cell(x, y)},{Cell(x + Utils.SideOffsetX(swipe.Side), y + Utils.SideOffsetY(swipe.Side))}";
+            yield return LevelView();
         }
+    }
+
+    private static string EditorView(MapToolManager editor) => string.Join(' ',
+    [
+        $"message={editor.Message.Replace(' ', '_')}",
+        .. editor.SlotsInfo.Select(slot => $"Cell_{slot.boardPosition.x}_{slot.boardPosition.y}={Text(slot.objParent.ScreenPosition)}"),
+    ]);
+
+    private string LevelView()
+    {
+        var goals = MapData.main.collectBlocks.Where(goal => goal.count > 0).Select(goal => $"{goal.blockType}:{goal.count}");
+        var rockCandy = World.FindAll<Slot>().Where(slot => slot.IsExistRockCandy()).Select(slot => $"{slot.x}_{slot.y}").Order();
+        return $"moves={GameMain.main.MoveCount} goals={string.Join(',', goals)} rock-candy={string.Join(',', rockCandy)}";
     }
 
     private static string Cell(int x, int y) => Text(Camera.Main.WorldToScreen(BoardManager.main.GetSlotPosition(x, y)));

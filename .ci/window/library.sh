@@ -30,11 +30,14 @@ launch() {
   "$@" --data-dir "$data" &
   pid=$!
   started+=("$pid")
-  eventually "the window" find_window
-  xdotool windowactivate --sync "$window"
+  eventually "the window" activate_window
 }
 
-find_window() { window=$(xdotool search --all --onlyvisible --pid "$pid" --name '^Ostrevel$'); }
+# A window that was found may already be gone, as when the program gives up on OpenGL and opens another.
+activate_window() {
+  window=$(xdotool search --all --onlyvisible --pid "$pid" --name '^Ostrevel$' | tail -n 1)
+  [ -n "$window" ] && timeout 5 xdotool windowactivate --sync "$window"
+}
 
 # Closes the window as a player would.
 quit() {

@@ -7,11 +7,11 @@ public sealed class BoardBuildingTests
 {
     [Fact]
     public void Any_damaged_level_builds_without_a_fault() =>
-        Gen.Select(SubMapGen.DamagedRecord, Gen.Int[0, (int)GoalTarget.Max]).Sample((record, goal) =>
+        Gen.Select(SubMapGen.DamagedRecord, SubMapGen.DamagedGoals, Gen.Int[0, (int)GoalTarget.Max]).Sample((record, goals, goal) =>
         {
             using var game = new LevelDriver();
             PlayerDataManager.Instance.Load();
-            var level = new MapData(new() { gid = 1, game_mode = goal, move_count = 5, collect_data = "RB:9" }, [record, record]);
+            var level = new MapData(new() { gid = 1, game_mode = goal, move_count = 5, collect_data = goals.Collect, map_mode = goals.Mode }, [record, record]);
 
             LevelDriver.Open(level, asTestPlay: true);
             game.RunUntil(() => !game.Board.IsPlayingBoardCreateAnimation);

@@ -39,6 +39,19 @@ public sealed class BoardBuildingTests
         Assert.Equal([null, 90, null, -90], game.Board.Cells.Select(cell => cell.Node.GetInChildren<AnimationRailPortal>()?.Node.LocalRotation));
     }
 
+    [Theory]
+    [InlineData(". . . . . . . . .", 9, 0, 0)]
+    [InlineData(". . . . . . . . -", 9, 34, 0)]
+    [InlineData("- . . . . . . . -", 9, 0, 0)]
+    [InlineData(". . . - - - - - -", 3, 0, 204)]
+    [InlineData("- - . . - - - - -", 2, 34, 238)]
+    public void The_tallest_column_is_centred_and_an_odd_margin_is_evened_out(string row, int rows, float x, float y)
+    {
+        using var game = TestGame.Level(string.Join('\n', Enumerable.Repeat(row, rows)));
+
+        Assert.Equal(new Vector2(x, y), game.Board.slotGroup!.LocalPosition);
+    }
+
     [Fact]
     public void The_frame_has_the_right_tile_at_every_kind_of_corner()
     {

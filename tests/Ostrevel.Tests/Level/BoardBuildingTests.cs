@@ -7,11 +7,11 @@ public sealed class BoardBuildingTests
 {
     [Fact]
     public void Any_damaged_level_builds_without_a_fault() =>
-        Gen.Select(SubMapGen.DamagedRecord, Gen.Int[0, (int)GoalTarget.Max]).Sample((record, goal) =>
+        Gen.Select(SubMapGen.DamagedRecord, SubMapGen.DamagedGoals, Gen.Int[0, (int)GoalTarget.Max]).Sample((record, goals, goal) =>
         {
             using var game = new LevelDriver();
             PlayerDataManager.Instance.Load();
-            var level = new MapData(new() { gid = 1, game_mode = goal, move_count = 5, collect_data = "RB:9" }, [record, record]);
+            var level = new MapData(new() { gid = 1, game_mode = goal, move_count = 5, collect_data = goals.Collect, map_mode = goals.Mode }, [record, record]);
 
             LevelDriver.Open(level, asTestPlay: true);
             game.RunUntil(() => !game.Board.IsPlayingBoardCreateAnimation);
@@ -37,6 +37,19 @@ public sealed class BoardBuildingTests
         Assert.Equal([1, 2, 3, 1], game.Board.Cells.Select(cell => cell.railNextSlot!.x));
         Assert.Equal(game.Cell(0, 0), Assert.Single(game.Board.listRailStartSlot));
         Assert.Equal([null, 90, null, -90], game.Board.Cells.Select(cell => cell.Node.GetInChildren<AnimationRailPortal>()?.Node.LocalRotation));
+    }
+
+    [Theory]
+    [InlineData(". . . . . . . . .", 9, 0, 0)]
+    [InlineData(". . . . . . . . -", 9, 34, 0)]
+    [InlineData("- . . . . . . . -", 9, 0, 0)]
+    [InlineData(". . . - - - - - -", 3, 0, 204)]
+    [InlineData("- - . . - - - - -", 2, 34, 238)]
+    public void The_tallest_column_is_centred_and_an_odd_margin_is_evened_out(string row, int rows, float x, float y)
+    {
+        using var game = TestGame.Level(string.Join('\n', Enumerable.Repeat(row, rows)));
+
+        Assert.Equal(new Vector2(x, y), game.Board.slotGroup!.LocalPosition);
     }
 
     [Fact]

@@ -23,6 +23,13 @@ internal static class SubMapGen
         return record;
     });
 
+    /// <summary>The goals and goal parameters of a level record, damaged.</summary>
+    public static Gen<(string Collect, string Mode)> DamagedGoals => Gen.Int.Select(seed =>
+    {
+        var random = new Random(seed);
+        return (Damage("RB:9,N1:20,O4:5,J:3", random), Damage("ReducingMoveCount:2,KeepShow:3,Prob:33/33/34,ThrowProb:10/0/0/0/20/5,Direction:2", random));
+    });
+
     private static string Damage(string text, Random random)
     {
         for (var edits = random.Next(2 + text.Length / 8); edits > 0; edits--)

@@ -17,12 +17,14 @@ public sealed class Wall : Component
     public bool Initialize()
     {
         var across = h ? Side.Top : Side.Right;
-        if (Near(across) == null)
+        if (Near(across) is not { } behind)
         {
             Node.Destroy();
             return false;
         }
 
+        // Both cells know of the wall on their edge.
+        behind.SetWall(Utils.MirrorSide(across));
         slot.SetWall(across);
         Near(h ? Side.TopLeft : Side.Top)?.SetWall(Side.BottomRight);
         Near(h ? Side.TopRight : Side.Bottom)?.SetWall(h ? Side.BottomLeft : Side.TopRight);

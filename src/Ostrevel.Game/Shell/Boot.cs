@@ -20,6 +20,7 @@ public static class Boot
         _ = IRVManager.Instance;
         _ = AppEventManager.Instance;
         _ = UIManager.Instance;
+        _ = CharPool.Pool;
         _ = IAPManager.Instance;
         CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
     }

@@ -3,7 +3,7 @@ namespace Ostrevel.Game;
 /// <summary>The pool of the two main figures, in their working clothes and their costumes.</summary>
 public static class CharPool
 {
-    /// <summary>Made on first use, and kept through every change of scene.</summary>
+    /// <summary>Made at start-up, and kept through every change of scene.</summary>
     public static SpawnPool Pool => PoolManager.PoolChar ?? Create();
 
     public static void Return(Node? figure)

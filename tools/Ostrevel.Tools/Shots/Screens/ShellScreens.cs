@@ -39,11 +39,13 @@ public sealed class ShellScreens : IScreens
     private static void Messages(Studio studio)
     {
         var lost = PopupManager.Instance.Open(PopupType.PopupConnectionLost)!;
-        BannerManager.Instance.Open(BannerType.BannerUpdate);
         studio.Wait(1.5f);
         studio.Shot("shell-connection-lost");
 
         lost.OnEventClose();
+        BannerManager.Instance.Open(BannerType.BannerUpdate);
+        studio.Wait(1.5f);
+        studio.Shot("shell-update-banner");
         studio.Wait(1.5f);
         var question = PopupManager.Instance.OpenCommonPopup(PopupType.PopupCommonYesNo, null, "Shall we paint the whole shop pink?")!;
         UIOverlayEffectManager.Instance.ShowEffectRibbonFireworks();

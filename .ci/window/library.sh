@@ -6,7 +6,7 @@ cd "$(dirname "${BASH_SOURCE[0]}")/../.."
 journey=$(basename "$0" .sh)
 game=(dotnet src/Ostrevel/bin/Debug/net10.0/Ostrevel.dll)
 tools=(dotnet tools/Ostrevel.Tools/bin/Debug/net10.0/Ostrevel.Tools.dll)
-evidence=artifacts/window/$journey
+evidence=$PWD/artifacts/window/$journey
 data=$evidence/data
 patience=${PATIENCE:-60}
 started=()

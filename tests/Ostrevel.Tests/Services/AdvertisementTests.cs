@@ -40,6 +40,20 @@ public sealed class AdvertisementTests : IDisposable
     }
 
     [Theory]
+    [InlineData(10, 0)]
+    [InlineData(11, 3)]
+    public void Only_exits_above_the_first_step_are_counted_also_for_a_player_who_paid(int level, int counted)
+    {
+        ServerDataTable.Instance.InterstitialAdGameLevelStep1 = 10;
+        (player.CurrentLevelNo, player.PayCount) = (level, 1);
+
+        for (var exit = 0; exit < 3; exit++)
+            Assert.False(ads.ShowInterstitialAdAtGameOut(AppEventManager.AdAccessedBy.Game_Fail));
+
+        Assert.Equal(counted, ads.GamePlayCountForAD);
+    }
+
+    [Theory]
     [InlineData("AD_HOUSE_COLLECT", 1f, 1)]
     [InlineData("AD_HOUSE_COLLECT", 0f, 1)]
     [InlineData("AD_HOUSE_SKIP", 1f, 0)]
@@ -73,6 +87,25 @@ public sealed class AdvertisementTests : IDisposable
         Assert.False(UIManager.Instance.IsModalLoading);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void The_waiting_popup_shows_a_video_once_and_none_after_it_is_closed(bool closesFirst, int shown)
+    {
+        var sdk = new SlowAdSdk();
+        ads.AdNetworkInit(sdk);
+        ads.ShowRewardAVIAd(_ => rewards++);
+        Game.Step();
+        Assert.Equal(PopupType.PopupAdLoading, PopupManager.Instance.CurrentPopupType);
+
+        if (closesFirst)
+            PopupManager.Instance.CurrentPopup!.OnEventClose();
+        sdk.IsLoaded = true;
+        Game.Run(2);
+
+        Assert.Equal((shown, PopupType.PopupNone), (sdk.Shows, PopupManager.Instance.CurrentPopupType));
+    }
+
     [Fact]
     public void Failed_loads_are_asked_for_again_only_after_doubling_waits()
     {
@@ -82,5 +115,31 @@ public sealed class AdvertisementTests : IDisposable
         Game.Run(31);
 
         Assert.Equal([0, 2, 6, 14, 30], sdk.InterstitialRequests);
+    }
+
+    /// <summary>Has a video only once told so, and counts the times it is asked to show one.</summary>
+    private sealed class SlowAdSdk : IAdSdk
+    {
+        public event Action<AdFormat, AdEvent>? Happened
+        {
+            add { }
+            remove { }
+        }
+
+        public bool IsLoaded { get; set; }
+
+        public int Shows { get; private set; }
+
+        public void Initialize(string sdkKey, Action onInitialized) => onInitialized();
+
+        public void Load(AdUnit unit) { }
+
+        public bool IsReady(AdUnit unit) => IsLoaded && unit.Format == AdFormat.Rewarded;
+
+        public void Show(AdUnit unit) => Shows++;
+
+        public void Hide(AdUnit unit) { }
+
+        public void Discard(AdUnit unit) { }
     }
 }

@@ -6,7 +6,7 @@ namespace Ostrevel.Game;
 public sealed class LogJson
 {
     public string AppName = GameConfigValue.ProductName;
-    public string AppVersion = GlobalSetting.ConfigData.AppVersion;
+    public string AppVersion = "";
     public string CCID = "";
     public string Device = $"{World.Current.Ports.Device.Model}:{Environment.MachineName}";
     public string DeviceUniqueKey = PlayerDataManager.GetDeviceID();
@@ -48,6 +48,9 @@ public sealed class LogReporterToParse : Component
             return;
 
         isReporting = true;
+
+        // The reporter starts before the build's configuration is read, so its version is taken as late as this.
+        logJson.AppVersion = GlobalSetting.ConfigData.AppVersion;
         var text = $"Exception {entry.Message}\n{entry.Exception?.StackTrace}";
         logJson.ExceptionLog = FacebookManager.fbAccessToken is { Length: > 0 } token ? text.Replace(token, "…") : text;
         StartRoutine(SendDebugToServer());

@@ -135,6 +135,8 @@ public sealed class TableTests : IDisposable
         GlobalSetting.LoadConfigData();
         var version = typeof(GlobalSetting).Assembly.GetName().Version!;
 
+        using var written = System.Text.Json.JsonDocument.Parse(Resources.Text(GlobalSetting.ConfigResource)!);
+        Assert.Equal(version.ToString(3), written.RootElement.GetProperty(nameof(ConfigJson.AppVersion)).GetString());
         Assert.Equal((version.ToString(2), version.Major * 100000), (GlobalSetting.ConfigData.AppContentVersion, GlobalSetting.ConfigData.AppVersionCode));
         Assert.All([BuildNumber.GetSVNRevision(), BuildNumber.GetJenkinsBuildVersion(), BuildNumber.GetGitLashHash()], stamp => Assert.Matches(@"^\S+\z", stamp));
     }

@@ -15,7 +15,7 @@ public sealed class StampStep : IBakeStep
         var build = Environment.GetEnvironmentVariable("OSTREVEL_BUILD_NUMBER") ?? revision;
         bake.Job("stamps", [], setting: $"{version} {revision} {commit} {build}", job: write =>
         {
-            write.Json(GlobalSetting.ConfigResource, new { AppVersion = version });
+            write.Json(GlobalSetting.ConfigResource, new Dictionary<string, string> { [nameof(ConfigJson.AppVersion)] = version });
             write.Text("revision", $"{BuildNumber.RevisionLabel}{revision}\n");
             write.Text("buildversion", build + "\n");
             write.Text("gitlasthash", commit + "\n");

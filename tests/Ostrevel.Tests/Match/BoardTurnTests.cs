@@ -32,6 +32,18 @@ public sealed class BoardTurnTests
     }
 
     [Fact]
+    public void Two_chocolates_of_a_number_release_the_next_number_once()
+    {
+        using var game = TestGame.Level("O13.1:1 O13.1:1 N2 N1 - O13.2:2 N3");
+
+        game.Swipe((3, 0), Side.Left);
+
+        Assert.Equal(0, game.Count<NumberChocolateBlock>());
+        Assert.IsType<NumberChocolateChip>(game.Cell(5, 0).GetChip());
+        game.AssertSound();
+    }
+
+    [Fact]
     public void A_teleport_hands_its_piece_on_at_full_size()
     {
         using var game = TestGame.Level("N1 - E");

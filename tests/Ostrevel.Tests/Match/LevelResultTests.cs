@@ -8,6 +8,7 @@ public sealed class LevelResultTests
     [InlineData(OneRedMatch, "collect N1:3")]
     [InlineData("N2 N3 N1\nN1:J N1 N2", "goal Jelly; collect J:2 N1:3")]
     [InlineData("N2:RB12 N3 N1\nN1:O1 N1 N2", "goal RescueGingerMan; collect RB:1")]
+    [InlineData("N2 N3 N1 N4\nN1 N1 N2 O8.H1.C1", "collect O8:1")]
     public void The_last_move_wins_though_its_items_are_still_on_their_way(string board, string goals)
     {
         using var game = TestGame.Level(board, $"moves 1; {goals}");

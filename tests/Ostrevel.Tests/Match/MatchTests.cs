@@ -18,6 +18,19 @@ public sealed class MatchTests
         Assert.Equal(1, game.Game.usedMoveCount);
     }
 
+    [Theory]
+    [InlineData("N2 N3 N1 N4/N1 N1 N2 N1", 2, 1, "N0V")]
+    [InlineData("N2 N3 N1 N4 N3/N1 N1 N2 N1 N1", 2, 1, "N0W")]
+    [InlineData("N1 N3 N4/N2 N1 N1/N1 N4 N3/N1 N3 N4", 0, 3, "N0B")]
+    public void A_special_piece_that_a_goal_asks_for_wins_with_the_last_move(string board, int x, int y, string goal)
+    {
+        using var game = TestGame.Level(Locked(board), $"moves 1; collect {goal}:1");
+
+        game.Swipe((x, y), Side.Bottom);
+
+        Assert.True(game.IsWon);
+    }
+
     [Fact]
     public void A_column_of_four_makes_a_row_bomb()
     {

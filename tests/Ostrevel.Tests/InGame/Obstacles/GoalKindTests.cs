@@ -12,6 +12,10 @@ public sealed class GoalKindTests
 
     [Theory]
     [InlineData("collect N1:20 N2:20", Open)]
+    [InlineData("goal RescueVS; collect N1:20 B:2", ". . . B1 B1 . . . .")]
+    [InlineData("goal RescueMouse; collect N1:20", Open)]
+    [InlineData("goal BonusRoulette; collect N1:20", Open)]
+    [InlineData("goal BonusScore; collect N1:20", Open)]
     [InlineData("collect N0H:1 N0V:1 N0B:1", Open)]
     [InlineData("collect O2:3", ". O2.1 . . O2.2 . . O2.3 .")]
     [InlineData("collect O1:3", ". R:O1 . . R:O1 . . R:O1 .")]

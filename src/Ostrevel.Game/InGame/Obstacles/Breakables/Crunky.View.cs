@@ -12,7 +12,7 @@ public sealed partial class Crunky
         [Color.Hex(0xff7fbd), Color.Hex(0xffc2df), Color.White],
     ];
 
-    public static Node Build(int hits) => Block(new Crunky { level = hits, Body = SpriteRenderer.Create(Picture(hits)) });
+    public static Node Build(int hits) => Block(new Crunky { level = hits, Body = SpriteRenderer.Create(Picture(hits)) }, Nod);
 
     private static string Picture(int hits) => $"Obstacles/Crunky/{hits}";
 

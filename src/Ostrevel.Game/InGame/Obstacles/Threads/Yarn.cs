@@ -5,6 +5,7 @@ public sealed partial class Yarn : Fastening
 {
     private const float CrackSeconds = 1;
     private const float BreakEffectSeconds = 1.5f;
+    private const float TopButtonFallSeconds = 1.433f;
     private const float BreakSeconds = 0.5f;
     private const float FallSeconds = 0.2f;
     private const float SnapSeconds = 0.1f;
@@ -87,14 +88,14 @@ public sealed partial class Yarn : Fastening
     /// <summary>A button that has lost its last thread goes, whatever its level.</summary>
     private Routine FallOff()
     {
-        var effect = Level switch
+        var (effect, seconds) = Level switch
         {
-            1 => SpawnStringEffectType.RemoveClothButtonHP1,
-            2 => SpawnStringEffectType.RemoveClothButtonHP2Finish,
-            _ => SpawnStringEffectType.RemoveClothButtonHP3Finish,
+            1 => (SpawnStringEffectType.RemoveClothButtonHP1, BreakEffectSeconds),
+            2 => (SpawnStringEffectType.RemoveClothButtonHP2Finish, BreakEffectSeconds),
+            _ => (SpawnStringEffectType.RemoveClothButtonHP3Finish, TopButtonFallSeconds),
         };
         Unfasten();
-        ShowOnCell(effect, BreakEffectSeconds);
+        ShowOnCell(effect, seconds);
         yield return Wait.Seconds(BreakSeconds);
         SoundSFX.PlayCap(SFXIndex.ClothButtonBreakFinal);
         yield return Wait.Seconds(FallSeconds);

@@ -1,5 +1,5 @@
-# A new player reads the story line by line, follows the hints to sweep the floor by drag and drop, builds an object
-# in its second look, and later changes it to the third for nothing.
+# A new player reads the story line by line, follows the hints to sweep the floor by drag and drop (the back key
+# neither closes the hint nor quits), builds an object in its second look, and later changes it to the third for nothing.
 source "$(dirname "$0")/library.sh"
 
 # read_until COMMAND...: touches each line of the story until the command holds.
@@ -31,6 +31,9 @@ screenshot hint-press
 tap Build
 eventually "the drag hint" seen drop
 screenshot hint-drag
+press Escape
+sleep 1
+! has_ended || fail "the back key quit the game during the drag hint"
 drag $(seen drop)
 expect_saved 001-0 1
 read_until in_lobby_with Build

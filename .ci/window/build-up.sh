@@ -30,6 +30,7 @@ screenshot hint-press
 
 tap Build
 eventually "the drag hint" seen drop
+sleep 1
 screenshot hint-drag
 press Escape
 sleep 1
@@ -42,6 +43,8 @@ screenshot offers
 coins=$(soft_coins)
 tap Build
 eventually "the drag panel" seen drop
+# The panel grows from nothing, and the icon with it.
+sleep 1
 drag $(seen drop)
 eventually "the variants" seen Variant_2
 # The panel is still sliding in when its tiles are first seen.

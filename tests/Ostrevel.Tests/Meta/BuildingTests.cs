@@ -22,7 +22,7 @@ public class BuildingTests
         var broom = app.OpenBuildButton(BuildUpManager.CleanUp);
         app.Press(Key.Escape);
         app.Click(new Vector2(500, 0));
-        Assert.True(broom.IsOpen);
+        Assert.Equal((true, false), (broom.IsOpen, app.World.HasQuit));
 
         app.DropIcon(broom);
         Assert.Equal(BuildUpManager.CleanUp, app.SkipDialog());

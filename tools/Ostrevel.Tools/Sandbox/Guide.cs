@@ -5,7 +5,8 @@ namespace Ostrevel.Tools;
 
 /// <summary>
 /// The eyes of a script that plays the game in its window. It changes nothing, and logs a line whenever the view has changed:
-/// <c>Sees: scene=Lobby popup=PopupNone Play=470,-290 ...</c>, with <c>swipe=x,y,x,y</c> on the player's turn and <c>drop=x,y,x,y</c> for a build.
+/// <c>Sees: scene=Lobby popup=PopupNone Play=470,-290 ...</c>, with <c>swipe=x,y,x,y</c> on the player's turn, <c>drop=x,y,x,y</c> for a build
+/// and <c>Built_3=x,y</c> for each built object of the lobby's scenery, which a press reopens.
 /// In the editor it adds each cell's place, as <c>Cell_3_4</c>; in a level, its moves, its goals and the cells with rock candy.
 /// </summary>
 public sealed class Guide : Component
@@ -42,6 +43,12 @@ public sealed class Guide : Component
         if (World.FindAll<BuildButtonEvent>().Find(button => button.IsOpen) is { } build)
             yield return $"drop={Text(build.ObjDragIcon.ScreenPosition)},{Text(build.ObjTarget.ScreenPosition)}";
 
+        if (scene == SceneType.Lobby && popup == PopupType.PopupNone && BuildUpManager.Instance.episodePrefab is { } scenery)
+        {
+            foreach (var built in BuiltView(scenery))
+                yield return built;
+        }
+
         if (scene == SceneType.Game && ControlAssistant.AcceptsSwap && GameMain.main.IsBoardAtRest() && GameMain.main.FindMoves().Any())
         {
             var swipe = new AutoPlayer(seed: GameMain.main.MoveCount).Choose();
@@ -56,6 +63,10 @@ public sealed class Guide : Component
         $"message={editor.Message.Replace(' ', '_')}",
         .. editor.SlotsInfo.Select(slot => $"Cell_{slot.boardPosition.x}_{slot.boardPosition.y}={Text(slot.objParent.ScreenPosition)}"),
     ]);
+
+    private static IEnumerable<string> BuiltView(EpisodePrefab scenery) => scenery.listDatas
+        .Where(data => data.index != BuildUpManager.CleanUp && data.target is not null && BuildUpManager.GetSavedBuildIndex(BuildUpManager.EpisodeNo, data.index) > 0)
+        .Select(data => $"Built_{data.index}={Text(Camera.Main.WorldToScreen(data.target!.Position))}");
 
     private string LevelView()
     {

@@ -62,9 +62,10 @@ public sealed partial class BuildButtonEvent(EpisodePrefabData episodePrefabData
         StartRoutine(BuildCompleteEvent());
     }
 
+    /// <summary>The open panel takes the back key also while a hint keeps it open, so that the lobby does not quit.</summary>
     protected override void OnUpdate()
     {
-        if (IsOpen && !BuildUp.isActiveTutorial && PopupManager.Instance.CurrentPopup is null && Input.Take(Key.Escape))
+        if (IsOpen && PopupManager.Instance.CurrentPopup is null && Input.Take(Key.Escape))
             CloseDragPanel();
     }
 

@@ -87,9 +87,10 @@ public sealed partial class UIEpisodeSelectObjectMenu : Component
         Slide(0).OnComplete(() => ObjBlocker.SetActive(false));
     }
 
+    /// <summary>The open menu takes the back key also while a hint runs, so that the lobby does not quit; it cancels only without one.</summary>
     protected override void OnUpdate()
     {
-        if (IsShow && !BuildUp.isActiveTutorial && PopupManager.Instance.CurrentPopup is null && Input.Take(Key.Escape))
+        if (IsShow && PopupManager.Instance.CurrentPopup is null && Input.Take(Key.Escape) && !BuildUp.isActiveTutorial)
             OnPressCancel();
     }
 

@@ -1,6 +1,6 @@
 namespace Ostrevel.Tools;
 
-/// <summary>Every shop and offer, and the popups of the Halloween season.</summary>
+/// <summary>Every shop and offer, and the Halloween season: its popups, its title and the figures in costume.</summary>
 public sealed class ShopScreens : IScreens
 {
     private static PopupManager Popups => PopupManager.Instance;
@@ -14,13 +14,21 @@ public sealed class ShopScreens : IScreens
         Offers(studio);
         EnterLobby(studio, month: 10);
         Season(studio);
+        NewWorldIn(studio, month: 10);
+        studio.Driver.BootToTitle();
+        studio.ShotAfter(2, "shop-season-title");
     }
 
     private static void EnterLobby(Studio studio, int month)
     {
+        NewWorldIn(studio, month);
+        studio.Driver.BootToLobby(player => (player.CurrentLevelNo, player.SeasonEventCoin) = (60, 35));
+    }
+
+    private static void NewWorldIn(Studio studio, int month)
+    {
         studio.NewWorld(studio.Ports.WithBuiltInServer());
         studio.Driver.Clock.Advance(new DateTime(Clock.Now.Year + 1, month, 25, 9, 0, 0) - Clock.Now);
-        studio.Driver.BootToLobby(player => (player.CurrentLevelNo, player.SeasonEventCoin) = (60, 35));
     }
 
     private static void Shops(Studio studio)
@@ -45,13 +53,16 @@ public sealed class ShopScreens : IScreens
     {
         Show(studio, "starter-pack", PopupType.PopupStarterPack);
         Show(studio, "event-pack", PopupType.PopupEventEpisodeCoinPack);
-        foreach (var (index, offer) in Player.specialOfferSaveDatas.Index())
-        {
-            Popups.CloseAllPopup(false);
-            offer.Start();
-            PopupSpecialOffer.OpenFor(index);
-            Shoot(studio, $"special-offer-{index + 1}");
-        }
+        foreach (var index in Enumerable.Range(0, Player.specialOfferSaveDatas.Length))
+            ShowSpecialOffer(studio, index, $"special-offer-{index + 1}");
+    }
+
+    private static void ShowSpecialOffer(Studio studio, int index, string name)
+    {
+        Popups.CloseAllPopup(false);
+        Player.specialOfferSaveDatas[index].Start();
+        PopupSpecialOffer.OpenFor(index);
+        Shoot(studio, name);
     }
 
     private static void Season(Studio studio)
@@ -62,6 +73,10 @@ public sealed class ShopScreens : IScreens
         Shoot(studio, "season-items");
         Player.listIsBuyedSeasonEventPackage[0] = true;
         Show(studio, "season-sale", PopupType.PopupSeasonEventPackageSale);
+
+        // The first two offers show one figure each.
+        ShowSpecialOffer(studio, 0, "season-figure-1");
+        ShowSpecialOffer(studio, 1, "season-figure-2");
     }
 
     private static void Show(Studio studio, string name, PopupType type)

@@ -55,9 +55,18 @@ public sealed class CheckVerb : IVerb
     private static IEnumerable<Fault> FaultyEpisodeTexts(string folder)
     {
         var (episode, dialogs) = Story.Read(Path.Combine(folder, Story.FileName));
-        var objects = JsonNode.Parse(File.ReadAllText(Path.Combine(folder, "scenery.json")))!["objects"]!.AsArray()
-            .Select(row => row.Deserialize<Game.EpisodeObjectData>(EpisodeSource.RowFormat)!);
-        return EpisodeTextCheck.Of(folder, episode, dialogs, objects);
+        var scenery = Path.Combine(folder, "scenery.json");
+        try
+        {
+            var objects = JsonNode.Parse(File.ReadAllText(scenery))?["objects"]?.AsArray()
+                .Select(row => row.Deserialize<Game.EpisodeObjectData>(EpisodeSource.RowFormat)!).ToList()
+                ?? throw new JsonException("It needs \"objects\".");
+            return EpisodeTextCheck.Of(folder, episode, dialogs, objects);
+        }
+        catch (JsonException fault)
+        {
+            throw new InvalidDataException($"{scenery}: {fault.Message}");
+        }
     }
 
     private static IEnumerable<string> Files(string folder, string pattern) => Directory.GetFiles(folder, pattern, SearchOption.AllDirectories).Order();

@@ -36,4 +36,35 @@ public sealed class NameAndTextCheckTests
         else
             Assert.Contains(problem, fault?.Problem);
     }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("en, title: the text is empty")]
+    [InlineData("de, description: the text is empty")]
+    [InlineData("fr, dialog line 2, at object 5: the text loses {CLIENT}")]
+    [InlineData("ja, object 3: the text is empty")]
+    public void An_episode_is_told_whole_in_each_of_its_languages(string? fault)
+    {
+        var episode = new PacketDataSpecEpisode { title = "Tea", city = "Kyoto", description = "{CLIENT} waits." };
+        foreach (var language in (string[])["ko", "ja", "de", "es", "it", "pt", "fr"])
+        {
+            foreach (var column in (string[])["title", "city", "desc"])
+                typeof(PacketDataSpecEpisode).GetField($"{column}_{language}")!.SetValue(episode, column == "desc" ? "{CLIENT}!" : language);
+        }
+
+        PacketDataSpecDialog Line(int at) => new() { object_idx = at, en = "Hi, {CLIENT}", ko = "{CLIENT}", ja = "{CLIENT}", de = "{CLIENT}", es = "{CLIENT}", it = "{CLIENT}", pt = "{CLIENT}", fr = "{CLIENT}" };
+        PacketDataSpecDialog[] dialogs = [Line(-2), Line(5)];
+        EpisodeObjectData[] objects = [new() { index = 3, en = "Lamp", ko = "조명", ja = "ランプ", de = "Lampe" }];
+        switch (fault?[..fault.IndexOf(',')])
+        {
+            case "en": episode.title = ""; break;
+            case "de": episode.desc_de = ""; break;
+            case "fr": dialogs[1].fr = "Salut"; break;
+            case "ja": objects[0].ja = ""; break;
+        }
+
+        var faults = EpisodeTextCheck.Of("ep", episode, dialogs, objects).Select(each => each.ToString());
+
+        Assert.Equal(fault is null ? [] : [$"ep, {fault}"], faults);
+    }
 }

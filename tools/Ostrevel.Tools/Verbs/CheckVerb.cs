@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Text.Json;
+using System.Text.Json.Nodes;
 using Ostrevel.Bake;
 using Ostrevel.Check;
 
@@ -7,7 +9,7 @@ namespace Ostrevel.Tools;
 /// <summary>Refuses content that cannot work, and says where it is.</summary>
 public sealed class CheckVerb : IVerb
 {
-    private const string LevelFolder = "content/levels", TextFolder = "content/text", CodeFolder = "src/Ostrevel.Game";
+    private const string LevelFolder = "content/levels", TextFolder = "content/text", EpisodeFolder = "content/episodes", CodeFolder = "src/Ostrevel.Game";
 
     private readonly Option<Subject[]> only = new("--only") { Description = "Check just these.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => Enum.GetValues<Subject>() };
 
@@ -16,11 +18,12 @@ public sealed class CheckVerb : IVerb
         Levels,
         Names,
         Languages,
+        Episodes,
     }
 
     public Command Create()
     {
-        var command = new Command("check", "Check the levels, the names that the code asks for, and the languages. Run it from the repository's root.") { only };
+        var command = new Command("check", "Check the levels, the names that the code asks for, the languages and the episodes' texts. Run it from the repository's root.") { only };
         command.SetAction(Run);
         return command;
     }
@@ -29,6 +32,7 @@ public sealed class CheckVerb : IVerb
     {
         Subject.Levels => LevelCheck.OfFolder(LevelFolder),
         Subject.Names => MissingNames(),
+        Subject.Episodes => Directory.GetDirectories(EpisodeFolder).Order().SelectMany(FaultyEpisodeTexts),
         _ => LangSheet.Names.SelectMany(FaultyTexts),
     };
 
@@ -46,6 +50,23 @@ public sealed class CheckVerb : IVerb
 
         var english = Texts(LangSheet.English);
         return LangSheet.Columns.Values.SelectMany(language => TextCheck.Of(FolderOf(language), english, Texts(language)));
+    }
+
+    private static IEnumerable<Fault> FaultyEpisodeTexts(string folder)
+    {
+        var (episode, dialogs) = Story.Read(Path.Combine(folder, Story.FileName));
+        var scenery = Path.Combine(folder, "scenery.json");
+        try
+        {
+            var objects = JsonNode.Parse(File.ReadAllText(scenery))?["objects"]?.AsArray()
+                .Select(row => row.Deserialize<Game.EpisodeObjectData>(EpisodeSource.RowFormat)!).ToList()
+                ?? throw new JsonException("It needs \"objects\".");
+            return EpisodeTextCheck.Of(folder, episode, dialogs, objects);
+        }
+        catch (JsonException fault)
+        {
+            throw new InvalidDataException($"{scenery}: {fault.Message}");
+        }
     }
 
     private static IEnumerable<string> Files(string folder, string pattern) => Directory.GetFiles(folder, pattern, SearchOption.AllDirectories).Order();

@@ -59,4 +59,6 @@ public sealed class EpisodeObjectData
     public string En => en;
 
     public string Ja => ja;
+
+    public string De => de;
 }

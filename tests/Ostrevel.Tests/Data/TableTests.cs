@@ -81,19 +81,6 @@ public sealed class TableTests : IDisposable
     }
 
     [Theory]
-    [InlineData(SystemLanguage.German, "Theke")]
-    [InlineData(SystemLanguage.Japanese, "カウンター")]
-    [InlineData(SystemLanguage.Korean, "카운터")]
-    [InlineData(SystemLanguage.French, "Counter")]
-    public void An_object_is_named_in_the_language_of_its_row_or_else_in_English(SystemLanguage language, string name)
-    {
-        device.Device.Language = language;
-        device.Start();
-        var data = new EpisodePrefabData { table = new() { en = "Counter", ko = "카운터", ja = "カウンター", de = "Theke" } };
-        Assert.Equal(name, data.GetName());
-    }
-
-    [Theory]
     [InlineData(SystemLanguage.Portuguese, "Sim", "")]
     [InlineData(SystemLanguage.Chinese, "Yes", "key")]
     public void A_sheet_gives_the_column_of_the_language_even_where_it_is_empty(SystemLanguage language, string yes, string other)

@@ -59,6 +59,4 @@ public sealed class EpisodeObjectData
     public string En => en;
 
     public string Ja => ja;
-
-    public string De => de;
 }

@@ -30,12 +30,10 @@ public sealed partial class EpisodePrefabData
             Show(variant);
     }
 
-    /// <summary>The name in the device's language where the row has one, and in English elsewhere.</summary>
     public string GetName() => World.Current.Ports.Device.Language switch
     {
         SystemLanguage.Japanese => table.Ja,
         SystemLanguage.Korean => table.Ko,
-        SystemLanguage.German => table.De,
         _ => table.En,
     };
 

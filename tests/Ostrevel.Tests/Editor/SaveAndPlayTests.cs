@@ -26,6 +26,28 @@ public sealed class SaveAndPlayTests
     }
 
     [Fact]
+    public void Every_shipped_level_is_drawn_with_a_picture_for_each_layer_and_goal()
+    {
+        using var editor = TestEditor.Open();
+        var blank = new List<string>();
+
+        foreach (var gid in MapData.dicServerGameData.Keys)
+        {
+            editor.Editor.topMenu.ChangeLevel(gid);
+            blank.AddRange(editor.Editor.Level.collectBlocks.Where(goal => goal.blockType != "" && BrushPictures.Find(goal.blockType) is null).Select(goal => $"{gid}: goal {goal.blockType}"));
+            for (var subMap = 0; subMap < editor.Editor.Level.SubMapCount; subMap++)
+            {
+                editor.Editor.Level.currentBoardDataIndex = subMap;
+                editor.Editor.ResetCurrentBoardData();
+                blank.AddRange(editor.Editor.SlotsInfo.Where(slot => slot.objParent.GetAllInChildren<Image>().Exists(image => image.Sprite is null))
+                    .Select(slot => $"{gid}-{subMap + 1} {slot.boardPosition}: {editor.Cell(slot.boardPosition.x, slot.boardPosition.y)}"));
+            }
+        }
+
+        Assert.Empty(blank);
+    }
+
+    [Fact]
     public void A_level_without_a_record_is_saved_under_its_own_id_with_its_many_moves()
     {
         using var editor = TestEditor.OpenBlank(gid: 900);

@@ -75,6 +75,20 @@ public sealed class BrushTests : IDisposable
         Assert.Equal("R:RAIL35", editor.Cell(1, 0));
     }
 
+    /// <summary>A rail left waiting would link a cell of the sub-map that is shown now.</summary>
+    [Fact]
+    public void A_waiting_rail_is_dropped_when_another_sub_map_is_shown()
+    {
+        editor.Choose("Goal", "Digging");
+        editor.Taps("New sub-map", "Flow", "Rail");
+        editor.Paint((1, 1));
+
+        editor.Tap("Previous sub-map");
+        editor.Paint((2, 2));
+
+        Assert.Equal(("R", "R"), (editor.Cell(1, 1), editor.Cell(2, 2)));
+    }
+
     [Fact]
     public void A_stroke_that_slips_off_the_board_and_back_paints_its_cell_once()
     {

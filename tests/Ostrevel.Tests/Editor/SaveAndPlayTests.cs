@@ -62,6 +62,25 @@ public sealed class SaveAndPlayTests
         Assert.Equal(first, TestEditor.TextOf(new MapData(1)));
     }
 
+    [Fact]
+    public void The_lists_follow_the_level_on_show_after_a_reload_and_a_change_of_goal()
+    {
+        using var editor = TestEditor.Open();
+        editor.Editor.topMenu.ChangeLevel(50);
+        editor.Editor.topMenu.WaitLoadData();
+        editor.AwaitServer();
+
+        editor.Choose("Level", "LEVEL 49");
+        Assert.Equal(49, editor.Editor.Level.gid);
+
+        editor.Choose("Goal", "Digging");
+        editor.Taps("New sub-map", "New sub-map");
+        editor.Choose("Goal", "Quorvale");
+        var subMaps = editor.World.FindAll<Dropdown>().Single(list => list.Node.Name == "Sub-map");
+        Assert.Equal(["49 - 1", "49 - 2", "49 - 3"], subMaps.Options);
+        Assert.Equal(2, subMaps.Value);
+    }
+
     /// <summary>The six steps are the level, the clearing, two sub-maps and the two reloads; 0 fails none.</summary>
     [Theory]
     [InlineData(0, true)]
@@ -179,12 +198,18 @@ public sealed class SaveAndPlayTests
         Assert.Equal("Info: access_token=…&gid=4", console.Text);
     }
 
-    [Fact]
-    public void A_test_play_changes_neither_the_level_nor_the_save()
+    /// <summary>A digging level is played from its first sub-map, while the editor stays on the one it shows.</summary>
+    [Theory]
+    [InlineData("Score")]
+    [InlineData("Digging")]
+    public void A_test_play_changes_neither_the_level_nor_the_save(string goal)
     {
         using var editor = TestEditor.Open();
         PopupManager.Instance.CloseAllPopup(false);
-        var (level, text, hearts) = (editor.Editor.Level, editor.Text, PlayerDataManager.Instance.HeartCount);
+        editor.Choose("Goal", goal);
+        if (goal == "Digging")
+            editor.Taps("New sub-map", "New sub-map", "Previous sub-map");
+        var (level, text, hearts, subMap) = (editor.Editor.Level, editor.Text, PlayerDataManager.Instance.HeartCount, editor.Editor.Level.currentBoardDataIndex);
 
         editor.Tap("Play");
         editor.RunUntil(() => GameMain.main is { isPlaying: true });
@@ -193,7 +218,7 @@ public sealed class SaveAndPlayTests
         editor.RunUntil(() => SceneControlManager.Instance is { CurrentSceneType: SceneType.MapTool, IsLoadingScene: false });
 
         Assert.Same(level, MapData.main);
-        Assert.Equal((text, hearts), (editor.Text, PlayerDataManager.Instance.HeartCount));
+        Assert.Equal((text, hearts, subMap), (editor.Text, PlayerDataManager.Instance.HeartCount, editor.Editor.Level.currentBoardDataIndex));
         Assert.Equal((PopupType.PopupNone, 0), (PopupManager.Instance.CurrentPopupType, PlayerDataManager.Instance.lastLevelStreakFailCount));
     }
 

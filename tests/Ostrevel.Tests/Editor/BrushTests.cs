@@ -75,6 +75,20 @@ public sealed class BrushTests : IDisposable
         Assert.Equal("R:RAIL35", editor.Cell(1, 0));
     }
 
+    /// <summary>A rail left waiting would link a cell of the sub-map that is shown now.</summary>
+    [Fact]
+    public void A_waiting_rail_is_dropped_when_another_sub_map_is_shown()
+    {
+        editor.Choose("Goal", "Digging");
+        editor.Taps("New sub-map", "Flow", "Rail");
+        editor.Paint((1, 1));
+
+        editor.Tap("Previous sub-map");
+        editor.Paint((2, 2));
+
+        Assert.Equal(("R", "R"), (editor.Cell(1, 1), editor.Cell(2, 2)));
+    }
+
     [Fact]
     public void A_stroke_that_slips_off_the_board_and_back_paints_its_cell_once()
     {
@@ -141,31 +155,53 @@ public sealed class BrushTests : IDisposable
         Assert.Equal((true, false), (Offers("Turn 2,2"), Offers("Turn 3,3")));
     }
 
+    /// <summary>Region buttons and sub-maps are among the strokes, so that every sub-map of a digging level is painted.</summary>
     [Theory]
     [InlineData(1, "Score")]
     [InlineData(2, "BringDown")]
     [InlineData(3, "Quorvale")]
+    [InlineData(4, "Digging")]
     public void After_any_brushes_a_save_and_a_reload_show_the_same_board(int seed, string goal)
     {
         var (chance, manager) = (new Rng(seed), editor.Editor);
         editor.Choose("Goal", goal);
+        var hasSubMaps = LevelChecks.HasSubMaps(manager.Level.target);
+        if (hasSubMaps)
+            editor.Taps("New sub-map", "New sub-map");
         for (var round = 0; round < 4; round++)
         {
             for (var stroke = 0; stroke < 200; stroke++)
             {
                 var (menu, key) = chance.Pick(AllBrushes);
                 manager.OnSelectItem(menu, key);
+                if (key is "Moving" or "Rotation")
+                    PlaceRegion(key == "Moving" ? "Move " : "Turn ");
                 for (var i = 0; i < 3; i++)
                     manager.OnSelectSlot(chance.Pick(manager.SlotsInfo), chance.Value < 0.02f ? PointerButton.Right : PointerButton.Left);
+                if (hasSubMaps && chance.Value < 0.05f)
+                    editor.Tap(chance.Value < 0.5f ? "Next sub-map" : "Previous sub-map");
             }
 
             manager.OnSelectItem(MenuType.Slot, "");
+            var subMap = manager.Level.currentBoardDataIndex;
             Assert.True(editor.Save());
             var shown = Pictures();
             editor.Reload();
+            editor.Choose("Sub-map", $"{manager.Level.gid} - {subMap + 1}");
             Assert.Equal(shown, Pictures());
         }
 
-        List<string> Pictures() => [.. manager.SlotsInfo.Select(slot => string.Join(' ', slot.objParent.GetAllInChildren<Image>().Select(image => image.Sprite)))];
+        void PlaceRegion(string buttons)
+        {
+            var offered = manager.Node.GetAllInChildren<Button>().Where(button => button.Node.Name.StartsWith(buttons, StringComparison.Ordinal)).ToList();
+            if (offered.Count > 0)
+                editor.Tap(chance.Pick(offered).Node);
+        }
+
+        List<string> Pictures() =>
+        [
+            .. manager.SlotsInfo.Select(slot => string.Join(' ', slot.objParent.GetAllInChildren<Image>().Select(image => image.Sprite))),
+            .. new[] { manager.movingOverlay.Node, manager.rotationOverlay.Node }.SelectMany(overlay => overlay.GetAllInChildren<Fill>()).Select(area => $"{area.Node.Position} {area.Node.Size}"),
+        ];
     }
 }

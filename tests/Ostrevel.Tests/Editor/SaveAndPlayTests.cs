@@ -26,6 +26,28 @@ public sealed class SaveAndPlayTests
     }
 
     [Fact]
+    public void Every_shipped_level_is_drawn_with_a_picture_for_each_layer_and_goal()
+    {
+        using var editor = TestEditor.Open();
+        var blank = new List<string>();
+
+        foreach (var gid in MapData.dicServerGameData.Keys)
+        {
+            editor.Editor.topMenu.ChangeLevel(gid);
+            blank.AddRange(editor.Editor.Level.collectBlocks.Where(goal => goal.blockType != "" && BrushPictures.Find(goal.blockType) is null).Select(goal => $"{gid}: goal {goal.blockType}"));
+            for (var subMap = 0; subMap < editor.Editor.Level.SubMapCount; subMap++)
+            {
+                editor.Editor.Level.currentBoardDataIndex = subMap;
+                editor.Editor.ResetCurrentBoardData();
+                blank.AddRange(editor.Editor.SlotsInfo.Where(slot => slot.objParent.GetAllInChildren<Image>().Exists(image => image.Sprite is null))
+                    .Select(slot => $"{gid}-{subMap + 1} {slot.boardPosition}: {editor.Cell(slot.boardPosition.x, slot.boardPosition.y)}"));
+            }
+        }
+
+        Assert.Empty(blank);
+    }
+
+    [Fact]
     public void A_level_without_a_record_is_saved_under_its_own_id_with_its_many_moves()
     {
         using var editor = TestEditor.OpenBlank(gid: 900);
@@ -38,6 +60,25 @@ public sealed class SaveAndPlayTests
 
         Assert.Equal((900, 77, false), (editor.Editor.Level.gid, editor.Editor.Level.moveCount, editor.Editor.Level.isNewLevel));
         Assert.Equal(first, TestEditor.TextOf(new MapData(1)));
+    }
+
+    [Fact]
+    public void The_lists_follow_the_level_on_show_after_a_reload_and_a_change_of_goal()
+    {
+        using var editor = TestEditor.Open();
+        editor.Editor.topMenu.ChangeLevel(50);
+        editor.Editor.topMenu.WaitLoadData();
+        editor.AwaitServer();
+
+        editor.Choose("Level", "LEVEL 49");
+        Assert.Equal(49, editor.Editor.Level.gid);
+
+        editor.Choose("Goal", "Digging");
+        editor.Taps("New sub-map", "New sub-map");
+        editor.Choose("Goal", "Quorvale");
+        var subMaps = editor.World.FindAll<Dropdown>().Single(list => list.Node.Name == "Sub-map");
+        Assert.Equal(["49 - 1", "49 - 2", "49 - 3"], subMaps.Options);
+        Assert.Equal(2, subMaps.Value);
     }
 
     /// <summary>The six steps are the level, the clearing, two sub-maps and the two reloads; 0 fails none.</summary>
@@ -157,12 +198,18 @@ public sealed class SaveAndPlayTests
         Assert.Equal("Info: access_token=…&gid=4", console.Text);
     }
 
-    [Fact]
-    public void A_test_play_changes_neither_the_level_nor_the_save()
+    /// <summary>A digging level is played from its first sub-map, while the editor stays on the one it shows.</summary>
+    [Theory]
+    [InlineData("Score")]
+    [InlineData("Digging")]
+    public void A_test_play_changes_neither_the_level_nor_the_save(string goal)
     {
         using var editor = TestEditor.Open();
         PopupManager.Instance.CloseAllPopup(false);
-        var (level, text, hearts) = (editor.Editor.Level, editor.Text, PlayerDataManager.Instance.HeartCount);
+        editor.Choose("Goal", goal);
+        if (goal == "Digging")
+            editor.Taps("New sub-map", "New sub-map", "Previous sub-map");
+        var (level, text, hearts, subMap) = (editor.Editor.Level, editor.Text, PlayerDataManager.Instance.HeartCount, editor.Editor.Level.currentBoardDataIndex);
 
         editor.Tap("Play");
         editor.RunUntil(() => GameMain.main is { isPlaying: true });
@@ -171,7 +218,7 @@ public sealed class SaveAndPlayTests
         editor.RunUntil(() => SceneControlManager.Instance is { CurrentSceneType: SceneType.MapTool, IsLoadingScene: false });
 
         Assert.Same(level, MapData.main);
-        Assert.Equal((text, hearts), (editor.Text, PlayerDataManager.Instance.HeartCount));
+        Assert.Equal((text, hearts, subMap), (editor.Text, PlayerDataManager.Instance.HeartCount, editor.Editor.Level.currentBoardDataIndex));
         Assert.Equal((PopupType.PopupNone, 0), (PopupManager.Instance.CurrentPopupType, PlayerDataManager.Instance.lastLevelStreakFailCount));
     }
 

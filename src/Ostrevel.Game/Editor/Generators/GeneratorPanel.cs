@@ -15,7 +15,7 @@ public abstract class GeneratorPanel : Component
     public virtual void Reset()
     {
         generators.Clear();
-        ObjGeneratorListContent.DestroyChildren();
+        RebuildRows();
     }
 
     /// <summary>Follows the generators that the sub-map has gained or lost.</summary>
@@ -30,8 +30,13 @@ public abstract class GeneratorPanel : Component
     protected void RebuildRows()
     {
         ObjGeneratorListContent.DestroyChildren();
+        if (generators.Count == 0)
+            ObjGeneratorListContent.With(ToolKit.Hint($"No {Kind} on this sub-map yet: choose it above, then click a cell.", 280));
         ObjGeneratorListContent.With(generators.Select(slot => BuildRow(slot, NumberOf(slot))));
     }
+
+    /// <summary>What the panel's generators are called.</summary>
+    protected abstract string Kind { get; }
 
     protected abstract bool HasGenerator(MapToolSlot slot);
 

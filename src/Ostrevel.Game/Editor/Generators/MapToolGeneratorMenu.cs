@@ -47,6 +47,8 @@ public sealed class MapToolGeneratorMenu : GeneratorPanel
         }
     }
 
+    protected override string Kind => "generator";
+
     protected override bool HasGenerator(MapToolSlot slot) => slot.isGenerator;
 
     protected override Node BuildRow(MapToolSlot slot, int generatorNo) => Layout.Row(2,

@@ -9,6 +9,8 @@ public sealed class MapToolGeneratorSpecialMenu : GeneratorPanel
         ToolKit.Heading("Odds of each special generator, in percent", MapToolMainMenu.PageWidth),
         ToolKit.List(ObjGeneratorListContent, MapToolMainMenu.PageWidth - 4, 340)).Having(this);
 
+    protected override string Kind => "special generator";
+
     protected override bool HasGenerator(MapToolSlot slot) => slot.isGeneratorSpecial;
 
     protected override Node BuildRow(MapToolSlot slot, int generatorNo)

@@ -15,6 +15,18 @@ public sealed class UiTests : EngineTest
     }
 
     [Fact]
+    public void A_collider_is_picked_by_the_drawing_order_and_its_own_outline()
+    {
+        var square = new Shape([[new(-50, -50), new(50, -50), new(50, 50), new(-50, 50)]]);
+        var wedge = new Shape([[new(-50, -50), new(50, -50), new(-50, 50)]]);
+        new Node("board").Ordered(10).With(new Node("raised").Ordered(5).Having(new PolygonCollider(square)));
+        new Node("effect").OnLayer(SortingLayer.GameEffect).Having(new PolygonCollider(wedge));
+        new Node("behind").Having(new BoxCollider(new(400, 400)));
+
+        Assert.Equal(["effect", "raised", "behind", null], new Vector2[] { new(-20, -20), new(30, 30), new(100, 0), new(300, 0) }.Select(point => Collider.At(point)?.Node.Name));
+    }
+
+    [Fact]
     public void Polling_sees_the_press_the_drag_and_the_release_of_an_instant_swipe()
     {
         new Node().Add(new Probe([]) { WhenUpdated = () => Journal.Add($"{Input.WasPressed()}/{Input.IsHeld()}/{Input.Pointer.X}") });

@@ -80,6 +80,21 @@ public sealed class UiTests : EngineTest
     }
 
     [Fact]
+    public void A_drag_is_dropped_on_what_it_ends_over_and_is_never_a_click()
+    {
+        new Node("card").Sized(100, 100).At(-200, 0).Solid().Add(new Noting(Journal, "card"));
+        new Node("bin").Sized(100, 100).At(200, 0).Solid().Add(new Noting(Journal, "bin"));
+
+        Game.Drag(new Vector2(-200, 0), new Vector2(200, 0));
+        Game.Send(InputEvent.PointerMove(new Vector2(0, 300)));
+
+        AssertNoted("card.enter card.down card.exit card.begin bin.enter card.up bin.drop card.end bin.exit");
+
+        Game.Drag(new Vector2(-200, 0), new Vector2(-200, 40));
+        AssertNoted("card.enter card.down card.begin card.up card.drop card.end");
+    }
+
+    [Fact]
     public void A_focused_field_takes_the_keys_and_edits_whole_characters()
     {
         var field = new Node().Sized(100, 40).Add(new InputField(Label.Create("", Lettering.Body(), 100, 40)) { Value = "old" });
@@ -109,4 +124,23 @@ public sealed class UiTests : EngineTest
     }
 
     private Button NotingButton(string name) => new Node(name).Sized(100, 100).Add(new Button(() => Journal.Add(name)));
+
+    private sealed class Noting(List<string> journal, string name) : Component, IPressHandler, IHoverHandler, IDragHandler, IDropHandler
+    {
+        public void OnPointerDown(PointerEvent pointer) => journal.Add($"{name}.down");
+
+        public void OnPointerUp(PointerEvent pointer) => journal.Add($"{name}.up");
+
+        public void OnClick(PointerEvent pointer) => journal.Add($"{name}.click");
+
+        public void OnPointerEnter(PointerEvent pointer) => journal.Add($"{name}.enter");
+
+        public void OnPointerExit(PointerEvent pointer) => journal.Add($"{name}.exit");
+
+        public void OnBeginDrag(PointerEvent pointer) => journal.Add($"{name}.begin");
+
+        public void OnEndDrag(PointerEvent pointer) => journal.Add($"{name}.end");
+
+        public void OnDrop(PointerEvent pointer) => journal.Add($"{name}.drop");
+    }
 }

@@ -67,6 +67,27 @@ public sealed class UiTests : EngineTest
     }
 
     [Fact]
+    public void Rows_and_grids_follow_what_they_hold_and_anchored_nodes_follow_their_parent()
+    {
+        Node[] boxes = [new Node().Sized(40, 20), new Node().Sized(60, 40), new Node().Sized(20, 20)];
+        var row = Layout.Row(10, boxes);
+        Assert.Equal((new Vector2(140, 40), -50f, 10f, 60f), (row.Size, boxes[0].Position.X, boxes[1].Position.X, boxes[2].Position.X));
+
+        boxes[1].SetActive(false);
+        boxes[0].Size = new Vector2(70, 20);
+        Assert.Equal((new Vector2(100, 20), -15f, 40f), (row.Size, boxes[0].Position.X, boxes[2].Position.X));
+
+        Node[] cells = [.. Enumerable.Range(0, 5).Select(_ => new Node().Sized(10, 10))];
+        Layout.Grid(2, 2, cells);
+        Assert.Equal([(-6, 12), (6, 12), (-6, 0), (6, 0), (-6, -12)], cells.Select(cell => ((int)cell.Position.X, (int)cell.Position.Y)));
+
+        var panel = new Node().Sized(200, 100);
+        var corner = new Node().At(Anchors.TopRight, -10, -10).Under(panel);
+        panel.Size = new Vector2(400, 300);
+        Assert.Equal(new Vector2(190, 140), corner.Position);
+    }
+
+    [Fact]
     public void A_drag_scrolls_instead_of_clicking_and_the_mask_hides_rows_from_the_pointer()
     {
         var list = ScrollView.Create(Layout.Column(0, NotingButton("1"), NotingButton("2"), NotingButton("3")), 100, 100);

@@ -10,6 +10,9 @@ internal readonly record struct Placement(Camera Camera, SortingLayer Layer, int
 
     public static Placement Root => new(Camera.Main, SortingLayer.Default, 0);
 
+    /// <summary>The placement of a node, inherited down its whole line of parents.</summary>
+    public static Placement Inherited(Node node) => (node.Parent is { } parent ? Inherited(parent) : Root).Of(node);
+
     public Placement Of(Node node) => new(node.Camera ?? Camera, node.SortingLayer ?? Layer, Order + node.SortingOrder);
 
     /// <summary>Sorts by camera, layer, order and last the place in the tree.</summary>

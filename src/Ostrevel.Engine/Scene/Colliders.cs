@@ -5,17 +5,17 @@ public abstract class Collider : Component
 {
     private static readonly WorldLocal<List<Collider>> Live = new(() => []);
 
-    /// <summary>The collider under a world point that is drawn frontmost, if any.</summary>
+    /// <summary>The collider under a world point whose node is drawn frontmost, if any; of equals, the last enabled.</summary>
     public static Collider? At(Vector2 point)
     {
-        Collider? front = null;
+        (Collider? Collider, long Key) front = (null, long.MinValue);
         foreach (var collider in Live.Value)
         {
-            if (collider.Contains(collider.Node.WorldToLocal(point)) && (front is null || OrderOf(collider.Node) >= OrderOf(front.Node)))
-                front = collider;
+            if (collider.Contains(collider.Node.WorldToLocal(point)) && Placement.Inherited(collider.Node).Key(0) is var key && key >= front.Key)
+                front = (collider, key);
         }
 
-        return front;
+        return front.Collider;
     }
 
     protected internal override void OnEnable() => Live.Value.Add(this);
@@ -23,8 +23,6 @@ public abstract class Collider : Component
     protected internal override void OnDisable() => Live.Value.Remove(this);
 
     protected abstract bool Contains(Vector2 local);
-
-    private static int OrderOf(Node? node) => node is null ? 0 : node.SortingOrder + OrderOf(node.Parent);
 }
 
 /// <summary>A box around the node's centre.</summary>

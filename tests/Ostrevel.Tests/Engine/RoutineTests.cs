@@ -50,6 +50,30 @@ public sealed class RoutineTests : EngineTest
         AssertNoted("scheduled.finally");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_routine_that_destroys_its_host_goes_on_to_its_next_wait(bool immediately)
+    {
+        var host = NewHost();
+        Routine Leave()
+        {
+            yield return Wait.Frame;
+            if (immediately)
+                host.Node.DestroyNow();
+            else
+                host.Node.Destroy();
+            Journal.Add($"{host.Exists()}");
+            yield return Wait.Frame;
+            Journal.Add("too.far");
+        }
+
+        host.StartRoutine(Story("outer", Leave()));
+        Game.Step(3);
+
+        AssertNoted($"outer.begin {!immediately} outer.finally");
+    }
+
     [Fact]
     public void Stopping_all_from_inside_spares_what_is_started_afterwards()
     {

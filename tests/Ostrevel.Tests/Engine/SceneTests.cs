@@ -49,6 +49,36 @@ public sealed class SceneTests : EngineTest
         Assert.Null(late.OrNull());
     }
 
+    [Fact]
+    public void A_frame_runs_its_stages_in_order_and_fixed_steps_keep_to_scaled_time()
+    {
+        var stages = new Node().Add(new Stages(Journal));
+        stages.StartRoutine(Every(Wait.Frame, "routine"));
+        Tween.Number(stages, 0, 1, 9, _ => Journal.Add("tween"));
+        Game.Step(2);
+        AssertNoted("routine update routine tween late end fixed update routine tween late end");
+
+        Time.Scale = 0.5f;
+        Game.Run(1);
+        Assert.Equal(25, Journal.Count(stage => stage == "fixed"));
+        Journal.Clear();
+
+        Game.World.SetPaused(true);
+        Game.World.SetPaused(false);
+        Game.World.Quit();
+        Game.World.Quit();
+        AssertNoted("pause:True pause:False quit");
+    }
+
+    private Routine Every(object? wait, string note)
+    {
+        while (true)
+        {
+            Journal.Add(note);
+            yield return wait;
+        }
+    }
+
     [Theory]
     [InlineData(0f, 0f)]
     [InlineData(1.1f, 0f)]
@@ -119,5 +149,20 @@ public sealed class SceneTests : EngineTest
 
         Assert.Equal((Play(1, null), Play(2, null)), (own, other));
         Assert.NotEqual(own, other);
+    }
+
+    private sealed class Stages(List<string> journal) : Component
+    {
+        protected override void OnFixedStep() => journal.Add("fixed");
+
+        protected override void OnUpdate() => journal.Add("update");
+
+        protected override void OnLateUpdate() => journal.Add("late");
+
+        protected override void OnEndOfFrame() => journal.Add("end");
+
+        protected override void OnPause(bool paused) => journal.Add($"pause:{paused}");
+
+        protected override void OnQuit() => journal.Add("quit");
     }
 }

@@ -24,9 +24,10 @@ public static class Sandbox
         Blend = Blend.Add,
     };
 
-    public static void Build()
-    {
-        Canvas.Create("Sandbox", 1).Having(new FrameMeter()).With(
+    /// <summary>The scene with its meter, which logs the frame rate and allocations.</summary>
+    public static void BuildMetered() => Build().Having(new FrameMeter());
+
+    public static Node Build() => Canvas.Create("Sandbox", 1).With(
         [
             Fill.Create(Color.Hex(0x3d2b80)).Filling(),
             .. Board(index => $"Board/Cell/{(index % 2 == 0 ? "light" : "dark")}"),
@@ -35,7 +36,6 @@ public static class Sandbox
             .. Enumerable.Range(0, Labels).Select(row => (Node)Label.Create($"Label {row + 1}", Caption, 200, 32).At(-480, 323 - row * 34)),
             .. Controls(),
         ]);
-    }
 
     private static IEnumerable<Node> Board(Func<int, string> spriteOf) => Enumerable.Range(0, BoardSide * BoardSide).Select(index =>
     {

@@ -10,7 +10,7 @@ public sealed class SandboxVerb : IVerb
     {
         var folder = new Option<string>("--data-dir") { Description = "Where its log and store go.", HelpName = "DIR", Required = true };
         var command = new Command("sandbox", "Open the window on a busy scene that logs its input, frame rate and allocations.") { folder };
-        command.SetAction(line => DesktopApp.Run(new LaunchOptions(DataFolder: line.GetValue(folder)), Sandbox.Build));
+        command.SetAction(line => DesktopApp.Run(new LaunchOptions(DataFolder: line.GetValue(folder)), Sandbox.BuildMetered));
         return command;
     }
 }

@@ -50,7 +50,7 @@ public sealed class HttpHost : IDisposable
 
     private async Task Serve(HttpListenerContext context)
     {
-        using var reply = context.Response;
+        var reply = context.Response;
         reply.StatusCode = (int)HttpStatusCode.InternalServerError;
         try
         {
@@ -61,6 +61,12 @@ public sealed class HttpHost : IDisposable
         catch (Exception failure) when (IsHangUp(failure))
         {
             reply.Abort();
+        }
+        finally
+        {
+            // Not Dispose: that closes the connection which the answer's headers promised to keep open, and a request
+            // that the client sends on it before it sees the close gets no answer.
+            reply.Close();
         }
     }
 

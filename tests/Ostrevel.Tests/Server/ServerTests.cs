@@ -135,6 +135,21 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void Over_HTTP_requests_one_after_another_share_one_connection()
+    {
+        device.Settings[SettingNames.EditorToken] = "open sesame";
+        using var host = Sockets.Host(device.Server);
+        device.UseServerAt(host.Address);
+        using var client = Sockets.CountingConnections(out var connections);
+        device.Ports = device.Ports with { Http = client };
+        device.Start();
+
+        var save = EditorForms.Level(1, moves: 77).With("access_token", "open sesame");
+        Assert.Equal([200, 200, 200], new[] { device.Post("save_game", save), device.Post("load_game", []), device.Post("save_game", save) }.Select(request => request.Status));
+        Assert.Equal(1, connections.Value);
+    }
+
+    [Fact]
     public void Saved_levels_and_versions_outlive_the_server_and_a_new_build_raises_the_versions_that_it_changes()
     {
         var folder = Directory.CreateTempSubdirectory();

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using System.Text;
 
 namespace Ostrevel.Tests;
@@ -13,6 +14,22 @@ public static class Sockets
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
         return new HttpHost(server, port);
+    }
+
+    /// <summary>A client that counts the connections that it opens.</summary>
+    public static HttpClient CountingConnections(out StrongBox<int> connections)
+    {
+        var count = connections = new StrongBox<int>();
+        return new HttpClient(new SocketsHttpHandler
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                Interlocked.Increment(ref count.Value);
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                return new NetworkStream(socket, ownsSocket: true);
+            },
+        });
     }
 
     /// <summary>Gives every request the same raw reply, and then hangs up or, with <paramref name="stall"/>, falls silent.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Ostrevel.Server;
@@ -5,6 +6,9 @@ namespace Ostrevel.Server;
 /// <summary>Serves the tables and their versions.</summary>
 internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, TableVersions versions) : IRoutes
 {
+    private const string OptionTable = "option";
+    private const string MaxLevelOption = "MAX_LEVEL";
+
     public void AddTo(RouteTable routes)
     {
         routes.Command("spec/get_spec_data_version", _ => Versions());
@@ -30,6 +34,22 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     {
         LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
         LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
+        OptionTable => Json.Write(Options()),
         _ => shipped.JsonOf(table),
     };
+
+    /// <summary>The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones.</summary>
+    private PacketDataOption[] Options()
+    {
+        var options = shipped.Rows<PacketDataOption>(OptionTable);
+        var added = Run(levels.Levels) - Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable));
+        if (added <= 0)
+            return options;
+
+        return [.. options.Select(option => option.option_id == MaxLevelOption && int.TryParse(option.option_value, CultureInfo.InvariantCulture, out var last)
+            ? new PacketDataOption { option_id = MaxLevelOption, option_value = (last + added).ToString(CultureInfo.InvariantCulture) }
+            : option)];
+
+        static int Run(IEnumerable<PacketGameLevelData> levels) => levels.OrderBy(level => level.gid).TakeWhile((level, index) => level.gid == index + 1).Count();
+    }
 }

@@ -64,6 +64,7 @@ public sealed class SaveModelTests : IDisposable
     [InlineData("LastDailyBonus", "31.31.2026 noon")]
     [InlineData("SpecialOfferSaveData", "[{\"EndTi")]
     [InlineData("SpecialOfferSaveData", "[null]")]
+    [InlineData("SpecialOfferSaveData", "[]")]
     [InlineData("LvS", "{}")]
     public void A_value_that_no_longer_parses_counts_as_absent_and_costs_nothing_else(string key, string text)
     {

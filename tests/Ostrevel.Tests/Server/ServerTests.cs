@@ -96,6 +96,28 @@ public sealed class ServerTests : IDisposable
         Assert.Equal([4, 3], new MapData(2).listBoardData.Select(subMap => subMap.gateEnterX));
     }
 
+    [Fact]
+    public void A_level_saved_right_after_the_last_one_becomes_the_last()
+    {
+        device.Start();
+        device.CheckData();
+        var last = ServerDataTable.MAX_LEVEL;
+
+        SaveLevel(last + 2);
+        device.CheckData();
+        Assert.Equal(last, ServerDataTable.MAX_LEVEL);
+
+        SaveLevel(last + 1);
+        device.CheckData();
+        Assert.Equal(last + 2, ServerDataTable.MAX_LEVEL);
+
+        void SaveLevel(int gid)
+        {
+            device.Post("save_game", EditorForms.Level(gid, moves: 9));
+            device.Post("save_map", EditorForms.SubMap(gid, mid: 0));
+        }
+    }
+
     [Theory]
     [InlineData("save_game", "gid", "0")]
     [InlineData("save_game", "game_mode", "11")]

@@ -52,8 +52,9 @@ public sealed partial class PlayerDataManager
         starterPackEndDateTime = SavedTime.Get(StarterPackEndKey, Clock.Now);
         SpecialOfferRestartPlayableLevel = Prefs.GetInt(SpecialOfferLevelKey, 0);
 
+        // Slots missing from a short list are new ones, since every caller may count on all four.
         if (Json.TryRead<SpecialOfferSaveData[]>(Prefs.GetString(SpecialOffersKey, "")) is { } saved && saved.All(offer => offer is not null))
-            specialOfferSaveDatas = saved;
+            specialOfferSaveDatas = [.. saved, .. NewSpecialOffers().Skip(saved.Length)];
         else
             SaveSpecialOffer();
         foreach (var offer in specialOfferSaveDatas)

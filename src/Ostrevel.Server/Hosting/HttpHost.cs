@@ -56,9 +56,6 @@ public sealed class HttpHost : IDisposable
         {
             var response = await Answer(context.Request);
             (reply.StatusCode, reply.ContentType, reply.ContentLength64) = ((int)response.Status, response.ContentType, response.Body.Length);
-
-            // The listener may drop a connection that it has offered to keep, just as the client sends on it again.
-            reply.KeepAlive = false;
             await reply.OutputStream.WriteAsync(response.Body);
         }
         catch (Exception failure) when (IsHangUp(failure))

@@ -28,6 +28,9 @@ public static partial class Utils
         return span.ToString(span.Days > 0 ? @"d\D\ hh\H" : @"hh\:mm\:ss", CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Whole seconds from now until a moment; none once it has passed.</summary>
+    public static int SecondsUntil(DateTime end) => (int)Math.Max(0, (end - Clock.Now).TotalSeconds);
+
     public static int ConvertToTimestamp(DateTime value) => (int)ConvertToTimestampDouble(value);
 
     /// <summary>Seconds since the epoch, on the raw date with no time-zone conversion.</summary>

@@ -3,14 +3,9 @@ namespace Ostrevel.Game;
 // The pictures that many screens share: item icons and the two main figures.
 public sealed partial class UIManager
 {
-    /// <summary>The booster bar's note that the chosen booster is being shaken.</summary>
-    public bool shakeSelectedBooster;
-
     public Sprite SpriteSeasonEventCoinHalloween => "UI/Item/SeasonEventCoinHalloween";
 
     public Sprite SpriteSeasonEventCoinChristmas => "UI/Item/SeasonEventCoinChristmas";
-
-    public bool IsNotchScreen() => false;
 
     /// <summary>Null for an index that names no item, as one from the server may.</summary>
     public Sprite? GetServerRewardItemTypeSprite(int itemIndex) => GetServerRewardItemTypeSprite((ServerItemIndex)itemIndex);

@@ -1,7 +1,4 @@
-using System.Collections.Specialized;
-using System.Globalization;
 using System.Net;
-using System.Web;
 
 namespace Ostrevel.Server;
 

@@ -1,6 +1,5 @@
 using System.Collections.Specialized;
 using System.Globalization;
-using System.Net;
 using System.Web;
 
 namespace Ostrevel.Server;

@@ -1,5 +1,3 @@
-using static Ostrevel.Game.Booster;
-
 namespace Ostrevel.Tests;
 
 /// <summary>What a player owns, or has gained.</summary>

@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Ostrevel.Game;
 
 /// <summary>The runs of six names that a coloured thing has.</summary>

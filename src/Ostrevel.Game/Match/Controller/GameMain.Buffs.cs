@@ -131,7 +131,7 @@ public sealed partial class GameMain
 
     private void PlaceBuff(Buff buff, Slot cell)
     {
-        Board.AddPowerup(cell.x, cell.y, BuffPieces[buff], -1);
+        Board.AddPowerup(cell.x, cell.y, BuffPieces[buff]);
         SoundSFX.Play(SFXIndex.MakeDailyRewardBuffItem);
         ShowBuffEffect("Eff_DB_booster", cell.Node.Position, BuffEffectTime);
     }

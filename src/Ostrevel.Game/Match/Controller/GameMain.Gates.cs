@@ -33,6 +33,9 @@ public sealed partial class GameMain
 
     private bool IsIdle => animate == 0 && CanIAnimate();
 
+    /// <summary>Counts one more or one fewer in a busy counter, which never drops below zero.</summary>
+    public static void CountBusy(ref int counter, bool busy) => counter = Math.Max(0, counter + (busy ? 1 : -1));
+
     public bool CanIAnimate() => gravity == 0 && matching == 0 && rolling == 0;
 
     public bool CanIMatch() => animate == 0 && gravity == 0 && rolling == 0;

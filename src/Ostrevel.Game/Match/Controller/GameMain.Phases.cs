@@ -102,7 +102,6 @@ public sealed partial class GameMain
         if (isGameResult)
             yield break;
 
-
         List<RoutineHandle> shots = [];
         foreach (var bag in Living(Board.listPastryBag))
         {

@@ -22,7 +22,7 @@ public partial class Chip
         private set
         {
             if (field != value && Game.Exists())
-                Game.gravity = Math.Max(0, Game.gravity + (value ? 1 : -1));
+                GameMain.CountBusy(ref Game.gravity, value);
             field = value;
         }
     }

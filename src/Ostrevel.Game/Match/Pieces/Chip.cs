@@ -40,7 +40,7 @@ public partial class Chip : AnimationObject
         set
         {
             if (field != value && Game.Exists())
-                Game.matching = Math.Max(0, Game.matching + (value ? 1 : -1));
+                GameMain.CountBusy(ref Game.matching, value);
             field = value;
         }
     }

@@ -58,7 +58,7 @@ public abstract class PopupTimedOffer : PopupProduct
         coinTile = tiles[0];
     }
 
-    protected override void OnUpdate() => textRemainTime.Text = Utils.ConvertToTimeFormatString(ShopParts.SecondsUntil(EndDateTime));
+    protected override void OnUpdate() => textRemainTime.Text = Utils.ConvertToTimeFormatString(Utils.SecondsUntil(EndDateTime));
 
     private static string CountText(RewardItemData reward) => reward.item_index == ServerItemIndex.UnlimitHeartHour ? $"{reward.value}h" : $"x{reward.value}";
 }

@@ -89,7 +89,7 @@ public sealed partial class PopupSeasonEventShop : Popup
 
         var willRefresh = SeasonEventData.GetPeriodEndDateTime(SeasonEventData.CurrentSeasonEvent) - Clock.Now > TimeSpan.FromDays(1);
         ObjRefresh.SetActive(willRefresh);
-        TextRemainTime.Text = Utils.ConvertToTimeFormatString2(ShopParts.SecondsUntil(nextDay));
+        TextRemainTime.Text = Utils.ConvertToTimeFormatString2(Utils.SecondsUntil(nextDay));
     }
 
     private static void HandOver(SeasonEventShopItemData item)

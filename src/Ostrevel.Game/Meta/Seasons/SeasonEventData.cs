@@ -49,7 +49,7 @@ public static class SeasonEventData
 
     public static string? GetSeasonEventSymbolName() => Running is { } info ? Localised(info.symbolNameLocalizingKey) : null;
 
-    public static string GetRemainTime() => Utils.ConvertToTimeFormatString2(ShopParts.SecondsUntil(GetPeriodEndDateTime(CurrentSeasonEvent)));
+    public static string GetRemainTime() => Utils.ConvertToTimeFormatString2(Utils.SecondsUntil(GetPeriodEndDateTime(CurrentSeasonEvent)));
 
     public static string GetSeasonEventTitleSceneName() => Running?.titleSceneName ?? "Title";
 

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Ostrevel.Game.Halvorin.Analytics;
 
+/// <summary>The kind of advertisement that an impression reports. The server reads the names as they are written.</summary>
 public enum AdType
 {
     rewarded,

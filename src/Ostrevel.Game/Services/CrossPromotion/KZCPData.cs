@@ -8,12 +8,6 @@ public enum KZXPMSource
     Popup,
 }
 
-/// <summary>Waits for a promotion's pictures.</summary>
-public interface IKZCrossPromotionObserver
-{
-    void SetImage();
-}
-
 /// <summary>The cross-promotion service's answer; the field names are its JSON keys.</summary>
 public sealed class KZCPData
 {

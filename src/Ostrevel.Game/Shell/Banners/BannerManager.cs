@@ -1,21 +1,5 @@
 namespace Ostrevel.Game;
 
-public enum BannerType
-{
-    BannerNone = -1,
-    BannerUpdate,
-    GettingToken,
-    CompleteQuest,
-    Max,
-}
-
-/// <summary>The template of each kind of banner.</summary>
-public static class BannerList
-{
-    /// <summary>Null when the kind has no template.</summary>
-    public static Func<Banner>? GetBanner(BannerType type) => type == BannerType.BannerUpdate ? () => new BannerUpdateNotification() : null;
-}
-
 /// <summary>Opens banners, and counts those that are open.</summary>
 public sealed class BannerManager : MonoSingleton<BannerManager>
 {

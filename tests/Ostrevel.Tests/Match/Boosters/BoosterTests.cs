@@ -37,7 +37,6 @@ public sealed class BoosterTests
         Assert.Equal(expected, string.Join(' ', rows.Select(row => string.Concat(row.Select(piece => piece.Slot is null ? 'x' : '.')))));
         Assert.Equal((1, 20), (Stock(game, type), game.Game.MoveCount));
 
-        // The next click arms it again.
         Arm(game, type);
         Assert.True(Hud.isPlayingBoosterItem);
     }

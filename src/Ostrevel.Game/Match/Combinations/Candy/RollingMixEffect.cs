@@ -20,7 +20,7 @@ public abstract class RollingMixEffect : BombMixEffect
         set
         {
             if (field != value && Game.Exists())
-                Game.rolling = Math.Max(0, Game.rolling + (value ? 1 : -1));
+                GameMain.CountBusy(ref Game.rolling, value);
             field = value;
         }
     }

@@ -58,8 +58,6 @@ public static class ShopParts
         Kit.Picture(UIManager.Instance.GetServerRewardItemTypeSprite(item), size).Named("Item").At(0, size * 0.08f),
         Kit.Number(count, Math.Max(18, size * 0.33f), size * 1.15f).Named("Text").At(0, -size * 0.36f));
 
-    public static int SecondsUntil(DateTime end) => (int)Math.Max(0, (end - Clock.Now).TotalSeconds);
-
     /// <summary>A text from the sheets, with its numbered places filled.</summary>
     public static string Filled(string key, params object[] values) => string.Format(PopupParts.Localised(key), values);
 }

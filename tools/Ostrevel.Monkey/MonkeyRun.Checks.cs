@@ -38,9 +38,9 @@ public sealed partial class MonkeyRun
 
     private void CheckTheWayHome()
     {
-        // The game must do without its server; the editor cannot.
+        // The game must do without its server; the editor cannot, and waits for the device's route to it as well.
         if (machine.RunsEditor)
-            machine.Network.Outage = Outage.None;
+            (machine.Network.Outage, machine.Device.IsNetworkReachable) = (Outage.None, true);
         Reach("home", () => sensible.IsHome, sensible.StepHome);
         App.Run(SettleSeconds);
         if (sensible.IsHome && !machine.RunsEditor)

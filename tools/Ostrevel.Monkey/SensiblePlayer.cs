@@ -28,7 +28,10 @@ public sealed class SensiblePlayer(Machine machine, int seed)
     /// <summary>Closes, finishes or leaves whatever is on the screen.</summary>
     public void StepHome()
     {
-        if (App is { Scene: SceneType.Game, IsUncovered: true })
+        // The editor's console lies over all else, the way out of a test play too.
+        if (machine.RunsEditor && App.Offered("Close console") is { } console)
+            App.Click(console);
+        else if (App is { Scene: SceneType.Game, IsUncovered: true })
             App.TryTap("Options");
         else if (App is { Scene: SceneType.Game, TopPopup: PopupType.PopupSetting or PopupType.PopupGameQuit } && !random.OneIn(TriesToQuit))
             App.TryTap("POPUP_SETTING_QUIT_LEVEL", "POPUP_QUIT_LEAVE");

@@ -110,8 +110,11 @@ public sealed class SaveAndPlayTests
         Assert.Equal(edited, editor.Text);
     }
 
-    [Fact]
-    public void Offline_the_overlay_goes_and_the_edits_stay()
+    /// <summary>A command sent offline is dropped, and its chain must end even if the network is back before it looks again.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Offline_the_overlay_goes_and_the_edits_stay(bool networkReturnsAtOnce)
     {
         using var editor = TestEditor.OpenBlank();
         editor.Tap("J");
@@ -119,9 +122,11 @@ public sealed class SaveAndPlayTests
         editor.Device.IsNetworkReachable = false;
         editor.RunUntil(() => IRVManager.Instance.IsOffline);
 
-        Assert.False(editor.Save());
+        editor.Editor.topMenu.OnPressButtonSave();
+        editor.Device.IsNetworkReachable = networkReturnsAtOnce;
+        editor.AwaitServer();
 
-        Assert.True(editor.Shows("Error"));
+        Assert.True(editor.Shows("Save game data error"));
         Assert.Equal("R:J", editor.Cell(3, 3));
     }
 

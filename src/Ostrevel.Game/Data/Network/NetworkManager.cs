@@ -26,11 +26,15 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
     public static void Send(string path, ReqPacketBase request) => Send<ResPacketBase>(path, request, null);
 
+    /// <summary>How often commands have been dropped: one who waits for an answer learns from it that none will come.</summary>
+    public int Drops { get; private set; }
+
     /// <summary>Offline, this command and all that still wait for an answer are dropped, and none of their callbacks runs.</summary>
     public void PushWebCommand(WebCommandBase cmd)
     {
         if (IRVManager.Instance.IsOffline)
         {
+            Drops++;
             StopAllRoutines();
             return;
         }

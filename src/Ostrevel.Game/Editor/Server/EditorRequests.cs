@@ -1,21 +1,25 @@
 namespace Ostrevel.Game.Editor;
 
-/// <summary>An editor command under way, which a routine yields. Offline no answer ever comes, so that ends the wait too.</summary>
+/// <summary>An editor command under way, which a routine yields. Offline no answer ever comes, so that ends the wait too,
+/// and so does the drop of the command, even when the network is back by the time the routine looks.</summary>
 public sealed class EditorCommand<T> : IWaitable
     where T : ResPacketBase
 {
+    private readonly int dropsBefore;
     private bool isAnswered;
 
     public EditorCommand(string path, ReqPacketBase request, bool tryRetry = false)
     {
-        NetworkManager.Instance.IsConnecting = true;
-        NetworkManager.Instance.PushWebCommand(WebCommand<T>.MakeFormForMapTool(path, request, answer => (Answer, isAnswered) = (answer, true), tryRetry));
+        var network = NetworkManager.Instance;
+        dropsBefore = network.Drops;
+        network.IsConnecting = true;
+        network.PushWebCommand(WebCommand<T>.MakeFormForMapTool(path, request, answer => (Answer, isAnswered) = (answer, true), tryRetry));
     }
 
     /// <summary>Null when the command failed or was refused.</summary>
     public T? Answer { get; private set; }
 
-    public bool IsDone => isAnswered || IRVManager.Instance.IsOffline;
+    public bool IsDone => isAnswered || NetworkManager.Instance.Drops != dropsBefore || IRVManager.Instance.IsOffline;
 }
 
 public static class NetRequestLoadGameData

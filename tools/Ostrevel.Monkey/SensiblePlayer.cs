@@ -44,6 +44,8 @@ public sealed class SensiblePlayer(Machine machine, int seed)
             Move();
         else if (IsHome)
             SpendOrPlay();
+        else if (HouseAdScreen.IsShowing)
+            ClearTheWay();
         else if (App.TopPopup == PopupType.PopupGameStart && App.Player.HeartCount > 0)
             App.TryTap("POPUP_GAME_START_PLAY");
         else if (App.TopPopup == PopupType.PopupSelectEpisode && IsInFinishedEpisode)
@@ -92,7 +94,8 @@ public sealed class SensiblePlayer(Machine machine, int seed)
 
         if (App.Offered("Apply") is not null)
             App.TryTap($"Variant {random.Next(1, 4)}");
-        if (App.TryTap(App.TopPopup == PopupType.PopupCommonYesNo ? ["BUTTON_YES"] : WaysOn))
+        var waysOn = App.TopPopup == PopupType.PopupCommonYesNo ? ["BUTTON_YES"] : WaysOn;
+        if (App.TryTap(waysOn) || App.IsComing(waysOn))
             return;
 
         if (App.TopPopup != PopupType.PopupNone || machine.RunsEditor)

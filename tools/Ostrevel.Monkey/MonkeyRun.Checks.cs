@@ -40,7 +40,7 @@ public sealed partial class MonkeyRun
     {
         // The game must do without its server; the editor cannot.
         if (machine.RunsEditor)
-            machine.Network.Outage = Outage.None;
+            (machine.Network.Outage, machine.Device.IsNetworkReachable) = (Outage.None, true);
         Reach("home", () => sensible.IsHome, sensible.StepHome);
         App.Run(SettleSeconds);
         if (sensible.IsHome && !machine.RunsEditor)

@@ -57,6 +57,13 @@ public sealed class SensiblePlayer(Machine machine, int seed)
 
     public void Move()
     {
+        // An armed booster takes the next tap on the board as its target, and refuses most pieces.
+        if (App.World.FindAll<TargetedBooster>().Find(booster => booster.onSelect) is { } armed)
+        {
+            App.ClickBooster(armed.boosterType);
+            return;
+        }
+
         var (from, side) = mover.Choose();
         App.BeginSwipe(from, side);
     }

@@ -46,6 +46,36 @@ public class WholeGameTests(ITestOutputHelper output)
         Assert.Equal(Acts(), Acts());
     }
 
+    /// <summary>Closing the coin pack asks first, in a popup that is still sliding in; the start popup lies under the advertisement that its button plays.</summary>
+    [Theory]
+    [InlineData(PopupType.PopupEventEpisodeCoinPack)]
+    [InlineData(PopupType.PopupGameStart)]
+    public void The_sensible_player_finds_the_way_on_from(PopupType popup)
+    {
+        using var machine = new Machine(seed: 1);
+        var player = new SensiblePlayer(machine, seed: 1);
+        machine.Start();
+        StepUntil(() => player.IsHome, player.StepHome);
+
+        if (popup == PopupType.PopupGameStart)
+        {
+            PopupGameStart.OpenFor(machine.App.Player.CurrentLevelNo);
+            HouseAdScreen.Show(isRewarded: true, _ => { });
+            StepUntil(() => machine.App.Scene == SceneType.Game, player.StepOnward);
+        }
+        else
+        {
+            PopupManager.Instance.Open(popup);
+            StepUntil(() => player.IsHome, player.StepHome);
+        }
+
+        void StepUntil(Func<bool> isReached, Action step)
+        {
+            for (var end = machine.Seconds + SittingSeconds; !isReached(); step())
+                Assert.True(machine.Seconds < end, $"Stuck: {machine.App.Screenful}");
+        }
+    }
+
     private static void ComeBackLater(Machine machine)
     {
         var before = new Progress();

@@ -21,12 +21,20 @@ public sealed class FlakyNetwork(HttpMessageHandler server, Random random) : Del
     private const int LongestDelayFrames = 20 * 60;
 
     private readonly PriorityQueue<Action, long> lateAnswers = new();
+    private readonly HashSet<string> spoiledFiles = [];
     private long frame;
 
     public Outage Outage { get; set; }
 
     /// <summary>The share of the requests that the outage hits.</summary>
     public double Share { get; set; } = 1;
+
+    /// <summary>The last answer to a request for this file was lost or spoiled.</summary>
+    public bool HasSpoiled(string fileName)
+    {
+        lock (spoiledFiles)
+            return spoiledFiles.Contains(fileName);
+    }
 
     public void PassFrame()
     {
@@ -38,6 +46,14 @@ public sealed class FlakyNetwork(HttpMessageHandler server, Random random) : Del
     protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
     {
         var outage = random.NextDouble() < Share ? Outage : Outage.None;
+        lock (spoiledFiles)
+        {
+            if (outage is Outage.None or Outage.Slow)
+                spoiledFiles.Remove(request.RequestUri!.Segments[^1]);
+            else
+                spoiledFiles.Add(request.RequestUri!.Segments[^1]);
+        }
+
         if (outage == Outage.Unreachable)
             throw new HttpRequestException("The server cannot be reached.");
         if (outage == Outage.ServerError)

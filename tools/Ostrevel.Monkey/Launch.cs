@@ -36,6 +36,10 @@ public sealed class Launch(Ports ports, FlakyNetwork network, int seed) : LevelD
         return names.Select(name => controls.Find(control => control.Node.Name == name && control.Interactable && CanReach(control))?.Node).FirstOrDefault(node => node is not null);
     }
 
+    /// <summary>One of these controls is on its way in, and can be pressed once it rests.</summary>
+    public bool IsComing(params string[] names) =>
+        World.FindAll<Control>().Exists(control => names.Contains(control.Node.Name) && control.Interactable && control.Node.ActiveInHierarchy && IsMoving(control.Node));
+
     public bool TryTap(params string[] names)
     {
         if (Offered(names) is not { } control)

@@ -3,7 +3,7 @@ namespace Ostrevel.Monkey;
 /// <summary>What must hold of a lobby that has been left alone for some seconds.</summary>
 internal static class LobbyChecks
 {
-    public static IEnumerable<string> Faults(Launch app)
+    public static IEnumerable<string> Faults(Launch app, FlakyNetwork network)
     {
         if (Time.Scale != 1)
             yield return $"time runs at {Time.Scale}";
@@ -18,7 +18,11 @@ internal static class LobbyChecks
         foreach (var button in ((string[])["Options", "Shop", "Episodes", "Add coins"]).Where(name => app.Offered(name) is null))
             yield return $"\"{button}\" cannot be pressed";
 
-        if (!Prefs.GetBool(EpisodeKeys.End(BuildUpManager.EpisodeNo)) && app.Offered("Build") is null)
+        if (!Prefs.GetBool(EpisodeKeys.End(BuildUpManager.EpisodeNo)) && app.Offered("Build") is null && !IsWithheld(BuildUpManager.EpisodeNo, network))
             yield return $"episode {BuildUpManager.EpisodeNo} offers nothing to build";
     }
+
+    /// <summary>The server spoiled the download of the episode's package, and no copy of it is held: the lobby can show no scenery.</summary>
+    private static bool IsWithheld(int episodeNo, FlakyNetwork network) =>
+        BuildUpManager.GetEpisodeBundleName(episodeNo) is var name && network.HasSpoiled(name) && BuildUpManager.Abm?.IsLoaded(name) != true;
 }

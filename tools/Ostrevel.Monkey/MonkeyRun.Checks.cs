@@ -44,7 +44,7 @@ public sealed partial class MonkeyRun
         Reach("home", () => sensible.IsHome, sensible.StepHome);
         App.Run(SettleSeconds);
         if (sensible.IsHome && !machine.RunsEditor)
-            Fail(LobbyChecks.Faults(App));
+            Fail(LobbyChecks.Faults(App, machine.Network));
     }
 
     private void Reach(string goal, Func<bool> isReached, Action step)

@@ -47,6 +47,8 @@ public sealed class SensiblePlayer(Machine machine, int seed)
             Move();
         else if (IsHome)
             SpendOrPlay();
+        else if (HouseAdScreen.IsShowing)
+            ClearTheWay();
         else if (App.TopPopup == PopupType.PopupGameStart && App.Player.HeartCount > 0)
             App.TryTap("POPUP_GAME_START_PLAY");
         else if (App.TopPopup == PopupType.PopupSelectEpisode && IsInFinishedEpisode)
@@ -58,6 +60,13 @@ public sealed class SensiblePlayer(Machine machine, int seed)
 
     public void Move()
     {
+        // An armed booster takes the next tap on the board as its target, and refuses most pieces.
+        if (App.World.FindAll<TargetedBooster>().Find(booster => booster.onSelect) is { } armed)
+        {
+            App.ClickBooster(armed.boosterType);
+            return;
+        }
+
         var (from, side) = mover.Choose();
         App.BeginSwipe(from, side);
     }
@@ -95,7 +104,8 @@ public sealed class SensiblePlayer(Machine machine, int seed)
 
         if (App.Offered("Apply") is not null)
             App.TryTap($"Variant {random.Next(1, 4)}");
-        if (App.TryTap(App.TopPopup == PopupType.PopupCommonYesNo ? ["BUTTON_YES"] : WaysOn))
+        var waysOn = App.TopPopup == PopupType.PopupCommonYesNo ? ["BUTTON_YES"] : WaysOn;
+        if (App.TryTap(waysOn) || App.IsComing(waysOn))
             return;
 
         if (App.TopPopup != PopupType.PopupNone || machine.RunsEditor)

@@ -113,7 +113,8 @@ public class WorldDriver : IDisposable
 
     protected virtual void StepFrame() => World.Step();
 
-    private bool IsMoving(Node? node) => node is not null && (World.Tweens.AnyEnding(node) || IsMoving(node.Parent));
+    /// <summary>The node or one of its parents slides, grows or fades, and will come to rest.</summary>
+    public bool IsMoving(Node? node) => node is not null && (World.Tweens.AnyEnding(node) || IsMoving(node.Parent));
 
     private Control? Reachable(string name) => World.FindAll<Control>().Find(control => control.Node.Name == name && control.Interactable && CanReach(control));
 }

@@ -4,10 +4,11 @@ namespace Ostrevel.Check;
 public sealed partial class LevelCheck
 {
     private readonly string file;
+    private readonly LevelFile written;
     private readonly MapData level;
     private readonly List<Fault> faults = [];
 
-    private LevelCheck(string file, MapData level) => (this.file, this.level) = (file, level);
+    private LevelCheck(string file, LevelFile written) => (this.file, this.written, level) = (file, written, written.ToMapData());
 
     /// <summary>The board on which play starts.</summary>
     private MapBoardData First => level.listBoardData[0];
@@ -29,7 +30,7 @@ public sealed partial class LevelCheck
     {
         try
         {
-            return new LevelCheck(file, LevelFile.Parse(1, text).ToMapData()).Run();
+            return new LevelCheck(file, LevelFile.Parse(1, text)).Run();
         }
         catch (InvalidDataException fault)
         {

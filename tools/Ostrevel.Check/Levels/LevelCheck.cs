@@ -16,12 +16,17 @@ public sealed partial class LevelCheck
     /// <summary>The cells that come into play. Only digging goes on to further boards.</summary>
     private IEnumerable<Cell> Cells => level.listBoardData.Take(level.target == GoalTarget.Digging ? level.SubMapCount : 1).SelectMany(Cell.AllOf);
 
-    public static IEnumerable<Fault> OfFolder(string folder)
+    /// <param name="folder">Where the level files are.</param>
+    /// <param name="episodes">How many episodes the game offers; each of them needs its whole run of levels.</param>
+    public static IEnumerable<Fault> OfFolder(string folder, int episodes)
     {
         var paths = Directory.GetFiles(folder, "*.level").Order().ToList();
         var firstGap = paths.Index().Where(file => Path.GetFileName(file.Item) != $"{file.Index + 1:000}.level").Take(1);
+        var due = episodes * MapData.LEVEL_NORMAL_COUNT_PER_EPISODE;
+        var shortfall = paths.Count == due ? [] : new[] { new Fault(folder, $"{episodes} episodes need {due} levels, and there are {paths.Count}") };
         return paths.SelectMany(path => Of(path, File.ReadAllText(path)))
-            .Concat(firstGap.Select(file => new Fault(file.Item, $"level {file.Index + 1} is missing, so the game ends before this one")));
+            .Concat(firstGap.Select(file => new Fault(file.Item, $"level {file.Index + 1} is missing, so the game ends before this one")))
+            .Concat(shortfall);
     }
 
     /// <param name="file">The name under which faults are reported.</param>

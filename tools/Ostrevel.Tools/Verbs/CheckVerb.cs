@@ -7,7 +7,7 @@ namespace Ostrevel.Tools;
 /// <summary>Refuses content that cannot work, and says where it is.</summary>
 public sealed class CheckVerb : IVerb
 {
-    private const string LevelFolder = "content/levels", TextFolder = "content/text", CodeFolder = "src/Ostrevel.Game";
+    private const string LevelFolder = "content/levels", OptionFile = "content/tables/options.txt", TextFolder = "content/text", CodeFolder = "src/Ostrevel.Game";
 
     private readonly Option<Subject[]> only = new("--only") { Description = "Check just these.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => Enum.GetValues<Subject>() };
 
@@ -27,10 +27,15 @@ public sealed class CheckVerb : IVerb
 
     private static IEnumerable<Fault> FaultsOf(Subject subject) => subject switch
     {
-        Subject.Levels => LevelCheck.OfFolder(LevelFolder),
+        Subject.Levels => LevelCheck.OfFolder(LevelFolder, Episodes()),
         Subject.Names => MissingNames(),
         _ => LangSheet.Names.SelectMany(FaultyTexts),
     };
+
+    /// <summary>The episodes that the option table offers.</summary>
+    private static int Episodes() => KeyValueFile.Read(OptionFile).TryGetValue("MAX_EPISODE", out var episodes) && int.TryParse(episodes, out var count)
+        ? count
+        : throw new InvalidDataException($"{OptionFile}: MAX_EPISODE is not a number.");
 
     private static List<Fault> MissingNames()
     {

@@ -32,9 +32,11 @@ public sealed class LevelCheckTests
     [InlineData("goal CollectCracker; collect N0O:1", "G:BDS G G / BDE . .", "holds 0")]
     [InlineData("collect N0P:1", "G G G / N1H . O12", "holds 0")]
     [InlineData("collect N0P:1", "G G G / N0L . O12", "needs bombs")]
+    [InlineData("collect N0P:1", "G G G / N0L N0B .", "needs a pocket")]
     [InlineData("collect RB:1", "G G G / RB21 . B1", "(0,7): the figure has no cover")]
     [InlineData("collect RB:1", "G G G / . . B1:RB21", "(2,7): the figure sticks out")]
     [InlineData("collect N1:9", ". . . / . . .", "no generator")]
+    [InlineData("collect N1:9; colours 0 0 0 0 0 0", Plain, "board 1 give no colour a weight")]
     [InlineData("collect N1:9", "G G . / . . .", "(2,8): no generator's pieces reach")]
     [InlineData("collect N1:9", "G G G / . WH .", "(1,7): no generator's pieces reach")]
     [InlineData("collect N1:9", "G G O6:G / . . .", "(2,8): the generator lies under")]
@@ -54,10 +56,42 @@ public sealed class LevelCheckTests
         Assert.Contains(reason, fault);
     }
 
-    private static List<string> Faults(string settings, string board)
+    [Theory]
+    [InlineData(45, 1, null)]
+    [InlineData(44, 1, "1 episodes need 45 levels, and there are 44")]
+    [InlineData(45, 2, "2 episodes need 90 levels, and there are 45")]
+    public void The_levels_fill_every_episode(int levels, int episodes, string? problem) =>
+        Assert.Equal(problem is null ? [] : [problem], FolderFaults(Enumerable.Range(1, levels), episodes).ConvertAll(fault => fault.Problem));
+
+    [Fact]
+    public void A_missing_level_is_named_by_the_one_after_it()
+    {
+        var gap = Assert.Single(FolderFaults([1, 3], 0), fault => fault.Problem.Contains("missing"));
+
+        Assert.Equal(("003.level", "level 2 is missing, so the game ends before this one"), (Path.GetFileName(gap.Place), gap.Problem));
+    }
+
+    private static List<Fault> FolderFaults(IEnumerable<int> numbers, int episodes)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            foreach (var number in numbers)
+                File.WriteAllText(Path.Combine(folder.FullName, $"{number:000}.level"), LevelText("collect N1:9", Plain));
+            return [.. LevelCheck.OfFolder(folder.FullName, episodes)];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static List<string> Faults(string settings, string board) => LevelCheck.Of("007.level", LevelText(settings, board)).ConvertAll(fault => $"{fault}");
+
+    private static string LevelText(string settings, string board)
     {
         var rows = board.Split(" / ").Concat(Enumerable.Repeat("-", MapData.MaxHeight)).Take(MapData.MaxHeight)
             .Select(row => string.Join(' ', row.Split(' ').Concat(Enumerable.Repeat("-", MapData.MaxWidth)).Take(MapData.MaxWidth)));
-        return LevelCheck.Of("007.level", $"board\n{string.Join('\n', rows)}\n{settings.Replace(';', '\n')}").ConvertAll(fault => $"{fault}");
+        return $"board\n{string.Join('\n', rows)}\n{settings.Replace(';', '\n')}";
     }
 }

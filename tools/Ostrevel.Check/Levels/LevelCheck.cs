@@ -4,10 +4,11 @@ namespace Ostrevel.Check;
 public sealed partial class LevelCheck
 {
     private readonly string file;
+    private readonly LevelFile written;
     private readonly MapData level;
     private readonly List<Fault> faults = [];
 
-    private LevelCheck(string file, MapData level) => (this.file, this.level) = (file, level);
+    private LevelCheck(string file, LevelFile written) => (this.file, this.written, level) = (file, written, written.ToMapData());
 
     /// <summary>The board on which play starts.</summary>
     private MapBoardData First => level.listBoardData[0];
@@ -15,12 +16,17 @@ public sealed partial class LevelCheck
     /// <summary>The cells that come into play. Only digging goes on to further boards.</summary>
     private IEnumerable<Cell> Cells => level.listBoardData.Take(level.target == GoalTarget.Digging ? level.SubMapCount : 1).SelectMany(Cell.AllOf);
 
-    public static IEnumerable<Fault> OfFolder(string folder)
+    /// <param name="folder">Where the level files are.</param>
+    /// <param name="episodes">How many episodes the game offers; each of them needs its whole run of levels.</param>
+    public static IEnumerable<Fault> OfFolder(string folder, int episodes)
     {
         var paths = Directory.GetFiles(folder, "*.level").Order().ToList();
         var firstGap = paths.Index().Where(file => Path.GetFileName(file.Item) != $"{file.Index + 1:000}.level").Take(1);
+        var due = episodes * MapData.LEVEL_NORMAL_COUNT_PER_EPISODE;
+        var shortfall = paths.Count == due ? [] : new[] { new Fault(folder, $"{episodes} episodes need {due} levels, and there are {paths.Count}") };
         return paths.SelectMany(path => Of(path, File.ReadAllText(path)))
-            .Concat(firstGap.Select(file => new Fault(file.Item, $"level {file.Index + 1} is missing, so the game ends before this one")));
+            .Concat(firstGap.Select(file => new Fault(file.Item, $"level {file.Index + 1} is missing, so the game ends before this one")))
+            .Concat(shortfall);
     }
 
     /// <param name="file">The name under which faults are reported.</param>
@@ -29,7 +35,7 @@ public sealed partial class LevelCheck
     {
         try
         {
-            return new LevelCheck(file, LevelFile.Parse(1, text).ToMapData()).Run();
+            return new LevelCheck(file, LevelFile.Parse(1, text)).Run();
         }
         catch (InvalidDataException fault)
         {

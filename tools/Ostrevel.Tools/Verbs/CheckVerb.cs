@@ -9,7 +9,7 @@ namespace Ostrevel.Tools;
 /// <summary>Refuses content that cannot work, and says where it is.</summary>
 public sealed class CheckVerb : IVerb
 {
-    private const string LevelFolder = "content/levels", TextFolder = "content/text", EpisodeFolder = "content/episodes", CodeFolder = "src/Ostrevel.Game";
+    private const string LevelFolder = "content/levels", OptionFile = "content/tables/options.txt", TextFolder = "content/text", EpisodeFolder = "content/episodes", CodeFolder = "src/Ostrevel.Game";
 
     private readonly Option<Subject[]> only = new("--only") { Description = "Check just these.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => Enum.GetValues<Subject>() };
 
@@ -30,11 +30,16 @@ public sealed class CheckVerb : IVerb
 
     private static IEnumerable<Fault> FaultsOf(Subject subject) => subject switch
     {
-        Subject.Levels => LevelCheck.OfFolder(LevelFolder),
+        Subject.Levels => LevelCheck.OfFolder(LevelFolder, Episodes()),
         Subject.Names => MissingNames(),
         Subject.Episodes => Directory.GetDirectories(EpisodeFolder).Order().SelectMany(FaultyEpisodeTexts),
         _ => LangSheet.Names.SelectMany(FaultyTexts),
     };
+
+    /// <summary>The episodes that the option table offers.</summary>
+    private static int Episodes() => KeyValueFile.Read(OptionFile).TryGetValue("MAX_EPISODE", out var episodes) && int.TryParse(episodes, out var count)
+        ? count
+        : throw new InvalidDataException($"{OptionFile}: MAX_EPISODE is not a number.");
 
     private static List<Fault> MissingNames()
     {

@@ -1,7 +1,8 @@
 namespace Ostrevel.Autoplay;
 
 /// <summary>How one game went. A game that is lost is no failure; one that hangs, throws or breaks a rule is.</summary>
-public sealed record GameRecord(int Seed, bool IsWon, int MovesUsed, int MovesLeft, int Score, int ItemsMissing, int Shuffles, double GameSeconds, string? Failure);
+/// <param name="FullCollections">Those of the whole process from the first turn to the result: a figure for games played one at a time.</param>
+public sealed record GameRecord(int Seed, bool IsWon, int MovesUsed, int MovesLeft, int Score, int ItemsMissing, int Shuffles, double GameSeconds, string? Failure, int FullCollections = 0);
 
 /// <summary>Plays one level from its start to its result, in a world of its own, and checks the board after every turn.</summary>
 public sealed class AutoGame : LevelDriver
@@ -29,7 +30,9 @@ public sealed class AutoGame : LevelDriver
         {
             Array.Fill(LoadPlayer().BoosterCount, BoosterStock);
             Open(level(), asTestPlay: true);
-            return game.Record(seed, game.PlayTurns(boosters));
+            var collections = GC.CollectionCount(2);
+            var failure = game.PlayTurns(boosters);
+            return game.Record(seed, failure) with { FullCollections = GC.CollectionCount(2) - collections };
         }
         catch (Exception exception)
         {

@@ -56,8 +56,9 @@ public static class LaunchBench
         using var renderer = new SkiaRenderer();
         using var driver = new DrawnDriver(renderer, new Ports().WithBuiltInServer());
         Boot.Game();
-        driver.RunUntil(() => SceneControlManager.Instance.CurrentScene is SceneTitle);
-        driver.Step();
+        do
+            driver.Step();
+        while (SceneControlManager.Instance.CurrentScene is not SceneTitle);
         var launch = SinceStart;
 
         var title = (SceneTitle)SceneControlManager.Instance.CurrentScene!;

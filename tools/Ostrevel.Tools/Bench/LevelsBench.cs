@@ -6,7 +6,10 @@ namespace Ostrevel.Tools;
 /// <summary>The memory after a full collection at a tenth of the run and at its end, and the autoplayer's speed.</summary>
 public sealed record LevelsFigures(int Levels, long HeapEarly, long HeapLate, long WorkingSetEarly, long WorkingSetLate, int LevelsWithFullCollection, double GameSecondsPerCoreSecond);
 
-/// <summary>Plays the shipped levels one after another in this process, as the autoplayer does, with no drawing.</summary>
+/// <summary>
+/// Plays the shipped levels one after another in this process, as the autoplayer does, with no drawing. A level's
+/// full collections are counted from its first turn to its result, so those of building its board are not.
+/// </summary>
 public static class LevelsBench
 {
     public static LevelsFigures Run(int levels, DirectoryInfo folder)
@@ -17,10 +20,10 @@ public static class LevelsBench
         for (var number = 1; number <= levels; number++)
         {
             var file = LevelFile.Load(LevelRanges.PathOf(number, folder));
-            var (collections, cpu) = (GC.CollectionCount(2), Process.GetCurrentProcess().TotalProcessorTime);
+            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
             var record = AutoGame.Play(file.ToMapData, seed: number);
             coreTime += Process.GetCurrentProcess().TotalProcessorTime - cpu;
-            fullCollections += GC.CollectionCount(2) > collections ? 1 : 0;
+            fullCollections += record.FullCollections > 0 ? 1 : 0;
             gameSeconds += record.GameSeconds;
             if (record.Failure is { } failure)
                 Console.Error.WriteLine($"level {number}: {failure}");

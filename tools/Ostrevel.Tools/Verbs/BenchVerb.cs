@@ -40,9 +40,10 @@ public sealed class BenchVerb : IVerb
         [
             new("frame while cascading, median", cascades.Busy.Median, bare.Median, "ms", Bound.TimesBare, 2),
             new("frame while cascading, 99th percentile", cascades.Busy.Percentile(0.99), bare.Percentile(0.99), "ms", Bound.TimesBare, 4),
-            new("allocated a frame, resting board", cascades.Resting.BytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
+            new("allocated a frame, resting board", cascades.RestingBytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
+            new("  the same, after its first second", cascades.Settled.BytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
             new("allocated a frame, cascading", cascades.Busy.BytesPerFrame, bare.BytesPerFrame, "B", Bound.Below, 2048),
-            new("levels with a full collection", played.LevelsWithFullCollection + cascades.FullCollections, null, "", Bound.AtMost, 0),
+            new("levels with a full collection", played.LevelsWithFullCollection + cascades.LevelsWithFullCollection, null, "", Bound.AtMost, 0),
             new("launch to the title's first frame", gameLaunch.LaunchMilliseconds, bareLaunch.LaunchMilliseconds, "ms", Bound.TimesBare, 2),
             new("slowest frame, lobby into a level", gameLaunch.SlowestChangeMilliseconds, bareLaunch.SlowestChangeMilliseconds, "ms", Bound.AtMost, 100),
             new("peak working set", gameLaunch.PeakBytes / Megabyte, bareLaunch.PeakBytes / Megabyte, "MB", Bound.TimesBare, 2),
@@ -50,7 +51,7 @@ public sealed class BenchVerb : IVerb
             new("autoplay, game seconds per core second", played.GameSecondsPerCoreSecond, null, "", Bound.AtLeast, 300),
         ];
 
-        Console.WriteLine($"{cascades.Busy.Count} busy and {cascades.Resting.Count} resting frames over {cascades.Levels} boards of special pieces; {played.Levels} levels played for the memory.");
+        Console.WriteLine($"{cascades.Busy.Count} busy and {cascades.Resting.Count + cascades.Settled.Count} resting frames over {cascades.Levels} boards of special pieces; {played.Levels} levels played for the memory.");
         Console.WriteLine($"Working set after a full collection: {played.WorkingSetEarly / Megabyte:0} MB at level {Math.Max(1, levelCount / 10)}, {played.WorkingSetLate / Megabyte:0} MB at level {levelCount}.");
         Console.WriteLine(Figure.Header);
         foreach (var figure in figures)

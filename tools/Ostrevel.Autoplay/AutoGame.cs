@@ -1,8 +1,7 @@
 namespace Ostrevel.Autoplay;
 
 /// <summary>How one game went. A game that is lost is no failure; one that hangs, throws or breaks a rule is.</summary>
-/// <param name="FullCollections">Those of the whole process from the first turn to the result: a figure for games played one at a time.</param>
-public sealed record GameRecord(int Seed, bool IsWon, int MovesUsed, int MovesLeft, int Score, int ItemsMissing, int Shuffles, double GameSeconds, string? Failure, int FullCollections = 0);
+public sealed record GameRecord(int Seed, bool IsWon, int MovesUsed, int MovesLeft, int Score, int ItemsMissing, int Shuffles, double GameSeconds, string? Failure);
 
 /// <summary>Plays one level from its start to its result, in a world of its own, and checks the board after every turn.</summary>
 public sealed class AutoGame : LevelDriver
@@ -23,16 +22,16 @@ public sealed class AutoGame : LevelDriver
     /// <param name="level">Makes the level, in the game's world: playing it changes it.</param>
     /// <param name="seed">Decides the game's chance and the player's.</param>
     /// <param name="boosters">Also fires boosters, at random cells and moments.</param>
-    public static GameRecord Play(Func<MapData> level, int seed, bool boosters = false)
+    /// <param name="opened">Called once the board is built, before the first turn.</param>
+    public static GameRecord Play(Func<MapData> level, int seed, bool boosters = false, Action? opened = null)
     {
         using var game = new AutoGame(seed);
         try
         {
             Array.Fill(LoadPlayer().BoosterCount, BoosterStock);
             Open(level(), asTestPlay: true);
-            var collections = GC.CollectionCount(2);
-            var failure = game.PlayTurns(boosters);
-            return game.Record(seed, failure) with { FullCollections = GC.CollectionCount(2) - collections };
+            opened?.Invoke();
+            return game.Record(seed, game.PlayTurns(boosters));
         }
         catch (Exception exception)
         {

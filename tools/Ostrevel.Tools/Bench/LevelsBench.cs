@@ -20,10 +20,10 @@ public static class LevelsBench
         for (var number = 1; number <= levels; number++)
         {
             var file = LevelFile.Load(LevelRanges.PathOf(number, folder));
-            var cpu = Process.GetCurrentProcess().TotalProcessorTime;
-            var record = AutoGame.Play(file.ToMapData, seed: number);
+            var (cpu, collections) = (Process.GetCurrentProcess().TotalProcessorTime, int.MaxValue);
+            var record = AutoGame.Play(file.ToMapData, seed: number, opened: () => collections = GC.CollectionCount(2));
             coreTime += Process.GetCurrentProcess().TotalProcessorTime - cpu;
-            fullCollections += record.FullCollections > 0 ? 1 : 0;
+            fullCollections += GC.CollectionCount(2) > collections ? 1 : 0;
             gameSeconds += record.GameSeconds;
             if (record.Failure is { } failure)
                 Console.Error.WriteLine($"level {number}: {failure}");

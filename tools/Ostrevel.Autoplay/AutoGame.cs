@@ -22,13 +22,15 @@ public sealed class AutoGame : LevelDriver
     /// <param name="level">Makes the level, in the game's world: playing it changes it.</param>
     /// <param name="seed">Decides the game's chance and the player's.</param>
     /// <param name="boosters">Also fires boosters, at random cells and moments.</param>
-    public static GameRecord Play(Func<MapData> level, int seed, bool boosters = false)
+    /// <param name="opened">Called once the board is built, before the first turn.</param>
+    public static GameRecord Play(Func<MapData> level, int seed, bool boosters = false, Action? opened = null)
     {
         using var game = new AutoGame(seed);
         try
         {
             Array.Fill(LoadPlayer().BoosterCount, BoosterStock);
             Open(level(), asTestPlay: true);
+            opened?.Invoke();
             return game.Record(seed, game.PlayTurns(boosters));
         }
         catch (Exception exception)

@@ -6,58 +6,79 @@ using SkiaSharp;
 namespace Ostrevel.Tools;
 
 /// <summary>
-/// Steps and draws the sandbox's busy scene on the CPU, with no display, and says what a frame costs in time and in
-/// allocations, how long the process took to its first frame, and how much memory it needed.
+/// Measures the game beside a bare scene drawn straight with Skia in the same run, and says for each figure whether
+/// it keeps its bound. Meant for a Release build; the load of the machine is printed with the figures.
 /// </summary>
 public sealed class BenchVerb : IVerb
 {
-    private const float WarmUpSeconds = 2;
-    private const double SlowShare = 0.05;
+    private const int BareWarmUp = 60;
+    private const double Megabyte = 1024 * 1024;
 
-    private readonly Option<int> frames = new("--frames") { Description = "Frames to measure, after a warm-up.", DefaultValueFactory = _ => 600 };
+    /// <summary>What a settled heap may drift by between two points of a long run without it counting as growth.</summary>
+    private const double HeapTolerance = 1;
+
+    private readonly Option<int> frames = new("--frames") { Description = "Frames to time while the board is busy, and of the bare scene.", DefaultValueFactory = _ => 600 };
+    private readonly Option<int> levels = new("--levels") { Description = "Levels to play in one process for the memory and the autoplayer's speed.", DefaultValueFactory = _ => 100 };
+    private readonly Option<DirectoryInfo> folder = new("--from") { Description = "The folder of the level files.", HelpName = "DIR", DefaultValueFactory = _ => new("content/levels") };
 
     public Command Create()
     {
-        var command = new Command("bench", "Measure frames, allocation, launch and memory on a busy scene.") { frames };
-        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames))));
+        var command = new Command("bench", "Measure the game's frames, allocation, launch, memory and autoplay beside a bare scene.") { frames, levels, folder };
+        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames)), Math.Max(1, line.GetValue(levels)), line.GetRequiredValue(folder)));
         return command;
     }
 
-    private static int Run(int frameCount)
+    private static int Run(int frameCount, int levelCount, DirectoryInfo levelFolder)
     {
-        using var renderer = new SkiaRenderer();
-        using var surface = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var driver = new WorldDriver(new Ports { Renderer = renderer });
-        var draw = driver.World.Render;
-        var frame = () =>
-        {
-            driver.Step();
-            renderer.DrawFrame(surface.Canvas, Viewport.DesignWidth, Viewport.DesignHeight, draw);
-        };
+        Console.WriteLine($"Load before: {Load()} on {Environment.ProcessorCount} cores.");
+        var (gameLaunch, bareLaunch) = (LaunchBench.Measure(LaunchBench.Game), LaunchBench.Measure(LaunchBench.Bare));
+        var bare = BareFrames(frameCount);
+        var cascades = CascadeBench.Run(frameCount);
+        var played = LevelsBench.Run(levelCount, levelFolder);
 
-        Sandbox.Build();
-        frame();
-        var launch = DateTime.Now - Process.GetCurrentProcess().StartTime;
-        while (driver.World.Time.UnscaledNow < WarmUpSeconds)
-            frame();
+        Figure[] figures =
+        [
+            new("frame while cascading, median", cascades.Busy.Median, bare.Median, "ms", Bound.TimesBare, 2),
+            new("frame while cascading, 99th percentile", cascades.Busy.Percentile(0.99), bare.Percentile(0.99), "ms", Bound.TimesBare, 4),
+            new("allocated a frame, resting board", cascades.RestingBytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
+            new("  the same, after its first second", cascades.Settled.BytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
+            new("allocated a frame, cascading", cascades.Busy.BytesPerFrame, bare.BytesPerFrame, "B", Bound.Below, 2048),
+            new("levels with a full collection", played.LevelsWithFullCollection + cascades.LevelsWithFullCollection, null, "", Bound.AtMost, 0),
+            new("launch to the title's first frame", gameLaunch.LaunchMilliseconds, bareLaunch.LaunchMilliseconds, "ms", Bound.TimesBare, 2),
+            new("slowest frame, lobby into a level", gameLaunch.SlowestChangeMilliseconds, bareLaunch.SlowestChangeMilliseconds, "ms", Bound.AtMost, 100),
+            new("peak working set", gameLaunch.PeakBytes / Megabyte, bareLaunch.PeakBytes / Megabyte, "MB", Bound.TimesBare, 2),
+            new($"heap growth, level {Math.Max(1, levelCount / 10)} to {levelCount}", (played.HeapLate - played.HeapEarly) / Megabyte, null, "MB", Bound.AtMost, HeapTolerance),
+            new("autoplay, game seconds per core second", played.GameSecondsPerCoreSecond, null, "", Bound.AtLeast, 300),
+        ];
 
-        var times = new double[frameCount];
-        var bytesBefore = GC.GetAllocatedBytesForCurrentThread();
-        var collectionsBefore = GC.CollectionCount(0);
-        for (var i = 0; i < frameCount; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        var collections = GC.CollectionCount(0) - collectionsBefore;
-        Array.Sort(times);
-        Console.WriteLine($"First frame {launch.TotalSeconds:0.00} s after the process started.");
-        Console.WriteLine($"{frameCount} frames on the CPU: {times.Average():0.0} ms on average, {times[(int)(frameCount * (1 - SlowShare))]:0.0} ms for the slowest {SlowShare:0%}.");
-        Console.WriteLine($"Allocated {bytes} bytes in all, {bytes / frameCount} a frame; {collections} collections.");
-        Console.WriteLine($"Peak memory {Process.GetCurrentProcess().PeakWorkingSet64 / (1024 * 1024)} MB.");
+        Console.WriteLine($"{cascades.Busy.Count} busy and {cascades.Resting.Count + cascades.Settled.Count} resting frames over {cascades.Levels} boards of special pieces; {played.Levels} levels played for the memory.");
+        Console.WriteLine($"Working set after a full collection: {played.WorkingSetEarly / Megabyte:0} MB at level {Math.Max(1, levelCount / 10)}, {played.WorkingSetLate / Megabyte:0} MB at level {levelCount}.");
+        Console.WriteLine(Figure.Header);
+        foreach (var figure in figures)
+            Console.WriteLine(figure);
+        Console.WriteLine($"Load after: {Load()}.");
         return 0;
     }
+
+    /// <summary>The bare scene's frames in this process, as a baseline measured beside the game's.</summary>
+    private static FrameLog BareFrames(int count)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+        using var scene = new BareScene();
+        var log = new FrameLog();
+        for (var i = 0; i < BareWarmUp + count; i++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            scene.Advance();
+            scene.Draw(surface.Canvas);
+            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (i >= BareWarmUp)
+                log.Add(time, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+
+        return log;
+    }
+
+    private static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 }

@@ -70,9 +70,13 @@ public sealed partial class GameMain
             }
 
             // What is still on its way to the goals may yet win the level, even with no move left.
+            // A board that was tested for moves since the last event is only watched: waiting for it again, turn after
+            // turn, would start a new wait every few frames while the player thinks.
             var isUndecided = IsAsGoodAsWon() || (IsOutOfMoves && AreGoalItemsUnderway());
-            if (!isUndecided)
-                yield return IsOutOfMoves ? LoseUntilContinued() : KeepBoardPlayable();
+            if (!isUndecided && IsOutOfMoves)
+                yield return LoseUntilContinued();
+            else if (!isUndecided && shuffleOrder < eventCount)
+                yield return KeepBoardPlayable();
             yield return Wait.Frame;
         }
     }

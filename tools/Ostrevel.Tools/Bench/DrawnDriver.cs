@@ -1,0 +1,41 @@
+using System.Diagnostics;
+using Ostrevel.Autoplay;
+using Ostrevel.Desktop;
+using SkiaSharp;
+
+namespace Ostrevel.Tools;
+
+/// <summary>
+/// A world that is drawn after every step through the game's renderer, on a surface in memory of the design's size,
+/// and whose frames are timed and weighed: each frame goes to the log that <see cref="LogFor"/> picks, if any.
+/// The renderer is the caller's, so that it can outlive the world with its pictures, as it does in the game.
+/// </summary>
+public sealed class DrawnDriver : LevelDriver
+{
+    private readonly SkiaRenderer renderer;
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
+    private readonly Action render;
+
+    public DrawnDriver(SkiaRenderer renderer, Ports? ports = null, int seed = 1)
+        : base((ports ?? new Ports()) with { Renderer = renderer }, seed) => (this.renderer, render) = (renderer, World.Render);
+
+    /// <summary>Picks the log of the frame that has just been drawn.</summary>
+    public Func<FrameLog?> LogFor { get; set; } = () => null;
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        surface.Dispose();
+    }
+
+    protected override void StepFrame()
+    {
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var start = Stopwatch.GetTimestamp();
+        World.Step();
+        renderer.DrawFrame(surface.Canvas, Viewport.DesignWidth, Viewport.DesignHeight, render);
+        var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        LogFor()?.Add(time, bytes);
+    }
+}

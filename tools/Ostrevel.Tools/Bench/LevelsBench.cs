@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using Ostrevel.Autoplay;
+
+namespace Ostrevel.Tools;
+
+/// <summary>The memory after a full collection at a tenth of the run and at its end, and the autoplayer's speed.</summary>
+public sealed record LevelsFigures(int Levels, long HeapEarly, long HeapLate, long WorkingSetEarly, long WorkingSetLate, int LevelsWithFullCollection, double GameSecondsPerCoreSecond);
+
+/// <summary>
+/// Plays the shipped levels one after another in this process, as the autoplayer does, with no drawing. A level's
+/// full collections are counted from its first turn to its result, so those of building its board are not.
+/// </summary>
+public static class LevelsBench
+{
+    public static LevelsFigures Run(int levels, DirectoryInfo folder)
+    {
+        var early = Math.Max(1, levels / 10);
+        var (heapEarly, workingSetEarly, fullCollections) = (0L, 0L, 0);
+        var (gameSeconds, coreTime) = (0.0, TimeSpan.Zero);
+        for (var number = 1; number <= levels; number++)
+        {
+            var file = LevelFile.Load(LevelRanges.PathOf(number, folder));
+            var (cpu, collections) = (Process.GetCurrentProcess().TotalProcessorTime, int.MaxValue);
+            var record = AutoGame.Play(file.ToMapData, seed: number, opened: () => collections = GC.CollectionCount(2));
+            coreTime += Process.GetCurrentProcess().TotalProcessorTime - cpu;
+            fullCollections += GC.CollectionCount(2) > collections ? 1 : 0;
+            gameSeconds += record.GameSeconds;
+            if (record.Failure is { } failure)
+                Console.Error.WriteLine($"level {number}: {failure}");
+            if (number == early)
+                (heapEarly, workingSetEarly) = Settled();
+        }
+
+        var (heapLate, workingSetLate) = Settled();
+        return new(levels, heapEarly, heapLate, workingSetEarly, workingSetLate, fullCollections, gameSeconds / coreTime.TotalSeconds);
+    }
+
+    private static (long Heap, long WorkingSet) Settled()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        return (GC.GetTotalMemory(forceFullCollection: true), Process.GetCurrentProcess().WorkingSet64);
+    }
+}

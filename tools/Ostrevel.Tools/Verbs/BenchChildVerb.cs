@@ -1,0 +1,24 @@
+using System.CommandLine;
+
+namespace Ostrevel.Tools;
+
+/// <summary>The process that "bench" starts to time a launch and weigh its memory: the game's or the bare scene's.</summary>
+public sealed class BenchChildVerb : IVerb
+{
+    public const string Name = "bench-process";
+
+    private readonly Argument<string> which = new("which") { Description = $"\"{LaunchBench.Game}\" or \"{LaunchBench.Bare}\"." };
+
+    public Command Create()
+    {
+        var command = new Command(Name, "One of the processes that bench measures.") { which };
+        command.Hidden = true;
+        command.Validators.Add(result =>
+        {
+            if (result.GetValue(which) is not (LaunchBench.Game or LaunchBench.Bare))
+                result.AddError($"Say \"{LaunchBench.Game}\" or \"{LaunchBench.Bare}\".");
+        });
+        command.SetAction(line => Console.WriteLine(LaunchBench.Run(line.GetRequiredValue(which))));
+        return command;
+    }
+}

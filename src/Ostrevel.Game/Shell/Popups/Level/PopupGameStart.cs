@@ -91,16 +91,19 @@ public sealed partial class PopupGameStart : Popup
     /// <summary>Outlives the popup, which is sliding away.</summary>
     private static Routine StartLevel(int level)
     {
+        // Rendered now, not in the frame that starts the scene change, which is heavy enough with the lobby and the cover.
+        var scenes = SceneControlManager.Instance;
+        if (scenes.CurrentSceneType == SceneType.Lobby)
+            BuildUpManager.Existing?.CreateGameBackgroundTexture();
+
         yield return Wait.Seconds(StartDelay);
 
         prevWinningStreakCount = Player.WinningStreakCount;
         Player.lastPlayedLevel = level;
         MapData.main = new MapData(level);
 
-        var scenes = SceneControlManager.Instance;
         if (scenes.CurrentSceneType == SceneType.Lobby)
         {
-            BuildUpManager.Existing?.CreateGameBackgroundTexture();
             scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintRoller);
             GameMain.CompleteGameStart();
         }

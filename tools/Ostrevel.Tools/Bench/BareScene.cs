@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ostrevel.Desktop;
 using SkiaSharp;
 
@@ -89,6 +90,24 @@ public sealed class BareScene : IDisposable
             canvas.DrawText(labels[row], x, y, outline);
             canvas.DrawText(labels[row], x, y, text);
         }
+    }
+
+    /// <summary>Times frames that move the scene on and draw it, and weighs what they allocate, after a warm-up that is not logged.</summary>
+    public FrameLog TimeFrames(SKCanvas canvas, int warmUp, int count)
+    {
+        var log = new FrameLog();
+        for (var i = 0; i < warmUp + count; i++)
+        {
+            var bytes = GC.GetAllocatedBytesForCurrentThread();
+            var start = Stopwatch.GetTimestamp();
+            Advance();
+            Draw(canvas);
+            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            if (i >= warmUp)
+                log.Add(time, GC.GetAllocatedBytesForCurrentThread() - bytes);
+        }
+
+        return log;
     }
 
     public void Dispose()

@@ -95,16 +95,7 @@ public static class LaunchBench
         using var scene = new BareScene();
         scene.Draw(surface.Canvas);
         var launch = SinceStart;
-
-        var frames = new FrameLog();
-        for (var i = 0; i < BareFrames; i++)
-        {
-            var begun = Stopwatch.GetTimestamp();
-            scene.Advance();
-            scene.Draw(surface.Canvas);
-            frames.Add(Stopwatch.GetElapsedTime(begun).TotalMilliseconds, 0);
-        }
-
+        var frames = scene.TimeFrames(surface.Canvas, 0, BareFrames);
         return new(launch.TotalMilliseconds, Process.GetCurrentProcess().PeakWorkingSet64, frames.Slowest);
     }
 }

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 using Ostrevel.Desktop;
 using SkiaSharp;
 
@@ -65,19 +64,7 @@ public sealed class BenchVerb : IVerb
     {
         using var surface = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
         using var scene = new BareScene();
-        var log = new FrameLog();
-        for (var i = 0; i < BareWarmUp + count; i++)
-        {
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            scene.Advance();
-            scene.Draw(surface.Canvas);
-            var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (i >= BareWarmUp)
-                log.Add(time, GC.GetAllocatedBytesForCurrentThread() - bytes);
-        }
-
-        return log;
+        return scene.TimeFrames(surface.Canvas, BareWarmUp, count);
     }
 
     private static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";

@@ -75,6 +75,11 @@ public sealed partial class PopupSetting : Popup
 
     public void OnPressSupport() => WebLink.Open(SupportPortal.Address(World.Ports.Device));
 
+    /// <summary>The questions-and-answers page has no button and no address: pressing for it does nothing.</summary>
+    public void OnPressHelpShiftFAQ()
+    {
+    }
+
     protected override void OnEnable()
     {
         ToggleSoundBGMButton.SetSilently(!Player.IsOnSoundBGM);

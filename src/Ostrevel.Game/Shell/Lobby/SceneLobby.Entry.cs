@@ -6,6 +6,7 @@ public sealed partial class SceneLobby
     private const int StarterPackAfterLevel = 20;
     private const int FirstSpecialOfferLevel = 101;
     private const string StreakInfoKey = "FirstWinningStreakEventInfo";
+    private const float ReadAheadAfter = 0.5f;
 
     public override Routine OnSceneShow()
     {
@@ -30,7 +31,11 @@ public sealed partial class SceneLobby
         OpenSeasonPopup();
         Popups.ShowArrangedPopupAtLobby();
         ThisRun.firstLobby = false;
+        After(ReadAheadAfter, ReadLevelAhead);
     }
+
+    /// <summary>Once the entrance has played, the level that Play opens is read, so that the start popup has it at hand.</summary>
+    private static void ReadLevelAhead() => MapData.ReadAhead(Player.CurrentLevelNo);
 
     private static Popup? Queue(PopupType type) => Popups.Open(type, checkingLobbyPriority: true);
 

@@ -11,10 +11,13 @@ public sealed partial class SkiaRenderer
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
     {
-        if (tint.A <= 0 || size.X == 0 || size.Y == 0 || textures[sprite.Texture] is not { } image)
+        if (tint.A <= 0 || size.X == 0 || size.Y == 0)
             return;
 
         var fromTopLeft = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * transform * toPixels;
+        if ((!textures.Holds(sprite.Texture) && !IsInSight(fromTopLeft, size)) || textures[sprite.Texture] is not { } image)
+            return;
+
         if (sprite.Slice is not { } borders)
         {
             images.Draw(canvas, image, sprite.Source.ToSkia(), Matrix3x2.CreateScale(size / sprite.Source.Size) * fromTopLeft, tint, blend);
@@ -56,6 +59,21 @@ public sealed partial class SkiaRenderer
         Prepare(transform, Color.White).Shader = shader;
         canvas.DrawVertices(SKVertexMode.Triangles, points, texels, tints, SKBlendMode.Modulate, null, paint);
         paint.Shader = null;
+    }
+
+    /// <summary>Whether a rectangle of this size, placed by a matrix to pixels, touches what the canvas shows. A picture is decoded only once it shows.</summary>
+    private bool IsInSight(in Matrix3x2 fromTopLeft, Vector2 size)
+    {
+        ReadOnlySpan<Vector2> corners = [Vector2.Zero, new(size.X, 0), new(0, size.Y), size];
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var corner in corners)
+        {
+            var pixel = Vector2.Transform(corner, fromTopLeft);
+            (low, high) = (Vector2.Min(low, pixel), Vector2.Max(high, pixel));
+        }
+
+        var sight = canvas.DeviceClipBounds;
+        return high.X + 1 >= sight.Left && low.X - 1 <= sight.Right && high.Y + 1 >= sight.Top && low.Y - 1 <= sight.Bottom;
     }
 
     private static float Room(float length, float borders) => borders > 0 ? length / borders : 1;

@@ -97,6 +97,22 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((2, SKColors.Lime, SKColors.Yellow), (loads, At(-600, 300), At(600, -300)));
     }
 
+    [Fact]
+    public void A_picture_is_decoded_once_it_shows_and_kept_while_it_is_drawn_out_of_sight()
+    {
+        var sprite = WhiteWithCyanTopLeft(40);
+        void DrawAt(float y) => Frame(() => renderer.DrawSprite(sprite, Matrix3x2.CreateTranslation(0, y), new Vector2(200), Color.White, Blend.Normal));
+
+        DrawAt(-480);
+        Assert.Equal(0, loads);
+
+        DrawAt(-455);
+        Assert.Equal((1, SKColors.White), (loads, At(50, -358)));
+
+        DrawAt(-480);
+        Assert.Equal((1, 1), (loads, renderer.CachedImages));
+    }
+
     [Theory]
     [InlineData("Play", false, false)]
     [InlineData("<color=#ff0000>Play</color>", false, false)]

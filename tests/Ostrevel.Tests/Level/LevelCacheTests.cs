@@ -46,6 +46,25 @@ public sealed class LevelCacheTests
         Assert.Equal(2, MapData.dicArrayServerMapData[2][0]!.gid);
     }
 
+    [Fact]
+    public void A_level_read_ahead_is_handed_out_once_and_only_while_its_records_stand()
+    {
+        using var world = Cached(Level(1), Level(2));
+        MapData.ReceiveServerMapData([SubMap(1, 1, "N1"), SubMap(2, 1, "N2")]);
+        static int FirstChip(MapData level) => level.listBoardData[0].chips[0, 0];
+
+        MapData.ReadAhead(1);
+        MapData.dicArrayServerMapData[1][0]!.board_data = "N3";
+        Assert.Equal((1, 3), (FirstChip(MapData.Take(1)), FirstChip(MapData.Take(1))));
+
+        MapData.ReadAhead(1);
+        MapData.UpdateServerMapData(1, [SubMap(1, 1, "N4")]);
+        Assert.Equal(4, FirstChip(MapData.Take(1)));
+
+        MapData.ReadAhead(1);
+        Assert.Equal(2, FirstChip(MapData.Take(2)));
+    }
+
     private static World Cached(params PacketGameLevelData[] levels)
     {
         var world = new World();

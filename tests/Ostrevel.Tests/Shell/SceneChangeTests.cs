@@ -31,6 +31,19 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
+    public void A_settled_lobby_has_loaded_the_pools_of_a_level_which_the_level_does_not_load_again()
+    {
+        using var app = TestApp.InLobby();
+        app.Run(1);
+        Assert.Single(app.World.Roots, root => root.Name == SceneList.GamePool);
+
+        MapData.main = new MapData(1);
+        app.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintRoller);
+        app.AwaitScene(SceneType.Game);
+        Assert.Single(app.World.Roots, root => root.Name == SceneList.GamePool);
+    }
+
+    [Fact]
     public void During_a_change_other_changes_and_the_back_key_are_ignored()
     {
         using var app = new TestApp();

@@ -6,6 +6,7 @@ public sealed partial class SceneLobby
     private const int StarterPackAfterLevel = 20;
     private const int FirstSpecialOfferLevel = 101;
     private const string StreakInfoKey = "FirstWinningStreakEventInfo";
+    private const float ReadyForPlayAfter = 0.5f;
 
     public override Routine OnSceneShow()
     {
@@ -30,6 +31,16 @@ public sealed partial class SceneLobby
         OpenSeasonPopup();
         Popups.ShowArrangedPopupAtLobby();
         ThisRun.firstLobby = false;
+        StartRoutine(MakeReadyForPlay());
+    }
+
+    /// <summary>Once the entrance has played, what Play leads to is made ready, a piece in each frame: the level it opens and the pools of a level.</summary>
+    private static Routine MakeReadyForPlay()
+    {
+        yield return Wait.Seconds(ReadyForPlayAfter);
+        MapData.ReadAhead(Player.CurrentLevelNo);
+        yield return Wait.Frame;
+        SceneControlManager.Instance.LoadGamePools();
     }
 
     private static Popup? Queue(PopupType type) => Popups.Open(type, checkingLobbyPriority: true);

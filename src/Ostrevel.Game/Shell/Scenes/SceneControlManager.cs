@@ -39,6 +39,14 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         CurrentSceneType = SceneType.MapTool;
     }
 
+    /// <summary>Loads the pools that every level draws on, once; entering a level does it if nobody has.</summary>
+    public void LoadGamePools()
+    {
+        if (!isLoadGamePool)
+            Templates.Scenes.Build(SceneList.GamePool);
+        isLoadGamePool = true;
+    }
+
     /// <summary>Leaves the current scene, and makes the one before it current again.</summary>
     public void RemoveCurrentScene()
     {
@@ -132,9 +140,7 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         }
         else if (type == SceneType.Game)
         {
-            if (!isLoadGamePool)
-                Templates.Scenes.Build(SceneList.GamePool);
-            isLoadGamePool = true;
+            LoadGamePools();
             Templates.Scenes.Build(SceneList.Game);
         }
     }

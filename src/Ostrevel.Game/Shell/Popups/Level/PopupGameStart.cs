@@ -21,7 +21,7 @@ public sealed partial class PopupGameStart : Popup
     /// <summary>Makes a level the current one and opens the popup for it.</summary>
     public static void OpenFor(int level, bool checkingLobbyPriority = false)
     {
-        MapData.main = new MapData(level);
+        MapData.main = MapData.Take(level);
         PopupManager.Instance.Create<PopupGameStart>(PopupType.PopupGameStart, checkingLobbyPriority).Open(level);
     }
 

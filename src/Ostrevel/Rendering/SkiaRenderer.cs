@@ -59,6 +59,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         return texture;
     }
 
+    public void KeepOnly(IReadOnlySet<Texture> kept) => textures.FreeWhere(texture => !kept.Contains(texture));
+
     public void Dispose()
     {
         foreach (var owned in (IDisposable[])[images, textures, labels, paths, blurs, paint, roundedClip])

@@ -97,6 +97,24 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((2, SKColors.Lime, SKColors.Yellow), (loads, At(-600, 300), At(600, -300)));
     }
 
+    [Fact]
+    public void Only_the_kept_textures_stay_in_memory_and_the_others_are_decoded_again()
+    {
+        var (kept, freed) = (WhiteWithCyanTopLeft(40), WhiteWithCyanTopLeft(40));
+        void DrawBoth()
+        {
+            renderer.DrawSprite(kept, Matrix3x2.Identity, new Vector2(200), Color.White, Blend.Normal);
+            renderer.DrawSprite(freed, Matrix3x2.CreateTranslation(200, 0), new Vector2(200), Color.White, Blend.Normal);
+        }
+
+        Frame(DrawBoth);
+        renderer.KeepOnly(new HashSet<Texture> { kept.Texture });
+        Assert.Equal((2, 1), (loads, renderer.CachedImages));
+
+        Frame(DrawBoth);
+        Assert.Equal((3, SKColors.Cyan, SKColors.Cyan), (loads, At(-90, 90), At(110, 90)));
+    }
+
     [Theory]
     [InlineData("Play", false, false)]
     [InlineData("<color=#ff0000>Play</color>", false, false)]

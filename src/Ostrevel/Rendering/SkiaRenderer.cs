@@ -49,6 +49,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         if (blur > 0)
             Blur(surface, blur * view.Scale);
 
+        // A small snapshot of a scene has Skia make reduced copies of all its pictures, which the screen does not need.
+        SKGraphics.PurgeResourceCache();
+
         // Kept on the CPU: it cannot be loaded again, and the collector may free it from any thread.
         var pixels = SKImage.Create(SkiaValues.Pixels(width, height));
         using (var destination = pixels.PeekPixels())

@@ -115,6 +115,17 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((3, SKColors.Cyan, SKColors.Cyan), (loads, At(-90, 90), At(110, 90)));
     }
 
+    [Fact]
+    public void A_small_snapshot_leaves_no_reduced_copies_of_its_pictures_behind()
+    {
+        var large = WhiteWithCyanTopLeft(2048);
+        const long ReducedCopy = 2048L * 2048 * 4 / 3;
+
+        renderer.Snapshot(160, 90, 0, into => into.DrawSprite(large, Matrix3x2.Identity, new Vector2(1280, 720) / 8, Color.White, Blend.Normal));
+
+        Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, ReducedCopy / 2);
+    }
+
     [Theory]
     [InlineData("Play", false, false)]
     [InlineData("<color=#ff0000>Play</color>", false, false)]

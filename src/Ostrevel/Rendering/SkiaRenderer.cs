@@ -20,6 +20,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private Viewport viewport;
     private Matrix3x2 toPixels;
 
+    static SkiaRenderer() => NativeHeap.ReturnLargeBlocks();
+
     public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
     {
         this.gpu = gpu;

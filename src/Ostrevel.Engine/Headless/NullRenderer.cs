@@ -22,4 +22,6 @@ public class NullRenderer : IRenderer
     public void PopClip() { }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw) => new("snapshot", width, height);
+
+    public virtual void KeepOnly(IReadOnlySet<Texture> textures) { }
 }

@@ -45,6 +45,8 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual
             startTime = double.NaN;
     }
 
+    protected internal override Texture? ShownTexture => sprite?.Texture;
+
     protected internal override void OnCreate() => sprite = Settings.Sprite;
 
     protected internal override void OnEnable()

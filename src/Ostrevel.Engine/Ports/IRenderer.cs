@@ -36,4 +36,7 @@ public interface IRenderer
 
     /// <summary>Runs <paramref name="draw"/> into a new texture that covers the screen. <paramref name="blur"/> is in design pixels. Called between frames.</summary>
     Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw);
+
+    /// <summary>Frees the pixels of every texture but these; one that is drawn again is decoded again. Called between frames.</summary>
+    void KeepOnly(IReadOnlySet<Texture> textures);
 }

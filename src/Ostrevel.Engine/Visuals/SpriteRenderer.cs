@@ -17,5 +17,7 @@ public class SpriteRenderer : Visual
             renderer.DrawSprite(sprite, transform, SizeOf(sprite), tint, Blend);
     }
 
+    protected internal override Texture? ShownTexture => (Node.Pose.Frame ?? Sprite)?.Texture;
+
     private protected virtual Vector2 SizeOf(Sprite sprite) => sprite.Size;
 }

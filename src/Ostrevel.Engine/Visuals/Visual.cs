@@ -7,4 +7,7 @@ public abstract class Visual : Component
 
     /// <summary>Draws around the origin of <paramref name="transform"/>. The tint is <see cref="Color"/> with the tree's opacity in it.</summary>
     protected internal abstract void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint);
+
+    /// <summary>The texture that it draws from, if it keeps one, so that the renderer keeps that texture's pixels.</summary>
+    protected internal virtual Texture? ShownTexture => null;
 }

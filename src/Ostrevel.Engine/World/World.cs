@@ -66,6 +66,22 @@ public sealed partial class World : IDisposable
     public List<T> FindAll<T>()
         where T : class => [.. RootList.SelectMany(root => root.GetAllInChildren<T>())];
 
+    /// <summary>Lets the renderer free the pixels that nothing in the tree, active or not, draws from, such as those of a scene that has gone.</summary>
+    public void ReleaseUnusedTextures()
+    {
+        var used = new HashSet<Texture>();
+        foreach (var root in RootList)
+        {
+            foreach (var visual in root.GetAllInChildren<Visual>(includeInactive: true))
+            {
+                if (visual.ShownTexture is { } texture)
+                    used.Add(texture);
+            }
+        }
+
+        Ports.Renderer.KeepOnly(used);
+    }
+
     public void Dispose()
     {
         if (current == this)

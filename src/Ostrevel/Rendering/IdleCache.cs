@@ -37,6 +37,16 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
         }
     }
 
+    /// <summary>Frees at once what is kept under the keys that are not wanted.</summary>
+    public void FreeWhere(Func<TKey, bool> unwanted)
+    {
+        foreach (var (key, entry) in entries)
+        {
+            if (unwanted(key) && entries.Remove(key))
+                entry.Value?.Dispose();
+        }
+    }
+
     public void Dispose()
     {
         foreach (var entry in entries.Values)

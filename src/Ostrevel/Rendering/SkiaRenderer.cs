@@ -20,6 +20,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private Viewport viewport;
     private Matrix3x2 toPixels;
 
+    static SkiaRenderer() => NativeHeap.ReturnLargeBlocks();
+
     public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
     {
         this.gpu = gpu;
@@ -49,6 +51,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         if (blur > 0)
             Blur(surface, blur * view.Scale);
 
+        // A small snapshot of a scene has Skia make reduced copies of all its pictures, which the screen does not need.
+        SKGraphics.PurgeResourceCache();
+
         // Kept on the CPU: it cannot be loaded again, and the collector may free it from any thread.
         var pixels = SKImage.Create(SkiaValues.Pixels(width, height));
         using (var destination = pixels.PeekPixels())
@@ -58,6 +63,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         snapshots.Add(texture, pixels);
         return texture;
     }
+
+    public void KeepOnly(IReadOnlySet<Texture> kept) => textures.FreeWhere(texture => !kept.Contains(texture));
 
     public void Dispose()
     {

@@ -113,6 +113,35 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((1, 1), (loads, renderer.CachedImages));
     }
 
+    [Fact]
+    public void Only_the_kept_textures_stay_in_memory_and_the_others_are_decoded_again()
+    {
+        var (kept, freed) = (WhiteWithCyanTopLeft(40), WhiteWithCyanTopLeft(40));
+        void DrawBoth()
+        {
+            renderer.DrawSprite(kept, Matrix3x2.Identity, new Vector2(200), Color.White, Blend.Normal);
+            renderer.DrawSprite(freed, Matrix3x2.CreateTranslation(200, 0), new Vector2(200), Color.White, Blend.Normal);
+        }
+
+        Frame(DrawBoth);
+        renderer.KeepOnly(new HashSet<Texture> { kept.Texture });
+        Assert.Equal((2, 1), (loads, renderer.CachedImages));
+
+        Frame(DrawBoth);
+        Assert.Equal((3, SKColors.Cyan, SKColors.Cyan), (loads, At(-90, 90), At(110, 90)));
+    }
+
+    [Fact]
+    public void A_small_snapshot_leaves_no_reduced_copies_of_its_pictures_behind()
+    {
+        var large = WhiteWithCyanTopLeft(2048);
+        const long ReducedCopy = 2048L * 2048 * 4 / 3;
+
+        renderer.Snapshot(160, 90, 0, into => into.DrawSprite(large, Matrix3x2.Identity, new Vector2(1280, 720) / 8, Color.White, Blend.Normal));
+
+        Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, ReducedCopy / 2);
+    }
+
     [Theory]
     [InlineData("Play", false, false)]
     [InlineData("<color=#ff0000>Play</color>", false, false)]

@@ -79,6 +79,22 @@ public sealed class DrawingTests : IDisposable
         Assert.InRange(recorder.Places.Count, 460, 463);
     }
 
+    [Fact]
+    public void The_renderer_keeps_the_textures_that_the_tree_draws_from_hidden_or_not()
+    {
+        var (shown, hidden, gone) = (Picture("shown"), Picture("hidden"), Picture("gone"));
+        SpriteRenderer.Create(shown);
+        SpriteRenderer.Create(hidden).Node.Hidden();
+        ParticleSystem.Create(new ParticleSettings(Spark));
+        SpriteRenderer.Create(gone).Node.DestroyNow();
+
+        game.World.ReleaseUnusedTextures();
+
+        Assert.Equal(new[] { shown.Texture, hidden.Texture, Resources.Sprite(Spark).Texture }.ToHashSet(), recorder.Kept);
+    }
+
+    private static Sprite Picture(string name) => new(name, new Texture(name, 8, 8), new Rect(0, 0, 8, 8), new Vector2(8));
+
     private static Node Dot(float x) => SpriteRenderer.Create(Spark).At(x, 0);
 
     private long BytesOfThirtyFrames()
@@ -109,6 +125,10 @@ public sealed class DrawingTests : IDisposable
     {
         public List<Vector2> Places { get; } = [];
 
+        public IReadOnlySet<Texture> Kept { get; private set; } = new HashSet<Texture>();
+
         public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) => Places.Add(transform.Translation);
+
+        public override void KeepOnly(IReadOnlySet<Texture> textures) => Kept = textures;
     }
 }

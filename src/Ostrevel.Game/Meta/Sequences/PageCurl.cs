@@ -24,6 +24,8 @@ public sealed class PageCurl(Texture picture) : Visual
     /// <summary>Where the page leaves the ground, along <see cref="Across"/>.</summary>
     private float Fold => float.Lerp(Screen.Width / 2f + Radius, -Screen.Width / 2f - Radius - ShadowWidth, Turned);
 
+    protected override Texture? ShownTexture => picture;
+
     protected override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {
         var lifted = Screen.Width / 2f - Fold;

@@ -94,6 +94,7 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
 
         Enter(newSceneType);
+        World.ReleaseUnusedTextures();
         if (CurrentScene.Exists())
         {
             dicAllSceneClass[newSceneType] = CurrentScene;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Rich = Topten.RichTextKit;
 
 namespace Ostrevel.Desktop;
 
@@ -12,6 +13,8 @@ public sealed partial class SkiaRenderer
     private const float ExactTolerance = 1e-3f;
 
     private readonly Typefaces typefaces;
+    private readonly TextPainter painter = new(ShortLife);
+    private readonly Rich.TextBlock shaping;
     private readonly IdleCache<(TextBlock Text, float Scale), TextImage?> labels;
 
     /// <summary>Raised when a text is laid out smaller than its style asks, with the share of its size that is left.</summary>
@@ -33,9 +36,9 @@ public sealed partial class SkiaRenderer
 
     private TextImage? Rasterize(TextBlock text, float scale)
     {
-        var layout = TextLayout.Fit(text, typefaces);
+        var layout = TextLayout.Fit(text, typefaces, shaping);
         if (layout.Size < text.Style.Size)
             TextShrunk?.Invoke(text, layout.Size / text.Style.Size);
-        return TextPainter.Paint(layout, text.Style, scale) is { } painted ? painted with { Image = Resident(painted.Image) } : null;
+        return painter.Paint(layout, text.Style, scale) is { } painted ? painted with { Image = Resident(painted.Image) } : null;
     }
 }

@@ -16,6 +16,7 @@ internal sealed class Typefaces(SystemLanguage language) : FontMapper
 
     private readonly Dictionary<string, SKTypeface> faces = new() { [Bold] = BoldFace, [Heavy] = HeavyFace };
     private readonly Dictionary<(Rune, string Locale), string?> fallbacks = [];
+    private readonly Dictionary<(Rune, bool Heavy), bool> owned = [];
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => faces[style.FontFamily];
 
@@ -38,12 +39,22 @@ internal sealed class Typefaces(SystemLanguage language) : FontMapper
         if (Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format or UnicodeCategory.Control)
             return previous ?? own;
 
-        using var font = new SKFont(faces[own]);
-        if (font.ContainsGlyph(character.Value))
+        if (Contains(character, heavy))
             return own;
         if (!fallbacks.TryGetValue((character, locale), out var family))
             fallbacks[(character, locale)] = family = FindInSystem(character, locale);
         return family ?? own;
+    }
+
+    private bool Contains(Rune character, bool heavy)
+    {
+        if (!owned.TryGetValue((character, heavy), out var contains))
+        {
+            using var font = new SKFont(heavy ? HeavyFace : BoldFace);
+            owned[(character, heavy)] = contains = font.ContainsGlyph(character.Value);
+        }
+
+        return contains;
     }
 
     private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Typefaces).Assembly.GetManifestResourceStream(name));

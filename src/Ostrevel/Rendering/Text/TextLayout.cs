@@ -28,7 +28,7 @@ internal sealed class TextLayout
     private readonly Rich.TextBlock shaped;
     private readonly bool isRightToLeft;
 
-    private TextLayout(TextBlock text, List<Character> characters, Rich.TextBlock shaped, float size)
+    private TextLayout(TextBlock text, List<Character> characters, Typefaces typefaces, Rich.TextBlock shaped, float size)
     {
         (this.text, this.characters, this.shaped, Size) = (text, characters, shaped, size);
         isRightToLeft = text.Text.AsSpan().ContainsAnyInRange('\u05d0', '\u06ff');
@@ -45,7 +45,7 @@ internal sealed class TextLayout
             length += rune.EncodeToUtf16(stretch.AsSpan(length));
             if (i + 1 < characters.Count && characters[i + 1].Family == family && characters[i + 1].Color == color)
                 continue;
-            shaped.AddText(stretch.AsSpan(0, length), new Rich.Style { FontFamily = family, FontSize = size });
+            shaped.AddText(stretch.AsSpan(0, length), typefaces.StyleOf(family, size, color));
             length = 0;
         }
 
@@ -121,9 +121,9 @@ internal sealed class TextLayout
     public static TextLayout Fit(TextBlock text, Typefaces typefaces, Rich.TextBlock shaped)
     {
         var characters = Read(text, typefaces);
-        var layout = new TextLayout(text, characters, shaped, text.Style.Size);
+        var layout = new TextLayout(text, characters, typefaces, shaped, text.Style.Size);
         while (layout.Size > SmallestSize && !layout.Fits)
-            layout = new TextLayout(text, characters, shaped, layout.Size * ShrinkStep);
+            layout = new TextLayout(text, characters, typefaces, shaped, layout.Size * ShrinkStep);
         return layout;
     }
 

@@ -20,7 +20,10 @@ internal sealed class TextPainter : IDisposable
     private const int LargestKeptPixels = 512 * 512;
 
     private readonly IdleCache<(SKTypeface Face, float Size, ushort Glyph), SKPath?> outlines;
+    private static readonly SKPaintStyle[] OutlinePasses = [SKPaintStyle.Fill, SKPaintStyle.Stroke];
+
     private readonly List<Ink> runs = [];
+    private readonly SKPaint paint = new();
     private SKSurface? kept;
     private SKSizeI keptSize;
 
@@ -35,6 +38,7 @@ internal sealed class TextPainter : IDisposable
     {
         kept?.Dispose();
         outlines.Dispose();
+        paint.Dispose();
     }
 
     /// <summary>Gives null when there is nothing to see.</summary>
@@ -116,9 +120,10 @@ internal sealed class TextPainter : IDisposable
 
     private void PaintOutline(SKCanvas canvas, TextStyle style, float drop)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = style.OutlineColor.ToSkia(), StrokeWidth = style.Outline * 2, StrokeJoin = SKStrokeJoin.Round };
+        paint.Reset();
+        (paint.IsAntialias, paint.Color, paint.StrokeWidth, paint.StrokeJoin) = (true, style.OutlineColor.ToSkia(), style.Outline * 2, SKStrokeJoin.Round);
         canvas.Translate(0, drop);
-        foreach (var pass in (SKPaintStyle[])[SKPaintStyle.Fill, SKPaintStyle.Stroke])
+        foreach (var pass in OutlinePasses)
         {
             paint.Style = pass;
             foreach (var run in runs)
@@ -128,14 +133,16 @@ internal sealed class TextPainter : IDisposable
         canvas.Translate(0, -drop);
     }
 
-    private static void PaintLetters(SKCanvas canvas, Ink run, TextStyle style)
+    private void PaintLetters(SKCanvas canvas, Ink run, TextStyle style)
     {
         var (top, bottom) = (new SKPoint(0, run.Baseline - style.Size * TextLayout.CapHeight), new SKPoint(0, run.Baseline));
         using var gradient = run.Color is null && style.BottomColor is { } bottomColor
             ? SKShader.CreateLinearGradient(top, bottom, [style.Color.ToSkia(), bottomColor.ToSkia()], SKShaderTileMode.Clamp)
             : null;
-        using var paint = new SKPaint { IsAntialias = true, Color = run.Color ?? style.Color.ToSkia(), Shader = gradient };
+        paint.Reset();
+        (paint.IsAntialias, paint.Color, paint.Shader) = (true, run.Color ?? style.Color.ToSkia(), gradient);
         canvas.DrawPath(run.Path, paint);
+        paint.Shader = null;
     }
 
     private SKPath Trace(GlyphRun run, float size, float scale)

@@ -24,7 +24,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     {
         this.gpu = gpu;
         typefaces = new Typefaces(language);
-        shaping = new() { FontMapper = typefaces };
+        shaping = new(typefaces);
         textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
         labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
     }

@@ -5,8 +5,11 @@ using Rich = Topten.RichTextKit;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>Glyphs of one typeface and colour on one line. The colour is absent where no tag gives one.</summary>
-internal sealed record GlyphRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Positions, float Baseline, SKColor? Color);
+/// <summary>
+/// Glyphs of one typeface and colour on one line, each at its position plus the line's offset. The colour is absent
+/// where no tag gives one. A run is read from its layout's shaping, and holds as long as the layout does.
+/// </summary>
+internal readonly record struct GlyphRun(SKTypeface Typeface, Rich.Utils.Slice<ushort> Glyphs, Rich.Utils.Slice<SKPoint> Positions, SKPoint Offset, float Baseline, SKColor? Color);
 
 /// <summary>A text shaped, broken into lines and placed in its box, in design pixels from the box's centre, y down.</summary>
 internal sealed class TextLayout
@@ -67,10 +70,7 @@ internal sealed class TextLayout
                 {
                     if (line.Runs[r] is not { RunKind: Rich.FontRunKind.Normal } run)
                         continue;
-                    var positions = new SKPoint[run.GlyphPositions.Length];
-                    for (var i = 0; i < positions.Length; i++)
-                        positions[i] = run.GlyphPositions[i] + offset;
-                    yield return new GlyphRun(run.Typeface, run.Glyphs.ToArray(), positions, BaselineOf(index), characters[run.Start].Color?.ToSkia());
+                    yield return new GlyphRun(run.Typeface, run.Glyphs, run.GlyphPositions, offset, BaselineOf(index), characters[run.Start].Color?.ToSkia());
                 }
             }
         }
@@ -115,23 +115,22 @@ internal sealed class TextLayout
 
     /// <summary>
     /// Lays the text out at the largest size, up to its style's, at which it fits its box with no word cut. The
-    /// layout is shaped in <paramref name="shaped"/>, whose font mapper is <paramref name="typefaces"/>, and holds
-    /// until the next one is shaped there.
+    /// layout is made in <paramref name="shaping"/>, and holds until the next one is made there.
     /// </summary>
-    public static TextLayout Fit(TextBlock text, Typefaces typefaces, Rich.TextBlock shaped)
+    public static TextLayout Fit(TextBlock text, Shaping shaping)
     {
-        var characters = Read(text, typefaces);
-        var layout = new TextLayout(text, characters, typefaces, shaped, text.Style.Size);
+        var characters = Read(text, shaping.Typefaces, shaping.Characters);
+        var layout = new TextLayout(text, characters, shaping.Typefaces, shaping.Block, text.Style.Size);
         while (layout.Size > SmallestSize && !layout.Fits)
-            layout = new TextLayout(text, characters, typefaces, shaped, layout.Size * ShrinkStep);
+            layout = new TextLayout(text, characters, shaping.Typefaces, shaping.Block, layout.Size * ShrinkStep);
         return layout;
     }
 
-    private static List<Character> Read(TextBlock text, Typefaces typefaces)
+    private static List<Character> Read(TextBlock text, Typefaces typefaces, List<Character> characters)
     {
         var plain = text.Text.ReplaceLineEndings("\n");
         var locale = typefaces.LocaleOf(plain);
-        var characters = new List<Character>(plain.Length);
+        characters.Clear();
         foreach (var (stretch, color) in text.Literal || !plain.Contains('<') ? [(plain, null)] : ColorTags.Split(plain))
         {
             foreach (var rune in stretch.EnumerateRunes())
@@ -183,5 +182,15 @@ internal sealed class TextLayout
 
     private float BaselineOf(int line) => -(text.Style.AtTop ? text.Box.Y : Height) / 2 + Size * ((1 + CapHeight) / 2 + line * LinePitch);
 
-    private readonly record struct Character(Rune Rune, string Family, Color? Color);
+    internal readonly record struct Character(Rune Rune, string Family, Color? Color);
+
+    /// <summary>What texts are laid out in, one after another: a layout holds until the next is made in the same.</summary>
+    internal sealed class Shaping(Typefaces typefaces)
+    {
+        public Typefaces Typefaces => typefaces;
+
+        public Rich.TextBlock Block { get; } = new() { FontMapper = typefaces };
+
+        public List<Character> Characters { get; } = [];
+    }
 }

@@ -52,7 +52,7 @@ internal sealed class TextPainter : IDisposable
         var shrink = layout.Size / style.Size;
         try
         {
-            return Paint(style with { Size = layout.Size, Outline = style.Outline * shrink, Drop = style.Drop * shrink }, scale);
+            return Paint(shrink == 1 ? style : style with { Size = layout.Size, Outline = style.Outline * shrink, Drop = style.Drop * shrink }, scale);
         }
         finally
         {
@@ -152,8 +152,9 @@ internal sealed class TextPainter : IDisposable
         using var builder = new SKPathBuilder();
         for (var i = 0; i < run.Glyphs.Length; i++)
         {
+            var position = run.Positions[i] + run.Offset;
             if (outlines[(run.Typeface, size, run.Glyphs[i])] is { } outline)
-                builder.AddPath(outline, run.Positions[i].X, run.Positions[i].Y + snap);
+                builder.AddPath(outline, position.X, position.Y + snap);
         }
 
         return builder.Detach();

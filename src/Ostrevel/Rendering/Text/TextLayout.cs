@@ -131,13 +131,21 @@ internal sealed class TextLayout
         var plain = text.Text.ReplaceLineEndings("\n");
         var locale = typefaces.LocaleOf(plain);
         characters.Clear();
-        foreach (var (stretch, color) in text.Literal || !plain.Contains('<') ? [(plain, null)] : ColorTags.Split(plain))
+        if (text.Literal || !plain.Contains('<'))
+        {
+            Add(plain, null);
+            return characters;
+        }
+
+        foreach (var (stretch, color) in ColorTags.Split(plain))
+            Add(stretch, color);
+        return characters;
+
+        void Add(string stretch, Color? color)
         {
             foreach (var rune in stretch.EnumerateRunes())
                 characters.Add(new Character(rune, typefaces.FamilyOf(rune, text.Style.Heavy, locale, characters.LastOrDefault().Family), color));
         }
-
-        return characters;
     }
 
     /// <summary>The width of a line's inked runs, summed in double as it always was.</summary>

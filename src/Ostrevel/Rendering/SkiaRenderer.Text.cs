@@ -12,6 +12,8 @@ public sealed partial class SkiaRenderer
     private const float ExactTolerance = 1e-3f;
 
     private readonly Typefaces typefaces;
+    private readonly TextPainter painter = new(ShortLife);
+    private readonly TextLayout.Shaping shaping;
     private readonly IdleCache<(TextBlock Text, float Scale), TextImage?> labels;
 
     /// <summary>Raised when a text is laid out smaller than its style asks, with the share of its size that is left.</summary>
@@ -33,9 +35,12 @@ public sealed partial class SkiaRenderer
 
     private TextImage? Rasterize(TextBlock text, float scale)
     {
-        var layout = TextLayout.Fit(text, typefaces);
+        var layout = TextLayout.Fit(text, shaping);
         if (layout.Size < text.Style.Size)
             TextShrunk?.Invoke(text, layout.Size / text.Style.Size);
-        return TextPainter.Paint(layout, text.Style, scale) is { } painted ? painted with { Image = Resident(painted.Image) } : null;
+        if (painter.Paint(layout, text.Style, scale) is not { } painted)
+            return null;
+        var resident = Resident(painted.Image);
+        return resident == painted.Image ? painted : painted with { Image = resident };
     }
 }

@@ -26,12 +26,13 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     {
         this.gpu = gpu;
         typefaces = new Typefaces(language);
+        shaping = new(typefaces);
         textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
         labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
     }
 
-    /// <summary>How many textures and labels are in memory.</summary>
-    public int CachedImages => textures.Count + labels.Count;
+    /// <summary>How many textures, labels and glyph outlines are in memory.</summary>
+    public int CachedImages => textures.Count + labels.Count + painter.CachedOutlines;
 
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
@@ -39,6 +40,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
         textures.EndFrame();
         labels.EndFrame();
+        painter.EndFrame();
         paths.EndFrame();
         blurs.EndFrame();
     }
@@ -68,7 +70,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in (IDisposable[])[images, textures, labels, paths, blurs, paint, roundedClip])
+        foreach (var owned in (IDisposable[])[images, textures, labels, painter, paths, blurs, paint, roundedClip])
             owned.Dispose();
     }
 

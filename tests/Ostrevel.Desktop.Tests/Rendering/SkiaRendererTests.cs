@@ -142,6 +142,18 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, ReducedCopy / 2);
     }
 
+    [Fact]
+    public void A_text_and_its_glyphs_leave_memory_while_unseen()
+    {
+        var score = new TextBlock("12,345", new TextStyle(26, Color.White) { Outline = 2, Drop = 2 }, new Vector2(160, 40));
+        Frame(() => renderer.DrawText(score, Matrix3x2.Identity, Color.White));
+        Assert.True(renderer.CachedImages > 1);
+
+        for (var frame = 0; frame < 600; frame++)
+            Frame(() => { });
+        Assert.Equal(0, renderer.CachedImages);
+    }
+
     [Theory]
     [InlineData("Play", false, false)]
     [InlineData("<color=#ff0000>Play</color>", false, false)]

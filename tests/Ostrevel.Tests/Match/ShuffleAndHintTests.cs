@@ -53,7 +53,7 @@ public sealed class ShuffleAndHintTests
     {
         using var game = TestGame.Level(row);
 
-        Assert.Equal(moves, game.Game.FindMoves().Count);
+        Assert.Equal((moves, moves > 0), (game.Game.FindMoves().Count, game.Game.HasMove()));
         Assert.Equal(row.Split().Select(cell => cell.Split(':')[0]), game.Picture().Split());
     }
 

@@ -15,8 +15,10 @@ public sealed class CellFlashes(HitTime hitTime) : TimedVisual
         if (BoardManager.main.OrNull() is not { } board)
             return;
 
-        foreach (var slot in board.Cells)
+        foreach (var slot in board.slots)
         {
+            if (slot is null)
+                continue;
             var offset = (slot.Node.Position - Node.Position) / Fx.Cell;
             var life = (Age - hitTime((int)MathF.Round(offset.X), (int)MathF.Round(offset.Y))) / Seconds ?? -1;
             if (life is >= 0 and < 1)

@@ -60,7 +60,7 @@ public sealed partial class GameMain
         }
 
         // More moves are of no use on a board that has none.
-        if (reason == GameFailResultReason.ShuffleLimit && FindMoves().Count == 0)
+        if (reason == GameFailResultReason.ShuffleLimit && !HasMove())
         {
             PopupOpenLose();
             yield break;

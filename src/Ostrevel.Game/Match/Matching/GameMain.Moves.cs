@@ -6,23 +6,27 @@ public sealed partial class GameMain
     /// <summary>A swap of a cell with its right or upper neighbour, and the heavier match it makes. A combination has none.</summary>
     public sealed record Move(int fromX, int fromY, int toX, int toY, Solution? solution = null, int potencial = 0);
 
-    /// <summary>All moves: first those along rows, then those along columns.</summary>
-    public List<Move> FindMoves(bool cpuAI = false)
-    {
-        List<Move> moves = [];
-        if (!Board.Node.ActiveInHierarchy)
-            return moves;
+    private static readonly Side[] MoveSides = [Side.Right, Side.Top];
 
-        foreach (var side in (ReadOnlySpan<Side>)[Side.Right, Side.Top])
+    /// <summary>All moves: first those along rows, then those along columns.</summary>
+    public List<Move> FindMoves(bool cpuAI = false) => [.. Moves(cpuAI)];
+
+    /// <summary>The player has a move; found without listing them all.</summary>
+    public bool HasMove() => Moves(cpuAI: false).Any();
+
+    private IEnumerable<Move> Moves(bool cpuAI)
+    {
+        if (!Board.Node.ActiveInHierarchy)
+            yield break;
+
+        foreach (var side in MoveSides)
         {
             foreach (var from in Board.Cells)
             {
                 if (from.nearSlot[side] is { } to && MoveBetween(from, to, cpuAI) is { } move)
-                    moves.Add(move);
+                    yield return move;
             }
         }
-
-        return moves;
     }
 
     /// <summary>Two neighbours would make a combination.</summary>

@@ -38,7 +38,7 @@ public sealed partial class GameMain
             yield break;
 
         shuffleOrder = eventCount;
-        if (force || FindMoves().Count == 0)
+        if (force || !HasMove())
             yield return WithBoardLocked(GatherAndDeal());
     }
 
@@ -100,7 +100,7 @@ public sealed partial class GameMain
                     AnimationAssistant.main.SwapTwoItemNow(cells[i].GetChip(), other.GetChip());
             }
 
-            if (FindSolutions().Count == 0 && FindMoves().Count > 0)
+            if (FindSolutions().Count == 0 && HasMove())
                 return true;
         }
 

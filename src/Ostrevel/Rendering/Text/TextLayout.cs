@@ -1,11 +1,15 @@
+using System.Buffers;
 using System.Text;
 using SkiaSharp;
 using Rich = Topten.RichTextKit;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>Glyphs of one typeface and colour on one line. The colour is absent where no tag gives one.</summary>
-internal sealed record GlyphRun(SKTypeface Typeface, ushort[] Glyphs, SKPoint[] Positions, float Baseline, SKColor? Color);
+/// <summary>
+/// Glyphs of one typeface and colour on one line, each at its position plus the line's offset. The colour is absent
+/// where no tag gives one. A run is read from its layout's shaping, and holds as long as the layout does.
+/// </summary>
+internal readonly record struct GlyphRun(SKTypeface Typeface, Rich.Utils.Slice<ushort> Glyphs, Rich.Utils.Slice<SKPoint> Positions, SKPoint Offset, float Baseline, SKColor? Color);
 
 /// <summary>A text shaped, broken into lines and placed in its box, in design pixels from the box's centre, y down.</summary>
 internal sealed class TextLayout
@@ -27,43 +31,50 @@ internal sealed class TextLayout
     private readonly Rich.TextBlock shaped;
     private readonly bool isRightToLeft;
 
-    private TextLayout(TextBlock text, List<Character> characters, Typefaces typefaces, float size)
+    private TextLayout(TextBlock text, List<Character> characters, Typefaces typefaces, Rich.TextBlock shaped, float size)
     {
-        (this.text, this.characters, Size) = (text, characters, size);
+        (this.text, this.characters, this.shaped, Size) = (text, characters, shaped, size);
         isRightToLeft = text.Text.AsSpan().ContainsAnyInRange('\u05d0', '\u06ff');
-        shaped = new Rich.TextBlock
-        {
-            FontMapper = typefaces,
-            Alignment = Rich.TextAlignment.Left,
-            BaseDirection = isRightToLeft ? Rich.TextDirection.RTL : Rich.TextDirection.LTR,
-            MaxWidth = text.Style.Wrap && text.Box.X > 0 ? text.Box.X : null,
-        };
+        shaped.Clear();
+        shaped.Alignment = Rich.TextAlignment.Left;
+        shaped.BaseDirection = isRightToLeft ? Rich.TextDirection.RTL : Rich.TextDirection.LTR;
+        shaped.MaxWidth = text.Style.Wrap && text.Box.X > 0 ? text.Box.X : null;
 
-        var stretch = new StringBuilder();
+        var stretch = ArrayPool<char>.Shared.Rent(2 * characters.Count);
+        var length = 0;
         for (var i = 0; i < characters.Count; i++)
         {
             var (rune, family, color) = characters[i];
-            stretch.Append(rune.ToString());
+            length += rune.EncodeToUtf16(stretch.AsSpan(length));
             if (i + 1 < characters.Count && characters[i + 1].Family == family && characters[i + 1].Color == color)
                 continue;
-            shaped.AddText(stretch.ToString(), new Rich.Style { FontFamily = family, FontSize = size });
-            stretch.Clear();
+            shaped.AddText(stretch.AsSpan(0, length), typefaces.StyleOf(family, size, color));
+            length = 0;
         }
+
+        ArrayPool<char>.Shared.Return(stretch);
     }
 
     /// <summary>The size at which the text fits.</summary>
     public float Size { get; }
 
-    public IEnumerable<GlyphRun> Runs =>
-        from line in shaped.Lines.Index()
-        let offset = new SKPoint(OffsetOf(line.Item), BaselineOf(line.Index) - line.Item.YCoord - line.Item.BaseLine)
-        from run in InkedRuns(line.Item)
-        select new GlyphRun(
-            run.Typeface,
-            run.Glyphs.ToArray(),
-            [.. run.GlyphPositions.Select(position => position + offset)],
-            BaselineOf(line.Index),
-            characters[run.Start].Color?.ToSkia());
+    public IEnumerable<GlyphRun> Runs
+    {
+        get
+        {
+            for (var index = 0; index < shaped.Lines.Count; index++)
+            {
+                var line = shaped.Lines[index];
+                var offset = new SKPoint(OffsetOf(line), BaselineOf(index) - line.YCoord - line.BaseLine);
+                for (var r = 0; r < line.Runs.Count; r++)
+                {
+                    if (line.Runs[r] is not { RunKind: Rich.FontRunKind.Normal } run)
+                        continue;
+                    yield return new GlyphRun(run.Typeface, run.Glyphs, run.GlyphPositions, offset, BaselineOf(index), characters[run.Start].Color?.ToSkia());
+                }
+            }
+        }
+    }
 
     /// <summary>Where the caret meets the baseline, if there is one.</summary>
     public SKPoint? Caret
@@ -84,44 +95,91 @@ internal sealed class TextLayout
 
     private float Height => Size * (1 + Math.Max(0, shaped.LineCount - 1) * LinePitch);
 
-    private bool Fits =>
-        (text.Box.Y <= 0 || Height <= text.Box.Y + Slack)
-        && (text.Box.X <= 0 || shaped.Lines.All(line => WidthOf(line) <= text.Box.X + Slack && !StartsInsideWord(line)));
-
-    /// <summary>Lays the text out at the largest size, up to its style's, at which it fits its box with no word cut.</summary>
-    public static TextLayout Fit(TextBlock text, Typefaces typefaces)
+    private bool Fits
     {
-        var characters = Read(text, typefaces);
-        var layout = new TextLayout(text, characters, typefaces, text.Style.Size);
+        get
+        {
+            if (text.Box.Y > 0 && Height > text.Box.Y + Slack)
+                return false;
+            if (text.Box.X <= 0)
+                return true;
+            for (var i = 0; i < shaped.Lines.Count; i++)
+            {
+                if (WidthOf(shaped.Lines[i]) > text.Box.X + Slack || StartsInsideWord(shaped.Lines[i]))
+                    return false;
+            }
+
+            return true;
+        }
+    }
+
+    /// <summary>
+    /// Lays the text out at the largest size, up to its style's, at which it fits its box with no word cut. The
+    /// layout is made in <paramref name="shaping"/>, and holds until the next one is made there.
+    /// </summary>
+    public static TextLayout Fit(TextBlock text, Shaping shaping)
+    {
+        var characters = Read(text, shaping.Typefaces, shaping.Characters);
+        var layout = new TextLayout(text, characters, shaping.Typefaces, shaping.Block, text.Style.Size);
         while (layout.Size > SmallestSize && !layout.Fits)
-            layout = new TextLayout(text, characters, typefaces, layout.Size * ShrinkStep);
+            layout = new TextLayout(text, characters, shaping.Typefaces, shaping.Block, layout.Size * ShrinkStep);
         return layout;
     }
 
-    private static List<Character> Read(TextBlock text, Typefaces typefaces)
+    private static List<Character> Read(TextBlock text, Typefaces typefaces, List<Character> characters)
     {
         var plain = text.Text.ReplaceLineEndings("\n");
         var locale = typefaces.LocaleOf(plain);
-        var characters = new List<Character>();
-        foreach (var (stretch, color) in text.Literal ? [(plain, null)] : ColorTags.Split(plain))
+        characters.Clear();
+        if (text.Literal || !plain.Contains('<'))
+        {
+            Add(plain, null);
+            return characters;
+        }
+
+        foreach (var (stretch, color) in ColorTags.Split(plain))
+            Add(stretch, color);
+        return characters;
+
+        void Add(string stretch, Color? color)
         {
             foreach (var rune in stretch.EnumerateRunes())
                 characters.Add(new Character(rune, typefaces.FamilyOf(rune, text.Style.Heavy, locale, characters.LastOrDefault().Family), color));
         }
-
-        return characters;
     }
 
-    private static IEnumerable<Rich.FontRun> InkedRuns(Rich.TextLine line) => line.Runs.Where(run => run.RunKind == Rich.FontRunKind.Normal);
+    /// <summary>The width of a line's inked runs, summed in double as it always was.</summary>
+    private static float WidthOf(Rich.TextLine line)
+    {
+        var width = 0.0;
+        for (var i = 0; i < line.Runs.Count; i++)
+        {
+            if (line.Runs[i] is { RunKind: Rich.FontRunKind.Normal } run)
+                width += run.Width;
+        }
 
-    private static float WidthOf(Rich.TextLine line) => InkedRuns(line).Sum(run => run.Width);
+        return (float)width;
+    }
+
+    /// <summary>Where a line's inked runs start, or 0 if it has none.</summary>
+    private static float StartOf(Rich.TextLine line)
+    {
+        float? start = null;
+        for (var i = 0; i < line.Runs.Count; i++)
+        {
+            if (line.Runs[i] is { RunKind: Rich.FontRunKind.Normal } run)
+                start = start is { } left ? Math.Min(left, run.XCoord) : run.XCoord;
+        }
+
+        return start ?? 0;
+    }
 
     private bool StartsInsideWord(Rich.TextLine line) =>
         !text.Literal && line.Start > 0 && line.Start < characters.Count && IsWordLetter(line.Start - 1) && IsWordLetter(line.Start);
 
     private bool IsWordLetter(int index) => characters[index].Rune is { Value: < FirstUnspacedScript } rune && Rune.IsLetterOrDigit(rune);
 
-    private float OffsetOf(Rich.TextLine line) => LeftOf(WidthOf(line)) - InkedRuns(line).Select(run => run.XCoord).DefaultIfEmpty().Min();
+    private float OffsetOf(Rich.TextLine line) => LeftOf(WidthOf(line)) - StartOf(line);
 
     private float LeftOf(float width) => text.Style.Align switch
     {
@@ -132,5 +190,15 @@ internal sealed class TextLayout
 
     private float BaselineOf(int line) => -(text.Style.AtTop ? text.Box.Y : Height) / 2 + Size * ((1 + CapHeight) / 2 + line * LinePitch);
 
-    private readonly record struct Character(Rune Rune, string Family, Color? Color);
+    internal readonly record struct Character(Rune Rune, string Family, Color? Color);
+
+    /// <summary>What texts are laid out in, one after another: a layout holds until the next is made in the same.</summary>
+    internal sealed class Shaping(Typefaces typefaces)
+    {
+        public Typefaces Typefaces => typefaces;
+
+        public Rich.TextBlock Block { get; } = new() { FontMapper = typefaces };
+
+        public List<Character> Characters { get; } = [];
+    }
 }

@@ -8,81 +8,152 @@ internal sealed record TextImage(SKImage Image, SKPointI Corner) : IDisposable
     public void Dispose() => Image.Dispose();
 }
 
-/// <summary>Paints a laid-out text from its glyphs' outlines: the lip, the outline, then the letters.</summary>
-internal static class TextPainter
+/// <summary>
+/// Paints a laid-out text from its glyphs' outlines: the lip, the outline, then the letters. Texts of a common size
+/// are painted on one surface that is kept for the next, and copied out of it.
+/// </summary>
+internal sealed class TextPainter : IDisposable
 {
     private const float CaretWidth = 2;
     private const float CaretOverhang = 0.16f;
     private const int LargestSide = 8192;
+    private const int LargestKeptPixels = 512 * 512;
+
+    private readonly IdleCache<(SKTypeface Face, float Size, ushort Glyph), SKPath?> outlines;
+    private static readonly SKPaintStyle[] OutlinePasses = [SKPaintStyle.Fill, SKPaintStyle.Stroke];
+
+    private readonly List<Ink> runs = [];
+    private readonly SKPaint paint = new();
+    private SKSurface? kept;
+    private SKSizeI keptSize;
+
+    /// <param name="outlineLifetime">The frames that a glyph's outline is kept for after it was last painted.</param>
+    public TextPainter(int outlineLifetime) => outlines = new(Outline, _ => outlineLifetime);
+
+    public int CachedOutlines => outlines.Count;
+
+    public void EndFrame() => outlines.EndFrame();
+
+    public void Dispose()
+    {
+        kept?.Dispose();
+        outlines.Dispose();
+        paint.Dispose();
+    }
 
     /// <summary>Gives null when there is nothing to see.</summary>
-    public static TextImage? Paint(TextLayout layout, TextStyle style, float scale)
+    public TextImage? Paint(TextLayout layout, TextStyle style, float scale)
     {
-        var runs = layout.Runs.Select(run => new Ink(Trace(run, layout.Size, scale), run.Baseline, run.Color)).ToList();
+        foreach (var run in layout.Runs)
+            runs.Add(new Ink(Trace(run, layout.Size, scale), run.Baseline, run.Color));
         if (layout.Caret is { } caret)
             runs.Add(new Ink(TraceCaret(caret, layout.Size), caret.Y, null));
 
         var shrink = layout.Size / style.Size;
-        var image = Paint(runs, style with { Size = layout.Size, Outline = style.Outline * shrink, Drop = style.Drop * shrink }, scale);
-        runs.ForEach(run => run.Path.Dispose());
-        return image;
+        try
+        {
+            return Paint(shrink == 1 ? style : style with { Size = layout.Size, Outline = style.Outline * shrink, Drop = style.Drop * shrink }, scale);
+        }
+        finally
+        {
+            foreach (var run in runs)
+                run.Path.Dispose();
+            runs.Clear();
+        }
     }
 
-    private static TextImage? Paint(List<Ink> runs, TextStyle style, float scale)
+    private static SKPath? Outline((SKTypeface Face, float Size, ushort Glyph) key)
     {
-        var inked = runs.Select(run => run.Path.Bounds).Where(bounds => bounds.Width > 0).ToList();
-        if (inked.Count == 0)
+        using var font = new SKFont(key.Face, key.Size) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        return font.GetGlyphPath(key.Glyph);
+    }
+
+    private TextImage? Paint(TextStyle style, float scale)
+    {
+        SKRect? inked = null;
+        foreach (var run in runs)
+        {
+            if (run.Path.Bounds is { Width: > 0 } bounds)
+                inked = inked is { } union ? SKRect.Union(union, bounds) : bounds;
+        }
+
+        if (inked is not { } ink)
             return null;
 
-        var reach = SKRect.Inflate(inked.Aggregate(SKRect.Union), style.Outline, style.Outline);
+        var reach = SKRect.Inflate(ink, style.Outline, style.Outline);
         reach.Bottom += style.Drop;
         var area = SKRectI.Inflate(SKRectI.Ceiling(SKMatrix.CreateScale(scale, scale).MapRect(reach), outwards: true), 1, 1);
 
-        using var surface = SKSurface.Create(SkiaValues.Pixels(Math.Min(area.Width, LargestSide), Math.Min(area.Height, LargestSide)));
+        var (width, height) = (Math.Min(area.Width, LargestSide), Math.Min(area.Height, LargestSide));
+        using var owned = SurfaceFor(width, height);
+        var surface = owned ?? kept!;
         var canvas = surface.Canvas;
+        var depth = canvas.Save();
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Clear(SKColors.Transparent);
         canvas.Translate(-area.Left, -area.Top);
         canvas.Scale(scale);
         if (style.Drop > 0)
-            PaintOutline(canvas, runs, style, style.Drop);
+            PaintOutline(canvas, style, style.Drop);
         if (style.Outline > 0)
-            PaintOutline(canvas, runs, style, 0);
-        runs.ForEach(run => PaintLetters(canvas, run, style));
-        return new TextImage(surface.Snapshot(), area.Location);
+            PaintOutline(canvas, style, 0);
+        foreach (var run in runs)
+            PaintLetters(canvas, run, style);
+        canvas.RestoreToCount(depth);
+        return new TextImage(surface.Snapshot(SKRectI.Create(width, height)), area.Location);
     }
 
-    private static void PaintOutline(SKCanvas canvas, List<Ink> runs, TextStyle style, float drop)
+    /// <summary>A surface of its own for a text too large to keep one for; otherwise null, and the kept one fits.</summary>
+    private SKSurface? SurfaceFor(int width, int height)
     {
-        using var paint = new SKPaint { IsAntialias = true, Color = style.OutlineColor.ToSkia(), StrokeWidth = style.Outline * 2, StrokeJoin = SKStrokeJoin.Round };
+        if (kept is not null && width <= keptSize.Width && height <= keptSize.Height)
+            return null;
+
+        var larger = new SKSizeI(Math.Max(width, keptSize.Width), Math.Max(height, keptSize.Height));
+        if (larger.Width * larger.Height > LargestKeptPixels)
+            return SKSurface.Create(SkiaValues.Pixels(width, height));
+
+        kept?.Dispose();
+        (kept, keptSize) = (SKSurface.Create(SkiaValues.Pixels(larger.Width, larger.Height)), larger);
+        return null;
+    }
+
+    private void PaintOutline(SKCanvas canvas, TextStyle style, float drop)
+    {
+        paint.Reset();
+        (paint.IsAntialias, paint.Color, paint.StrokeWidth, paint.StrokeJoin) = (true, style.OutlineColor.ToSkia(), style.Outline * 2, SKStrokeJoin.Round);
         canvas.Translate(0, drop);
-        foreach (var pass in (SKPaintStyle[])[SKPaintStyle.Fill, SKPaintStyle.Stroke])
+        foreach (var pass in OutlinePasses)
         {
             paint.Style = pass;
-            runs.ForEach(run => canvas.DrawPath(run.Path, paint));
+            foreach (var run in runs)
+                canvas.DrawPath(run.Path, paint);
         }
 
         canvas.Translate(0, -drop);
     }
 
-    private static void PaintLetters(SKCanvas canvas, Ink run, TextStyle style)
+    private void PaintLetters(SKCanvas canvas, Ink run, TextStyle style)
     {
         var (top, bottom) = (new SKPoint(0, run.Baseline - style.Size * TextLayout.CapHeight), new SKPoint(0, run.Baseline));
         using var gradient = run.Color is null && style.BottomColor is { } bottomColor
             ? SKShader.CreateLinearGradient(top, bottom, [style.Color.ToSkia(), bottomColor.ToSkia()], SKShaderTileMode.Clamp)
             : null;
-        using var paint = new SKPaint { IsAntialias = true, Color = run.Color ?? style.Color.ToSkia(), Shader = gradient };
+        paint.Reset();
+        (paint.IsAntialias, paint.Color, paint.Shader) = (true, run.Color ?? style.Color.ToSkia(), gradient);
         canvas.DrawPath(run.Path, paint);
+        paint.Shader = null;
     }
 
-    private static SKPath Trace(GlyphRun run, float size, float scale)
+    private SKPath Trace(GlyphRun run, float size, float scale)
     {
         // A baseline on a pixel's edge keeps the feet of small letters crisp.
         var snap = MathF.Round(run.Baseline * scale) / scale - run.Baseline;
-        using var font = new SKFont(run.Typeface, size) { Hinting = SKFontHinting.None, LinearMetrics = true };
         using var builder = new SKPathBuilder();
-        foreach (var (glyph, position) in run.Glyphs.Zip(run.Positions))
+        for (var i = 0; i < run.Glyphs.Length; i++)
         {
-            using var outline = font.GetGlyphPath(glyph);
-            if (outline is not null)
+            var position = run.Positions[i] + run.Offset;
+            if (outlines[(run.Typeface, size, run.Glyphs[i])] is { } outline)
                 builder.AddPath(outline, position.X, position.Y + snap);
         }
 
@@ -96,5 +167,5 @@ internal static class TextPainter
         return builder.Detach();
     }
 
-    private sealed record Ink(SKPath Path, float Baseline, SKColor? Color);
+    private readonly record struct Ink(SKPath Path, float Baseline, SKColor? Color);
 }

@@ -16,8 +16,21 @@ internal sealed class Typefaces(SystemLanguage language) : FontMapper
 
     private readonly Dictionary<string, SKTypeface> faces = new() { [Bold] = BoldFace, [Heavy] = HeavyFace };
     private readonly Dictionary<(Rune, string Locale), string?> fallbacks = [];
+    private readonly Dictionary<(Rune, bool Heavy), bool> owned = [];
+    private readonly Dictionary<(string Family, float Size, Color? Color), Style> styles = [];
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => faces[style.FontFamily];
+
+    /// <summary>
+    /// The style of a stretch of text in one family and colour, shared by every such stretch. The colour is only
+    /// drawn from the text's characters, but keeps two neighbouring stretches in two styles.
+    /// </summary>
+    public Style StyleOf(string family, float size, Color? color)
+    {
+        if (!styles.TryGetValue((family, size, color), out var style))
+            styles[(family, size, color)] = style = new Style { FontFamily = family, FontSize = size };
+        return style;
+    }
 
     /// <summary>Chinese, Japanese and Korean share characters but draw them differently; this tells whose a text is.</summary>
     public string LocaleOf(string text) =>
@@ -38,12 +51,22 @@ internal sealed class Typefaces(SystemLanguage language) : FontMapper
         if (Rune.GetUnicodeCategory(character) is UnicodeCategory.NonSpacingMark or UnicodeCategory.Format or UnicodeCategory.Control)
             return previous ?? own;
 
-        using var font = new SKFont(faces[own]);
-        if (font.ContainsGlyph(character.Value))
+        if (Contains(character, heavy))
             return own;
         if (!fallbacks.TryGetValue((character, locale), out var family))
             fallbacks[(character, locale)] = family = FindInSystem(character, locale);
         return family ?? own;
+    }
+
+    private bool Contains(Rune character, bool heavy)
+    {
+        if (!owned.TryGetValue((character, heavy), out var contains))
+        {
+            using var font = new SKFont(heavy ? HeavyFace : BoldFace);
+            owned[(character, heavy)] = contains = font.ContainsGlyph(character.Value);
+        }
+
+        return contains;
     }
 
     private static SKTypeface Embedded(string name) => SKTypeface.FromStream(typeof(Typefaces).Assembly.GetManifestResourceStream(name));

@@ -7,4 +7,9 @@ public abstract class Visual : Component
 
     /// <summary>Draws around the origin of <paramref name="transform"/>. The tint is <see cref="Color"/> with the tree's opacity in it.</summary>
     protected internal abstract void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint);
+
+    /// <summary>Tells the renderer, before the frame is drawn, which textures <see cref="Draw"/> will show.</summary>
+    protected internal virtual void Prepare(IRenderer renderer)
+    {
+    }
 }

@@ -15,6 +15,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly ImagePainter images = new();
     private readonly IdleCache<Texture, SKImage?> textures;
     private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
+    private readonly Dictionary<Texture, Task<Decoded>> decoding = [];
 
     private SKCanvas canvas = null!;
     private Viewport viewport;
@@ -23,7 +24,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
     {
         this.gpu = gpu;
-        typefaces = new Typefaces(language);
+        typefaces = Typefaces.LoadAsync(language);
         textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
         labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
     }
@@ -35,10 +36,18 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
     {
         DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
+        KeepPrepared();
         textures.EndFrame();
         labels.EndFrame();
         paths.EndFrame();
         blurs.EndFrame();
+    }
+
+    /// <summary>Starts decoding a texture on a worker thread, so that the new textures of a frame decode side by side.</summary>
+    public void Prepare(Texture texture)
+    {
+        if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
+            decoding[texture] = Task.Run(() => Decode(load()));
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)
@@ -61,6 +70,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
+        KeepPrepared();
         foreach (var owned in (IDisposable[])[images, textures, labels, paths, blurs, paint, roundedClip])
             owned.Dispose();
     }
@@ -101,14 +111,33 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             return Resident(SKImage.FromPixelCopy(pixels));
         }
 
-        if (texture.Load?.Invoke() is not { } png)
+        if (texture.Load is not { } load)
             return null;
-        using var encoded = SKImage.FromEncodedData(png);
-        if (encoded?.ToRasterImage(ensurePixelData: true) is { } decoded)
+        var (isGiven, decoded) = decoding.Remove(texture, out var decodingNow) ? decodingNow.GetAwaiter().GetResult() : Decode(load());
+        if (decoded is not null)
             return Resident(decoded);
 
-        Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
+        if (isGiven)
+            Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
         return null;
+    }
+
+    private static Decoded Decode(byte[]? encoded)
+    {
+        if (encoded is null)
+            return default;
+        using var lazy = SKImage.FromEncodedData(encoded);
+        return new(true, lazy?.ToRasterImage(ensurePixelData: true));
+    }
+
+    /// <summary>A prepared texture that was not drawn after all goes to the cache, which frees it when it is not asked for.</summary>
+    private void KeepPrepared()
+    {
+        if (decoding.Count > 0)
+        {
+            foreach (var texture in decoding.Keys.ToArray())
+                _ = textures[texture];
+        }
     }
 
     /// <summary>Moves an image to where it is drawn from, so that its pixels are in memory once.</summary>
@@ -119,4 +148,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         image.Dispose();
         return uploaded;
     }
+
+    /// <summary>A texture's pixels, or null when it gave no bytes or they are not a picture.</summary>
+    private readonly record struct Decoded(bool IsGiven, SKImage? Image);
 }

@@ -11,7 +11,7 @@ public sealed partial class SkiaRenderer
     private const float LargestMagnification = 4;
     private const float ExactTolerance = 1e-3f;
 
-    private readonly Typefaces typefaces;
+    private readonly Task<Typefaces> typefaces;
     private readonly IdleCache<(TextBlock Text, float Scale), TextImage?> labels;
 
     /// <summary>Raised when a text is laid out smaller than its style asks, with the share of its size that is left.</summary>
@@ -33,7 +33,7 @@ public sealed partial class SkiaRenderer
 
     private TextImage? Rasterize(TextBlock text, float scale)
     {
-        var layout = TextLayout.Fit(text, typefaces);
+        var layout = TextLayout.Fit(text, typefaces.GetAwaiter().GetResult());
         if (layout.Size < text.Style.Size)
             TextShrunk?.Invoke(text, layout.Size / text.Style.Size);
         return TextPainter.Paint(layout, text.Style, scale) is { } painted ? painted with { Image = Resident(painted.Image) } : null;

@@ -3,7 +3,7 @@ namespace Ostrevel.Engine;
 /// <summary>A renderer that draws nothing; tests override what they want to watch.</summary>
 public class NullRenderer : IRenderer
 {
-    public void Prepare(Texture texture) { }
+    public virtual void Prepare(Texture texture) { }
 
     public virtual void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) { }
 

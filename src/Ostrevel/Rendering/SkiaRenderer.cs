@@ -47,7 +47,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void Prepare(Texture texture)
     {
         if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
-            decoding[texture] = Task.Run(() => Decode(load()));
+            decoding[texture] = DecodeBeside(load);
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)
@@ -121,6 +121,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
         return null;
     }
+
+    // A method of its own, so that a call of Prepare that decodes nothing makes no closure.
+    private static Task<Decoded> DecodeBeside(Func<byte[]?> load) => Task.Run(() => Decode(load()));
 
     private static Decoded Decode(byte[]? encoded)
     {

@@ -145,6 +145,7 @@ public sealed class SkiaRendererTests : IDisposable
         {
             time += 0.01f;
             var (turn, tint) = (Matrix3x2.CreateRotation(time), new Color(time, 0.5f, 1, 0.5f));
+            renderer.Prepare(sprite.Texture);
             renderer.PushClip(turn, new Vector2(300), 10);
             renderer.PushClip(shape, turn);
             renderer.DrawSprite(sprite, turn, new Vector2(60), tint, Blend.Add);

@@ -47,7 +47,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void Prepare(Texture texture)
     {
         if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
-            decoding[texture] = DecodeBeside(load);
+            decoding[texture] = DecodeBeside(load());
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)
@@ -113,7 +113,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
         if (texture.Load is not { } load)
             return null;
-        var (isGiven, decoded) = decoding.Remove(texture, out var decodingNow) ? decodingNow.GetAwaiter().GetResult() : Decode(load());
+        var (isGiven, decoded) = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load())).GetAwaiter().GetResult();
         if (decoded is not null)
             return Resident(decoded);
 
@@ -122,15 +122,31 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         return null;
     }
 
-    // A method of its own, so that a call of Prepare that decodes nothing makes no closure.
-    private static Task<Decoded> DecodeBeside(Func<byte[]?> load) => Task.Run(() => Decode(load()));
-
-    private static Decoded Decode(byte[]? encoded)
+    /// <summary>
+    /// Decodes on a worker thread into pixels taken here, on the drawing thread: the allocator keeps what a thread
+    /// took in an arena of that thread's own, and the frames to come would pay for the memory that it holds.
+    /// </summary>
+    private static Task<Decoded> DecodeBeside(byte[]? encoded)
     {
         if (encoded is null)
-            return default;
-        using var lazy = SKImage.FromEncodedData(encoded);
-        return new(true, lazy?.ToRasterImage(ensurePixelData: true));
+            return Task.FromResult<Decoded>(default);
+        using var data = SKData.CreateCopy(encoded);
+        if (SKCodec.Create(data) is not { } codec)
+            return Task.FromResult(new Decoded(true, null));
+
+        var info = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
+        var pixels = new SKBitmap(info);
+        return Task.Run(() =>
+        {
+            using (codec)
+            using (pixels)
+            {
+                if (codec.GetPixels(info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
+                    return new Decoded(true, null);
+                pixels.SetImmutable();
+                return new Decoded(true, SKImage.FromBitmap(pixels));
+            }
+        });
     }
 
     /// <summary>A prepared texture that was not drawn after all goes to the cache, which frees it when it is not asked for.</summary>

@@ -21,6 +21,8 @@ internal sealed class Painter(World world)
         foreach (var node in world.RootList)
             Gather(node, root, Matrix3x2.Identity, 1, NoClip, only);
         CollectionsMarshal.AsSpan(keys).Sort();
+        foreach (var stroke in strokes)
+            stroke.Visual.Prepare(renderer);
 
         var clip = NoClip;
         foreach (var key in keys)

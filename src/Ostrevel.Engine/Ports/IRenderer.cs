@@ -12,6 +12,9 @@ public enum Blend
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>Says that the frame about to be drawn shows this texture, before anything is drawn, so that a renderer may load all the frame's new textures at once.</summary>
+    void Prepare(Texture texture);
+
     /// <summary>Draws a sprite at <paramref name="size"/>, multiplied by the tint. A sliced sprite keeps its borders, which shrink only when they do not fit.</summary>
     void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend);
 

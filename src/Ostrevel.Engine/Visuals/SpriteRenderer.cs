@@ -13,11 +13,19 @@ public class SpriteRenderer : Visual
 
     protected internal override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {
-        if ((Node.Pose.Frame ?? Sprite) is { } sprite && sprite.Size != Vector2.Zero)
+        if (Shown is { } sprite)
             renderer.DrawSprite(sprite, transform, SizeOf(sprite), tint, Blend);
     }
 
     protected internal override Texture? ShownTexture => (Node.Pose.Frame ?? Sprite)?.Texture;
+
+    protected internal override void Prepare(IRenderer renderer)
+    {
+        if (Shown is { } sprite)
+            renderer.Prepare(sprite.Texture);
+    }
+
+    private Sprite? Shown => (Node.Pose.Frame ?? Sprite) is { } sprite && sprite.Size != Vector2.Zero ? sprite : null;
 
     private protected virtual Vector2 SizeOf(Sprite sprite) => sprite.Size;
 }

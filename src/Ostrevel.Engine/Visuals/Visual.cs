@@ -10,4 +10,9 @@ public abstract class Visual : Component
 
     /// <summary>The texture that it draws from, if it keeps one, so that the renderer keeps that texture's pixels.</summary>
     protected internal virtual Texture? ShownTexture => null;
+
+    /// <summary>Tells the renderer, before the frame is drawn, which textures <see cref="Draw"/> will show.</summary>
+    protected internal virtual void Prepare(IRenderer renderer)
+    {
+    }
 }

@@ -12,6 +12,8 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
 
     public int Count => entries.Count;
 
+    public bool Contains(TKey key) => entries.ContainsKey(key);
+
     public TValue this[TKey key]
     {
         get

@@ -11,9 +11,8 @@ public sealed partial class SkiaRenderer
     private const float LargestMagnification = 4;
     private const float ExactTolerance = 1e-3f;
 
-    private readonly Typefaces typefaces;
     private readonly TextPainter painter = new(ShortLife);
-    private readonly TextLayout.Shaping shaping;
+    private readonly Task<TextLayout.Shaping> shaping;
     private readonly IdleCache<(TextBlock Text, float Scale), TextImage?> labels;
 
     /// <summary>Raised when a text is laid out smaller than its style asks, with the share of its size that is left.</summary>
@@ -35,7 +34,7 @@ public sealed partial class SkiaRenderer
 
     private TextImage? Rasterize(TextBlock text, float scale)
     {
-        var layout = TextLayout.Fit(text, shaping);
+        var layout = TextLayout.Fit(text, shaping.GetAwaiter().GetResult());
         if (layout.Size < text.Style.Size)
             TextShrunk?.Invoke(text, layout.Size / text.Style.Size);
         if (painter.Paint(layout, text.Style, scale) is not { } painted)

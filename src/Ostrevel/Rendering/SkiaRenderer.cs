@@ -15,6 +15,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly ImagePainter images = new();
     private readonly IdleCache<Texture, SKImage?> textures;
     private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
+    private readonly Dictionary<Texture, Task<Decoded>> decoding = [];
+    private readonly List<Texture> prepared = [];
 
     private SKCanvas canvas = null!;
     private Viewport viewport;
@@ -25,8 +27,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
     {
         this.gpu = gpu;
-        typefaces = new Typefaces(language);
-        shaping = new(typefaces);
+        shaping = Typefaces.LoadAsync(language);
         textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
         labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
     }
@@ -38,11 +39,19 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
     {
         DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
+        KeepPrepared();
         textures.EndFrame();
         labels.EndFrame();
         painter.EndFrame();
         paths.EndFrame();
         blurs.EndFrame();
+    }
+
+    /// <summary>Starts decoding a texture on a worker thread, so that the new textures of a frame decode side by side.</summary>
+    public void Prepare(Texture texture)
+    {
+        if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
+            decoding[texture] = DecodeBeside(load());
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)
@@ -66,10 +75,15 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         return texture;
     }
 
-    public void KeepOnly(IReadOnlySet<Texture> kept) => textures.FreeWhere(texture => !kept.Contains(texture));
+    public void KeepOnly(IReadOnlySet<Texture> kept)
+    {
+        KeepPrepared(waiting: true);
+        textures.FreeWhere(texture => !kept.Contains(texture));
+    }
 
     public void Dispose()
     {
+        KeepPrepared(waiting: true);
         foreach (var owned in (IDisposable[])[images, textures, labels, painter, paths, blurs, paint, roundedClip])
             owned.Dispose();
     }
@@ -110,14 +124,59 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             return Resident(SKImage.FromPixelCopy(pixels));
         }
 
-        if (texture.Load?.Invoke() is not { } png)
+        if (texture.Load is not { } load)
             return null;
-        using var encoded = SKImage.FromEncodedData(png);
-        if (encoded?.ToRasterImage(ensurePixelData: true) is { } decoded)
+        var (isGiven, decoded) = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load())).GetAwaiter().GetResult();
+        if (decoded is not null)
             return Resident(decoded);
 
-        Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
+        if (isGiven)
+            Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
         return null;
+    }
+
+    /// <summary>
+    /// Decodes on a worker thread into pixels taken here, on the drawing thread: the allocator keeps what a thread
+    /// took in an arena of that thread's own, and the frames to come would pay for the memory that it holds.
+    /// </summary>
+    private static Task<Decoded> DecodeBeside(byte[]? encoded)
+    {
+        if (encoded is null)
+            return Task.FromResult<Decoded>(default);
+        using var data = SKData.CreateCopy(encoded);
+        if (SKCodec.Create(data) is not { } codec)
+            return Task.FromResult(new Decoded(true, null));
+
+        var info = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
+        var pixels = new SKBitmap(info);
+        return Task.Run(() =>
+        {
+            using (codec)
+            using (pixels)
+            {
+                if (codec.GetPixels(info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
+                    return new Decoded(true, null);
+                pixels.SetImmutable();
+                return new Decoded(true, SKImage.FromBitmap(pixels));
+            }
+        });
+    }
+
+    /// <summary>
+    /// A prepared texture that was not drawn goes to the cache once it has decoded, and the cache frees it when it is
+    /// not asked for. One still decoding waits for a later frame, unless <paramref name="waiting"/>.
+    /// </summary>
+    private void KeepPrepared(bool waiting = false)
+    {
+        foreach (var (texture, decoded) in decoding)
+        {
+            if (waiting || decoded.IsCompleted)
+                prepared.Add(texture);
+        }
+
+        foreach (var texture in prepared)
+            _ = textures[texture];
+        prepared.Clear();
     }
 
     /// <summary>Moves an image to where it is drawn from, so that its pixels are in memory once.</summary>
@@ -128,4 +187,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         image.Dispose();
         return uploaded;
     }
+
+    /// <summary>A texture's pixels, or null when it gave no bytes or they are not a picture.</summary>
+    private readonly record struct Decoded(bool IsGiven, SKImage? Image);
 }

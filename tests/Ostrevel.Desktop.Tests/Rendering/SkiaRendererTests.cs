@@ -20,6 +20,21 @@ public sealed class SkiaRendererTests : IDisposable
         screen.Dispose();
     }
 
+    [Fact]
+    public void A_prepared_texture_loads_once_and_leaves_memory_even_if_it_is_not_drawn()
+    {
+        var (drawn, unseen) = (WhiteWithCyanTopLeft(1024), WhiteWithCyanTopLeft(1024));
+        foreach (var texture in (Texture[])[drawn.Texture, unseen.Texture, drawn.Texture])
+            renderer.Prepare(texture);
+
+        Frame(() => renderer.DrawSprite(drawn, Matrix3x2.Identity, new Vector2(100), Color.White, Blend.Normal));
+        Assert.Equal((2, 2, SKColors.Cyan), (loads, renderer.CachedImages, At(-25, 25)));
+
+        for (var frame = 0; frame < 600; frame++)
+            Frame(() => { });
+        Assert.Equal(0, renderer.CachedImages);
+    }
+
     [Theory]
     [InlineData(1280, 720, 0, 0, -640, 360)]
     [InlineData(2560, 720, 1920, 720, 640, -360)]
@@ -187,6 +202,7 @@ public sealed class SkiaRendererTests : IDisposable
         {
             time += 0.01f;
             var (turn, tint) = (Matrix3x2.CreateRotation(time), new Color(time, 0.5f, 1, 0.5f));
+            renderer.Prepare(sprite.Texture);
             renderer.PushClip(turn, new Vector2(300), 10);
             renderer.PushClip(shape, turn);
             renderer.DrawSprite(sprite, turn, new Vector2(60), tint, Blend.Add);

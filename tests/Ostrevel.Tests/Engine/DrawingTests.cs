@@ -63,6 +63,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void The_renderer_hears_of_every_texture_of_a_frame_before_its_first_sprite_is_drawn()
+    {
+        Dot(1);
+        SpriteRenderer.Create(ContentLibrary.Shipped.Sprites["Pieces/Plain/red"]);
+        Dot(2).Hidden();
+
+        recorder.Events = [];
+        Draw();
+
+        Assert.Equal(["prepare art/Effects/Light.png", "prepare art/Pieces/Plain.png", "draw art/Effects/Light.png", "draw art/Pieces/Plain.png"], recorder.Events);
+    }
+
+    [Fact]
     public void A_busy_frame_allocates_nothing()
     {
         for (var i = 0; i < 162; i++)
@@ -127,7 +140,16 @@ public sealed class DrawingTests : IDisposable
 
         public IReadOnlySet<Texture> Kept { get; private set; } = new HashSet<Texture>();
 
-        public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) => Places.Add(transform.Translation);
+        /// <summary>What the renderer is told, in order, when it is asked for.</summary>
+        public List<string>? Events { get; set; }
+
+        public override void Prepare(Texture texture) => Events?.Add($"prepare {texture.Name}");
+
+        public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
+        {
+            Places.Add(transform.Translation);
+            Events?.Add($"draw {sprite.Texture.Name}");
+        }
 
         public override void KeepOnly(IReadOnlySet<Texture> textures) => Kept = textures;
     }

@@ -25,10 +25,10 @@ public static class TitleArt
     public static Node Create(bool halloween)
     {
         var time = halloween ? "night" : "day";
-        return Kit.Box(Screen.Width, Screen.Height, Kit.Picture($"Title/Square/sky-{time}"))
-            .With(Drifters.Select((drifter, i) => Kit.Picture($"Title/Square/drifter-{time}").At(drifter.X, drifter.Y).Scaled(drifter.Scale).Having(Drift(i, flaps: halloween)).Node))
+        return Kit.Box(Screen.Width, Screen.Height, Kit.Picture($"Title/Square/{time}/sky"))
+            .With(Drifters.Select((drifter, i) => Kit.Picture($"Title/Square/{time}/drifter").At(drifter.X, drifter.Y).Scaled(drifter.Scale).Having(Drift(i, flaps: halloween)).Node))
             .With(
-                Kit.Picture($"Title/Square/town-{time}"),
+                Kit.Picture($"Title/Square/{time}/town"),
                 Figure(1, "happy", x: -440),
                 Figure(2, "normal", x: 440),
                 Kit.Picture("Title/Logo").At(0, 226).Scaled(0.9f).With(ParticleSystem.Create(Glints)).Having(new Animator().Add("Enter", LogoEntrance, next: "Sway").Add("Sway", LogoSway)));

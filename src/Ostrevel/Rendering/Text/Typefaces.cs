@@ -14,10 +14,27 @@ internal sealed class Typefaces(SystemLanguage language) : FontMapper
     private static readonly SKTypeface BoldFace = Embedded(Bold);
     private static readonly SKTypeface HeavyFace = Embedded(Heavy);
 
+    /// <summary>A label with each of the painter's layers: lip, outline and gradient.</summary>
+    private static readonly TextStyle Sample = new(24, Color.White) { BottomColor = Color.Black, Outline = 2, Drop = 2 };
+
     private readonly Dictionary<string, SKTypeface> faces = new() { [Bold] = BoldFace, [Heavy] = HeavyFace };
     private readonly Dictionary<(Rune, string Locale), string?> fallbacks = [];
     private readonly Dictionary<(Rune, bool Heavy), bool> owned = [];
     private readonly Dictionary<(string Family, float Size, Color? Color), Style> styles = [];
+
+    /// <summary>
+    /// Reads the typefaces on a worker thread and lays out and paints a line in each, which readies their shaping and
+    /// the text code's first run, so that the game's first label does not wait for them. Nothing else may use the
+    /// typefaces until the task has ended.
+    /// </summary>
+    public static Task<TextLayout.Shaping> LoadAsync(SystemLanguage language) => Task.Run(() =>
+    {
+        var shaping = new TextLayout.Shaping(new Typefaces(language));
+        using var painter = new TextPainter(outlineLifetime: 0);
+        foreach (var heavy in (bool[])[false, true])
+            painter.Paint(TextLayout.Fit(new Engine.TextBlock("Ready 123", Sample with { Heavy = heavy }, Vector2.Zero), shaping), Sample, 1)?.Dispose();
+        return shaping;
+    });
 
     public override SKTypeface TypefaceFromStyle(IStyle style, bool ignoreFontVariants) => faces[style.FontFamily];
 

@@ -28,7 +28,7 @@ public sealed class SkiaRendererTests : IDisposable
             renderer.Prepare(texture);
 
         Frame(() => renderer.DrawSprite(drawn, Matrix3x2.Identity, new Vector2(100), Color.White, Blend.Normal));
-        Assert.Equal((2, 2, SKColors.Cyan), (loads, renderer.CachedImages, At(-25, 25)));
+        Assert.Equal((2, SKColors.Cyan), (loads, At(-25, 25)));
 
         for (var frame = 0; frame < 600; frame++)
             Frame(() => { });

@@ -28,6 +28,7 @@ public sealed class GameServer : IDisposable
         ];
         foreach (var subject in subjects)
             subject.AddTo(Routes);
+        Task.Run(() => ReadAhead(shipped, levels));
     }
 
     public event Action<Request, Response>? Answered;
@@ -48,6 +49,26 @@ public sealed class GameServer : IDisposable
     {
         lock (turn)
             database.Dispose();
+    }
+
+    /// <summary>
+    /// Reads the shipped tables and the levels on a worker while the game starts, so that its first requests find them
+    /// read and their code ready. A failure here is the first request's to report.
+    /// </summary>
+    private void ReadAhead(ShippedTables shipped, LevelStore levels)
+    {
+        lock (turn)
+        {
+            try
+            {
+                foreach (var table in LocalDataManager.FileNameByTable.Keys)
+                    shipped.JsonOf(table);
+                _ = levels.Levels.Count();
+            }
+            catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException or ObjectDisposedException)
+            {
+            }
+        }
     }
 
     private Response Dispatch(Request request)

@@ -83,7 +83,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        KeepPrepared(waiting: true);
+        foreach (var decoded in decoding.Values)
+            decoded.GetAwaiter().GetResult().Image?.Dispose();
+        decoding.Clear();
         foreach (var owned in (IDisposable[])[images, textures, labels, painter, paths, blurs, paint, roundedClip])
             owned.Dispose();
     }

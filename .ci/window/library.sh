@@ -39,9 +39,16 @@ activate_window() {
   [ -n "$window" ] && timeout 5 xdotool windowactivate --sync "$window"
 }
 
-# Closes the window as a player would.
+# Closes the window as a player would. Under load the window manager can lose a key, so a close that has not
+# begun after a while is asked for once more, and said.
 quit() {
   xdotool windowactivate --sync "$window" key alt+F4
+  local deadline=$((SECONDS + 15))
+  while ! has_ended && ((SECONDS < deadline)); do sleep 0.2; done
+  if ! has_ended; then
+    echo "$journey: the window was asked to close once more" >&2
+    xdotool windowactivate --sync "$window" key alt+F4 || true
+  fi
   expect_clean_end
 }
 

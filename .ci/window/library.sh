@@ -58,7 +58,7 @@ expect_clean_end() {
   ! grep -E '^\S+ \S+ (Error|Exception):' "$data"/*.log || fail "faults were logged"
 }
 
-has_ended() { ! kill -0 "$pid"; }
+has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 
 # refused WORDS COMMAND...: the command must fail with one line that holds the words.
 refused() {

@@ -25,8 +25,6 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
         }
     }
 
-    public bool Holds(TKey key) => entries.ContainsKey(key);
-
     public void EndFrame()
     {
         if (++frame % FramesBetweenSweeps != 0)

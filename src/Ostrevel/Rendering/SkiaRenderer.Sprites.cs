@@ -15,7 +15,7 @@ public sealed partial class SkiaRenderer
             return;
 
         var fromTopLeft = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * transform * toPixels;
-        if ((!textures.Holds(sprite.Texture) && !IsInSight(fromTopLeft, size)) || textures[sprite.Texture] is not { } image)
+        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || textures[sprite.Texture] is not { } image)
             return;
 
         if (sprite.Slice is not { } borders)

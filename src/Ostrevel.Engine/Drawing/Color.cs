@@ -43,9 +43,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
 
-    /// <summary>The colour as "#rrggbb", as a colour tag takes it.</summary>
-    public string ToHtml() => $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}";
-
     public uint ToArgb() => Byte(A) << 24 | Byte(R) << 16 | Byte(G) << 8 | Byte(B);
 
     private static uint Byte(float channel) => (uint)(Math.Clamp(channel, 0, 1) * 255 + 0.5f);

@@ -9,8 +9,6 @@ public sealed class SpawnPool(string name) : Component
     private readonly List<PoolItem> spawned = [];
     private double nextReturn = double.PositiveInfinity;
 
-    public static int PoolCount => ByName.Value.Count;
-
     public string Name { get; } = name;
 
     public Templates Templates { get; } = new();

@@ -18,7 +18,6 @@ public sealed class Animator : Component
     /// <summary>Ignore the time scale.</summary>
     public bool Unscaled { get; init; }
 
-    /// <summary>The name of the current state.</summary>
     public string State => Current?.Name ?? "";
 
     /// <summary>False once a clip that does not loop has ended and holds its last pose.</summary>

@@ -14,7 +14,6 @@ public sealed partial class PopupDialog
 
     private static PacketDataSpecEpisode? Episode => ServerDataTable.Instance.m_dicTableEpisode.GetValueOrDefault(BuildUpManager.EpisodeNo);
 
-    /// <summary>-1 for the left, 1 for the right.</summary>
     private static int SideOf(PacketDataSpecDialog row) => row.position == "LEFT" ? -1 : 1;
 
     private static int? MainCharNoOf(PacketDataSpecDialog row) => row.talker switch { "MAIN_1" => 1, "MAIN_2" => 2, _ => null };

@@ -1,5 +1,3 @@
-using Microsoft.Data.Sqlite;
-
 namespace Ostrevel.Server;
 
 /// <summary>What a server runs on. The defaults are the shipped content and a database in memory.</summary>

@@ -1,5 +1,3 @@
-using Ostrevel.Game;
-
 namespace Ostrevel.Check;
 
 /// <summary>

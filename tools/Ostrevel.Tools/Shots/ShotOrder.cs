@@ -1,6 +1,3 @@
-using Ostrevel.Bake;
-using Ostrevel.Desktop;
-
 namespace Ostrevel.Tools;
 
 /// <summary>What the "shots" verb was asked for. Only pictures with <paramref name="Only"/> in their name are drawn.</summary>

@@ -1,5 +1,3 @@
-using Ostrevel.Autoplay;
-
 namespace Ostrevel.Tools;
 
 /// <summary>Boards of many shapes, with their walls, rails, layers and markers.</summary>

@@ -1,5 +1,4 @@
 using Ostrevel.Game.Editor;
-using Ostrevel.Server;
 
 namespace Ostrevel.Tools;
 

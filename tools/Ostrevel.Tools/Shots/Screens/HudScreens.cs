@@ -1,4 +1,3 @@
-using Ostrevel.Autoplay;
 using static Ostrevel.Game.Booster;
 
 namespace Ostrevel.Tools;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Ostrevel.Autoplay;
 using Ostrevel.Desktop;
 

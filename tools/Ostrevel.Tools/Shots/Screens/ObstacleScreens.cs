@@ -1,7 +1,3 @@
-using Ostrevel.Autoplay;
-using Ostrevel.Engine;
-using Ostrevel.Game;
-
 namespace Ostrevel.Tools;
 
 /// <summary>Every obstacle on a board: at rest, taking hits, and taking its turn.</summary>

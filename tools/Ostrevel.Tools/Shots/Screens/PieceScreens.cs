@@ -1,5 +1,3 @@
-using Ostrevel.Autoplay;
-
 namespace Ostrevel.Tools;
 
 /// <summary>Every special piece and combination in action: the cell left of the centre is swiped onto it.</summary>

@@ -1,5 +1,4 @@
 using Ostrevel.Game.KZXPM;
-using Ostrevel.Server;
 
 namespace Ostrevel.Tools;
 

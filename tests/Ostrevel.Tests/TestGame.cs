@@ -60,17 +60,7 @@ public sealed class TestGame : LevelDriver
 
     private static string CodeOf(Slot? cell) => cell?.GetChip() is not { } piece
         ? cell is null ? "-" : cell.block is null ? "E" : "#"
-        : $"N{piece.id + 1}" + piece.chipType switch
-        {
-            ChipType.HBomb => "H",
-            ChipType.VBomb => "V",
-            ChipType.SimpleBomb => "B",
-            ChipType.RainbowBomb => "W",
-            ChipType.CandyChip => "L",
-            ChipType.BringDown => "D",
-            ChipType.OreoCracker => "O",
-            _ => "",
-        };
+        : MapData.GetChipJsonFormat(piece.chipType, piece.id + 1);
 
     private static string FullBoard(string drawn)
     {

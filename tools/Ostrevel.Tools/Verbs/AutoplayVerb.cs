@@ -9,13 +9,13 @@ public sealed class AutoplayVerb : IVerb
 {
     private const int MostFailuresShown = 20;
 
-    private readonly Option<string> levels = new("--levels") { Description = "Levels and ranges, joined by commas.", HelpName = "A-B,C", Required = true };
-    private readonly Option<int> games = new("--games") { Description = "Games of each level.", DefaultValueFactory = _ => 20 };
-    private readonly Option<int> seed = new("--seed") { Description = "The seed of each level's first game; the others count on from it.", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> levels = LevelOptions.Levels();
+    private readonly Option<int> games = LevelOptions.Games(20);
+    private readonly Option<int> seed = LevelOptions.Seed();
     private readonly Option<bool> boosters = new("--boosters") { Description = "Fire boosters at random moments." };
     private readonly Option<int?> moves = new("--moves") { Description = "Play with this many moves instead of the level's own." };
     private readonly Option<BoardMix?> random = new("--random") { Description = "Play boards made from the level numbers, instead of the level files." };
-    private readonly Option<DirectoryInfo> folder = new("--from") { Description = "The folder of the level files.", HelpName = "DIR", DefaultValueFactory = _ => new("content/levels") };
+    private readonly Option<DirectoryInfo> folder = LevelOptions.Folder();
 
     public Command Create()
     {

@@ -6,11 +6,11 @@ namespace Ostrevel.Tools;
 /// <summary>Gives levels the moves that put them on the difficulty curve, and star scores to match.</summary>
 public sealed class TuneVerb : IVerb
 {
-    private readonly Option<string> levels = new("--levels") { Description = "Levels and ranges, joined by commas.", HelpName = "A-B,C", Required = true };
-    private readonly Option<int> games = new("--games") { Description = "Games of each level.", DefaultValueFactory = _ => 200 };
-    private readonly Option<int> seed = new("--seed") { Description = "The seed of each level's first game; the others count on from it.", DefaultValueFactory = _ => 1 };
+    private readonly Option<string> levels = LevelOptions.Levels();
+    private readonly Option<int> games = LevelOptions.Games(200);
+    private readonly Option<int> seed = LevelOptions.Seed();
     private readonly Option<bool> dryRun = new("--dry-run") { Description = "Print the figures, and leave the files alone." };
-    private readonly Option<DirectoryInfo> folder = new("--from") { Description = "The folder of the level files.", HelpName = "DIR", DefaultValueFactory = _ => new("content/levels") };
+    private readonly Option<DirectoryInfo> folder = LevelOptions.Folder();
 
     public Command Create()
     {

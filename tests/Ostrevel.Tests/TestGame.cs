@@ -5,8 +5,8 @@ namespace Ostrevel.Tests;
 /// <summary>A level drawn in a test, started and ready for its first move.</summary>
 public sealed class TestGame : LevelDriver
 {
-    private TestGame(int seed)
-        : base(seed: seed)
+    private TestGame(int seed, Ports? ports)
+        : base(ports, seed)
     {
     }
 
@@ -20,9 +20,10 @@ public sealed class TestGame : LevelDriver
     /// <param name="prepare">Sets the save model up before the level starts.</param>
     /// <param name="seed">Of the world.</param>
     /// <param name="shuffles">Whether a board without a move is shuffled, and lost if that fails. Small boards often have none.</param>
-    public static TestGame Level(string board, string settings = "", Action<PlayerDataManager>? prepare = null, int seed = 0, bool shuffles = false)
+    /// <param name="renderer">What the world's frames are drawn with when a test renders them.</param>
+    public static TestGame Level(string board, string settings = "", Action<PlayerDataManager>? prepare = null, int seed = 0, bool shuffles = false, IRenderer? renderer = null)
     {
-        var game = new TestGame(seed);
+        var game = new TestGame(seed, renderer is null ? null : new Ports { Renderer = renderer });
         LoadPlayer();
         prepare?.Invoke(game.Player);
 

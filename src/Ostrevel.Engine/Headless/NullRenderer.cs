@@ -17,11 +17,11 @@ public class NullRenderer : IRenderer
 
     public void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform) { }
 
-    public void PushClip(in Matrix3x2 transform, Vector2 size, float cornerRadius) { }
+    public virtual void PushClip(in Matrix3x2 transform, Vector2 size, float cornerRadius) { }
 
-    public void PushClip(Shape shape, in Matrix3x2 transform) { }
+    public virtual void PushClip(Shape shape, in Matrix3x2 transform) { }
 
-    public void PopClip() { }
+    public virtual void PopClip() { }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw) => new("snapshot", width, height);
 

@@ -83,6 +83,33 @@ public sealed class FallingTests
         Assert.Equal([true, true, false, false], game.Board.Cells.Select(cell => cell.GetChip()!.chipType == ChipType.BringDown));
     }
 
+    [Theory]
+    [InlineData("E:G|E|E", 0, 2, "")]
+    [InlineData("E:G E E", 0, 0, ":DR")]
+    public void A_new_piece_is_seen_only_as_far_as_it_has_come_over_its_cell_edge(string rows, int x, int y, string direction)
+    {
+        var renderer = new ClipRecorder();
+        using var game = TestGame.Level(rows.Replace("E", "E" + direction).Replace('|', '\n'), SixColours, renderer: renderer);
+        var cell = game.Cell(x, y);
+        var taken = cell.GetChip()!;
+        taken.ParentRemove();
+        PoolManager.PoolGameBlocks.Despawn(taken.Node);
+
+        game.RunUntil(() => cell.GetChip() is { } entering && Vector2.Distance(entering.Node.Position, cell.Node.Position) < 50);
+        var piece = cell.GetChip()!;
+        var inward = (cell.Node.Position - piece.Node.Position).Normalized();
+        var edge = cell.Node.Position - inward * BoardManager.slotoffset / 2;
+        var (beyond, within) = (OnScreen(edge - inward * 4), OnScreen(edge + inward * 4));
+
+        var entering = renderer.SpritesAt(game, OnScreen(piece.Node.Position));
+        game.Settle();
+        var landed = renderer.SpritesAt(game, OnScreen(piece.Node.Position));
+
+        Assert.NotEmpty(entering);
+        Assert.All(entering, clips => Assert.Equal((false, true), (ClipRecorder.Shows(clips, beyond), ClipRecorder.Shows(clips, within))));
+        Assert.All(landed, clips => Assert.True(ClipRecorder.Shows(clips, beyond)));
+    }
+
     [Fact]
     public void A_teleport_carries_its_piece_over_and_its_lightning_goes_out()
     {
@@ -94,5 +121,44 @@ public sealed class FallingTests
 
         Assert.Equal("E - N1", game.Picture());
         Assert.Null(game.World.Find<Lightning>());
+    }
+
+    private static Vector2 OnScreen(Vector2 world) => Camera.Main.WorldToScreen(world);
+
+    /// <summary>Notes the clips that each sprite is drawn inside.</summary>
+    private sealed class ClipRecorder : NullRenderer
+    {
+        private readonly Stack<(Shape Shape, Matrix3x2 Inverse)> clips = [];
+        private readonly List<(string Name, Vector2 Place, (Shape, Matrix3x2)[] Clips)> sprites = [];
+
+        /// <summary>Whether a point, on the screen, lies inside every one of the clips.</summary>
+        public static bool Shows((Shape Shape, Matrix3x2 Inverse)[] clips, Vector2 point) =>
+            clips.All(clip => clip.Shape.Contains(Vector2.Transform(point, clip.Inverse)));
+
+        /// <summary>Draws a frame and answers the clips of each piece's sprite drawn within a quarter of a cell of a point.</summary>
+        public List<(Shape, Matrix3x2)[]> SpritesAt(TestGame game, Vector2 point)
+        {
+            sprites.Clear();
+            game.World.Render();
+            return sprites.Where(sprite => sprite.Name.StartsWith("Pieces/", StringComparison.Ordinal) && Vector2.Distance(sprite.Place, point) < BoardManager.slotoffset / 4)
+                .Select(sprite => sprite.Clips).ToList();
+        }
+
+        public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) =>
+            sprites.Add((sprite.Key, transform.Translation, [.. clips]));
+
+        public override void PushClip(in Matrix3x2 transform, Vector2 size, float cornerRadius)
+        {
+            var box = Rect.Around(Vector2.Zero, size);
+            PushClip(new Shape([[box.Min, new(box.Max.X, box.Min.Y), box.Max, new(box.Min.X, box.Max.Y)]]), transform);
+        }
+
+        public override void PushClip(Shape shape, in Matrix3x2 transform)
+        {
+            Matrix3x2.Invert(transform, out var inverse);
+            clips.Push((shape, inverse));
+        }
+
+        public override void PopClip() => clips.Pop();
     }
 }

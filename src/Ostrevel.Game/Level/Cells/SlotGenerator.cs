@@ -12,6 +12,9 @@ public sealed class SlotGenerator : Component
     /// <summary>The last piece made, until it has come into the cell.</summary>
     private Chip? entering;
 
+    /// <summary>Holds the piece that is coming in, and cuts off what of it is still beyond the cell's upstream edge.</summary>
+    private Node entry = null!;
+
     private static BoardManager Board => BoardManager.main;
 
     protected override void OnCreate()
@@ -19,19 +22,20 @@ public sealed class SlotGenerator : Component
         slot = Node.Require<Slot>();
         slot.generator = true;
         vCreateOffset = -Utils.SideOffset(Utils.FallSide(slot.DropDir)) * BoardManager.slotoffset;
+        entry = new Node("Entry", Node).Having(new Mask { Shape = DownstreamOf(vCreateOffset / 2) });
     }
 
     protected override void OnDestroy()
     {
         slot.generator = false;
-        entering?.Node.Alpha = 1;
+        if (entering?.Node.Parent == entry)
+            entering.Node.SetParent(Node);
     }
 
     protected override void OnUpdate()
     {
         var game = GameMain.main;
         game.isJustGenerateChip = false;
-        FadeEnteringPiece();
         if (slot.GetChip() != null || slot.block != null || slot.isPausingGravity || !Board.LetsPiecesFall)
             return;
 
@@ -44,20 +48,30 @@ public sealed class SlotGenerator : Component
             game.isJustGenerateChip = true;
         }
 
-        FadeEnteringPiece();
+        entering?.Node.SetParent(entry);
     }
 
-    /// <summary>A new piece starts outside the board, and gains its colour as it comes in.</summary>
-    private void FadeEnteringPiece()
+    protected override void OnLateUpdate() => LetInEnteringPiece();
+
+    /// <summary>
+    /// A new piece starts outside the board and is seen only as far as it has come over the cell's edge. Once it is
+    /// in, or has been handed on or taken, it is left to its cell, where it may swell, swap and hint freely.
+    /// </summary>
+    private void LetInEnteringPiece()
     {
-        if (entering == null)
+        if (entering == null || entering.Node.Parent == entry && !entering.Node.Position.IsAt(Node.Position))
             return;
 
-        const float unseenFrom = 60, solidFrom = 24;
-        var distance = entering == slot.GetChip() ? entering.Node.LocalPosition.Length() : 0;
-        entering.Node.Alpha = Math.Clamp((unseenFrom - distance) / (unseenFrom - solidFrom), 0, 1);
-        if (distance <= solidFrom)
-            entering = null;
+        if (entering.Node.Parent == entry)
+            entering.Node.SetParent(Node);
+        entering = null;
+    }
+
+    /// <summary>All on the cell's side of the line through <paramref name="edge"/> that runs square to it.</summary>
+    private static Shape DownstreamOf(Vector2 edge)
+    {
+        var (inward, across) = (-edge.Normalized() * Screen.Width, new Vector2(edge.Y, -edge.X).Normalized() * Screen.Width);
+        return new Shape([[edge + across, edge + across + inward, edge - across + inward, edge - across]]);
     }
 
     private Chip? MakeGoalPiece(GameMain game, Vector2 position)

@@ -58,12 +58,21 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     {
         var view = new Viewport(SKRectI.Create(width, height));
         using var surface = NewSurface(width, height);
-        DrawOn(surface.Canvas, view, SKColors.Transparent, () => draw(this));
-        if (blur > 0)
-            Blur(surface, blur * view.Scale);
 
         // A small snapshot of a scene has Skia make reduced copies of all its pictures, which the screen does not need.
-        SKGraphics.PurgeResourceCache();
+        // With no room in Skia's cache, each copy is freed once its picture is drawn, instead of all of them at the end.
+        var cacheLimit = SKGraphics.SetResourceCacheTotalByteLimit(0);
+        try
+        {
+            DrawOn(surface.Canvas, view, SKColors.Transparent, () => draw(this));
+        }
+        finally
+        {
+            SKGraphics.SetResourceCacheTotalByteLimit(cacheLimit);
+        }
+
+        if (blur > 0)
+            Blur(surface, blur * view.Scale);
 
         // Kept on the CPU: it cannot be loaded again, and the collector may free it from any thread.
         var pixels = SKImage.Create(SkiaValues.Pixels(width, height));

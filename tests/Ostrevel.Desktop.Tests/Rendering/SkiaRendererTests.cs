@@ -147,14 +147,16 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
-    public void A_small_snapshot_leaves_no_reduced_copies_of_its_pictures_behind()
+    public void A_small_snapshot_leaves_no_reduced_copies_of_its_pictures_behind_and_gives_Skia_its_cache_back()
     {
         var large = WhiteWithCyanTopLeft(2048);
         const long ReducedCopy = 2048L * 2048 * 4 / 3;
+        var cacheLimit = SKGraphics.GetResourceCacheTotalByteLimit();
 
         renderer.Snapshot(160, 90, 0, into => into.DrawSprite(large, Matrix3x2.Identity, new Vector2(1280, 720) / 8, Color.White, Blend.Normal));
 
         Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, ReducedCopy / 2);
+        Assert.Equal(cacheLimit, SKGraphics.GetResourceCacheTotalByteLimit());
     }
 
     [Fact]

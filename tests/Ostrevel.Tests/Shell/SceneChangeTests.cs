@@ -93,4 +93,44 @@ public sealed class SceneChangeTests
             throw new InvalidOperationException("The show fails.");
         }
     }
+
+    [Fact]
+    public void A_change_lets_go_of_the_pictures_of_the_popups_it_closed_before_its_cover_is_drawn()
+    {
+        var renderer = new TextureRecorder();
+        using var app = TestApp.InLobby(ports: new Ports { Renderer = renderer }.WithBuiltInServer());
+        app.Popups.CloseAllPopup(false);
+        app.Run(1);
+        var lobby = renderer.ShownBy(app.World);
+
+        app.Popups.Open(PopupType.PopupPiggyBank);
+        app.Run(1);
+        var popupOnly = renderer.ShownBy(app.World).Except(lobby).ToList();
+        app.Popups.CloseAllPopup(false);
+        app.Run(1);
+
+        MapData.main = new MapData(1);
+        app.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintRoller);
+        Assert.NotNull(renderer.Kept);
+        Assert.Superset(lobby.ToHashSet(), renderer.Kept.ToHashSet());
+        Assert.Contains(popupOnly, texture => !renderer.Kept.Contains(texture));
+    }
+
+    private sealed class TextureRecorder : NullRenderer
+    {
+        private readonly HashSet<Texture> shown = [];
+
+        public IReadOnlySet<Texture>? Kept { get; private set; }
+
+        public HashSet<Texture> ShownBy(World world)
+        {
+            shown.Clear();
+            world.Render();
+            return [.. shown];
+        }
+
+        public override void Prepare(Texture texture) => shown.Add(texture);
+
+        public override void KeepOnly(IReadOnlySet<Texture> textures) => Kept = textures;
+    }
 }

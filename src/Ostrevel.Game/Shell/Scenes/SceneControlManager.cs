@@ -84,6 +84,9 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 
         // A coin shop that was closed without its events has not given the bar's button back.
         UIManager.Existing?.OffPopupShopCoin();
+
+        // The popups that are closed take their pictures with them before the cover brings its own.
+        World.ReleaseUnusedTextures();
         yield return sceneChangeLoading.StartSceneChangeEffect(effect, fadeColor);
 
         Leave(OldScene, OldSceneType);

@@ -13,10 +13,10 @@ public sealed partial class SkiaRenderer
         if (characters.IsEmpty || tint.A <= 0 || float.IsNaN(scale))
             return;
 
-        var matrix = new Matrix3x2(1 / scale, 0, 0, -1 / scale, 0, 0) * transform * toPixels;
-        if (tint.A < 1 || !IsPixelForPixel(matrix) || !numberFaces[(style, box, scale)].TryPlace(characters, out var layers))
+        var (face, matrix) = (numberFaces[(style, box, scale)], new Matrix3x2(1 / scale, 0, 0, -1 / scale, 0, 0) * transform * toPixels);
+        if (tint.A < 1 || !IsPixelForPixel(matrix) || !face.TryPlace(characters, out var layers))
         {
-            DrawText(new TextBlock(new string(characters), style, box) { Literal = true }, transform, tint);
+            DrawText(face.AsText(characters), transform, tint);
             return;
         }
 

@@ -248,6 +248,7 @@ public sealed class SkiaRendererTests : IDisposable
             renderer.DrawSprite(sprite, turn, new Vector2(60), tint, Blend.Add);
             renderer.DrawSprite(sprite, turn, new Vector2(60), Color.White, Blend.Normal);
             renderer.DrawText(label, turn, tint);
+            renderer.DrawNumber("1,234", label.Style, label.Box, turn, tint);
             renderer.DrawRectangle(turn, new Vector2(30), 4, tint);
             renderer.DrawShape(shape, turn, tint, 3, 2);
             renderer.DrawLine([new(0, 0), new(time, 9), new(20, time)], turn, tint, 3, Blend.Add);

@@ -18,6 +18,7 @@ internal sealed class NumberFace(TextStyle style, Vector2 box, float scale, Text
     private readonly Dictionary<(char Character, float Phase), Layers> painted = [];
     private readonly HashSet<int> shapes = [];
     private readonly Placed[] placed = new Placed[LongestNumber];
+    private TextBlock? plain;
 
     /// <summary>The painted layers of each character in turn, and where they go in the count's pixels; false when the count must be drawn as a plain text.</summary>
     public bool TryPlace(ReadOnlySpan<char> characters, out ReadOnlySpan<Placed> layers)
@@ -49,6 +50,10 @@ internal sealed class NumberFace(TextStyle style, Vector2 box, float scale, Text
         layers = placed.AsSpan(0, characters.Length);
         return true;
     }
+
+    /// <summary>The count as a plain text, for a count that fades, turns or swells; kept while it reads the same.</summary>
+    public TextBlock AsText(ReadOnlySpan<char> characters) =>
+        plain is not null && characters.SequenceEqual(plain.Text) ? plain : plain = new TextBlock(new string(characters), style, box) { Literal = true };
 
     public void Dispose()
     {

@@ -11,6 +11,8 @@ public class NullRenderer : IRenderer
 
     public virtual void DrawText(TextBlock text, in Matrix3x2 transform, Color tint) { }
 
+    public virtual void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint) { }
+
     public void DrawShape(Shape shape, in Matrix3x2 transform, Color color, float strokeWidth, float blur) { }
 
     public void DrawLine(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, Color color, float width, Blend blend) { }

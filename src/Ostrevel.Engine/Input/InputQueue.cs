@@ -79,7 +79,7 @@ public sealed class InputQueue
             case InputKind.KeyDown when isFree:
                 heldKeys.Add(input.Key);
                 if (Focus is { } typist)
-                    Log.Guard(() => typist.OnKey(input.Key));
+                    TellKey(typist, input.Key);
                 else
                     PressedKey = input.Key;
                 break;
@@ -87,8 +87,13 @@ public sealed class InputQueue
                 heldKeys.Remove(input.Key);
                 break;
             case InputKind.Typed when isFree:
-                Log.Guard(() => Focus?.OnTyped(input.Text));
+                TellTyped(input.Text);
                 break;
         }
     }
+
+    // Out of Take, so that only the events that need these closures make them.
+    private static void TellKey(IKeyboardHandler typist, Key key) => Log.Guard(() => typist.OnKey(key));
+
+    private void TellTyped(string text) => Log.Guard(() => Focus?.OnTyped(text));
 }

@@ -22,6 +22,12 @@ public interface IRenderer
 
     void DrawText(TextBlock text, in Matrix3x2 transform, Color tint);
 
+    /// <summary>
+    /// Draws a short text that changes often, such as a count, as <see cref="DrawText"/> would draw it in this style
+    /// and box, with no string and no layout made for each value.
+    /// </summary>
+    void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint);
+
     /// <summary>Fills a shape by the even-odd rule, or strokes it with round joins when <paramref name="strokeWidth"/> is above 0.</summary>
     void DrawShape(Shape shape, in Matrix3x2 transform, Color color, float strokeWidth, float blur);
 

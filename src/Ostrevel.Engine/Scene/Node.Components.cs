@@ -63,6 +63,14 @@ public sealed partial class Node
         return found;
     }
 
+    /// <summary>All on this node and below it, in place of what <paramref name="found"/> held, for a caller that keeps the list.</summary>
+    public void GetAllInChildren<T>(List<T> found, bool includeInactive = false)
+        where T : class
+    {
+        found.Clear();
+        Collect(found, includeInactive);
+    }
+
     internal void Forget(Component component)
     {
         // A destroyed node keeps its list, so that late callers get a destroyed component and not an exception.

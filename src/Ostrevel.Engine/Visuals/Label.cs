@@ -3,9 +3,19 @@ namespace Ostrevel.Engine;
 /// <summary>A text in its node's box. It shrinks to fit and is never cut; <see cref="Visual.Color"/> tints it whole.</summary>
 public sealed class Label(TextStyle style) : Visual
 {
-    private TextBlock? drawn;
+    private const int LongestNumber = 32;
 
-    public string Text { get; set; } = "";
+    private readonly char[] number = new char[LongestNumber];
+    private TextBlock? drawn;
+    private string? text = "";
+    private int numberLength = -1;
+
+    /// <summary>The text, or the number that is shown, as a string made when it is first asked for.</summary>
+    public string Text
+    {
+        get => text ??= new string(number, 0, numberLength);
+        set => (text, numberLength) = (value, -1);
+    }
 
     public TextStyle Style { get; set; } = style;
 
@@ -14,11 +24,33 @@ public sealed class Label(TextStyle style) : Visual
 
     internal int Caret { get; set; } = -1;
 
+    /// <summary>Shows a number as <paramref name="format"/> writes it, with no string made for it: for a count that changes in every frame.</summary>
+    public void ShowNumber(int value, string format, IFormatProvider culture)
+    {
+        Span<char> written = stackalloc char[LongestNumber];
+        if (!value.TryFormat(written, out var length, format, culture))
+        {
+            Text = value.ToString(format, culture);
+            return;
+        }
+
+        if (numberLength >= 0 && written[..length].SequenceEqual(number.AsSpan(0, numberLength)))
+            return;
+        written[..length].CopyTo(number);
+        (numberLength, text) = (length, null);
+    }
+
     public static Label Create(string text, TextStyle style, float width, float height) =>
         new Node("Label").Sized(width, height).Add(new Label(style) { Text = text });
 
     protected internal override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {
+        if (numberLength >= 0 && Caret < 0)
+        {
+            renderer.DrawNumber(number.AsSpan(0, numberLength), Style, Node.Size, transform, tint);
+            return;
+        }
+
         if (string.IsNullOrEmpty(Text) && Caret < 0)
             return;
         if (drawn is null || drawn.Text != Text || drawn.Style != Style || drawn.Box != Node.Size || drawn.Caret != Caret)

@@ -11,6 +11,9 @@ public static partial class Utils
 
     public static string GetCurrencyNumberString(int number) => number.ToString(strCurrencyHeader, CultureInfo.CurrentCulture);
 
+    /// <summary>Shows a count as <see cref="GetCurrencyNumberString(int)"/> writes it, with no string made for each value.</summary>
+    public static void ShowCurrencyNumber(Label label, int number) => label.ShowNumber(number, strCurrencyHeader, CultureInfo.CurrentCulture);
+
     public static string GetCurrencyNumberString(double number) => number.ToString(strCurrencyHeader, CultureInfo.CurrentCulture);
 
     /// <summary>A countdown in seconds as "02:05" (if simple), "01:02:05" or "1d:01:01:01". One that has run out shows zero.</summary>

@@ -20,24 +20,33 @@ public sealed partial class SkiaRenderer
 
     public void DrawText(TextBlock text, in Matrix3x2 transform, Color tint)
     {
-        var magnification = Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(transform.LargestScale() / LargestStretch))), 1, LargestMagnification);
-        var scale = viewport.Scale * magnification;
+        var scale = TextScale(transform);
         if (tint.A <= 0 || float.IsNaN(scale) || labels[(text, scale)] is not { } label)
             return;
 
         var matrix = new Matrix3x2(1 / scale, 0, 0, -1 / scale, label.Corner.X / scale, -label.Corner.Y / scale) * transform * toPixels;
-        var isPixelForPixel = Math.Abs(matrix.M11 - 1) + Math.Abs(matrix.M22 - 1) + Math.Abs(matrix.M12) < ExactTolerance;
-        if (isPixelForPixel)
+        if (IsPixelForPixel(matrix))
             matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
         images.Draw(canvas, label.Image, SKRect.Create(label.Image.Width, label.Image.Height), matrix, tint, Blend.Normal);
     }
+
+    private static bool IsPixelForPixel(in Matrix3x2 matrix) => Math.Abs(matrix.M11 - 1) + Math.Abs(matrix.M22 - 1) + Math.Abs(matrix.M12) < ExactTolerance;
+
+    /// <summary>The scale that a text is painted at, in pixels to a design pixel.</summary>
+    private float TextScale(in Matrix3x2 transform) =>
+        viewport.Scale * Math.Clamp(MathF.Pow(2, MathF.Ceiling(MathF.Log2(transform.LargestScale() / LargestStretch))), 1, LargestMagnification);
 
     private TextImage? Rasterize(TextBlock text, float scale)
     {
         var layout = TextLayout.Fit(text, shaping.GetAwaiter().GetResult());
         if (layout.Size < text.Style.Size)
             TextShrunk?.Invoke(text, layout.Size / text.Style.Size);
-        if (painter.Paint(layout, text.Style, scale) is not { } painted)
+        return Resident(painter.Paint(layout, text.Style, scale));
+    }
+
+    private TextImage? Resident(TextImage? painted)
+    {
+        if (painted is null)
             return null;
         var resident = Resident(painted.Image);
         return resident == painted.Image ? painted : painted with { Image = resident };

@@ -30,10 +30,11 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         shaping = Typefaces.LoadAsync(language);
         textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
         labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
+        numberFaces = new(key => new NumberFace(key.Style, key.Box, key.Scale, shaping.GetAwaiter().GetResult(), painter, Resident), _ => ShortLife);
     }
 
-    /// <summary>How many textures, labels and glyph outlines are in memory.</summary>
-    public int CachedImages => textures.Count + labels.Count + painter.CachedOutlines;
+    /// <summary>How many textures, labels, faces of counts and glyph outlines are in memory.</summary>
+    public int CachedImages => textures.Count + labels.Count + numberFaces.Count + painter.CachedOutlines;
 
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
@@ -42,6 +43,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         KeepPrepared();
         textures.EndFrame();
         labels.EndFrame();
+        numberFaces.EndFrame();
         painter.EndFrame();
         paths.EndFrame();
         blurs.EndFrame();
@@ -95,7 +97,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         foreach (var decoded in decoding.Values)
             decoded.GetAwaiter().GetResult().Image?.Dispose();
         decoding.Clear();
-        foreach (var owned in (IDisposable[])[images, textures, labels, painter, paths, blurs, paint, roundedClip])
+        foreach (var owned in (IDisposable[])[images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
             owned.Dispose();
     }
 

@@ -160,11 +160,13 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
-    public void A_text_and_its_glyphs_leave_memory_while_unseen()
+    public void A_text_a_count_and_their_glyphs_leave_memory_while_unseen()
     {
         var score = new TextBlock("12,345", new TextStyle(26, Color.White) { Outline = 2, Drop = 2 }, new Vector2(160, 40));
         Frame(() => renderer.DrawText(score, Matrix3x2.Identity, Color.White));
-        Assert.True(renderer.CachedImages > 1);
+        var cached = renderer.CachedImages;
+        Frame(() => renderer.DrawNumber("12,346", score.Style, score.Box, Matrix3x2.Identity, Color.White));
+        Assert.True(cached > 1 && renderer.CachedImages > cached);
 
         for (var frame = 0; frame < 600; frame++)
             Frame(() => { });
@@ -193,6 +195,44 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.All(inked, pixel => Assert.True(box.Contains(viewport.ToScreen(pixel))));
     }
 
+    [Theory]
+    [InlineData(640, 400, 0, 0)]
+    [InlineData(1280, 720, 10.3f, -20.6f)]
+    public void A_count_looks_as_its_text_does_and_a_new_value_of_its_shape_allocates_nothing(int width, int height, float x, float y)
+    {
+        var style = new TextStyle(26, Color.White) { Heavy = true, Outline = 3, OutlineColor = new Color(0.4f, 0.1f, 0.2f), Drop = 2, BottomColor = Yellow };
+        var (box, place) = (new Vector2(172, 34), Matrix3x2.CreateTranslation(x, y));
+        using var asText = new SKBitmap(width, height);
+        using var asCount = new SKBitmap(width, height);
+        void Draw(SKBitmap screen, Action<string> draw)
+        {
+            using var target = new SKCanvas(screen);
+            renderer.DrawFrame(target, width, height, () => draw("103,260"));
+        }
+
+        Draw(asText, text => renderer.DrawText(new TextBlock(text, style, box), place, Color.White));
+        Draw(asCount, text => renderer.DrawNumber(text, style, box, place, Color.White));
+        var differences = asText.Pixels.Zip(asCount.Pixels, (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).ToList();
+        Assert.Contains(asCount.Pixels, pixel => pixel.Red > 200);
+
+        // Where the outlines of two neighbours share a pixel, two layers cover it a little otherwise than one outline of both.
+        Assert.InRange(differences.Max(), 0, 16);
+
+        var (digits, count) = (new char[8], 1000);
+        var countUp = () =>
+        {
+            count++;
+            var written = count.TryFormat(digits, out var length, "#,0", System.Globalization.CultureInfo.InvariantCulture) ? length : 0;
+            renderer.DrawNumber(digits.AsSpan(0, written), style, box, place, Color.White);
+        };
+        Frame(countUp);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 40; frame++)
+            Frame(countUp);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_steady_frame_allocates_nothing()
     {
@@ -210,6 +250,7 @@ public sealed class SkiaRendererTests : IDisposable
             renderer.DrawSprite(sprite, turn, new Vector2(60), tint, Blend.Add);
             renderer.DrawSprite(sprite, turn, new Vector2(60), Color.White, Blend.Normal);
             renderer.DrawText(label, turn, tint);
+            renderer.DrawNumber("1,234", label.Style, label.Box, turn, tint);
             renderer.DrawRectangle(turn, new Vector2(30), 4, tint);
             renderer.DrawShape(shape, turn, tint, 3, 2);
             renderer.DrawLine([new(0, 0), new(time, 9), new(20, time)], turn, tint, 3, Blend.Add);

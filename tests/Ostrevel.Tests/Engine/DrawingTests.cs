@@ -106,6 +106,23 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(new[] { shown.Texture, hidden.Texture, Resources.Sprite(Spark).Texture }.ToHashSet(), recorder.Kept);
     }
 
+    [Fact]
+    public void A_label_that_shows_a_number_draws_it_as_a_count_and_reads_it_as_text_until_it_is_given_text()
+    {
+        var label = Label.Create("", new TextStyle(20, Color.White), 100, 30);
+        recorder.Events = [];
+
+        label.ShowNumber(12345, "#,0", System.Globalization.CultureInfo.InvariantCulture);
+        Draw();
+        label.ShowNumber(12346, "#,0", System.Globalization.CultureInfo.InvariantCulture);
+        Draw();
+        Assert.Equal("12,346", label.Text);
+        label.Text = "Go";
+        Draw();
+
+        Assert.Equal(["number 12,345", "number 12,346", "text Go"], recorder.Events);
+    }
+
     private static Sprite Picture(string name) => new(name, new Texture(name, 8, 8), new Rect(0, 0, 8, 8), new Vector2(8));
 
     private static Node Dot(float x) => SpriteRenderer.Create(Spark).At(x, 0);
@@ -144,6 +161,10 @@ public sealed class DrawingTests : IDisposable
         public List<string>? Events { get; set; }
 
         public override void Prepare(Texture texture) => Events?.Add($"prepare {texture.Name}");
+
+        public override void DrawText(TextBlock text, in Matrix3x2 transform, Color tint) => Events?.Add($"text {text.Text}");
+
+        public override void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint) => Events?.Add($"number {characters}");
 
         public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
         {

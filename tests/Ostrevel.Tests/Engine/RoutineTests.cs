@@ -50,6 +50,23 @@ public sealed class RoutineTests : EngineTest
         AssertNoted("scheduled.finally");
     }
 
+    [Fact]
+    public void A_wait_of_one_length_is_shared_and_still_times_each_routine_from_its_own_start()
+    {
+        Assert.Same(Wait.Seconds(0.5f), Wait.Seconds(0.5f));
+        Assert.NotSame(Wait.Seconds(0.5f), Wait.UnscaledSeconds(0.5f));
+        var host = NewHost();
+        host.StartRoutine(Story("early", Wait.Seconds(0.5f)));
+        Game.Run(0.25f);
+        host.StartRoutine(Story("late", Wait.Seconds(0.5f)));
+        AssertNoted("early.begin late.begin");
+
+        Game.Run(0.3f);
+        AssertNoted("early.end early.finally");
+        Game.Run(0.25f);
+        AssertNoted("late.end late.finally");
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -35,7 +35,7 @@ public sealed class ScoreGauge(Label number, ProgressBar bar, Node[] litStars) :
     /// <summary>The stars stand evenly along the bar, however their scores are spaced.</summary>
     public void Show(int score)
     {
-        number.Text = Utils.GetCurrencyNumberString(score);
+        Utils.ShowCurrencyNumber(number, score);
         var (filled, from) = (0f, 0);
         for (var i = 0; i < starScores.Length; i++)
         {

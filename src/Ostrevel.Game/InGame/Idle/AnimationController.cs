@@ -17,6 +17,11 @@ public sealed partial class AnimationController : MonoSingleton<AnimationControl
     private readonly List<Entry> animationQueueGoal = [];
     private readonly List<Entry> animationQueueLoop = [];
 
+    /// <summary>The round of the schedule under way, which a change to the schedule leaves as it was.</summary>
+    private readonly List<Entry> round = [];
+
+    private readonly List<AnimationObject> figures = [];
+
     public enum QueueType
     {
         Loop,
@@ -61,13 +66,21 @@ public sealed partial class AnimationController : MonoSingleton<AnimationControl
         if (type == IdleAnimationType.Pause || GameMain.main.isGameResult || BoardManager.main.slotGroup is not { } board)
             return;
 
-        var figures = board.GetAllInChildren<AnimationObject>().FindAll(figure => IsOfKind(figure, type));
+        board.GetAllInChildren(figures);
+        for (var i = figures.Count - 1; i >= 0; i--)
+        {
+            if (!IsOfKind(figures[i], type))
+                figures.RemoveAt(i);
+        }
+
         for (var chosen = 0; chosen != prop.numOfAniObj && figures.Count > 0; chosen++)
         {
             var figure = Rng.Decor.Pick(figures);
             figures.Remove(figure);
             figure.PlayIdleAnimation(type, prop);
         }
+
+        figures.Clear();
     }
 
     // At the creation and not at the start, so that the loops are known before the first piece asks.
@@ -83,7 +96,9 @@ public sealed partial class AnimationController : MonoSingleton<AnimationControl
         yield return Utils.WaitFor(GameMain.main.CanIWait, SettleTime);
         while (true)
         {
-            foreach (var entry in GetQueueByOrder(queuetype).ToArray())
+            round.Clear();
+            round.AddRange(GetQueueByOrder(queuetype));
+            foreach (var entry in round)
             {
                 PlayAnimation(entry);
                 yield return Wait.Seconds(entry.Property.time);

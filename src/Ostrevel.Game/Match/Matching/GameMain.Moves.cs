@@ -11,8 +11,23 @@ public sealed partial class GameMain
     /// <summary>All moves: first those along rows, then those along columns.</summary>
     public List<Move> FindMoves(bool cpuAI = false) => [.. Moves(cpuAI)];
 
-    /// <summary>The player has a move; found without listing them all.</summary>
-    public bool HasMove() => Moves(cpuAI: false).Any();
+    /// <summary>The player has a move; found without listing them all, and with no move made for it.</summary>
+    public bool HasMove()
+    {
+        if (!Board.Node.ActiveInHierarchy)
+            return false;
+
+        foreach (var side in MoveSides)
+        {
+            foreach (var from in Board.slots)
+            {
+                if (from?.nearSlot[side] is { } to && IsMove(from, to))
+                    return true;
+            }
+        }
+
+        return false;
+    }
 
     private IEnumerable<Move> Moves(bool cpuAI)
     {
@@ -38,6 +53,21 @@ public sealed partial class GameMain
     public static void AnalizSwap(Slot a, Slot b) => (a.slotForChip.chip, b.slotForChip.chip) = (b.slotForChip.chip, a.slotForChip.chip);
 
     private static Chip? SwappablePiece(Slot cell) => cell.block is null && Board.boardData.tunnel[cell.x, cell.y] == 0 ? cell.GetChip() : null;
+
+    private static bool IsMove(Slot from, Slot to)
+    {
+        if (SwappablePiece(from) is not { } a || SwappablePiece(to) is not { } b)
+            return false;
+        if (BombMixEffect.ContainsPair(a.chipType, b.chipType))
+            return true;
+        if (a.id == b.id)
+            return false;
+
+        AnalizSwap(from, to);
+        var matches = from.slotForChip.Matches(Board) || to.slotForChip.Matches(Board);
+        AnalizSwap(from, to);
+        return matches;
+    }
 
     private static Move? MoveBetween(Slot from, Slot to, bool cpuAI)
     {

@@ -11,7 +11,13 @@ public sealed partial class SlotForChip
         return cpuAI && match is not null ? WithRockCandyCounts(match, BoardManager.main) : match;
     }
 
-    internal GameMain.Solution? MatchAnaliz(BoardManager board)
+    internal GameMain.Solution? MatchAnaliz(BoardManager board) =>
+        Measure(board) is { } arms ? new GameMain.Solution(slot.x, slot.y, arms.Colour, arms.Left, arms.Right, arms.Down, arms.Up, arms.Potential) : null;
+
+    /// <summary>Whether the piece here makes a match, as <see cref="MatchAnaliz(BoardManager)"/> finds, with no solution made for it.</summary>
+    internal bool Matches(BoardManager board) => Measure(board) is not null;
+
+    private Arms? Measure(BoardManager board)
     {
         if (chip is not { id: >= 0 and var colour, IsMuteki: false })
             return null;
@@ -23,8 +29,7 @@ public sealed partial class SlotForChip
         if (!(inRow || inColumn) || !chip.IsMatchable())
             return null;
 
-        var potential = chip.GetPotential() + (inRow ? rowWeight : 0) + (inColumn ? columnWeight : 0);
-        return new GameMain.Solution(slot.x, slot.y, colour, left, right, down, up, potential);
+        return new Arms(colour, left, right, down, up, chip.GetPotential() + (inRow ? rowWeight : 0) + (inColumn ? columnWeight : 0));
     }
 
     /// <summary>The cell where a row and a column meet counts for both.</summary>
@@ -39,6 +44,9 @@ public sealed partial class SlotForChip
             aiBackStoneIncludeRescueGingerManCount = bare.Count(cell => board.boardData.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null),
         };
     }
+
+    /// <summary>How many pieces of the colour lie in each direction, and what the match is worth.</summary>
+    private readonly record struct Arms(int Colour, int Left, int Right, int Down, int Up, int Potential);
 
     /// <summary>Counts the matching pieces in one direction, and adds up their weights.</summary>
     private int Arm(BoardManager board, int colour, int stepX, int stepY, ref int weight)

@@ -27,7 +27,7 @@ public abstract class CurrencyCounter : Component
     private void Show(int number)
     {
         if (number != Shown)
-            Node.Require<Label>().Text = Utils.GetCurrencyNumberString(number);
+            Utils.ShowCurrencyNumber(Node.Require<Label>(), number);
         Shown = number;
     }
 }

@@ -58,6 +58,9 @@ internal sealed class TextLayout
     /// <summary>The size at which the text fits.</summary>
     public float Size { get; }
 
+    /// <summary>The width of the first line's inked runs.</summary>
+    public float FirstLineWidth => shaped.Lines.Count == 0 ? 0 : WidthOf(shaped.Lines[0]);
+
     public IEnumerable<GlyphRun> Runs
     {
         get
@@ -126,6 +129,18 @@ internal sealed class TextLayout
         return layout;
     }
 
+    /// <summary>Whether one line of this width fits the box at the style's own size.</summary>
+    public static bool FitsOneLine(TextStyle style, Vector2 box, float width) =>
+        (box.Y <= 0 || style.Size <= box.Y + Slack) && (box.X <= 0 || width <= box.X + Slack);
+
+    /// <summary>Where a line of this width starts, in its box.</summary>
+    public static float LeftOf(TextStyle style, Vector2 box, float width, bool isRightToLeft = false) => style.Align switch
+    {
+        TextAlign.Center => -width / 2,
+        TextAlign.Left when !(isRightToLeft && style.Wrap) => -box.X / 2,
+        _ => box.X / 2 - width,
+    };
+
     private static List<Character> Read(TextBlock text, Typefaces typefaces, List<Character> characters)
     {
         var plain = text.Text.ReplaceLineEndings("\n");
@@ -181,12 +196,7 @@ internal sealed class TextLayout
 
     private float OffsetOf(Rich.TextLine line) => LeftOf(WidthOf(line)) - StartOf(line);
 
-    private float LeftOf(float width) => text.Style.Align switch
-    {
-        TextAlign.Center => -width / 2,
-        TextAlign.Left when !(isRightToLeft && text.Style.Wrap) => -text.Box.X / 2,
-        _ => text.Box.X / 2 - width,
-    };
+    private float LeftOf(float width) => LeftOf(text.Style, text.Box, width, isRightToLeft);
 
     private float BaselineOf(int line) => -(text.Style.AtTop ? text.Box.Y : Height) / 2 + Size * ((1 + CapHeight) / 2 + line * LinePitch);
 

@@ -8,6 +8,15 @@ internal sealed record TextImage(SKImage Image, SKPointI Corner) : IDisposable
     public void Dispose() => Image.Dispose();
 }
 
+/// <summary>What a painter paints of a text: what lies under the letters (the lip and the outline), the letters, or both.</summary>
+[Flags]
+internal enum TextLayers
+{
+    Under = 1,
+    Letters = 2,
+    All = Under | Letters,
+}
+
 /// <summary>
 /// Paints a laid-out text from its glyphs' outlines: the lip, the outline, then the letters. Texts of a common size
 /// are painted on one surface that is kept for the next, and copied out of it.
@@ -45,14 +54,40 @@ internal sealed class TextPainter : IDisposable
     public TextImage? Paint(TextLayout layout, TextStyle style, float scale)
     {
         foreach (var run in layout.Runs)
-            runs.Add(new Ink(Trace(run, layout.Size, scale), run.Baseline, run.Color));
+        {
+            using var builder = new SKPathBuilder();
+            for (var i = 0; i < run.Glyphs.Length; i++)
+                Trace(builder, run.Typeface, layout.Size, run.Glyphs[i], run.Positions[i] + run.Offset, run.Baseline, scale);
+            runs.Add(new Ink(builder.Detach(), run.Baseline, run.Color));
+        }
+
         if (layout.Caret is { } caret)
             runs.Add(new Ink(TraceCaret(caret, layout.Size), caret.Y, null));
 
         var shrink = layout.Size / style.Size;
+        return PaintRuns(shrink == 1 ? style : style with { Size = layout.Size, Outline = style.Outline * shrink, Drop = style.Drop * shrink }, scale, TextLayers.All);
+    }
+
+    /// <summary>One glyph alone at its place in a text of the style's own size, in some of its layers; null when there is nothing to see.</summary>
+    public TextImage? Paint(SKTypeface typeface, ushort glyph, SKPoint position, float baseline, TextStyle style, float scale, TextLayers layers)
+    {
+        using var builder = new SKPathBuilder();
+        Trace(builder, typeface, style.Size, glyph, position, baseline, scale);
+        runs.Add(new Ink(builder.Detach(), baseline, null));
+        return PaintRuns(style, scale, layers);
+    }
+
+    private static SKPath? Outline((SKTypeface Face, float Size, ushort Glyph) key)
+    {
+        using var font = new SKFont(key.Face, key.Size) { Hinting = SKFontHinting.None, LinearMetrics = true };
+        return font.GetGlyphPath(key.Glyph);
+    }
+
+    private TextImage? PaintRuns(TextStyle style, float scale, TextLayers layers)
+    {
         try
         {
-            return Paint(shrink == 1 ? style : style with { Size = layout.Size, Outline = style.Outline * shrink, Drop = style.Drop * shrink }, scale);
+            return Paint(style, scale, layers);
         }
         finally
         {
@@ -62,13 +97,7 @@ internal sealed class TextPainter : IDisposable
         }
     }
 
-    private static SKPath? Outline((SKTypeface Face, float Size, ushort Glyph) key)
-    {
-        using var font = new SKFont(key.Face, key.Size) { Hinting = SKFontHinting.None, LinearMetrics = true };
-        return font.GetGlyphPath(key.Glyph);
-    }
-
-    private TextImage? Paint(TextStyle style, float scale)
+    private TextImage? Paint(TextStyle style, float scale, TextLayers layers)
     {
         SKRect? inked = null;
         foreach (var run in runs)
@@ -93,12 +122,12 @@ internal sealed class TextPainter : IDisposable
         canvas.Clear(SKColors.Transparent);
         canvas.Translate(-area.Left, -area.Top);
         canvas.Scale(scale);
-        if (style.Drop > 0)
+        if (layers.HasFlag(TextLayers.Under) && style.Drop > 0)
             PaintOutline(canvas, style, style.Drop);
-        if (style.Outline > 0)
+        if (layers.HasFlag(TextLayers.Under) && style.Outline > 0)
             PaintOutline(canvas, style, 0);
-        foreach (var run in runs)
-            PaintLetters(canvas, run, style);
+        for (var i = 0; layers.HasFlag(TextLayers.Letters) && i < runs.Count; i++)
+            PaintLetters(canvas, runs[i], style);
         canvas.RestoreToCount(depth);
         return new TextImage(surface.Snapshot(SKRectI.Create(width, height)), area.Location);
     }
@@ -145,19 +174,12 @@ internal sealed class TextPainter : IDisposable
         paint.Shader = null;
     }
 
-    private SKPath Trace(GlyphRun run, float size, float scale)
+    private void Trace(SKPathBuilder builder, SKTypeface typeface, float size, ushort glyph, SKPoint position, float baseline, float scale)
     {
         // A baseline on a pixel's edge keeps the feet of small letters crisp.
-        var snap = MathF.Round(run.Baseline * scale) / scale - run.Baseline;
-        using var builder = new SKPathBuilder();
-        for (var i = 0; i < run.Glyphs.Length; i++)
-        {
-            var position = run.Positions[i] + run.Offset;
-            if (outlines[(run.Typeface, size, run.Glyphs[i])] is { } outline)
-                builder.AddPath(outline, position.X, position.Y + snap);
-        }
-
-        return builder.Detach();
+        var snap = MathF.Round(baseline * scale) / scale - baseline;
+        if (outlines[(typeface, size, glyph)] is { } outline)
+            builder.AddPath(outline, position.X, position.Y + snap);
     }
 
     private static SKPath TraceCaret(SKPoint foot, float size)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrevel.Game;
 
 /// <summary>The reward screen of a cleared level: it fills the piggy bank, counts up the sweets earned, and leads to the next level.</summary>
@@ -97,7 +99,7 @@ public sealed partial class PopupGameClear : Popup
     {
         const float CountSeconds = 1;
         counter.KillTweens(complete: true);
-        Tween.Number(counter, from, to, CountSeconds, value => counter.Text = $"{(int)MathF.Round(value)}").SetDelay(delay);
+        Tween.Number(counter, from, to, CountSeconds, value => counter.ShowNumber((int)MathF.Round(value), "D", CultureInfo.CurrentCulture)).SetDelay(delay);
     }
 
     private static Vector2 ViewportPointOf(Node node) => node.ScreenPosition / Screen.Size + new Vector2(0.5f);

@@ -48,6 +48,17 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
         return savedFiles;
     }
 
+    /// <summary>Starts parsing the files that <see cref="LoadTableFromLocalFile"/> reads, on workers.</summary>
+    public static void ParseLocalFilesAhead()
+    {
+        ParseAhead<PacketDataOption[]>(FILE_NAME_TABLE_OPTION);
+        ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EPISODE_DATA);
+        ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EVENT_EPISODE_DATA);
+        ParseAhead<PacketDataSpecDialog[]>(FILE_NAME_TABLE_DIALOG_DATA);
+        ParseAhead<PacketGameLevelData[]>(FILE_NAME_TABLE_LEVEL_DATA);
+        ParseAhead<PacketGameMapData[]>(FILE_NAME_TABLE_MAP_DATA);
+    }
+
     public void LoadTableFromLocalFile()
     {
         LoadTableSpecOption(Read<PacketDataOption[]>(FILE_NAME_TABLE_OPTION));

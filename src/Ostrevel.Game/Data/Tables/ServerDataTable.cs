@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Ostrevel.Game.LocalDataManager;
 
 namespace Ostrevel.Game;
@@ -48,9 +49,13 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
         return savedFiles;
     }
 
-    /// <summary>Starts parsing the files that <see cref="LoadTableFromLocalFile"/> reads, on workers.</summary>
+    /// <summary>
+    /// Starts parsing the files that <see cref="LoadTableFromLocalFile"/> reads, on workers, and building the lookups
+    /// of the level codes that taking the level table needs first; those hold nothing of a world.
+    /// </summary>
     public static void ParseLocalFilesAhead()
     {
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapData).TypeHandle));
         ParseAhead<PacketDataOption[]>(FILE_NAME_TABLE_OPTION);
         ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EPISODE_DATA);
         ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EVENT_EPISODE_DATA);

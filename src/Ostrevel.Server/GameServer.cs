@@ -17,9 +17,10 @@ public sealed class GameServer : IDisposable
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 
+        var tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock));
         IRoutes[] subjects =
         [
-            new TableRoutes(shipped, levels, new TableVersions(database, options.Clock)),
+            tables,
             new PlayRoutes(),
             new NoticeRoutes(database, options),
             new EditorRoutes(levels, options),
@@ -28,7 +29,7 @@ public sealed class GameServer : IDisposable
         ];
         foreach (var subject in subjects)
             subject.AddTo(Routes);
-        Task.Run(() => ReadAhead(shipped, levels));
+        Task.Run(() => ReadAhead(tables));
     }
 
     public event Action<Request, Response>? Answered;
@@ -52,18 +53,16 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Reads the shipped tables and the levels on a worker while the game starts, so that its first requests find them
-    /// read and their code ready. A failure here is the first request's to report.
+    /// Makes the tables on a worker while the game starts, so that its first requests find them made and their code
+    /// ready. A failure here is the first request's to report.
     /// </summary>
-    private void ReadAhead(ShippedTables shipped, LevelStore levels)
+    private void ReadAhead(TableRoutes tables)
     {
         lock (turn)
         {
             try
             {
-                foreach (var table in LocalDataManager.FileNameByTable.Keys)
-                    shipped.JsonOf(table);
-                _ = levels.Levels.Count();
+                tables.MakeAll();
             }
             catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException or ObjectDisposedException)
             {

@@ -9,10 +9,19 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private const string OptionTable = "option";
     private const string MaxLevelOption = "MAX_LEVEL";
 
+    private readonly Dictionary<string, (string Saves, string Json)> madeWithSaves = [];
+
     public void AddTo(RouteTable routes)
     {
         routes.Command("spec/get_spec_data_version", _ => Versions());
         routes.Command("spec/get_spec_data", Tables);
+    }
+
+    /// <summary>Makes every table now, so that the first request finds them made.</summary>
+    public void MakeAll()
+    {
+        foreach (var table in LocalDataManager.FileNameByTable.Keys)
+            JsonOf(table);
     }
 
     private Response Versions()
@@ -30,13 +39,27 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table))) });
     }
 
-    private string JsonOf(string table) => table switch
+    private string JsonOf(string table) => table is LevelStore.LevelTable or LevelStore.SubMapTable or OptionTable ? WithSaves(table) : shipped.JsonOf(table);
+
+    /// <summary>
+    /// A table that the editor's saves change, made again only when they have changed, here or in another process
+    /// that shares the database.
+    /// </summary>
+    private string WithSaves(string table)
     {
-        LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
-        LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
-        OptionTable => Json.Write(Options()),
-        _ => shipped.JsonOf(table),
-    };
+        var saves = levels.Saves;
+        if (madeWithSaves.TryGetValue(table, out var made) && made.Saves == saves)
+            return made.Json;
+
+        var json = table switch
+        {
+            LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
+            LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
+            _ => Json.Write(Options()),
+        };
+        madeWithSaves[table] = (saves, json);
+        return json;
+    }
 
     /// <summary>The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones.</summary>
     private PacketDataOption[] Options()

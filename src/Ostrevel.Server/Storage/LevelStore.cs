@@ -23,6 +23,11 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         }
     }
 
+    /// <summary>The saved levels and sub-maps as they are stored: equal texts mean equal tables.</summary>
+    public string Saves =>
+        string.Join('\n', database.Query("SELECT record FROM levels ORDER BY gid", row => row.GetString(0)))
+        + '\0' + string.Join('\n', database.Query("SELECT records FROM sub_maps ORDER BY gid", row => row.GetString(0)));
+
     public void Save(PacketGameLevelData level) => database.Execute("REPLACE INTO levels VALUES ($1, $2)", level.gid, Json.Write(level));
 
     public void SaveSubMaps(int gid, List<PacketGameMapData> subMaps) => database.Execute("REPLACE INTO sub_maps VALUES ($1, $2)", gid, Json.Write(subMaps));

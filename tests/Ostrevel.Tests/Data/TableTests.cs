@@ -27,6 +27,27 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
+    public void A_table_file_parsed_ahead_is_read_as_it_is_when_read_and_a_damaged_one_still_gives_way_to_the_shipped_copy()
+    {
+        const string File = LocalDataManager.FILE_NAME_TABLE_OPTION;
+        using var game = new WorldDriver();
+        var shipped = LocalDataManager.Read<PacketDataOption[]>(File)!;
+        LocalDataManager.SaveFile(File, """[{"option_id":"MAX_LEVEL","option_value":"1"}]""");
+        LocalDataManager.ParseAhead<PacketDataOption[]>(File);
+        LocalDataManager.SaveFile(File, """[{"option_id":"MAX_LEVEL","option_value":"2"}]""");
+        Assert.Equal("2", LocalDataManager.Read<PacketDataOption[]>(File)![0].option_value);
+
+        LocalDataManager.ParseAhead<PacketDataOption[]>(File);
+        Assert.Equal("2", LocalDataManager.Read<PacketDataOption[]>(File)![0].option_value);
+
+        game.World.Ports.Files.Write("table/" + File, "damaged"u8.ToArray());
+        LocalDataManager.ParseAhead<PacketDataOption[]>(File);
+        Assert.Equal(shipped.Length, LocalDataManager.Read<PacketDataOption[]>(File)!.Length);
+        Assert.False(game.World.Ports.Files.Exists("table/" + File));
+        Assert.Contains(game.Logs, entry => entry.Message.Contains("cannot be read"));
+    }
+
+    [Fact]
     public void Options_are_read_by_their_kind_and_a_repeated_one_does_not_spoil_the_table()
     {
         using var game = new WorldDriver();

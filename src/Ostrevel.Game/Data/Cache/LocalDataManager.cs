@@ -26,6 +26,8 @@ public static class LocalDataManager
         ["dialog"] = FILE_NAME_TABLE_DIALOG_DATA,
     };
 
+    private static readonly WorldLocal<Dictionary<string, Task<Parsed>>> ParsedAhead = new(() => []);
+
     private static IFileStore Files => World.Current.Ports.Files;
 
     /// <summary>The plain text of a cache file or else of its shipped copy; empty when there is neither.</summary>
@@ -34,7 +36,20 @@ public static class LocalDataManager
 
     /// <summary>A cache file or else its shipped copy, parsed; null when there is neither.</summary>
     public static T? Read<T>(string fileName, bool onlyPersistentPath = false) where T : class =>
-        Read(fileName, onlyPersistentPath, Json.TryRead<T>);
+        ParsedAhead.Value.Remove(fileName, out var parsing) && parsing.GetAwaiter().GetResult() is var parsed && parsed.Fits<T>(Cached(PathOf(fileName)))
+            ? Take<T>(fileName, onlyPersistentPath, parsed)
+            : Read(fileName, onlyPersistentPath, Json.TryRead<T>);
+
+    /// <summary>
+    /// Starts parsing a cache file and its shipped copy on a worker, from the bytes that they hold now, for the next
+    /// <see cref="Read{T}"/> of it. That read parses the file again if its bytes have changed in the meantime.
+    /// </summary>
+    public static void ParseAhead<T>(string fileName) where T : class
+    {
+        var (cached, shipped, key) = (Cached(PathOf(fileName)), Resources.Bytes(ResourceOf(fileName)), DataEncryption.key);
+        if (cached.IsRead)
+            ParsedAhead.Value[fileName] = Task.Run(() => Parsed.Of<T>(cached, shipped, key));
+    }
 
     /// <summary>Replaces a cache file whole or not at all, and tells which.</summary>
     public static bool SaveFile(string fileName, string jsonData) =>
@@ -68,6 +83,18 @@ public static class LocalDataManager
             : throw new InvalidDataException($"The table \"{tableName}\" is missing, or the game was built with another \"{SettingNames.CipherKey}\".");
     }
 
+    private static T? Take<T>(string fileName, bool onlyPersistentPath, Parsed parsed) where T : class
+    {
+        if (parsed.Cache.Exists)
+        {
+            if (parsed.FromCache is T cached)
+                return cached;
+            Forget(PathOf(fileName));
+        }
+
+        return onlyPersistentPath ? null : (T?)parsed.Shipped;
+    }
+
     private static T? Read<T>(string fileName, bool onlyPersistentPath, Func<string?, T?> parse) where T : class
     {
         var path = PathOf(fileName);
@@ -76,19 +103,37 @@ public static class LocalDataManager
             if (parse(Decrypt(() => Files.Read(path))) is { } cached)
                 return cached;
 
-            // Only a missing file is fetched again.
-            Log.Warning($"{path} cannot be read and is removed.");
-            Attempt(() => Files.Delete(path));
+            Forget(path);
         }
 
         return onlyPersistentPath ? null : parse(Decrypt(() => Resources.Bytes(ResourceOf(fileName))));
     }
 
-    private static string? Decrypt(Func<byte[]?> read)
+    /// <summary>Only a missing file is fetched again.</summary>
+    private static void Forget(string path)
+    {
+        Log.Warning($"{path} cannot be read and is removed.");
+        Attempt(() => Files.Delete(path));
+    }
+
+    /// <summary>A cache file as it is now; not read when reading it failed.</summary>
+    private static CacheFile Cached(string path)
     {
         try
         {
-            return DataEncryption.DecryptString(Encoding.ASCII.GetString(read() ?? []));
+            return Files.Exists(path) ? new(true, true, Files.Read(path)) : new(true, false, null);
+        }
+        catch (IOException)
+        {
+            return default;
+        }
+    }
+
+    private static string? Decrypt(Func<byte[]?> read, string? key = null)
+    {
+        try
+        {
+            return DataEncryption.DecryptString(Encoding.ASCII.GetString(read() ?? []), key ?? DataEncryption.key);
         }
         catch (Exception failure) when (failure is IOException or FormatException)
         {
@@ -111,4 +156,21 @@ public static class LocalDataManager
     }
 
     private static string PathOf(string fileName) => "table/" + fileName;
+
+    private readonly record struct CacheFile(bool IsRead, bool Exists, byte[]? Bytes)
+    {
+        public bool IsSameAs(CacheFile other) => (IsRead, Exists) == (other.IsRead, other.Exists) && (Bytes ?? []).AsSpan().SequenceEqual(other.Bytes ?? []);
+    }
+
+    /// <summary>A cache file and its shipped copy, parsed as a <see cref="Type"/>; the shipped copy only when the cache file gave nothing.</summary>
+    private sealed record Parsed(Type Type, CacheFile Cache, object? FromCache, object? Shipped)
+    {
+        public static Parsed Of<T>(CacheFile cache, byte[]? shipped, string key) where T : class
+        {
+            var fromCache = cache.Exists ? Json.TryRead<T>(Decrypt(() => cache.Bytes, key)) : null;
+            return new(typeof(T), cache, fromCache, fromCache is null ? Json.TryRead<T>(Decrypt(() => shipped, key)) : null);
+        }
+
+        public bool Fits<T>(CacheFile now) => Type == typeof(T) && Cache.IsSameAs(now);
+    }
 }

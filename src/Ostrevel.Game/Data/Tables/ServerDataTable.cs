@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using static Ostrevel.Game.LocalDataManager;
 
 namespace Ostrevel.Game;
@@ -46,6 +47,21 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
         if (tables is { game: [_, ..], game_map: not [_, ..] })
             LoadGameMapDataFromLocalFile();
         return savedFiles;
+    }
+
+    /// <summary>
+    /// Starts parsing the files that <see cref="LoadTableFromLocalFile"/> reads, on workers, and building the lookups
+    /// of the level codes that taking the level table needs first; those hold nothing of a world.
+    /// </summary>
+    public static void ParseLocalFilesAhead()
+    {
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapData).TypeHandle));
+        ParseAhead<PacketDataOption[]>(FILE_NAME_TABLE_OPTION);
+        ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EPISODE_DATA);
+        ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EVENT_EPISODE_DATA);
+        ParseAhead<PacketDataSpecDialog[]>(FILE_NAME_TABLE_DIALOG_DATA);
+        ParseAhead<PacketGameLevelData[]>(FILE_NAME_TABLE_LEVEL_DATA);
+        ParseAhead<PacketGameMapData[]>(FILE_NAME_TABLE_MAP_DATA);
     }
 
     public void LoadTableFromLocalFile()

@@ -12,6 +12,7 @@ drag 420 0 560 0
 expect_log "Slid to 8\."
 
 click 500 -200
+expect_log "Editing\."
 type_text "Hello, 42x"
 press BackSpace Return
 expect_log 'Typed "Hello, 42"'

@@ -86,7 +86,8 @@ drag() {
   point "$3" "$4"; xdotool sleep 0.1 mouseup 1
 }
 
-type_text() { xdotool type -- "$1"; }
+# Keys go to the window that has the focus, which a busy window manager may not yet have given back.
+type_text() { xdotool windowactivate --sync "$window" type -- "$1"; }
 press() { xdotool key "$@"; }
 resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
 screenshot() { import -window "$window" "$evidence/$1.png"; }

@@ -59,6 +59,13 @@ public static class Sandbox
         var typed = Label.Create("", Caption, 200, 40);
         var field = new InputField(typed);
         field.EditEnded += text => Log.Info($"Typed \"{text}\".");
+        var wasEditing = false;
+        field.FocusChanged += () =>
+        {
+            if (field.IsFocused && !wasEditing)
+                Log.Info("Editing.");
+            wasEditing = field.IsFocused;
+        };
 
         return
         [

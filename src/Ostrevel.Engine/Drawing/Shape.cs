@@ -7,9 +7,11 @@ public sealed class Shape(IReadOnlyList<Vector2[]> paths)
 
     public bool Contains(Vector2 point)
     {
+        // By index: enumerating the list through its interface would make an enumerator at each hit test.
         var inside = false;
-        foreach (var path in Paths)
+        for (var p = 0; p < Paths.Count; p++)
         {
+            var path = Paths[p];
             for (int i = 0, previous = path.Length - 1; i < path.Length; previous = i++)
             {
                 var (a, b) = (path[i], path[previous]);

@@ -7,7 +7,7 @@ public static class LevelScheduler
 
     public static RoutineHandle Run(Routine routine) => Host.Value.Start(routine);
 
-    public static RoutineHandle After(float seconds, Action action) => Run(Wait.Then(seconds, action));
+    public static void After(float seconds, Action action) => Host.Value.After(seconds, action);
 
     public static void KillAll() => Host.Value.StopAll();
 }

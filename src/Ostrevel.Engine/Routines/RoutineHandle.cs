@@ -6,6 +6,7 @@ public sealed class RoutineHandle : IWaitable
     internal static readonly RoutineHandle Ended = new(null!, null!) { IsDone = true };
 
     private readonly FrameClock time;
+    private readonly RoutineRunner? reuser;
     private Routine top;
     private Stack<Routine>? callers;
     private List<RoutineHandle>? waiters;
@@ -14,13 +15,27 @@ public sealed class RoutineHandle : IWaitable
     private int lastFrame;
     private bool isRunning;
 
-    internal RoutineHandle(Routine routine, FrameClock time)
+    internal RoutineHandle(Routine routine, FrameClock time, RoutineRunner? reuser = null)
     {
         top = routine;
         this.time = time;
+        this.reuser = reuser;
     }
 
     public bool IsDone { get; private set; }
+
+    /// <summary>Counts the uses of a handle that the world reuses, so that what still points at an earlier use can tell.</summary>
+    internal int Use { get; private set; }
+
+    /// <summary>The routine of a reused handle, which nobody outside the engine holds.</summary>
+    internal Routine Routine => top;
+
+    /// <summary>Readies a handle that has ended for its next use.</summary>
+    internal void Reuse(Routine routine)
+    {
+        (top, awaited, dueTime, lastFrame, IsDone) = (routine, null, 0, 0, false);
+        Use++;
+    }
 
     /// <summary>Ends the routine and runs its finally blocks. One that is running goes on to its next wait first.</summary>
     public void Stop()
@@ -28,8 +43,10 @@ public sealed class RoutineHandle : IWaitable
         if (IsDone)
             return;
         IsDone = true;
-        if (!isRunning)
-            Unwind();
+        if (isRunning)
+            return;
+        Unwind();
+        reuser?.Release(this);
     }
 
     internal void ResumeIfDue(int frame)
@@ -59,6 +76,8 @@ public sealed class RoutineHandle : IWaitable
             Unwind();
         if (hasFinished)
             ResumeWaiters();
+        if (IsDone)
+            reuser?.Release(this);
     }
 
     private bool IsAwaitedDone() => awaited switch

@@ -3,19 +3,15 @@ namespace Ostrevel.Engine;
 /// <summary>Routines that end together: those of a component, or of the level scheduler.</summary>
 internal sealed class RoutineHost(World world)
 {
-    private readonly List<RoutineHandle> started = [];
+    private readonly List<StartedRoutine> started = [];
 
-    public RoutineHandle Start(Routine routine)
-    {
-        if (started.Count == started.Capacity)
-            started.RemoveAll(static handle => handle.IsDone);
+    public RoutineHandle Start(Routine routine) => Begin(new RoutineHandle(routine, world.Time));
 
-        var handle = new RoutineHandle(routine, world.Time);
-        started.Add(handle);
-        world.Routines.Add(handle);
-        handle.Run();
-        return handle;
-    }
+    /// <summary>Calls <paramref name="action"/> after a delay, in its place among the routines, on a reused handle.</summary>
+    public void After(float seconds, Action action) => Begin(world.Routines.RentDelayedCall(seconds, action, world.Time));
+
+    /// <summary>Nothing of it has been started since it was last stopped.</summary>
+    public bool IsIdle => started.Count == 0;
 
     public void StopAll()
     {
@@ -25,17 +21,44 @@ internal sealed class RoutineHost(World world)
         // A copy, because what a finally block starts is to live.
         var stopping = started.ToArray();
         started.Clear();
-        foreach (var handle in stopping)
-            handle.Stop();
+        foreach (var routine in stopping)
+        {
+            if (!routine.IsDone)
+                routine.Handle.Stop();
+        }
     }
+
+    private RoutineHandle Begin(RoutineHandle handle)
+    {
+        if (started.Count == started.Capacity)
+            started.RemoveAll(static routine => routine.IsDone);
+
+        var routine = new StartedRoutine(handle);
+        started.Add(routine);
+        world.Routines.Add(routine);
+        handle.Run();
+        return handle;
+    }
+}
+
+/// <summary>A use of a handle: once a reused handle has gone on to its next use, this one reads as done.</summary>
+internal readonly struct StartedRoutine(RoutineHandle handle)
+{
+    private readonly int use = handle.Use;
+
+    public RoutineHandle Handle { get; } = handle;
+
+    public bool IsDone => Handle.IsDone || Handle.Use != use;
 }
 
 /// <summary>Resumes all routines of a world, in the order of their start.</summary>
 internal sealed class RoutineRunner
 {
-    private readonly List<RoutineHandle> routines = [];
+    private readonly List<StartedRoutine> routines = [];
+    private readonly Stack<RoutineHandle> endedCalls = new();
+    private readonly Stack<RoutineHost> idleHosts = new();
 
-    public void Add(RoutineHandle routine) => routines.Add(routine);
+    public void Add(StartedRoutine routine) => routines.Add(routine);
 
     public void Resume(FrameClock time)
     {
@@ -44,11 +67,30 @@ internal sealed class RoutineRunner
         {
             var routine = routines[i];
             if (!routine.IsDone)
-                routine.ResumeIfDue(time.Frame);
+                routine.Handle.ResumeIfDue(time.Frame);
             if (!routine.IsDone && kept++ != i)
                 routines[kept - 1] = routine;
         }
 
         routines.RemoveRange(kept, routines.Count - kept);
     }
+
+    public RoutineHandle RentDelayedCall(float seconds, Action action, FrameClock time)
+    {
+        if (endedCalls.TryPop(out var handle))
+            handle.Reuse(handle.Routine);
+        else
+            handle = new RoutineHandle(new DelayedCall(), time, this);
+        ((DelayedCall)handle.Routine).Reset(seconds, action);
+        return handle;
+    }
+
+    /// <summary>A host for a component's routines: one that another component has left, if there is one.</summary>
+    public RoutineHost RentHost(World world) => idleHosts.TryPop(out var host) ? host : new RoutineHost(world);
+
+    /// <summary>Takes back an idle host, with the room that its list has grown.</summary>
+    public void ShelveHost(RoutineHost host) => idleHosts.Push(host);
+
+    /// <summary>Takes back a handle of <see cref="RentDelayedCall"/> once its call has ended.</summary>
+    public void Release(RoutineHandle handle) => endedCalls.Push(handle);
 }

@@ -29,13 +29,33 @@ public abstract class Component : SceneObject
     public static implicit operator Node?(Component? component) => component?.Node;
 
     /// <summary>Runs a routine at once to its first wait. It ends when the node is deactivated, returned to its pool or destroyed.</summary>
-    public RoutineHandle StartRoutine(Routine routine) =>
-        !IsDestroyed && Node.ActiveInHierarchy ? (routines ??= new RoutineHost(World)).Start(routine) : RoutineHandle.Ended;
+    public RoutineHandle StartRoutine(Routine routine) => CanHostRoutines ? Routines.Start(routine) : RoutineHandle.Ended;
 
-    public void StopAllRoutines() => routines?.StopAll();
+    /// <summary>Stops them all. A host left with none goes back to the world, for the next component that starts one.</summary>
+    public void StopAllRoutines()
+    {
+        if (routines is null)
+            return;
+        routines.StopAll();
+        if (!routines.IsIdle)
+            return;
+        World.Routines.ShelveHost(routines);
+        routines = null;
+    }
 
-    /// <summary>Calls <paramref name="action"/> after a delay, as one of this component's routines.</summary>
-    public RoutineHandle After(float seconds, Action action) => StartRoutine(Wait.Then(seconds, action));
+    /// <summary>
+    /// Calls <paramref name="action"/> after a delay, as one of this component's routines. It gives no handle, so that
+    /// the engine can reuse what it waits with; to stop one call alone, start <see cref="Wait.Then"/> as a routine.
+    /// </summary>
+    public void After(float seconds, Action action)
+    {
+        if (CanHostRoutines)
+            Routines.After(seconds, action);
+    }
+
+    private bool CanHostRoutines => !IsDestroyed && Node.ActiveInHierarchy;
+
+    private RoutineHost Routines => routines ??= World.Routines.RentHost(World);
 
     public sealed override void DestroyNow()
     {

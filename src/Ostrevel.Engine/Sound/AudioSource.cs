@@ -1,6 +1,6 @@
 namespace Ostrevel.Engine;
 
-/// <summary>One playing of a clip.</summary>
+/// <summary>One playing of a clip. One that nobody was given is played again for a later effect once it has ended.</summary>
 public sealed class AudioSource
 {
     private readonly IAudio audio;
@@ -13,9 +13,9 @@ public sealed class AudioSource
         Loop = loop;
     }
 
-    public string Clip { get; }
+    public string Clip { get; private set; }
 
-    public bool Loop { get; }
+    public bool Loop { get; private set; }
 
     public bool IsPlaying { get; private set; } = true;
 
@@ -30,13 +30,16 @@ public sealed class AudioSource
         }
     } = 1;
 
-    internal string? Group { get; init; }
+    internal string? Group { get; set; }
 
-    internal double StartTime { get; init; }
+    internal double StartTime { get; set; }
 
-    internal float Seconds { get; init; }
+    internal float Seconds { get; set; }
 
-    internal Action? OnEnd { get; init; }
+    internal Action? OnEnd { get; set; }
+
+    /// <summary>Whether the player may play it again once it has ended, which it may when it was handed to nobody.</summary>
+    internal bool IsReusable { get; init; }
 
     /// <summary>Silences it; its end callback is not called.</summary>
     public void Stop()
@@ -44,6 +47,20 @@ public sealed class AudioSource
         if (IsPlaying && voice is { } sounding)
             audio.Stop(sounding);
         IsPlaying = false;
+    }
+
+    /// <summary>Readies a source that has ended, and that nobody holds, for another clip.</summary>
+    internal void Reuse(string clip)
+    {
+        (Clip, Loop, voice, IsPlaying) = (clip, false, null, true);
+        Volume = 1;
+    }
+
+    /// <summary>Lets go of the end callback while the source waits to be played again.</summary>
+    internal AudioSource Release()
+    {
+        OnEnd = null;
+        return this;
     }
 
     internal void Update(double now)

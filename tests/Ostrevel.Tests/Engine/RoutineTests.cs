@@ -110,6 +110,26 @@ public sealed class RoutineTests : EngineTest
         AssertNoted("old.begin old.finally new.begin new.end new.finally");
     }
 
+    [Fact]
+    public void A_delayed_call_takes_its_turn_among_routines_and_a_host_that_it_has_left_cannot_stop_its_next_use()
+    {
+        var (first, second) = (NewHost(), NewHost());
+        first.StartRoutine(Story("before", Wait.Seconds(0.5f)));
+        first.After(0.5f, () => Journal.Add("call"));
+        second.StartRoutine(Story("after", Wait.Seconds(0.5f)));
+        Journal.Clear();
+        Game.Run(0.6f);
+        AssertNoted("before.end before.finally call after.end after.finally");
+
+        second.After(0.5f, () => Journal.Add("reused"));
+        first.StopAllRoutines();
+        first.After(0.5f, () => Journal.Add("stopped"));
+        first.Node.SetActive(false);
+        Game.Run(0.6f);
+
+        AssertNoted("reused");
+    }
+
     [Theory]
     [InlineData(60, 1f, false, 30)]
     [InlineData(30, 1f, false, 15)]

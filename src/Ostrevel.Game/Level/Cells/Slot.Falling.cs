@@ -73,7 +73,7 @@ public sealed partial class Slot
         ResumeGravity();
         isPausingGravity = true;
         if (time > 0)
-            pause = After(time, () => isPausingGravity = false);
+            pause = StartRoutine(Wait.Then(time, () => isPausingGravity = false));
     }
 
     public void ResumeGravity()

@@ -15,6 +15,10 @@ public partial class Chip
     private double bounceEnd;
     private Node? createEffect;
     private RoutineHandle? creation;
+    private readonly Action endOfClickAnimation;
+
+    /// <summary>The end of a tap is a callback of its own, made with the piece, so that a tap on a resting board makes none.</summary>
+    public Chip() => endOfClickAnimation = EndOfClickAnimation;
 
     public bool isBouncePlaying => World.Time.Now < bounceEnd;
 
@@ -34,7 +38,7 @@ public partial class Chip
         isPlayingClickAnimation = true;
         Game.EventCounter();
         Game.shuffleOrder++;
-        After(ClickSeconds, EndOfClickAnimation);
+        After(ClickSeconds, endOfClickAnimation);
         SoundSFX.Play(SFXIndex.ClickBlock);
     }
 

@@ -24,7 +24,7 @@ public class SmallCandyMixEffect : RollingMixEffect
         SpawnRollingCandy(SpawnStringBlockType.SmallCandyRolling, sideDirection);
         AfterRollingObjectCreate();
         SoundSFX.PlayCap(SFXIndex.CandyBombStart);
-        rollingSound = SoundSFX.PlayCap(SFXIndex.CandyBombRollingLoop);
+        rollingSound = SoundSFX.StartCap(SFXIndex.CandyBombRollingLoop);
         IsRolling = true;
         StartRoutine(RollingProcess(startSlot, sideDirection));
     }

@@ -23,7 +23,7 @@ public sealed class ContentLibrary
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         pathsByKey = files.ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
         Sprites = Read("sprites.json") is { } sprites ? SpriteIndex.Read(sprites, Read) : [];
-        Sounds = Read("sound/index.json") is { } sounds ? JsonSerializer.Deserialize<SoundIndex>(sounds, JsonSerializerOptions.Web)! : new([], []);
+        Sounds = Read("sound/index.json") is { } sounds ? JsonSerializer.Deserialize(sounds, ContentJsonContext.Default.SoundIndex)! : new([], []);
     }
 
     public static ContentLibrary Shipped => BesideProgram.Value;

@@ -1,3 +1,6 @@
+using System.Text;
+using System.Text.Json;
+
 namespace Ostrevel.Tests;
 
 public class BakedSoundTests
@@ -23,6 +26,13 @@ public class BakedSoundTests
             Assert.Equal(new BakedClip(entry.Key).Seconds, entry.Value.Seconds, tolerance: 0.001);
             Assert.True(Index.Groups[entry.Value.Group] > 0);
         });
+    }
+
+    [Fact]
+    public void The_index_read_at_start_writes_back_as_baked()
+    {
+        var baked = ContentLibrary.Shipped.Read("sound/index.json")!;
+        Assert.Equal(Encoding.UTF8.GetString(baked), JsonSerializer.Serialize(Index, JsonSerializerOptions.Web));
     }
 
     [Fact]

@@ -1,6 +1,6 @@
 namespace Ostrevel.Engine;
 
-/// <summary>One playing of a clip. One that nobody was given is played again for a later effect once it has ended.</summary>
+/// <summary>One playing of a clip.</summary>
 public sealed class AudioSource
 {
     private readonly IAudio audio;
@@ -13,9 +13,9 @@ public sealed class AudioSource
         Loop = loop;
     }
 
-    public string Clip { get; private set; }
+    public string Clip { get; }
 
-    public bool Loop { get; private set; }
+    public bool Loop { get; }
 
     public bool IsPlaying { get; private set; } = true;
 
@@ -30,16 +30,13 @@ public sealed class AudioSource
         }
     } = 1;
 
-    internal string? Group { get; set; }
+    internal string? Group { get; init; }
 
-    internal double StartTime { get; set; }
+    internal double StartTime { get; init; }
 
-    internal float Seconds { get; set; }
+    internal float Seconds { get; init; }
 
-    internal Action? OnEnd { get; set; }
-
-    /// <summary>Whether the player may play it again once it has ended, which it may when it was handed to nobody.</summary>
-    internal bool IsReusable { get; init; }
+    internal Action? OnEnd { get; init; }
 
     /// <summary>Silences it; its end callback is not called.</summary>
     public void Stop()
@@ -47,20 +44,6 @@ public sealed class AudioSource
         if (IsPlaying && voice is { } sounding)
             audio.Stop(sounding);
         IsPlaying = false;
-    }
-
-    /// <summary>Readies a source that has ended, and that nobody holds, for another clip.</summary>
-    internal void Reuse(string clip)
-    {
-        (Clip, Loop, voice, IsPlaying) = (clip, false, null, true);
-        Volume = 1;
-    }
-
-    /// <summary>Lets go of the end callback while the source waits to be played again.</summary>
-    internal AudioSource Release()
-    {
-        OnEnd = null;
-        return this;
     }
 
     internal void Update(double now)

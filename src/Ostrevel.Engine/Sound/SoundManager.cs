@@ -24,17 +24,11 @@ public static class SoundManager
 
     private static SoundPlayer Player => World.Current.Sound;
 
-    /// <summary>Plays an effect and gives its source, to stop or follow; null while effects are off.</summary>
-    public static AudioSource? Start(string clip, bool loop = false, float delay = 0, Action? onEnd = null) => Player.Play(clip, null, loop, delay, onEnd);
+    /// <summary>Plays an effect; null while effects are off.</summary>
+    public static AudioSource? Play(string clip, bool loop = false, float delay = 0, Action? onEnd = null) => Player.Play(clip, null, loop, delay, onEnd);
 
-    /// <summary>Plays an effect that the caller need not hold, on a source that is played again once it has ended.</summary>
-    public static void Play(string clip, float delay = 0, Action? onEnd = null) => Player.PlayUnheld(clip, null, delay, onEnd);
-
-    /// <summary>Plays an effect unless its group (by default the clip's own) has as many sounding as it may, and gives its source.</summary>
-    public static AudioSource? StartCapped(string clip, string? group = null) => Player.PlayCapped(clip, group, isHeld: true);
-
-    /// <summary>As <see cref="StartCapped"/>, for an effect that the caller need not hold; says whether it plays.</summary>
-    public static bool PlayCapped(string clip, string? group = null) => Player.PlayCapped(clip, group, isHeld: false) is not null;
+    /// <summary>Plays an effect unless its group (by default the clip's own) has as many sounding as it may.</summary>
+    public static AudioSource? PlayCapped(string clip, string? group = null) => Player.PlayCapped(clip, group);
 
     public static void StopEffects() => Player.StopEffects();
 

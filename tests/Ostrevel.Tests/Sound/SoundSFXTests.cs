@@ -12,18 +12,18 @@ public sealed class SoundSFXTests : IDisposable
     [InlineData(SFXIndex.TextDepth, null)]
     public void An_index_plays_its_clip_if_it_has_one(SFXIndex index, string? clip)
     {
-        Assert.Equal(clip, SoundSFX.Start(index)?.Clip);
-        Assert.Equal(clip, SoundSFX.StartCap(index)?.Clip);
+        Assert.Equal(clip, SoundSFX.Play(index)?.Clip);
+        Assert.Equal(clip, SoundSFX.PlayCap(index)?.Clip);
     }
 
     [Fact]
     public void A_full_group_refuses_its_clips_unless_they_are_played_in_another()
     {
         for (var i = 0; i < ContentLibrary.Shipped.Sounds.Groups["obstacle"]; i++)
-            Assert.True(SoundSFX.PlayCap(SFXIndex.CrackerRemove));
+            Assert.NotNull(SoundSFX.PlayCap(SFXIndex.CrackerRemove));
 
-        Assert.False(SoundSFX.PlayCap(SFXIndex.JellyMake));
-        Assert.True(SoundSFX.PlayCap(SFXIndex.JellyMake, "blast"));
+        Assert.Null(SoundSFX.PlayCap(SFXIndex.JellyMake));
+        Assert.NotNull(SoundSFX.PlayCap(SFXIndex.JellyMake, "blast"));
     }
 
     [Fact]
@@ -40,24 +40,6 @@ public sealed class SoundSFXTests : IDisposable
             world.Step(0.1f);
 
         Assert.Equal("QV_ingame_sfx_fusion", Assert.Single(SoundManager.Effects).Clip);
-    }
-
-    [Fact]
-    public void An_effect_let_run_plays_again_on_a_source_that_has_ended_but_never_on_one_that_was_handed_out()
-    {
-        var held = SoundSFX.Start(SFXIndex.Fusion)!;
-        SoundSFX.Play(SFXIndex.Fusion);
-        var unheld = SoundManager.Effects[^1];
-        while (SoundManager.Effects.Count > 0)
-            world.Step(0.1f);
-
-        SoundSFX.Play(SFXIndex.Shuffle);
-        SoundSFX.Play(SFXIndex.Fusion);
-
-        Assert.Equal([unheld.Clip, "QV_ingame_sfx_fusion"], SoundManager.Effects.Select(effect => effect.Clip));
-        Assert.Same(unheld, SoundManager.Effects[0]);
-        Assert.DoesNotContain(held, SoundManager.Effects);
-        Assert.True(SoundManager.Effects.All(effect => effect.IsPlaying));
     }
 
     private sealed class Owner : Component;

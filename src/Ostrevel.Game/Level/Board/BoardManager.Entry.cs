@@ -29,7 +29,7 @@ public sealed partial class BoardManager
         if (slotGroup != board)
             yield break;
 
-        entrySound = SoundSFX.Start(SFXIndex.BoardIncomingEffect, loop: true);
+        entrySound = SoundSFX.Play(SFXIndex.BoardIncomingEffect, loop: true);
         yield return Wait.UnscaledSeconds(SweepFromTopLeft() + SlotGrowTime);
         if (slotGroup != board)
             yield break;

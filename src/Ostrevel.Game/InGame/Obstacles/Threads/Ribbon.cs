@@ -86,7 +86,7 @@ public sealed partial class Ribbon : Fastening
         if (isLinked)
         {
             ShowOnCell(SpawnStringEffectType.RemoveRibbonRolling, seconds).At(entry * HalfCell).TweenLocalMove(exit * HalfCell, seconds).SetEase(Ease.Linear);
-            loopSound = SoundSFX.Start(SFXIndex.RibbonRoll, loop: true);
+            loopSound = SoundSFX.Play(SFXIndex.RibbonRoll, loop: true);
         }
 
         yield return Wait.Seconds(seconds);

@@ -17,7 +17,7 @@ public sealed class LargeCandyMixEffect : RollingMixEffect
         IsRolling = true;
         ParentRemove();
         SoundSFX.PlayCap(SFXIndex.CandyBombStart);
-        rollingSound = SoundSFX.Start(SFXIndex.CandyBombCandyBombMixRollingLoop);
+        rollingSound = SoundSFX.Play(SFXIndex.CandyBombCandyBombMixRollingLoop);
         StartRoutine(GrowAndRoll(sideDirection, holdingSlotA, holdingSlotB));
     }
 

@@ -24,7 +24,7 @@ public class SmallCandyMixEffect : RollingMixEffect
         SpawnRollingCandy(SpawnStringBlockType.SmallCandyRolling, sideDirection);
         AfterRollingObjectCreate();
         SoundSFX.PlayCap(SFXIndex.CandyBombStart);
-        rollingSound = SoundSFX.StartCap(SFXIndex.CandyBombRollingLoop);
+        rollingSound = SoundSFX.PlayCap(SFXIndex.CandyBombRollingLoop);
         IsRolling = true;
         StartRoutine(RollingProcess(startSlot, sideDirection));
     }

@@ -35,7 +35,7 @@ public abstract class ColorSeekingMixEffect : BombMixEffect
 
     protected void StartHumming()
     {
-        loopSound = SoundSFX.Start(SFXIndex.RainbowBombLoop, loop: true);
+        loopSound = SoundSFX.Play(SFXIndex.RainbowBombLoop, loop: true);
         SoundSFX.Play(SFXIndex.RainbowBombStart);
     }
 

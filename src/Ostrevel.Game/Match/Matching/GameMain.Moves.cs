@@ -54,14 +54,18 @@ public sealed partial class GameMain
 
     private static Chip? SwappablePiece(Slot cell) => cell.block is null && Board.boardData.tunnel[cell.x, cell.y] == 0 ? cell.GetChip() : null;
 
+    /// <summary>What a swap of the two cells would be, before any match is looked for.</summary>
+    private static SwapKind KindOfSwap(Slot from, Slot to) =>
+        SwappablePiece(from) is not { } a || SwappablePiece(to) is not { } b ? SwapKind.None
+        : BombMixEffect.ContainsPair(a.chipType, b.chipType) ? SwapKind.Combination
+        : a.id == b.id ? SwapKind.None
+        : SwapKind.Colours;
+
     private static bool IsMove(Slot from, Slot to)
     {
-        if (SwappablePiece(from) is not { } a || SwappablePiece(to) is not { } b)
-            return false;
-        if (BombMixEffect.ContainsPair(a.chipType, b.chipType))
-            return true;
-        if (a.id == b.id)
-            return false;
+        var kind = KindOfSwap(from, to);
+        if (kind != SwapKind.Colours)
+            return kind == SwapKind.Combination;
 
         AnalizSwap(from, to);
         var matches = from.slotForChip.Matches(Board) || to.slotForChip.Matches(Board);
@@ -71,12 +75,9 @@ public sealed partial class GameMain
 
     private static Move? MoveBetween(Slot from, Slot to, bool cpuAI)
     {
-        if (SwappablePiece(from) is not { } a || SwappablePiece(to) is not { } b)
-            return null;
-        if (BombMixEffect.ContainsPair(a.chipType, b.chipType))
-            return new Move(from.x, from.y, to.x, to.y);
-        if (a.id == b.id)
-            return null;
+        var kind = KindOfSwap(from, to);
+        if (kind != SwapKind.Colours)
+            return kind == SwapKind.Combination ? new Move(from.x, from.y, to.x, to.y) : null;
 
         AnalizSwap(from, to);
         var (first, second) = (from.slotForChip.MatchAnaliz(cpuAI), to.slotForChip.MatchAnaliz(cpuAI));
@@ -84,5 +85,13 @@ public sealed partial class GameMain
 
         var heavier = second?.potential > first?.potential ? second : first ?? second;
         return heavier is null ? null : new Move(from.x, from.y, to.x, to.y, heavier, (first?.potential ?? 0) + (second?.potential ?? 0));
+    }
+
+    /// <summary>A swap of pieces that cannot move or of one colour is none; two colours may line up; a pair of special pieces combines.</summary>
+    private enum SwapKind
+    {
+        None,
+        Colours,
+        Combination,
     }
 }

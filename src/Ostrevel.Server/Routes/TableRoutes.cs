@@ -20,14 +20,16 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <summary>Makes every table now, so that the first request finds them made.</summary>
     public void MakeAll()
     {
+        var saves = SavesOnce();
         foreach (var table in LocalDataManager.FileNameByTable.Keys)
-            JsonOf(table);
+            JsonOf(table, saves);
     }
 
     private Response Versions()
     {
+        var saves = SavesOnce();
         var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
-            new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table)) });
+            new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table, saves)) });
         return Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } });
     }
 
@@ -36,18 +38,22 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         var names = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().ToList();
         if (!names.All(LocalDataManager.FileNameByTable.ContainsKey))
             throw Request.Bad("data");
-        return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table))) });
+        var saves = SavesOnce();
+        return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table, saves))) });
     }
 
-    private string JsonOf(string table) => table is LevelStore.LevelTable or LevelStore.SubMapTable or OptionTable ? WithSaves(table) : shipped.JsonOf(table);
+    /// <summary>The editor's saves, read from the database at most once for all the tables of one request.</summary>
+    private Lazy<string> SavesOnce() => new(() => levels.Saves);
+
+    private string JsonOf(string table, Lazy<string> saves) =>
+        table is LevelStore.LevelTable or LevelStore.SubMapTable or OptionTable ? WithSaves(table, saves.Value) : shipped.JsonOf(table);
 
     /// <summary>
     /// A table that the editor's saves change, made again only when they have changed, here or in another process
     /// that shares the database.
     /// </summary>
-    private string WithSaves(string table)
+    private string WithSaves(string table, string saves)
     {
-        var saves = levels.Saves;
         if (madeWithSaves.TryGetValue(table, out var made) && made.Saves == saves)
             return made.Json;
 

@@ -66,6 +66,13 @@ public sealed partial class World : IDisposable
     public List<T> FindAll<T>()
         where T : class => [.. RootList.SelectMany(root => root.GetAllInChildren<T>())];
 
+    /// <summary>Has the renderer start decoding the pictures that the visuals under <paramref name="root"/> show, before their first frame.</summary>
+    public void PrepareTextures(Node root)
+    {
+        foreach (var visual in root.GetAllInChildren<Visual>())
+            visual.Prepare(Ports.Renderer);
+    }
+
     /// <summary>Lets the renderer free the pixels that nothing in the tree, active or not, draws from, such as those of a scene that has gone.</summary>
     public void ReleaseUnusedTextures()
     {

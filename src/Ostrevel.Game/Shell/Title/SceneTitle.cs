@@ -30,11 +30,7 @@ public sealed partial class SceneTitle : SceneClass
     protected override void OnStart()
     {
         // The title is the first frame that the game draws: its pictures, the figures' too, decode while the rest of that frame is made.
-        foreach (var picture in Node.GetAllInChildren<SpriteRenderer>())
-        {
-            if (picture.Sprite is { } sprite)
-                World.Current.Ports.Renderer.Prepare(sprite.Texture);
-        }
+        World.PrepareTextures(Node);
 
         TextVersion.Text = VersionText;
         GameDataLoadManager.Instance.StartLoadData();

@@ -35,4 +35,7 @@ public sealed class ContentLibrary
     public SoundIndex Sounds { get; }
 
     public byte[]? Read(string key) => pathsByKey.TryGetValue(key, out var path) ? File.ReadAllBytes(path) : null;
+
+    /// <summary>The same bytes as <see cref="Read"/>, to be read in parts.</summary>
+    public Stream? Open(string key) => pathsByKey.TryGetValue(key, out var path) ? File.OpenRead(path) : null;
 }

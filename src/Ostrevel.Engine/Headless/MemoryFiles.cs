@@ -9,6 +9,8 @@ public sealed class MemoryFiles : IFileStore
 
     public byte[]? Read(string name) => files.GetValueOrDefault(FileNames.Checked(name));
 
+    public Stream? Open(string name) => Read(name) is { } bytes ? new MemoryStream(bytes, writable: false) : null;
+
     public void Write(string name, byte[] bytes) => files[FileNames.Checked(name)] = bytes;
 
     public long Append(string name, byte[] bytes) => (files[name] = [.. Read(name) ?? [], .. bytes]).Length;

@@ -7,6 +7,9 @@ public sealed class FolderFiles(string root) : IFileStore
 
     public byte[]? Read(string name) => Exists(name) ? Guarded(() => File.ReadAllBytes(PathOf(name))) : null;
 
+    public Stream? Open(string name) =>
+        Exists(name) ? Guarded(() => new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete)) : null;
+
     public void Write(string name, byte[] bytes) => Guarded(() =>
     {
         var path = InFolder(name);

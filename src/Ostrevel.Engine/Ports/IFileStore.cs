@@ -11,6 +11,9 @@ public interface IFileStore
     /// <summary>The file's bytes, or null when there is no such file.</summary>
     byte[]? Read(string name);
 
+    /// <summary>The file to be read in parts, or null when there is no such file. It may be deleted while it is open.</summary>
+    Stream? Open(string name);
+
     /// <summary>Replaces the file whole or not at all, making its folder when needed.</summary>
     void Write(string name, byte[] bytes);
 

@@ -128,6 +128,25 @@ public sealed class PackageTests : IDisposable
     }
 
     [Fact]
+    public void A_cached_package_reads_a_picture_from_the_cache_each_time_it_is_decoded()
+    {
+        var picture = Encoding.UTF8.GetBytes("pixels");
+        const string Index = """[{ "key": "door", "texture": "door.png", "rect": [0, 0, 2, 2], "size": [1, 1] }]""";
+        served["room"] = AssetBundle.Pack([(AssetBundle.SpriteIndexName, Encoding.UTF8.GetBytes(Index)), ("door.png", picture)]);
+        ServeManifest(new ManifestEntry("room", $"{Hash128.Of(served["room"])}", []));
+        Get(StartManager(), "room");
+
+        var room = Get(StartManager(), "room")!;
+        var door = room.LoadSprite("door")!.Texture;
+        room.Unload();
+
+        Assert.Empty(fetched);
+        Assert.Equal(picture, door.Load!());
+        device.Ports.Files.Delete(device.Ports.Files.List("packages/room").Single());
+        Assert.Null(door.Load!());
+    }
+
+    [Fact]
     public void Names_that_could_leave_their_folder_are_refused_and_the_shipped_packages_still_load()
     {
         Assert.Null(AssetBundle.Open("room", Package("../room", "{}")));

@@ -4,38 +4,54 @@ using System.Text.Json;
 
 namespace Ostrevel.Game.AssetBundles;
 
-/// <summary>An open package: a zip of JSON records, pictures and their sprite index. It is data only, and is never unpacked to disk.</summary>
+/// <summary>
+/// An open package: a zip of JSON records, pictures and their sprite index. It is data only, and is never unpacked
+/// to disk. Its entries are read from where the package lies each time they are asked for, so that the pictures,
+/// which are decoded once they show, are not held a second time as bytes.
+/// </summary>
 public sealed class AssetBundle
 {
     public const string SpriteIndexName = "sprites.json";
 
     private const long LargestContent = 256 << 20;
 
-    private Dictionary<string, byte[]> entries;
+    private readonly Func<Stream?> source;
+    private HashSet<string> entries;
     private Dictionary<string, Sprite> sprites;
 
-    private AssetBundle(string name, Dictionary<string, byte[]> files)
+    private AssetBundle(string name, ZipArchive zip, Func<Stream?> source)
     {
         Name = name;
-        entries = files;
-        sprites = files.TryGetValue(SpriteIndexName, out var index) ? SpriteIndex.Read(index, file => files.GetValueOrDefault(file)) : [];
+        this.source = source;
+        entries = [.. zip.Entries.Select(entry => entry.FullName)];
+        sprites = zip.GetEntry(SpriteIndexName) is { } index ? SpriteIndex.Read(ReadAll(index), Read) : [];
     }
 
     public string Name { get; }
 
     public bool IsLoaded => entries.Count > 0;
 
-    /// <summary>Null unless the bytes are a package whose entries all have plain names.</summary>
-    public static AssetBundle? Open(string name, byte[]? bytes)
+    /// <summary>
+    /// Null unless the bytes are a package whose entries all have plain names. <paramref name="reopen"/> gives the
+    /// same bytes again from where they are kept; without it the package holds on to <paramref name="bytes"/>.
+    /// </summary>
+    public static AssetBundle? Open(string name, byte[]? bytes, Func<Stream?>? reopen = null) =>
+        Open(name, () => new MemoryStream(bytes ?? []), reopen ?? (() => new MemoryStream(bytes!, writable: false)));
+
+    /// <summary>A package read from where it is kept, without taking it into memory whole.</summary>
+    public static AssetBundle? Open(string name, Func<Stream?> source) => Open(name, source, source);
+
+    private static AssetBundle? Open(string name, Func<Stream?> first, Func<Stream?> later)
     {
         try
         {
-            using var zip = new ZipArchive(new MemoryStream(bytes ?? []));
-            var isSound = zip.Entries.All(entry => FileNames.IsPlain(entry.FullName) && entry.Length is >= 0 and <= LargestContent)
+            using var zip = first() is { } package ? new ZipArchive(package) : null;
+            var isSound = zip is not null
+                && zip.Entries.All(entry => FileNames.IsPlain(entry.FullName) && entry.Length is >= 0 and <= LargestContent)
                 && zip.Entries.Sum(entry => entry.Length) is > 0 and <= LargestContent;
-            return isSound ? new AssetBundle(name, zip.Entries.ToDictionary(entry => entry.FullName, ReadAll)) : null;
+            return isSound ? new AssetBundle(name, zip!, later) : null;
         }
-        catch (Exception fault) when (fault is InvalidDataException or IOException or JsonException or ArgumentException or KeyNotFoundException or InvalidOperationException)
+        catch (Exception fault) when (IsDamage(fault) || fault is JsonException or KeyNotFoundException)
         {
             return null;
         }
@@ -60,12 +76,29 @@ public sealed class AssetBundle
     }
 
     public T? LoadAsset<T>(string assetName) where T : class =>
-        entries.TryGetValue(assetName, out var bytes) ? Json.TryRead<T>(Encoding.UTF8.GetString(bytes)) : null;
+        entries.Contains(assetName) && Read(assetName) is { } bytes ? Json.TryRead<T>(Encoding.UTF8.GetString(bytes)) : null;
 
     public Sprite? LoadSprite(string key) => sprites.GetValueOrDefault(key);
 
     /// <summary>Lets go of the content. Sprites already taken stay drawable, and are freed with the last object that shows them.</summary>
     public void Unload() => (entries, sprites) = ([], []);
+
+    private static bool IsDamage(Exception fault) => fault is InvalidDataException or IOException or ArgumentException or InvalidOperationException;
+
+    /// <summary>An entry's bytes, or null when the package can no longer be read where it was.</summary>
+    private byte[]? Read(string entryName)
+    {
+        try
+        {
+            using var zip = source() is { } package ? new ZipArchive(package) : null;
+            return zip?.GetEntry(entryName) is { Length: <= LargestContent } entry ? ReadAll(entry) : null;
+        }
+        catch (Exception fault) when (IsDamage(fault))
+        {
+            Log.Warning($"The package {Name} cannot be read again: {fault.Message}");
+            return null;
+        }
+    }
 
     private static byte[] ReadAll(ZipArchiveEntry entry)
     {

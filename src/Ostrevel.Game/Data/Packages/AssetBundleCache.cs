@@ -22,6 +22,23 @@ public static class AssetBundleCache
         }
     }
 
+    /// <summary>Reads the cached package again each time it is called, for as long as it is there.</summary>
+    public static Func<Stream?> Reopen(string bundleName, Hash128 key)
+    {
+        var (files, path) = (Files, PathOf(bundleName, key));
+        return () =>
+        {
+            try
+            {
+                return files.Open(path);
+            }
+            catch (IOException)
+            {
+                return null;
+            }
+        };
+    }
+
     public static void Store(string bundleName, Hash128 key, byte[] bytes)
     {
         try

@@ -26,11 +26,11 @@ public readonly record struct AssetBundleDownloadCommand(string BundleName, Acti
 
     public Hash128 CacheKey => Hash.IsValid ? Hash : AssetBundleCache.KeyOfVersion(Version);
 
-    /// <summary>The package in these bytes, if they are what was asked for.</summary>
-    public AssetBundle? Accept(byte[]? bytes)
+    /// <summary>The package in these bytes, if they are what was asked for; <paramref name="reopen"/> reads them again from where they are kept.</summary>
+    public AssetBundle? Accept(byte[]? bytes, Func<Stream?>? reopen = null)
     {
         if (Hash.IsValid)
-            return Hash128.Of(bytes) == Hash ? AssetBundle.Open(BundleName, bytes) : null;
+            return Hash128.Of(bytes) == Hash ? AssetBundle.Open(BundleName, bytes, reopen) : null;
         return AssetBundle.Open(BundleName, bytes) is var bundle && AssetBundleManifest.From(bundle) is not null ? bundle : null;
     }
 }

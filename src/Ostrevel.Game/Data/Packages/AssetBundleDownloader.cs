@@ -38,7 +38,8 @@ public sealed class AssetBundleDownloader(string baseUri) : ICommandHandler<Asse
     private Routine TakeTurn(AssetBundleDownloadCommand cmd, int retries)
     {
         yield return Wait.Frame;
-        if (UsesCache(cmd) && AssetBundleCache.Read(cmd.BundleName, cmd.CacheKey) is { } cached && cmd.Accept(cached) is { } bundle)
+        if (UsesCache(cmd) && AssetBundleCache.Read(cmd.BundleName, cmd.CacheKey) is { } cached
+            && cmd.Accept(cached, AssetBundleCache.Reopen(cmd.BundleName, cmd.CacheKey)) is { } bundle)
             cmd.OnComplete(bundle);
         else if (ServerAddress.IsSafe(baseUri + cmd.BundleName))
             yield return Download(cmd, retries);

@@ -8,5 +8,9 @@ public static class StreamingAssets
     public static string KeyOf(string bundleName) => "packages/" + bundleName;
 
     /// <summary>Opens a shipped package; null when it is missing or damaged.</summary>
-    public static AssetBundle? Load(string bundleName) => AssetBundle.Open(bundleName, Resources.Bytes(KeyOf(bundleName)));
+    public static AssetBundle? Load(string bundleName)
+    {
+        var (content, key) = (World.Current.Ports.Content, KeyOf(bundleName));
+        return AssetBundle.Open(bundleName, () => content.Open(key));
+    }
 }

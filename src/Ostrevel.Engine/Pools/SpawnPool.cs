@@ -13,6 +13,12 @@ public sealed class SpawnPool(string name) : Component
 
     public Templates Templates { get; } = new();
 
+    /// <summary>
+    /// Whether the objects on its shelf keep their pictures decoded through a change of scene. A pool of large
+    /// pictures that are seldom shown lets go of them, and they are decoded again when an object is next taken.
+    /// </summary>
+    public bool SparesKeepPictures { get; init; } = true;
+
     public IEnumerable<Node> Spawned => spawned.Select(item => item.Root).Where(root => !root.IsDestroyed);
 
     public static SpawnPool? Find(string name) => ByName.Value.GetValueOrDefault(name);

@@ -73,7 +73,10 @@ public sealed partial class World : IDisposable
             visual.Prepare(Ports.Renderer);
     }
 
-    /// <summary>Lets the renderer free the pixels that nothing in the tree, active or not, draws from, such as those of a scene that has gone.</summary>
+    /// <summary>
+    /// Lets the renderer free the pixels that nothing in the tree, active or not, draws from, such as those of a
+    /// scene that has gone, nor the objects on the shelf of a pool whose spares keep no pictures.
+    /// </summary>
     public void ReleaseUnusedTextures()
     {
         var used = new HashSet<Texture>();
@@ -81,7 +84,7 @@ public sealed partial class World : IDisposable
         {
             foreach (var visual in root.GetAllInChildren<Visual>(includeInactive: true))
             {
-                if (visual.ShownTexture is { } texture)
+                if (visual.ShownTexture is { } texture && visual.Node.PoolItem is not { IsSpawned: false, Pool.SparesKeepPictures: false })
                     used.Add(texture);
             }
         }

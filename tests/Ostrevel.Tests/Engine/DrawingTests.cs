@@ -93,17 +93,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
-    public void The_renderer_keeps_the_textures_that_the_tree_draws_from_hidden_or_not()
+    public void The_renderer_keeps_the_textures_that_the_tree_draws_from_hidden_or_not_but_for_spares_that_keep_no_pictures()
     {
-        var (shown, hidden, gone) = (Picture("shown"), Picture("hidden"), Picture("gone"));
+        var (shown, hidden, gone, spare, taken, pooled) = (Picture("shown"), Picture("hidden"), Picture("gone"), Picture("spare"), Picture("taken"), Picture("pooled"));
         SpriteRenderer.Create(shown);
         SpriteRenderer.Create(hidden).Node.Hidden();
         ParticleSystem.Create(new ParticleSettings(Spark));
         SpriteRenderer.Create(gone).Node.DestroyNow();
+        var figures = new Node("figures").Add(new SpawnPool("figures") { SparesKeepPictures = false });
+        var stock = new Node("stock").Add(new SpawnPool("stock"));
+        foreach (var (pool, picture) in new[] { (figures, spare), (figures, taken), (stock, pooled) })
+            pool.Register(picture.Key, () => SpriteRenderer.Create(picture).Node);
+        figures.Despawn(figures.Spawn(spare.Key));
+        figures.Spawn(taken.Key);
+        stock.Despawn(stock.Spawn(pooled.Key));
 
         game.World.ReleaseUnusedTextures();
 
-        Assert.Equal(new[] { shown.Texture, hidden.Texture, Resources.Sprite(Spark).Texture }.ToHashSet(), recorder.Kept);
+        Assert.Equal(new[] { shown.Texture, hidden.Texture, Resources.Sprite(Spark).Texture, taken.Texture, pooled.Texture }.ToHashSet(), recorder.Kept);
     }
 
     [Fact]

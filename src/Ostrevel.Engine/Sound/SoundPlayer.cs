@@ -17,9 +17,12 @@ internal sealed class SoundPlayer(World world)
         }
     } = 1;
 
-    public AudioSource? Music { get; private set; }
+    public SoundSlot? Music { get; private set; }
 
-    public List<AudioSource> Effects { get; } = [];
+    public List<SoundSlot> Effects { get; } = [];
+
+    /// <summary>The places whose sounds have ended, for the effects to come.</summary>
+    private Stack<SoundSlot> Ended { get; } = new();
 
     private SoundIndex Index => world.Ports.Content.Sounds;
 
@@ -28,9 +31,10 @@ internal sealed class SoundPlayer(World world)
         if (Find(clip) is not { } info || !EffectsOn)
             return null;
         var now = world.Time.UnscaledNow;
-        var source = new AudioSource(world.Ports.Audio, clip, loop) { Group = group, StartTime = now + delay, Seconds = info.Seconds, OnEnd = onEnd };
-        Effects.Add(source);
-        source.Update(now);
+        var slot = Ended.TryPop(out var ended) ? ended : new SoundSlot(world.Ports.Audio);
+        var source = slot.Begin(clip, loop, group, now + delay, info.Seconds, onEnd);
+        Effects.Add(slot);
+        slot.Update(now);
         return source;
     }
 
@@ -50,7 +54,8 @@ internal sealed class SoundPlayer(World world)
         if (Music?.Clip == clip || Find(clip) is null)
             return;
         StopMusic();
-        Music = new AudioSource(world.Ports.Audio, clip, loop: true) { Volume = MusicVolume };
+        Music = new SoundSlot(world.Ports.Audio);
+        Music.Begin(clip, loop: true, group: null, world.Time.UnscaledNow, seconds: 0, onEnd: null, MusicVolume);
         Music.Update(world.Time.UnscaledNow);
     }
 
@@ -64,7 +69,18 @@ internal sealed class SoundPlayer(World world)
     {
         for (var i = 0; i < Effects.Count; i++)
             Effects[i].Update(world.Time.UnscaledNow);
-        Effects.RemoveAll(static effect => !effect.IsPlaying);
+
+        var kept = 0;
+        for (var i = 0; i < Effects.Count; i++)
+        {
+            var effect = Effects[i];
+            if (effect.IsPlaying)
+                Effects[kept++] = effect;
+            else
+                Ended.Push(effect.Release());
+        }
+
+        Effects.RemoveRange(kept, Effects.Count - kept);
     }
 
     private ClipInfo? Find(string clip)

@@ -5,6 +5,9 @@ internal sealed class SoundPlayer(World world)
 {
     private const int DefaultCap = 3;
 
+    /// <summary>The music's own place, played again for each piece of music.</summary>
+    private readonly SoundSlot music = new(world.Ports.Audio);
+
     public bool EffectsOn { get; set; } = true;
 
     public float MusicVolume
@@ -17,7 +20,7 @@ internal sealed class SoundPlayer(World world)
         }
     } = 1;
 
-    public SoundSlot? Music { get; private set; }
+    public SoundSlot? Music => music.IsPlaying ? music : null;
 
     public List<SoundSlot> Effects { get; } = [];
 
@@ -54,16 +57,11 @@ internal sealed class SoundPlayer(World world)
         if (Music?.Clip == clip || Find(clip) is null)
             return;
         StopMusic();
-        Music = new SoundSlot(world.Ports.Audio);
-        Music.Begin(clip, loop: true, group: null, world.Time.UnscaledNow, seconds: 0, onEnd: null, MusicVolume);
-        Music.Update(world.Time.UnscaledNow);
+        music.Begin(clip, loop: true, group: null, world.Time.UnscaledNow, seconds: 0, onEnd: null, MusicVolume);
+        music.Update(world.Time.UnscaledNow);
     }
 
-    public void StopMusic()
-    {
-        Music?.Stop();
-        Music = null;
-    }
+    public void StopMusic() => music.Stop();
 
     public void Update()
     {

@@ -28,6 +28,21 @@ public sealed class AudioSourceTests : IDisposable
         Assert.Equal([2], voices.Changed);
     }
 
+    [Fact]
+    public void New_music_stops_the_last_and_plays_at_the_music_volume_until_it_is_stopped()
+    {
+        SoundManager.MusicVolume = 0.4f;
+        SoundManager.PlayMusic("BGM");
+        SoundManager.PlayMusic("BGM");
+        SoundManager.PlayMusic("Lobby_1");
+        Assert.Equal(("Lobby_1", 0.4f), (SoundManager.Music, voices.Volumes[^1]));
+
+        SoundManager.StopMusic();
+
+        Assert.Equal((null, 2), (SoundManager.Music, voices.Volumes.Count));
+        Assert.Equal([1, 2], voices.Changed);
+    }
+
     /// <summary>Numbers the voices from one, and notes each that was stopped or had its volume changed.</summary>
     private sealed class VoiceLog : IAudio
     {
@@ -35,7 +50,14 @@ public sealed class AudioSourceTests : IDisposable
 
         public List<int> Changed { get; } = [];
 
-        public int Play(string clip, float volume, float pitch, bool loop) => ++last;
+        /// <summary>The volume that each voice started at.</summary>
+        public List<float> Volumes { get; } = [];
+
+        public int Play(string clip, float volume, float pitch, bool loop)
+        {
+            Volumes.Add(volume);
+            return ++last;
+        }
 
         public void SetVolume(int voice, float volume) => Changed.Add(voice);
 

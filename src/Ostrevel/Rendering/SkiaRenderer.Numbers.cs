@@ -19,6 +19,7 @@ public sealed partial class SkiaRenderer
             return;
 
         var (face, matrix) = (numberFaces[(style, box, scale)], new Matrix3x2(1 / scale, 0, 0, -1 / scale, 0, 0) * transform * toPixels);
+        KeepOtherScales(style, box, scale);
         if (tint.A < 1 || !face.TryPlace(characters, out var layers))
         {
             DrawText(face.AsText(characters), transform, tint);
@@ -31,6 +32,16 @@ public sealed partial class SkiaRenderer
             DrawLayer(layer.Under, pixels, matrix, tint);
         foreach (var (layer, pixels) in layers)
             DrawLayer(layer.Letters, pixels, matrix, tint);
+    }
+
+    /// <summary>A count that has swelled once, as a counter does at each new value, swells again: its faces at the other scales stay while it is drawn.</summary>
+    private void KeepOtherScales(TextStyle style, Vector2 box, float scale)
+    {
+        for (var magnification = 1f; magnification <= LargestMagnification; magnification *= 2)
+        {
+            if (viewport.Scale * magnification != scale)
+                numberFaces.KeepAlive((style, box, viewport.Scale * magnification));
+        }
     }
 
     private void DrawLayer(TextImage? layer, int pixels, in Matrix3x2 count, Color tint)

@@ -237,6 +237,23 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_counter_that_swells_at_each_value_paints_nothing_for_a_later_value_however_long_it_rests()
+    {
+        var style = new TextStyle(34, Color.White) { Heavy = true };
+        var box = new Vector2(92, 48);
+        var (swelled, still) = (Matrix3x2.CreateScale(1.7f), Matrix3x2.Identity);
+        Frame(() => renderer.DrawNumber("12", style, box, swelled, Color.White));
+        for (var frame = 0; frame < 600; frame++)
+            Frame(() => renderer.DrawNumber("12", style, box, still, Color.White));
+
+        var swellAgain = () => renderer.DrawNumber("11", style, box, swelled, Color.White);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame(swellAgain);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var sprite = WhiteWithCyanTopLeft(40, new Insets(8));

@@ -1,59 +1,39 @@
 namespace Ostrevel.Engine;
 
-/// <summary>One playing of a clip.</summary>
-public sealed class AudioSource
+/// <summary>
+/// One playing of a clip, safe to keep: once the sound has ended and its place in the player has gone to another,
+/// the handle reads as not playing and its <see cref="Stop"/> and <see cref="Volume"/> change nothing.
+/// </summary>
+public readonly struct AudioSource
 {
-    private readonly IAudio audio;
-    private int? voice;
+    private readonly SoundSlot slot;
+    private readonly int playing;
 
-    internal AudioSource(IAudio audio, string clip, bool loop)
-    {
-        this.audio = audio;
-        Clip = clip;
-        Loop = loop;
-    }
+    internal AudioSource(SoundSlot slot) => (this.slot, playing, Clip, Loop) = (slot, slot.Playing, slot.Clip, slot.Loop);
 
     public string Clip { get; }
 
     public bool Loop { get; }
 
-    public bool IsPlaying { get; private set; } = true;
+    public bool IsPlaying => IsCurrent && slot.IsPlaying;
 
+    /// <summary>The volume it plays at; nothing once its place has gone to another sound.</summary>
     public float Volume
     {
-        get;
+        get => IsCurrent ? slot.Volume : 0;
         set
         {
-            field = value;
-            if (voice is { } sounding)
-                audio.SetVolume(sounding, value);
+            if (IsCurrent)
+                slot.Volume = value;
         }
-    } = 1;
+    }
 
-    internal string? Group { get; init; }
-
-    internal double StartTime { get; init; }
-
-    internal float Seconds { get; init; }
-
-    internal Action? OnEnd { get; init; }
+    private bool IsCurrent => slot is not null && slot.Playing == playing;
 
     /// <summary>Silences it; its end callback is not called.</summary>
     public void Stop()
     {
-        if (IsPlaying && voice is { } sounding)
-            audio.Stop(sounding);
-        IsPlaying = false;
-    }
-
-    internal void Update(double now)
-    {
-        if (!IsPlaying || now < StartTime)
-            return;
-        voice ??= audio.Play(Clip, Volume, pitch: 1, Loop);
-        if (Loop || now <= StartTime + Seconds)
-            return;
-        IsPlaying = false;
-        Log.Guard(OnEnd);
+        if (IsCurrent)
+            slot.Stop();
     }
 }

@@ -19,8 +19,8 @@ public static class SoundManager
     /// <summary>The clip that plays as music, if any.</summary>
     public static string? Music => Player.Music?.Clip;
 
-    /// <summary>The effects that sound now or wait for their delay.</summary>
-    public static IReadOnlyList<AudioSource> Effects => Player.Effects;
+    /// <summary>The effects that sound now or wait for their delay, as they are when asked.</summary>
+    public static IReadOnlyList<AudioSource> Effects => [.. Player.Effects.Select(static effect => new AudioSource(effect))];
 
     private static SoundPlayer Player => World.Current.Sound;
 

@@ -5,6 +5,9 @@ internal sealed class SoundPlayer(World world)
 {
     private const int DefaultCap = 3;
 
+    /// <summary>The music's own place, played again for each piece of music.</summary>
+    private readonly SoundSlot music = new(world.Ports.Audio);
+
     public bool EffectsOn { get; set; } = true;
 
     public float MusicVolume
@@ -17,9 +20,12 @@ internal sealed class SoundPlayer(World world)
         }
     } = 1;
 
-    public AudioSource? Music { get; private set; }
+    public SoundSlot? Music => music.IsPlaying ? music : null;
 
-    public List<AudioSource> Effects { get; } = [];
+    public List<SoundSlot> Effects { get; } = [];
+
+    /// <summary>The places whose sounds have ended, for the effects to come.</summary>
+    private Stack<SoundSlot> Ended { get; } = new();
 
     private SoundIndex Index => world.Ports.Content.Sounds;
 
@@ -28,9 +34,10 @@ internal sealed class SoundPlayer(World world)
         if (Find(clip) is not { } info || !EffectsOn)
             return null;
         var now = world.Time.UnscaledNow;
-        var source = new AudioSource(world.Ports.Audio, clip, loop) { Group = group, StartTime = now + delay, Seconds = info.Seconds, OnEnd = onEnd };
-        Effects.Add(source);
-        source.Update(now);
+        var slot = Ended.TryPop(out var ended) ? ended : new SoundSlot(world.Ports.Audio);
+        var source = slot.Begin(clip, loop, group, now + delay, info.Seconds, onEnd);
+        Effects.Add(slot);
+        slot.Update(now);
         return source;
     }
 
@@ -50,21 +57,28 @@ internal sealed class SoundPlayer(World world)
         if (Music?.Clip == clip || Find(clip) is null)
             return;
         StopMusic();
-        Music = new AudioSource(world.Ports.Audio, clip, loop: true) { Volume = MusicVolume };
-        Music.Update(world.Time.UnscaledNow);
+        music.Begin(clip, loop: true, group: null, world.Time.UnscaledNow, seconds: 0, onEnd: null, MusicVolume);
+        music.Update(world.Time.UnscaledNow);
     }
 
-    public void StopMusic()
-    {
-        Music?.Stop();
-        Music = null;
-    }
+    public void StopMusic() => music.Stop();
 
     public void Update()
     {
         for (var i = 0; i < Effects.Count; i++)
             Effects[i].Update(world.Time.UnscaledNow);
-        Effects.RemoveAll(static effect => !effect.IsPlaying);
+
+        var kept = 0;
+        for (var i = 0; i < Effects.Count; i++)
+        {
+            var effect = Effects[i];
+            if (effect.IsPlaying)
+                Effects[kept++] = effect;
+            else
+                Ended.Push(effect.Release());
+        }
+
+        Effects.RemoveRange(kept, Effects.Count - kept);
     }
 
     private ClipInfo? Find(string clip)

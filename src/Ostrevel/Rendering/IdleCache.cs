@@ -14,6 +14,13 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
 
     public bool Contains(TKey key) => entries.ContainsKey(key);
 
+    /// <summary>Keeps what is kept under the key, if anything is, as if it had been asked for.</summary>
+    public void KeepAlive(TKey key)
+    {
+        if (entries.TryGetValue(key, out var entry))
+            entry.LastUsed = frame;
+    }
+
     public TValue this[TKey key]
     {
         get

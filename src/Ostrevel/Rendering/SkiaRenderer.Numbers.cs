@@ -2,11 +2,16 @@ using SkiaSharp;
 
 namespace Ostrevel.Desktop;
 
-// Counts, drawn from their characters' painted layers when they stand pixel for pixel, and as plain texts otherwise.
+// Counts, drawn from their characters' painted layers, and as plain texts while they fade.
 public sealed partial class SkiaRenderer
 {
     private readonly IdleCache<(TextStyle Style, Vector2 Box, float Scale), NumberFace> numberFaces;
 
+    /// <summary>
+    /// Draws a count from the painted layers of its characters: pixel for pixel where it stands so, and otherwise, as
+    /// while it swells or turns, resampled as its whole text would be. A count that fades is drawn as a plain text, as
+    /// the layers of its neighbours would show through each other.
+    /// </summary>
     public void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint)
     {
         var scale = TextScale(transform);
@@ -14,22 +19,34 @@ public sealed partial class SkiaRenderer
             return;
 
         var (face, matrix) = (numberFaces[(style, box, scale)], new Matrix3x2(1 / scale, 0, 0, -1 / scale, 0, 0) * transform * toPixels);
-        if (tint.A < 1 || !IsPixelForPixel(matrix) || !face.TryPlace(characters, out var layers))
+        KeepOtherScales(style, box, scale);
+        if (tint.A < 1 || !face.TryPlace(characters, out var layers))
         {
             DrawText(face.AsText(characters), transform, tint);
             return;
         }
 
-        var origin = Vector2.Round(matrix.Translation);
+        if (IsPixelForPixel(matrix))
+            matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
         foreach (var (layer, pixels) in layers)
-            DrawLayer(layer.Under, origin + new Vector2(pixels, 0), tint);
+            DrawLayer(layer.Under, pixels, matrix, tint);
         foreach (var (layer, pixels) in layers)
-            DrawLayer(layer.Letters, origin + new Vector2(pixels, 0), tint);
+            DrawLayer(layer.Letters, pixels, matrix, tint);
     }
 
-    private void DrawLayer(TextImage? layer, Vector2 origin, Color tint)
+    /// <summary>A count that has swelled once, as a counter does at each new value, swells again: its faces at the other scales stay while it is drawn.</summary>
+    private void KeepOtherScales(TextStyle style, Vector2 box, float scale)
+    {
+        for (var magnification = 1f; magnification <= LargestMagnification; magnification *= 2)
+        {
+            if (viewport.Scale * magnification != scale)
+                numberFaces.KeepAlive((style, box, viewport.Scale * magnification));
+        }
+    }
+
+    private void DrawLayer(TextImage? layer, int pixels, in Matrix3x2 count, Color tint)
     {
         if (layer is not null)
-            images.Draw(canvas, layer.Image, SKRect.Create(layer.Image.Width, layer.Image.Height), Matrix3x2.CreateTranslation(origin + new Vector2(layer.Corner.X, layer.Corner.Y)), tint, Blend.Normal);
+            images.Draw(canvas, layer.Image, SKRect.Create(layer.Image.Width, layer.Image.Height), Matrix3x2.CreateTranslation(pixels + layer.Corner.X, layer.Corner.Y) * count, tint, Blend.Normal);
     }
 }

@@ -10,6 +10,7 @@ public sealed class Mixer(Func<string, byte[]?> readContent) : IAudio
 
     private readonly Dictionary<string, Clip?> clips = [];
     private readonly List<Voice> voices = [];
+    private readonly Stack<Voice> endedVoices = new();
     private readonly Limiter limiter = new();
     private readonly Lock gate = new();
     private int lastNumber;
@@ -20,7 +21,7 @@ public sealed class Mixer(Func<string, byte[]?> readContent) : IAudio
             return 0;
         lock (gate)
         {
-            voices.Add(new Voice(++lastNumber, samples, volume, pitch, loop));
+            voices.Add((endedVoices.TryPop(out var ended) ? ended : new Voice()).Start(++lastNumber, samples, volume, pitch, loop));
             return lastNumber;
         }
     }
@@ -45,8 +46,10 @@ public sealed class Mixer(Func<string, byte[]?> readContent) : IAudio
         {
             for (var i = voices.Count - 1; i >= 0; i--)
             {
-                if (!voices[i].MixInto(frames))
-                    voices.RemoveAt(i);
+                if (voices[i].MixInto(frames))
+                    continue;
+                endedVoices.Push(voices[i].Release());
+                voices.RemoveAt(i);
             }
         }
 

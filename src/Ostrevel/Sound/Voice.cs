@@ -1,7 +1,7 @@
 namespace Ostrevel.Desktop;
 
-/// <summary>One playing of a clip.</summary>
-internal sealed class Voice(int number, Clip clip, float volume, float pitch, bool loop)
+/// <summary>One playing of a clip at a time; once it has ended, the mixer plays a later clip on it under a new number.</summary>
+internal sealed class Voice
 {
     /// <summary>From silence to full volume: too quick to hear as a fade, too slow to click.</summary>
     private const float GlideSeconds = 0.02f;
@@ -9,19 +9,37 @@ internal sealed class Voice(int number, Clip clip, float volume, float pitch, bo
     private const float GlideStep = 1 / (GlideSeconds * Mixer.Rate);
     private const float LowestPitch = 0.01f;
 
-    private readonly double step = (double)Math.Max(pitch, LowestPitch) * clip.Rate / Mixer.Rate;
+    private Clip? clip;
+    private double step;
     private double position;
-    private float gain = volume;
+    private float gain;
+    private bool loop;
 
-    public int Number { get; } = number;
+    public int Number { get; private set; }
 
-    public float Volume { get; set; } = volume;
+    public float Volume { get; set; }
 
     public bool IsStopping { get; set; }
+
+    public Voice Start(int number, Clip clip, float volume, float pitch, bool loop)
+    {
+        (this.clip, this.loop, Number, Volume, gain, position, IsStopping) = (clip, loop, number, volume, volume, 0, false);
+        step = (double)Math.Max(pitch, LowestPitch) * clip.Rate / Mixer.Rate;
+        return this;
+    }
+
+    /// <summary>Lets go of the clip, so that music that has ended leaves memory while the voice waits.</summary>
+    public Voice Release()
+    {
+        (clip, Number) = (null, 0);
+        return this;
+    }
 
     /// <summary>Adds the next frames to the mix, and tells whether there are more.</summary>
     public bool MixInto(Span<Vector2> mix)
     {
+        if (clip is null)
+            return false;
         var samples = clip.Samples;
         var target = IsStopping ? 0 : Volume;
         foreach (ref var output in mix)

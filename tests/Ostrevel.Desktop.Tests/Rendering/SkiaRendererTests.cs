@@ -196,12 +196,14 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Theory]
-    [InlineData(640, 400, 0, 0)]
-    [InlineData(1280, 720, 10.3f, -20.6f)]
-    public void A_count_looks_as_its_text_does_and_a_new_value_of_its_shape_allocates_nothing(int width, int height, float x, float y)
+    [InlineData(640, 400, 0, 0, 1, 16)]
+    [InlineData(1280, 720, 10.3f, -20.6f, 1, 16)]
+    [InlineData(1280, 720, 10.3f, -20.6f, 1.1f, 16)]
+    [InlineData(1280, 720, 0, 0, 1.7f, 32)]
+    public void A_count_still_or_swelling_looks_as_its_text_does_and_a_new_value_of_its_shape_allocates_nothing(int width, int height, float x, float y, float swell, int largestDifference)
     {
         var style = new TextStyle(26, Color.White) { Heavy = true, Outline = 3, OutlineColor = new Color(0.4f, 0.1f, 0.2f), Drop = 2, BottomColor = Yellow };
-        var (box, place) = (new Vector2(172, 34), Matrix3x2.CreateTranslation(x, y));
+        var (box, place) = (new Vector2(172, 34), Matrix3x2.CreateScale(swell) * Matrix3x2.CreateTranslation(x, y));
         using var asText = new SKBitmap(width, height);
         using var asCount = new SKBitmap(width, height);
         void Draw(SKBitmap screen, Action<string> draw)
@@ -215,8 +217,9 @@ public sealed class SkiaRendererTests : IDisposable
         var differences = asText.Pixels.Zip(asCount.Pixels, (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Max(Math.Abs(a.Blue - b.Blue), Math.Abs(a.Alpha - b.Alpha)))).ToList();
         Assert.Contains(asCount.Pixels, pixel => pixel.Red > 200);
 
-        // Where the outlines of two neighbours share a pixel, two layers cover it a little otherwise than one outline of both.
-        Assert.InRange(differences.Max(), 0, 16);
+        // Where the outlines of two neighbours share a pixel, two layers cover it a little otherwise than one outline of
+        // both, and a little more so once the layers are resampled apart.
+        Assert.InRange(differences.Max(), 0, largestDifference);
 
         var (digits, count) = (new char[8], 1000);
         var countUp = () =>
@@ -229,6 +232,23 @@ public sealed class SkiaRendererTests : IDisposable
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var frame = 0; frame < 40; frame++)
             Frame(countUp);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void A_counter_that_swells_at_each_value_paints_nothing_for_a_later_value_however_long_it_rests()
+    {
+        var style = new TextStyle(34, Color.White) { Heavy = true };
+        var box = new Vector2(92, 48);
+        var (swelled, still) = (Matrix3x2.CreateScale(1.7f), Matrix3x2.Identity);
+        Frame(() => renderer.DrawNumber("12", style, box, swelled, Color.White));
+        for (var frame = 0; frame < 600; frame++)
+            Frame(() => renderer.DrawNumber("12", style, box, still, Color.White));
+
+        var swellAgain = () => renderer.DrawNumber("11", style, box, swelled, Color.White);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame(swellAgain);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }

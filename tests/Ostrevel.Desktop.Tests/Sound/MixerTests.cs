@@ -55,6 +55,21 @@ public sealed class MixerTests
     }
 
     [Fact]
+    public void A_clip_after_a_stopped_one_plays_whole_and_the_stopped_one_cannot_reach_it()
+    {
+        var mixer = MixerOf(Wave(1, Mixer.Rate, [Half]));
+        var stopped = mixer.Play("clip", 1, 1, loop: true);
+        mixer.Stop(stopped);
+        Next(mixer, 2000);
+
+        mixer.Play("clip", 0.5f, 1, loop: true);
+        mixer.Stop(stopped);
+        mixer.SetVolume(stopped, 0);
+
+        Assert.All(Next(mixer, 2000), frame => Assert.Equal(0.25f, frame.X));
+    }
+
+    [Fact]
     public void Many_voices_at_once_are_turned_down_and_not_flattened()
     {
         var mixer = MixerOf(Wave(1, Mixer.Rate, [Half, Half / 2]));

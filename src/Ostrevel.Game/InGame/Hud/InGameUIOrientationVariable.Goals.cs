@@ -8,7 +8,12 @@ public abstract partial class InGameUIOrientationVariable
 
     public readonly Dictionary<CollectBlockType, InGameUICollectBlock> dicCollectObjs = [];
 
+    private readonly Action enableCollectEffect;
+
     private bool enableCreateCollectEffect = true;
+
+    /// <summary>The pause between the effects of two counts is a callback of its own, so that a landing makes none.</summary>
+    protected InGameUIOrientationVariable() => enableCollectEffect = SetEnableCreateCollectEffect;
 
     public void UpdateCollect(CollectBlockType collectBlockType, int count)
     {
@@ -19,7 +24,7 @@ public abstract partial class InGameUIOrientationVariable
         if (!IsLive || !enableCreateCollectEffect)
             return;
         enableCreateCollectEffect = false;
-        After(CollectEffectInterval, SetEnableCreateCollectEffect);
+        After(CollectEffectInterval, enableCollectEffect);
         ShowOn(counter.ImageTarget, SpawnStringEffectType.BringDownUIEffectDecrease, CollectEffectSeconds);
     }
 

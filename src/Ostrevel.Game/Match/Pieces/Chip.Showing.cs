@@ -16,9 +16,11 @@ public partial class Chip
     private Node? createEffect;
     private RoutineHandle? creation;
     private readonly Action endOfClickAnimation;
+    private readonly Action endOfIdle;
+    private readonly List<ParticleSystem> idleParticles = [];
 
-    /// <summary>The end of a tap is a callback of its own, made with the piece, so that a tap on a resting board makes none.</summary>
-    public Chip() => endOfClickAnimation = EndOfClickAnimation;
+    /// <summary>The ends of a tap and of an idle motion are callbacks of their own, made with the piece, so that a resting board makes none.</summary>
+    public Chip() => (endOfClickAnimation, endOfIdle) = (EndOfClickAnimation, EndIdle);
 
     public bool isBouncePlaying => World.Time.Now < bounceEnd;
 
@@ -87,15 +89,23 @@ public partial class Chip
         creation = StartRoutine(AwaitCreation(holdSeconds, seconds));
     }
 
-    protected void PlayParticles() => Node.GetAllInChildren<ParticleSystem>().ForEach(particles => particles.Play());
+    protected void PlayParticles()
+    {
+        Node.GetAllInChildren(idleParticles);
+        foreach (var particles in idleParticles)
+            particles.Play();
+        idleParticles.Clear();
+    }
 
     /// <summary>Starts the idle motion, and ends it after its time unless it loops.</summary>
     protected void TriggerIdle(AnimationProperty prop)
     {
         aniController?.SetTrigger(AnimationController.IdleAnimationName);
         if (!prop.isLoop)
-            After(prop.time, () => aniController?.SetTrigger(AnimationController.IdleStopAnimationName));
+            After(prop.time, endOfIdle);
     }
+
+    private void EndIdle() => aniController?.SetTrigger(AnimationController.IdleStopAnimationName);
 
     private Routine AwaitCreation(float holdSeconds, float seconds)
     {

@@ -51,13 +51,13 @@ internal sealed class NumberFace(TextStyle style, Vector2 box, float scale, Text
         return true;
     }
 
-    /// <summary>The count as a plain text, for a count that fades, turns or swells; kept while it reads the same.</summary>
+    /// <summary>The count as a plain text, for a count that fades; kept while it reads the same.</summary>
     public TextBlock AsText(ReadOnlySpan<char> characters) =>
         plain is not null && characters.SequenceEqual(plain.Text) ? plain : plain = new TextBlock(new string(characters), style, box) { Literal = true };
 
     public void Dispose()
     {
-        foreach (var (under, letters) in painted.Values)
+        foreach (var (_, (under, letters)) in painted)
         {
             under?.Dispose();
             letters?.Dispose();

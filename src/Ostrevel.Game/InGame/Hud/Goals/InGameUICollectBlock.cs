@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ostrevel.Game;
 
 /// <summary>A goal's row in the HUD: its icon and how many are left, or a check mark.</summary>
@@ -55,7 +57,7 @@ public sealed class InGameUICollectBlock : Component
     private void ShowCount(int count)
     {
         var countsFigures = isInPlay && collectType == CollectBlockType.RescueFriend && !SceneControlManager.Instance.IsEditorTestPlay;
-        TextTargetCount.Text = $"{(countsFigures ? BoardManager.main.remainRescueFriendInBoard : count)}";
+        TextTargetCount.ShowNumber(countsFigures ? BoardManager.main.remainRescueFriendInBoard : count, "D", CultureInfo.CurrentCulture);
     }
 
     private void ShowDone(bool isDone)

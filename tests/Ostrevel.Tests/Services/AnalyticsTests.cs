@@ -1,3 +1,4 @@
+using System.Text;
 using static Ostrevel.Game.AppEventManager;
 
 namespace Ostrevel.Tests;
@@ -93,4 +94,19 @@ public sealed class AnalyticsTests : IDisposable
         Assert.InRange(installation.Ports.Files.Read(LocalSocialNetwork.EventFile)!.Length, 1, LocalSocialNetwork.LargestFile);
         Assert.Equal(999, EventLog.Read()[^1].Sum);
     }
+
+    [Fact]
+    public void An_event_line_holds_its_time_name_sum_and_parameters_as_the_game_writes_them()
+    {
+        var network = new LocalSocialNetwork();
+        Dictionary<string, object> parameters = new() { ["COUNT"] = 3, ["TEXT"] = "Süß \"<&>\"", ["SHARE"] = 0.1f, ["FLAG"] = true };
+
+        network.LogAppEvent("APP_ACTIVATED", null, null);
+        network.LogAppEvent("ÉTÉ_M", 2.5f, parameters);
+
+        string[] expected = [Json.Write(new WrittenLine(Clock.UtcNow, "APP_ACTIVATED", null, null)), Json.Write(new WrittenLine(Clock.UtcNow, "ÉTÉ_M", 2.5f, parameters)), ""];
+        Assert.Equal(expected, Encoding.UTF8.GetString(installation.Ports.Files.Read(LocalSocialNetwork.EventFile)!).Split('\n'));
+    }
+
+    private sealed record WrittenLine(DateTime time, string name, float? sum, Dictionary<string, object>? parameters);
 }

@@ -1,4 +1,5 @@
-using System.Text;
+using System.Buffers;
+using System.Text.Json;
 
 namespace Ostrevel.Game;
 
@@ -31,10 +32,10 @@ public class LocalSocialNetwork : ISocialNetwork
     public void LogAppEvent(string name, float? valueToSum, Dictionary<string, object>? parameters)
     {
         var files = World.Current.Ports.Files;
-        var line = Json.Write(new Line(Clock.UtcNow, name, valueToSum, parameters)) + "\n";
+        var line = Line(Clock.UtcNow, name, valueToSum, parameters);
         try
         {
-            if (files.Append(EventFile, Encoding.UTF8.GetBytes(line)) > LargestFile && files.Read(EventFile) is { } all)
+            if (files.Append(EventFile, line) > LargestFile && files.Read(EventFile) is { } all)
                 files.Write(EventFile, NewerHalf(all));
         }
         catch (IOException failure)
@@ -45,5 +46,32 @@ public class LocalSocialNetwork : ISocialNetwork
 
     private static byte[] NewerHalf(byte[] lines) => lines[(Array.IndexOf(lines, (byte)'\n', lines.Length / 2) + 1)..];
 
-    private sealed record Line(DateTime time, string name, float? sum, Dictionary<string, object>? parameters);
+    /// <summary>
+    /// One line of the file, in the JSON dialect of the game. Only the parameters go through the serializer, so that
+    /// the first event, which comes as the game starts and has none, does not wait for the serializer to get ready.
+    /// </summary>
+    private static byte[] Line(DateTime time, string name, float? sum, Dictionary<string, object>? parameters)
+    {
+        var line = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(line, new JsonWriterOptions { Encoder = Json.Options.Encoder }))
+        {
+            writer.WriteStartObject();
+            writer.WriteString("time", time);
+            writer.WriteString("name", name);
+            writer.WritePropertyName("sum");
+            if (sum is { } value)
+                writer.WriteNumberValue(value);
+            else
+                writer.WriteNullValue();
+            writer.WritePropertyName("parameters");
+            if (parameters is null)
+                writer.WriteNullValue();
+            else
+                JsonSerializer.Serialize(writer, parameters, Json.Options);
+            writer.WriteEndObject();
+        }
+
+        line.Write("\n"u8);
+        return line.WrittenSpan.ToArray();
+    }
 }

@@ -35,8 +35,11 @@ public sealed class AssetBundle
     /// Null unless the bytes are a package whose entries all have plain names. <paramref name="reopen"/> gives the
     /// same bytes again from where they are kept; without it the package holds on to <paramref name="bytes"/>.
     /// </summary>
-    public static AssetBundle? Open(string name, byte[]? bytes, Func<Stream?>? reopen = null) =>
-        Open(name, () => new MemoryStream(bytes ?? []), reopen ?? (() => new MemoryStream(bytes!, writable: false)));
+    public static AssetBundle? Open(string name, byte[]? bytes, Func<Stream?>? reopen = null)
+    {
+        Func<Stream?> held = () => new MemoryStream(bytes ?? [], writable: false);
+        return Open(name, held, reopen ?? held);
+    }
 
     /// <summary>A package read from where it is kept, without taking it into memory whole.</summary>
     public static AssetBundle? Open(string name, Func<Stream?> source) => Open(name, source, source);

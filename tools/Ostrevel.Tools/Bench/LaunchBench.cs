@@ -31,6 +31,22 @@ public static class LaunchBench
     private const int MovesInLevel = 3;
     private const float Entrance = 1.2f;
 
+    /// <summary>
+    /// Starts the game and the bare scene in turn, as many times each, and gives each one's median figures, so that
+    /// one start slowed by the rest of the machine does not decide the figure.
+    /// </summary>
+    public static (LaunchFigures Game, LaunchFigures Bare) MeasureRounds(int rounds)
+    {
+        var (game, bare) = (new List<LaunchFigures>(), new List<LaunchFigures>());
+        for (var round = 0; round < rounds; round++)
+        {
+            game.Add(Measure(Game));
+            bare.Add(Measure(Bare));
+        }
+
+        return (Median(game), Median(bare));
+    }
+
     /// <summary>Runs one of the two in a child process, and reads what it says.</summary>
     public static LaunchFigures Measure(string which)
     {
@@ -48,6 +64,15 @@ public static class LaunchBench
 
     /// <summary>Inside the child process.</summary>
     public static LaunchFigures Run(string which) => which == Game ? RunGame() : RunBare();
+
+    private static LaunchFigures Median(List<LaunchFigures> runs) =>
+        new(Middle(runs.Select(run => run.LaunchMilliseconds)), (long)Middle(runs.Select(run => (double)run.PeakBytes)), Middle(runs.Select(run => run.SlowestChangeMilliseconds)));
+
+    private static double Middle(IEnumerable<double> figures)
+    {
+        var sorted = figures.Order().ToList();
+        return sorted.Count % 2 == 1 ? sorted[sorted.Count / 2] : (sorted[sorted.Count / 2 - 1] + sorted[sorted.Count / 2]) / 2;
+    }
 
     private static TimeSpan SinceStart => DateTime.Now - Process.GetCurrentProcess().StartTime;
 

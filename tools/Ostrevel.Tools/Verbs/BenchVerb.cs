@@ -18,19 +18,23 @@ public sealed class BenchVerb : IVerb
 
     private readonly Option<int> frames = new("--frames") { Description = "Frames to time while the board is busy, and of the bare scene.", DefaultValueFactory = _ => 600 };
     private readonly Option<int> levels = new("--levels") { Description = "Levels to play in one process for the memory and the autoplayer's speed.", DefaultValueFactory = _ => 100 };
+    private readonly Option<int> launches = new("--launches") { Description = "Starts of the game and of the bare scene, taken in turn; each figure of a start is the median.", DefaultValueFactory = _ => 5 };
     private readonly Option<DirectoryInfo> folder = new("--from") { Description = "The folder of the level files.", HelpName = "DIR", DefaultValueFactory = _ => new("content/levels") };
 
     public Command Create()
     {
-        var command = new Command("bench", "Measure the game's frames, allocation, launch, memory and autoplay beside a bare scene.") { frames, levels, folder };
-        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames)), Math.Max(1, line.GetValue(levels)), line.GetRequiredValue(folder)));
+        var command = new Command("bench", "Measure the game's frames, allocation, launch, memory and autoplay beside a bare scene.") { frames, levels, launches, folder };
+        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames)), Math.Max(1, line.GetValue(levels)), Math.Max(1, line.GetValue(launches)), line.GetRequiredValue(folder)));
         return command;
     }
 
-    private static int Run(int frameCount, int levelCount, DirectoryInfo levelFolder)
+    private static int Run(int frameCount, int levelCount, int launchCount, DirectoryInfo levelFolder)
     {
         Console.WriteLine($"Load before: {Load()} on {Environment.ProcessorCount} cores.");
-        var (gameLaunch, bareLaunch) = (LaunchBench.Measure(LaunchBench.Game), LaunchBench.Measure(LaunchBench.Bare));
+        Console.WriteLine(Precompiled.Game
+            ? "The game's code is precompiled, as it ships."
+            : "The game's code is not precompiled, so it starts slower than it ships: see the README to bench a precompiled build.");
+        var (gameLaunch, bareLaunch) = LaunchBench.MeasureRounds(launchCount);
         var bare = BareFrames(frameCount);
         var cascades = CascadeBench.Run(frameCount);
         var played = LevelsBench.Run(levelCount, levelFolder);
@@ -50,6 +54,7 @@ public sealed class BenchVerb : IVerb
             new("autoplay, game seconds per core second", played.GameSecondsPerCoreSecond, null, "", Bound.AtLeast, 300),
         ];
 
+        Console.WriteLine($"Starts: {launchCount} of each, in turn; their medians.");
         Console.WriteLine($"{cascades.Busy.Count} busy and {cascades.Resting.Count + cascades.Settled.Count} resting frames over {cascades.Levels} boards of special pieces; {played.Levels} levels played for the memory.");
         Console.WriteLine($"Working set after a full collection: {played.WorkingSetEarly / Megabyte:0} MB at level {Math.Max(1, levelCount / 10)}, {played.WorkingSetLate / Megabyte:0} MB at level {levelCount}.");
         Console.WriteLine(Figure.Header);

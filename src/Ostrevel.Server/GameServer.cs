@@ -53,20 +53,17 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Makes the tables on a worker while the game starts, so that its first requests find them made and their code
-    /// ready. A failure here is the first request's to report.
+    /// Makes the tables on a worker while the game starts, so that its first requests for them find them made and
+    /// their code ready; requests that need no table are answered meanwhile. A failure here is the first request's to report.
     /// </summary>
-    private void ReadAhead(TableRoutes tables)
+    private static void ReadAhead(TableRoutes tables)
     {
-        lock (turn)
+        try
         {
-            try
-            {
-                tables.MakeAll();
-            }
-            catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException or ObjectDisposedException)
-            {
-            }
+            tables.MakeAll();
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException or ObjectDisposedException)
+        {
         }
     }
 

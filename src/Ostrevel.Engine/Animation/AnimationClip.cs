@@ -16,8 +16,13 @@ public sealed class AnimationClip(float seconds, bool loop = false)
     public bool Loop { get; } = loop;
 
     /// <summary>Values spaced evenly from the clip's start to its end, joined smoothly.</summary>
-    public AnimationClip Track(string node, Channel channel, params float[] values) =>
-        Keys(node, channel, Ease.InOutSine, [.. values.Select((value, i) => (i / Math.Max(1f, values.Length - 1), value))]);
+    public AnimationClip Track(string node, Channel channel, params float[] values)
+    {
+        var keys = new (float At, float Value)[values.Length];
+        for (var i = 0; i < values.Length; i++)
+            keys[i] = (i / Math.Max(1f, values.Length - 1), values[i]);
+        return Keys(node, channel, Ease.InOutSine, keys);
+    }
 
     /// <summary>Values at moments given as parts of the clip, 0 to 1, each reached by the ease.</summary>
     public AnimationClip Keys(string node, Channel channel, Ease ease, params (float At, float Value)[] keys) =>

@@ -42,8 +42,11 @@ public sealed class Layout : Component
             return;
         isArranging = true;
         var members = Node.ChildList.FindAll(child => child is { ActiveSelf: true, IgnoresLayout: false });
-        var rows = members.Chunk(Math.Clamp(members.Count, 1, Columns)).Select(row => (Members: row, Size: SizeOf(row))).ToList();
-        var content = rows.Count == 0 ? Vector2.Zero : new Vector2(rows.Max(row => row.Size.X), rows.Sum(row => row.Size.Y + Spacing.Y) - Spacing.Y);
+        var perRow = Math.Clamp(members.Count, 1, Columns);
+        var rows = new Vector2[(members.Count + perRow - 1) / perRow];
+        for (var row = 0; row < rows.Length; row++)
+            rows[row] = SizeOf(members, row * perRow, Math.Min(members.Count, (row + 1) * perRow));
+        var content = ContentOf(rows);
         var padding = new Vector2(Padding.Left + Padding.Right, Padding.Top + Padding.Bottom);
         if (Hugs)
             Node.Size = Vector2.Max(content + padding, MinSize);
@@ -51,11 +54,13 @@ public sealed class Layout : Component
         var room = Node.Size - padding;
         var middle = new Vector2(Padding.Left - Padding.Right, Padding.Bottom - Padding.Top) / 2;
         var top = middle.Y + Align.Y * (room.Y - content.Y) + content.Y / 2;
-        foreach (var (row, size) in rows)
+        for (var row = 0; row < rows.Length; row++)
         {
+            var size = rows[row];
             var left = middle.X + Align.X * (room.X - size.X) - size.X / 2;
-            foreach (var member in row)
+            for (var index = row * perRow; index < Math.Min(members.Count, (row + 1) * perRow); index++)
             {
+                var member = members[index];
                 member.LocalPosition = new Vector2(left + member.Size.X / 2, top - size.Y / 2 + Align.Y * (size.Y - member.Size.Y));
                 left += member.Size.X + Spacing.X;
             }
@@ -74,5 +79,32 @@ public sealed class Layout : Component
 
     protected internal override void OnDestroy() => Node.Layout = null;
 
-    private Vector2 SizeOf(Node[] row) => new(row.Sum(member => member.Size.X + Spacing.X) - Spacing.X, row.Max(member => member.Size.Y));
+    /// <summary>The widest row, and the rows' heights with the spacing between them, added up in double.</summary>
+    private Vector2 ContentOf(Vector2[] rows)
+    {
+        if (rows.Length == 0)
+            return Vector2.Zero;
+        var (width, height) = (rows[0].X, 0d);
+        foreach (var row in rows)
+        {
+            width = row.X > width ? row.X : width;
+            height += row.Y + Spacing.Y;
+        }
+
+        return new Vector2(width, (float)height - Spacing.Y);
+    }
+
+    /// <summary>The size of the members from <paramref name="first"/> up to <paramref name="end"/>, which are never none.</summary>
+    private Vector2 SizeOf(List<Node> members, int first, int end)
+    {
+        var (width, height) = (0d, members[first].Size.Y);
+        for (var index = first; index < end; index++)
+        {
+            var size = members[index].Size;
+            width += size.X + Spacing.X;
+            height = size.Y > height ? size.Y : height;
+        }
+
+        return new Vector2((float)width - Spacing.X, height);
+    }
 }

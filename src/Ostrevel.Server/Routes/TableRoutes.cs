@@ -9,6 +9,8 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private const string OptionTable = "option";
     private const string MaxLevelOption = "MAX_LEVEL";
 
+    /// <summary>Held while tables are made, so that a request for them waits for the worker that makes them ahead.</summary>
+    private readonly Lock making = new();
     private readonly Dictionary<string, (string Saves, string Json)> madeWithSaves = [];
 
     public void AddTo(RouteTable routes)
@@ -20,17 +22,23 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <summary>Makes every table now, so that the first request finds them made.</summary>
     public void MakeAll()
     {
-        var saves = SavesOnce();
-        foreach (var table in LocalDataManager.FileNameByTable.Keys)
-            JsonOf(table, saves);
+        lock (making)
+        {
+            var saves = SavesOnce();
+            foreach (var table in LocalDataManager.FileNameByTable.Keys)
+                JsonOf(table, saves);
+        }
     }
 
     private Response Versions()
     {
-        var saves = SavesOnce();
-        var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
-            new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table, saves)) });
-        return Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } });
+        lock (making)
+        {
+            var saves = SavesOnce();
+            var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
+                new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table, saves)) });
+            return Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } });
+        }
     }
 
     private Response Tables(Request request)
@@ -38,8 +46,11 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         var names = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().ToList();
         if (!names.All(LocalDataManager.FileNameByTable.ContainsKey))
             throw Request.Bad("data");
-        var saves = SavesOnce();
-        return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table, saves))) });
+        lock (making)
+        {
+            var saves = SavesOnce();
+            return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table, saves))) });
+        }
     }
 
     /// <summary>The editor's saves, read from the database at most once for all the tables of one request.</summary>

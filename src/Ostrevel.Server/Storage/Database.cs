@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Server;
 
-/// <summary>The server's SQLite database, opened when it is first needed. The game and the editor may share its file.</summary>
+/// <summary>
+/// The server's SQLite database, opened when it is first needed. The game and the editor may share its file. One
+/// statement runs at a time, as the tables are made on a worker while requests are answered.
+/// </summary>
 internal sealed class Database(string? file) : IDisposable
 {
     private const string Schema = """
@@ -12,14 +15,34 @@ internal sealed class Database(string? file) : IDisposable
         CREATE TABLE IF NOT EXISTS read_notices (device TEXT NOT NULL, nid INTEGER NOT NULL, PRIMARY KEY (device, nid));
         """;
 
+    private readonly Lock turn = new();
     private SqliteConnection? connection;
+    private bool isDisposed;
 
     /// <summary>Runs a statement whose parameters are named $1, $2 and so on, and reads the rows that it gives.</summary>
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
     {
+        lock (turn)
+            return Run(sql, read, values);
+    }
+
+    public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
+
+    public void Dispose()
+    {
+        lock (turn)
+        {
+            isDisposed = true;
+            connection?.Dispose();
+        }
+    }
+
+    private List<T> Run<T>(string sql, Func<SqliteDataReader, T> read, object[] values)
+    {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
         using var command = new SqliteCommand(sql, connection ??= Open());
-        foreach (var (index, value) in values.Index())
-            command.Parameters.AddWithValue($"${index + 1}", value);
+        for (var index = 0; index < values.Length; index++)
+            command.Parameters.AddWithValue($"${index + 1}", values[index]);
 
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
@@ -27,10 +50,6 @@ internal sealed class Database(string? file) : IDisposable
             rows.Add(read(reader));
         return rows;
     }
-
-    public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
-
-    public void Dispose() => connection?.Dispose();
 
     private SqliteConnection Open()
     {

@@ -3,9 +3,15 @@ namespace Ostrevel.Server;
 /// <summary>The tables as the build baked them.</summary>
 internal sealed class ShippedTables(ServerOptions options)
 {
+    private readonly Lock turn = new();
     private readonly Dictionary<string, string> jsonByTable = [];
 
-    public string JsonOf(string table) => jsonByTable.TryGetValue(table, out var json) ? json : jsonByTable[table] = Decrypt(table);
+    /// <summary>A table's text, read once; the worker that makes the tables and the requests may ask at the same time.</summary>
+    public string JsonOf(string table)
+    {
+        lock (turn)
+            return jsonByTable.TryGetValue(table, out var json) ? json : jsonByTable[table] = Decrypt(table);
+    }
 
     public T[] Rows<T>(string table) => Json.TryRead<T[]>(JsonOf(table)) ?? [];
 

@@ -62,8 +62,8 @@ public static class LaunchBench
         return child.ExitCode == 0 ? LaunchFigures.Parse(said.Split('\n')[^1]) : throw new InvalidOperationException($"The {which} process failed: {said}");
     }
 
-    /// <summary>Inside the child process.</summary>
-    public static LaunchFigures Run(string which) => which == Game ? RunGame() : RunBare();
+    /// <summary>Inside the child process. Stopped at the first frame, it times launch alone and weighs nothing after it.</summary>
+    public static LaunchFigures Run(string which, bool stopAtFirstFrame = false) => which == Game ? RunGame(stopAtFirstFrame) : RunBare(stopAtFirstFrame);
 
     private static LaunchFigures Median(List<LaunchFigures> runs) =>
         new(Middle(runs.Select(run => run.LaunchMilliseconds)), (long)Middle(runs.Select(run => (double)run.PeakBytes)), Middle(runs.Select(run => run.SlowestChangeMilliseconds)));
@@ -76,7 +76,7 @@ public static class LaunchBench
 
     private static TimeSpan SinceStart => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
-    private static LaunchFigures RunGame()
+    private static LaunchFigures RunGame(bool stopAtFirstFrame)
     {
         using var renderer = new SkiaRenderer();
         using var driver = new DrawnDriver(renderer, new Ports().WithBuiltInServer());
@@ -85,6 +85,8 @@ public static class LaunchBench
             driver.Step();
         while (SceneControlManager.Instance.CurrentScene is not SceneTitle);
         var launch = SinceStart;
+        if (stopAtFirstFrame)
+            return new(launch.TotalMilliseconds, Process.GetCurrentProcess().PeakWorkingSet64, 0);
 
         var title = (SceneTitle)SceneControlManager.Instance.CurrentScene!;
         driver.RunUntil(() => title.IsReady);
@@ -114,12 +116,15 @@ public static class LaunchBench
         return new(launch.TotalMilliseconds, Process.GetCurrentProcess().PeakWorkingSet64, change.Slowest);
     }
 
-    private static LaunchFigures RunBare()
+    private static LaunchFigures RunBare(bool stopAtFirstFrame)
     {
         using var surface = SKSurface.Create(new SKImageInfo(Viewport.DesignWidth, Viewport.DesignHeight));
         using var scene = new BareScene();
         scene.Draw(surface.Canvas);
         var launch = SinceStart;
+        if (stopAtFirstFrame)
+            return new(launch.TotalMilliseconds, Process.GetCurrentProcess().PeakWorkingSet64, 0);
+
         var frames = scene.TimeFrames(surface.Canvas, 0, BareFrames);
         return new(launch.TotalMilliseconds, Process.GetCurrentProcess().PeakWorkingSet64, frames.Slowest);
     }

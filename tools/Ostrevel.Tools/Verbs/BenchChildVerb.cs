@@ -9,16 +9,18 @@ public sealed class BenchChildVerb : IVerb
 
     private readonly Argument<string> which = new("which") { Description = $"\"{LaunchBench.Game}\" or \"{LaunchBench.Bare}\"." };
 
+    private readonly Option<bool> launchOnly = new("--launch-only") { Description = "Stop at the first frame, to time launch alone." };
+
     public Command Create()
     {
-        var command = new Command(Name, "One of the processes that bench measures.") { which };
+        var command = new Command(Name, "One of the processes that bench measures.") { which, launchOnly };
         command.Hidden = true;
         command.Validators.Add(result =>
         {
             if (result.GetValue(which) is not (LaunchBench.Game or LaunchBench.Bare))
                 result.AddError($"Say \"{LaunchBench.Game}\" or \"{LaunchBench.Bare}\".");
         });
-        command.SetAction(line => Console.WriteLine(LaunchBench.Run(line.GetRequiredValue(which))));
+        command.SetAction(line => Console.WriteLine(LaunchBench.Run(line.GetRequiredValue(which), line.GetValue(launchOnly))));
         return command;
     }
 }

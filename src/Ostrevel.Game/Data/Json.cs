@@ -1,10 +1,14 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrevel.Game;
 
-/// <summary>The JSON dialect of packets, tables and saved records: public members under their own names.</summary>
+/// <summary>
+/// The JSON dialect of packets, tables and saved records: public members under their own names. The types that a start
+/// needs come with built metadata; every other type is learnt by reflection on its first use.
+/// </summary>
 public static class Json
 {
     public static readonly JsonSerializerOptions Options = new()
@@ -13,6 +17,7 @@ public static class Json
         IgnoreReadOnlyProperties = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(StartJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>Writes the members of the value's own class, whatever it is declared as.</summary>

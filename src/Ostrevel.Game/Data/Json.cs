@@ -20,8 +20,11 @@ public static class Json
         TypeInfoResolver = JsonTypeInfoResolver.Combine(StartJsonContext.Default, new DefaultJsonTypeInfoResolver()),
     };
 
-    /// <summary>Writes the members of the value's own class, whatever it is declared as.</summary>
-    public static string Write(object? value) => JsonSerializer.Serialize(value, Options);
+    /// <summary>
+    /// Writes the members of the value's own class, whatever it is declared as. Naming that class to the serializer
+    /// spares it a search of the base classes for a polymorphic one, of which the game declares none.
+    /// </summary>
+    public static string Write(object? value) => JsonSerializer.Serialize(value, value?.GetType() ?? typeof(object), Options);
 
     /// <summary>The value, or null when the text is absent or is not a <typeparamref name="T"/>.</summary>
     public static T? TryRead<T>(string? text) where T : class

@@ -11,14 +11,25 @@ namespace Ostrevel.Game;
 /// </summary>
 public static class Json
 {
-    public static readonly JsonSerializerOptions Options = new()
+    /// <summary>Read-only from the start, so that the metadata that it hands out is the one that it keeps.</summary>
+    public static readonly JsonSerializerOptions Options = ReadOnly(new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         NumberHandling = JsonNumberHandling.AllowReadingFromString,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
         TypeInfoResolver = JsonTypeInfoResolver.Combine(StartJsonContext.Default, new DefaultJsonTypeInfoResolver()),
-    };
+    });
+
+    /// <summary>
+    /// Starts building, on a worker, the metadata of the types that a start reads and writes, so that their first use
+    /// on the main thread finds it made.
+    /// </summary>
+    public static void PrepareAhead() => Task.Run(() =>
+    {
+        foreach (var type in StartJsonContext.Types)
+            Options.GetTypeInfo(type);
+    });
 
     /// <summary>
     /// Writes the members of the value's own class, whatever it is declared as. Naming that class to the serializer
@@ -37,5 +48,11 @@ public static class Json
         {
             return null;
         }
+    }
+
+    private static JsonSerializerOptions ReadOnly(JsonSerializerOptions options)
+    {
+        options.MakeReadOnly();
+        return options;
     }
 }

@@ -14,6 +14,7 @@ public static class Boot
     public static void Prepare()
     {
         SceneList.Register(Templates.Scenes);
+        Json.PrepareAhead();
         ServerDataTable.ParseLocalFilesAhead();
         _ = FacebookManager.Instance;
         _ = LogReporterToParse.instance;

@@ -1,7 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Text.Json;
-using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Ostrevel.Tests;
@@ -13,17 +12,14 @@ public sealed class JsonTests
 
     private static readonly JsonSerializerOptions ByReflection = new(Json.Options) { TypeInfoResolver = new DefaultJsonTypeInfoResolver() };
 
-    private static IEnumerable<Type> BuiltTypes => typeof(StartJsonContext).GetCustomAttributesData()
-        .Where(attribute => attribute.AttributeType == typeof(JsonSerializableAttribute))
-        .Select(attribute => (Type)attribute.ConstructorArguments[0].Value!);
-
     [Fact]
     public void The_built_metadata_writes_and_reads_every_member_of_its_types_as_the_reflection_serializer_does()
     {
         using var game = new WorldDriver();
-        foreach (var type in BuiltTypes)
+        foreach (var type in StartJsonContext.Types)
         {
             Assert.IsType<StartJsonContext>(Json.Options.GetTypeInfo(type).OriginatingResolver);
+            Assert.Same(Json.Options.GetTypeInfo(type), Json.Options.GetTypeInfo(type));
             var sample = Populated(type, 0);
 
             var text = Json.Write(sample);

@@ -16,6 +16,7 @@ public static class Boot
         SceneList.Register(Templates.Scenes);
         Json.PrepareAhead();
         ServerDataTable.ParseLocalFilesAhead();
+        LocalizingStringManager.ReadTextsAhead();
         _ = FacebookManager.Instance;
         _ = LogReporterToParse.instance;
         _ = PlayerDataManager.Instance;

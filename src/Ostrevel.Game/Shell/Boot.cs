@@ -14,7 +14,9 @@ public static class Boot
     public static void Prepare()
     {
         SceneList.Register(Templates.Scenes);
+        Json.PrepareAhead();
         ServerDataTable.ParseLocalFilesAhead();
+        LocalizingStringManager.ReadTextsAhead();
         _ = FacebookManager.Instance;
         _ = LogReporterToParse.instance;
         _ = PlayerDataManager.Instance;

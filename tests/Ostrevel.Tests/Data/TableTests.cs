@@ -111,6 +111,24 @@ public sealed class TableTests : IDisposable
         Assert.Equal(new Dictionary<string, string> { ["YES"] = yes, ["en"] = other }, texts);
     }
 
+    [Theory]
+    [InlineData(SystemLanguage.French)]
+    [InlineData(SystemLanguage.German)]
+    public void Texts_read_ahead_in_French_are_those_that_a_manager_made_without_them_reads(SystemLanguage madeIn)
+    {
+        Dictionary<string, string> Made(bool ahead)
+        {
+            device.Device.Language = SystemLanguage.French;
+            using var game = new WorldDriver(device.Ports);
+            if (ahead)
+                LocalizingStringManager.ReadTextsAhead();
+            device.Device.Language = madeIn;
+            return LocalizingStringManager.Instance.dicStringByKey;
+        }
+
+        Assert.Equal(Made(ahead: false), Made(ahead: true));
+    }
+
     [Fact]
     public void A_label_with_an_unknown_key_keeps_its_text_and_a_Korean_one_moves_up_once()
     {

@@ -34,6 +34,15 @@ public static class LangSheet
         [SystemLanguage.Polish] = "pl",
     };
 
+    /// <summary>One language out of every sheet, in their order.</summary>
+    public static Dictionary<string, string> ReadColumns(IEnumerable<byte[]> sheets, SystemLanguage language)
+    {
+        var textByKey = new Dictionary<string, string>();
+        foreach (var sheet in sheets)
+            ReadColumn(sheet, language, textByKey);
+        return textByKey;
+    }
+
     /// <summary>Copies one language out of a sheet, skipping the other nineteen without making their strings.</summary>
     public static void ReadColumn(ReadOnlySpan<byte> sheet, SystemLanguage language, Dictionary<string, string> textByKey)
     {

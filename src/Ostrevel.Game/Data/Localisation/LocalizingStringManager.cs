@@ -11,7 +11,16 @@ public enum LocalizingConvertType
 /// <summary>The game's fixed texts by key, in the language that the device had when the run began.</summary>
 public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringManager>
 {
-    public readonly Dictionary<string, string> dicStringByKey = [];
+    private static readonly WorldLocal<Reading?> ReadingAhead = new();
+
+    public Dictionary<string, string> dicStringByKey { get; private set; } = [];
+
+    /// <summary>Starts reading the device's language out of the sheets on a worker, for the manager that the start makes later.</summary>
+    public static void ReadTextsAhead()
+    {
+        var (content, language) = (World.Current.Ports.Content, World.Current.Ports.Device.Language);
+        ReadingAhead.Value = new(language, Task.Run(() => LangSheet.ReadColumns(Sheets(content), language)));
+    }
 
     /// <summary>Empty for an unknown key.</summary>
     public string GetLangValue(string key, LocalizingConvertType convertType = LocalizingConvertType.None) =>
@@ -23,10 +32,14 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
     protected override void OnCreate()
     {
         base.OnCreate();
-        foreach (var name in LangSheet.Names)
-        {
-            if (Resources.Bytes("Table/" + name) is { } sheet)
-                LangSheet.ReadColumn(sheet, World.Current.Ports.Device.Language, dicStringByKey);
-        }
+        var language = World.Current.Ports.Device.Language;
+        dicStringByKey = ReadingAhead.Value is { } ahead && ahead.Language == language
+            ? ahead.Texts.GetAwaiter().GetResult()
+            : LangSheet.ReadColumns(Sheets(World.Current.Ports.Content), language);
+        ReadingAhead.Value = null;
     }
+
+    private static IEnumerable<byte[]> Sheets(ContentLibrary content) => LangSheet.Names.Select(name => content.Read("Table/" + name)).OfType<byte[]>();
+
+    private sealed record Reading(SystemLanguage Language, Task<Dictionary<string, string>> Texts);
 }

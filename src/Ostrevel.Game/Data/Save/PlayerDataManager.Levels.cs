@@ -88,7 +88,8 @@ public sealed partial class PlayerDataManager
     private static void LoadResults(string key, Dictionary<int, int> byLevel)
     {
         byLevel.Clear();
-        foreach (var (index, result) in (Json.TryRead<int[]>(Prefs.GetString(key, "[0]")) ?? []).Index())
-            byLevel[index + 1] = result;
+        var results = Json.TryRead<int[]>(Prefs.GetString(key, "[0]")) ?? [];
+        for (var index = 0; index < results.Length; index++)
+            byLevel[index + 1] = results[index];
     }
 }

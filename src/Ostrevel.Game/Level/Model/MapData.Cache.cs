@@ -60,7 +60,13 @@ public sealed partial class MapData
         foreach (var record in list)
             dicServerGameData.TryAdd(record.gid, record);
 
-        var lastLevel = dicServerGameData.Keys.Where(gid => gid < FirstExtraGid).Append(1).Max();
+        var lastLevel = 1;
+        foreach (var gid in dicServerGameData.Keys)
+        {
+            if (gid < FirstExtraGid)
+                lastLevel = Math.Max(lastLevel, gid);
+        }
+
         Cache.Value.MaxEpisode = GetEpsidoeNoByLevel(lastLevel);
     }
 

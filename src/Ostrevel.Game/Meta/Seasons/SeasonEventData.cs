@@ -12,39 +12,38 @@ public enum SeasonEventType
 
 /// <summary>A season event's first and last day of the year, and the names of what it changes.</summary>
 public sealed record SeasonEventInfoData(
-    SeasonEventType type, int startMonth, int startDay, int endMonth, int endDay,
+    int startMonth, int startDay, int endMonth, int endDay,
     string eventNameLocalizingKey, string symbolNameLocalizingKey, string titleSceneName, string charName1, string charName2);
 
 /// <summary>The calendar of season events, and the one that runs.</summary>
 public static class SeasonEventData
 {
-    /// <summary>The events of the year, one at most of each type: a list, since a map keyed by an enum is compiled at start even in a precompiled build.</summary>
-    public static readonly IReadOnlyList<SeasonEventInfoData> Calendar =
-    [
-        new(SeasonEventType.Halloween,
+    public static readonly IReadOnlyDictionary<SeasonEventType, SeasonEventInfoData> dicSeasonEventInfoData = new Dictionary<SeasonEventType, SeasonEventInfoData>
+    {
+        [SeasonEventType.Halloween] = new(
             10, 19, 11, 1, "SEASONAL_EVENT_HALLOWEEN_NAME", "SEASONAL_EVENT_HALLOWEEN_SYMBOL", "TitleHalloween", "MainChar_1_Halloween", "MainChar_2_Halloween"),
-    ];
+    };
 
     private const string CoinsPerClearKey = "GetNumberOfSeasonEventCoinUserCanGet";
     private const int MaxCoinsPerClear = 3;
 
-    private static readonly WorldLocal<SeasonEventInfoData?> running = new(EventOfToday);
+    private static readonly WorldLocal<SeasonEventType> currentSeasonEvent = new(EventOfToday);
 
-    public static SeasonEventType CurrentSeasonEvent => Running is { } info ? info.type : SeasonEventType.None;
+    public static SeasonEventType CurrentSeasonEvent => currentSeasonEvent.Value;
 
-    private static SeasonEventInfoData? Running => running.Value;
+    private static SeasonEventInfoData? Running => dicSeasonEventInfoData.GetValueOrDefault(CurrentSeasonEvent);
 
-    public static void RefreshCurrentSeasonEventType() => running.Value = EventOfToday();
+    public static void RefreshCurrentSeasonEventType() => currentSeasonEvent.Value = EventOfToday();
 
     public static bool IsPlayingSeasonEvent() => CurrentSeasonEvent != SeasonEventType.None;
 
     public static bool IsSeasonEvent(DateTime date, SeasonEventType type) => GetPeriodStartDateTime(type) <= date && date < GetPeriodEndDateTime(type);
 
     public static DateTime GetPeriodStartDateTime(SeasonEventType type) =>
-        InfoOf(type) is { } info ? new DateTime(Clock.Now.Year, info.startMonth, info.startDay) : Clock.Now;
+        dicSeasonEventInfoData.TryGetValue(type, out var info) ? new DateTime(Clock.Now.Year, info.startMonth, info.startDay) : Clock.Now;
 
     public static DateTime GetPeriodEndDateTime(SeasonEventType type) =>
-        InfoOf(type) is { } info ? new DateTime(Clock.Now.Year, info.endMonth, info.endDay).AddDays(1) : Clock.Now;
+        dicSeasonEventInfoData.TryGetValue(type, out var info) ? new DateTime(Clock.Now.Year, info.endMonth, info.endDay).AddDays(1) : Clock.Now;
 
     public static string? GetSeasonEventName() => Running is { } info ? Localised(info.eventNameLocalizingKey) : null;
 
@@ -70,9 +69,7 @@ public static class SeasonEventData
         .Replace("{EVENTCOIN}", GetSeasonEventSymbolName())
         .Replace("{EVENTNAME}", GetSeasonEventName());
 
-    private static SeasonEventInfoData? InfoOf(SeasonEventType type) => Calendar.FirstOrDefault(info => info.type == type);
-
-    private static SeasonEventInfoData? EventOfToday() => Calendar.FirstOrDefault(info => IsSeasonEvent(Clock.Now, info.type));
+    private static SeasonEventType EventOfToday() => dicSeasonEventInfoData.Keys.FirstOrDefault(type => IsSeasonEvent(Clock.Now, type), SeasonEventType.None);
 
     private static string Localised(string key) => LocalizingStringManager.Instance.GetLangValue(key);
 }

@@ -94,7 +94,7 @@ public sealed class Layout : Component
         return new Vector2(width, (float)height - Spacing.Y);
     }
 
-    /// <summary>The size of the members from <paramref name="first"/> up to <paramref name="end"/>, which are never none.</summary>
+    /// <summary>The size of the members from <paramref name="first"/> up to <paramref name="end"/>; a row has one at least.</summary>
     private Vector2 SizeOf(List<Node> members, int first, int end)
     {
         var (width, height) = (0d, members[first].Size.Y);

@@ -6,7 +6,7 @@ namespace Ostrevel.Desktop;
 
 /// <summary>
 /// Settings from a JSON file, overridden by environment variables that begin with OSTREVEL_. Case and separators
-/// in a name do not count, so "eventToken" in the file is OSTREVEL_EVENT_TOKEN in the environment.
+/// in a name do not count, so "app_event_token" in the file is OSTREVEL_APP_EVENT_TOKEN in the environment.
 /// </summary>
 public static class DeploymentSettings
 {

@@ -30,8 +30,14 @@ public sealed class BenchVerb : IVerb
 
     private static int Run(int frameCount, int levelCount, int launchCount, DirectoryInfo levelFolder)
     {
+        if (GameBuild.Configuration != "Release")
+        {
+            Console.Error.WriteLine($"The bench measures a Release build, and this one is {GameBuild.Configuration}: run it with -c Release.");
+            return 2;
+        }
+
         Console.WriteLine($"Load before: {Load()} on {Environment.ProcessorCount} cores.");
-        Console.WriteLine(Precompiled.Game
+        Console.WriteLine(GameBuild.IsPrecompiled
             ? "The game's code is precompiled, as it ships."
             : "The game's code is not precompiled, so it starts slower than it ships: see the README to bench a precompiled build.");
         var (gameLaunch, bareLaunch) = LaunchBench.MeasureRounds(launchCount);

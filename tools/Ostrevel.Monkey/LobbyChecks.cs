@@ -18,7 +18,7 @@ internal static class LobbyChecks
         foreach (var button in ((string[])["Options", "Shop", "Episodes", "Add coins"]).Where(name => app.Offered(name) is null))
             yield return $"\"{button}\" cannot be pressed";
 
-        if (!Prefs.GetBool(EpisodeKeys.End(BuildUpManager.EpisodeNo)) && app.Offered("Build") is null && !IsWithheld(BuildUpManager.EpisodeNo, network))
+        if (!SaveKeys.EpisodeEnded.Of(BuildUpManager.EpisodeNo).Get() && app.Offered("Build") is null && !IsWithheld(BuildUpManager.EpisodeNo, network))
             yield return $"episode {BuildUpManager.EpisodeNo} offers nothing to build";
     }
 

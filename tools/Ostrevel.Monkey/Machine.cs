@@ -13,12 +13,15 @@ public sealed class Machine : IDisposable
     public Machine(int seed, IReadOnlyDictionary<string, string>? settings = null)
     {
         random = new Random(seed);
-        ports = new Ports { Clock = Clock, Device = Device, Settings = settings ?? new Dictionary<string, string>() };
+        ports = new Ports { Clock = Clock, Device = Device, Store = Save, Settings = settings ?? new Dictionary<string, string>() };
         Network = new FlakyNetwork(new BuiltInServer(new GameServer(new ServerOptions { Clock = Clock, Settings = ports.Settings })), random);
         ports = ports with { Http = new HttpClient(Network) { Timeout = Timeout.InfiniteTimeSpan } };
     }
 
     public SteppedClock Clock { get; } = new();
+
+    /// <summary>The settings store, which every launch of the application reads and writes.</summary>
+    public MemoryStore Save { get; } = new();
 
     public HeadlessDevice Device { get; } = new();
 

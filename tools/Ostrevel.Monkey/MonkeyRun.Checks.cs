@@ -13,6 +13,7 @@ public sealed partial class MonkeyRun
     {
         var now = new Progress();
         Fail(now.FaultsSince(latest!, restarted).Select(fault => restarted ? $"{fault} over a restart" : fault));
+        Fail(SaveCatalogue.Strangers(machine.Save.Values));
         latest = now;
     }
 

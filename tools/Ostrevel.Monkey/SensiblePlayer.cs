@@ -23,7 +23,7 @@ public sealed class SensiblePlayer(Machine machine, int seed)
 
     private static IReadOnlyList<BuildButtonEvent> Offers => BuildUpManager.Existing?.OfferedButtons ?? [];
 
-    private bool IsInFinishedEpisode => App is { Scene: SceneType.Lobby, Player.AllClearedEpisode: false } && Prefs.GetBool(EpisodeKeys.End(BuildUpManager.EpisodeNo));
+    private bool IsInFinishedEpisode => App is { Scene: SceneType.Lobby, Player.AllClearedEpisode: false } && SaveKeys.EpisodeEnded.Of(BuildUpManager.EpisodeNo).Get();
 
     /// <summary>Closes, finishes or leaves whatever is on the screen.</summary>
     public void StepHome()

@@ -47,8 +47,8 @@ internal sealed record StartingSave(string Name, int Level, int Episode, bool Is
     private static void Build(int episode, int objects)
     {
         for (var index = 0; index < objects; index++)
-            Prefs.SetInt(EpisodeKeys.Look(episode, index), 1);
-        Prefs.SetBool(EpisodeKeys.Started(episode), false);
-        Prefs.SetBool(EpisodeKeys.End(episode), objects == ObjectsPerEpisode);
+            SaveKeys.SceneryLooks.Of(episode, index).Set(1);
+        SaveKeys.EpisodeStarted.Of(episode).Set(false);
+        SaveKeys.EpisodeEnded.Of(episode).Set(objects == ObjectsPerEpisode);
     }
 }

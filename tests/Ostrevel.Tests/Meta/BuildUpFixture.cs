@@ -32,7 +32,7 @@ public static class BuildUpFixture
     public static void SaveBuilt(int episode, int lastBuilt)
     {
         for (var index = 0; index <= lastBuilt; index++)
-            Prefs.SetInt(EpisodeKeys.Look(episode, index), 1);
+            SaveKeys.SceneryLooks.Of(episode, index).Set(1);
     }
 
     /// <summary>The variant that the scenery shows, or 0.</summary>

@@ -157,7 +157,7 @@ public class BuildingTests
     public void A_load_closes_the_menu()
     {
         using var app = Lobby(Walls);
-        Prefs.SetBool(EpisodeKeys.Started(2), false);
+        SaveKeys.EpisodeStarted.Of(2).Set(false);
         app.DropIcon(app.OpenBuildButton(Counter));
         app.Tap("Variant 2");
 

@@ -91,7 +91,7 @@ public static class LaunchBench
         var title = (SceneTitle)SceneControlManager.Instance.CurrentScene!;
         driver.RunUntil(() => title.IsReady);
         Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
-        Prefs.SetBool(EpisodeKeys.Started(PlayerDataManager.Instance.PlayingEpisodeNo), false);
+        SaveKeys.EpisodeStarted.Of(PlayerDataManager.Instance.PlayingEpisodeNo).Set(false);
         driver.Tap(title.GameStartButton);
         driver.AwaitScene(SceneType.Lobby);
         driver.Run(Entrance);

@@ -42,7 +42,7 @@ public sealed class GameDataLoadManager : MonoSingleton<GameDataLoadManager>
     private void WaitNetworkCheckTableVersion(ResPacketCheckTableVersion? res)
     {
         var local = LocalDataManager.GetTableVersion() ?? new ResPacketCheckTableVersion();
-        Prefs.SetInt("LastVer", GlobalSetting.ConfigData.AppVersionNumber);
+        SaveKeys.LastVersion.Set(GlobalSetting.ConfigData.AppVersionNumber);
         Utils.SetCustomKeyForCrashReport(VersionCrashKey, Json.Write(local));
 
         var wanted = VersionsIn(res).Where(table => allTableReload || !IsCached(table, local)).Select(table => table.table_name).ToList();

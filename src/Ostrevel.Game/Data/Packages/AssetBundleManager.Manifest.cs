@@ -44,7 +44,7 @@ public sealed partial class AssetBundleManager
             return;
 
         // A version that the cache does not have forces a download.
-        var version = (uint)Prefs.GetInt(MANIFEST_PLAYERPREFS_KEY, 0) + 1;
+        var version = (uint)SaveKeys.ManifestVersion.Get() + 1;
         while (AssetBundleCache.Contains(platformName, AssetBundleCache.KeyOfVersion(version)))
             version++;
         PrimaryManifest = PrimaryManifestType.Remote;
@@ -81,7 +81,7 @@ public sealed partial class AssetBundleManager
         if (bundle is null)
             PrimaryManifest = Initialized ? PrimaryManifestType.StreamingAssets : PrimaryManifestType.None;
         else
-            Prefs.SetInt(MANIFEST_PLAYERPREFS_KEY, (int)version);
+            SaveKeys.ManifestVersion.Set((int)version);
         Release(MANIFEST_DOWNLOAD_IN_PROGRESS_KEY, bundle);
     }
 }

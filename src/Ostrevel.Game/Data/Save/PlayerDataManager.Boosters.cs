@@ -45,7 +45,7 @@ public sealed partial class PlayerDataManager
     public void SaveBoosterData()
     {
         for (var type = 0; type < BoosterCount.Length; type++)
-            Prefs.SetInt(BoosterKey(type), BoosterCount[type]);
+            SaveKeys.Boosters.Of(type).Set(BoosterCount[type]);
     }
 
     /// <summary>A booster's place in the bar. For one that has none: 0 with <paramref name="needException"/>, else -1.</summary>
@@ -54,11 +54,9 @@ public sealed partial class PlayerDataManager
 
     public int GetPreBoosterIndex(BoosterType type) => Math.Max(0, Array.IndexOf(enablePreBoosterIndexes, type));
 
-    private static string BoosterKey(int type) => $"Booster_{type}";
-
     private void LoadBoosters()
     {
         for (var type = 0; type < BoosterCount.Length; type++)
-            BoosterCount[type] = Prefs.GetInt(BoosterKey(type), 1);
+            BoosterCount[type] = SaveKeys.Boosters.Of(type).Get();
     }
 }

@@ -4,12 +4,6 @@ namespace Ostrevel.Game;
 // Assigning a balance changes memory only.
 public sealed partial class PlayerDataManager
 {
-    private const string CoinKey = "CCC";
-    private const string SoftCoinKey = "SOFT_CCC";
-    private const string SeasonEventCoinKey = "SEASON_EVENT_CCC";
-    private const int StartingCoins = 100;
-    private const int StartingSoftCoins = 1000;
-
     public int Coin { get; set; }
 
     public int SoftCoin { get; set; }
@@ -40,11 +34,11 @@ public sealed partial class PlayerDataManager
         SaveSoftCoinData();
     }
 
-    public void SaveCoinData() => Prefs.SetInt(CoinKey, Coin);
+    public void SaveCoinData() => SaveKeys.Coins.Set(Coin);
 
-    public void SaveSoftCoinData() => Prefs.SetInt(SoftCoinKey, SoftCoin);
+    public void SaveSoftCoinData() => SaveKeys.SoftCoins.Set(SoftCoin);
 
-    public void SaveSeasonEventCoinData() => Prefs.SetInt(SeasonEventCoinKey, SeasonEventCoin);
+    public void SaveSeasonEventCoinData() => SaveKeys.SeasonEventCoins.Set(SeasonEventCoin);
 
     private void SetSeasonEventCoin(int balance)
     {
@@ -54,9 +48,9 @@ public sealed partial class PlayerDataManager
 
     private void LoadCurrencies()
     {
-        Coin = Prefs.GetInt(CoinKey, StartingCoins);
-        SoftCoin = Prefs.GetInt(SoftCoinKey, StartingSoftCoins);
-        SeasonEventCoin = Prefs.GetInt(SeasonEventCoinKey, 0);
+        Coin = SaveKeys.Coins.Get();
+        SoftCoin = SaveKeys.SoftCoins.Get();
+        SeasonEventCoin = SaveKeys.SeasonEventCoins.Get();
         LoadSeasonEvent();
         SaveSeasonEventCoinData();
     }

@@ -3,37 +3,32 @@ namespace Ostrevel.Game;
 // What may be had only so often in a day of the local calendar.
 public sealed partial class PlayerDataManager
 {
-    private const int DailyCoinShopAdViews = 5;
-    private const int NoDay = 0;
-    private const string AdViewDayKey = "PrevDayOfYearAdViewByCoinShop";
-    private const string AdViewsLeftKey = "RemainCountAdViewByCoinShop";
-    private const string HeartPackDayKey = "HeartChargePackDayOfYear";
-    private const string DailyBonusKey = "LastDailyBonus";
+    public const int DailyCoinShopAdViews = 5;
 
     /// <summary>The coin shop's advertisements left today. It is renewed at start-up only.</summary>
     public int RemainAdViewByCoinShop;
     public DateTime lastRecvDailyBonusDateTime = Clock.Now;
 
-    public void SaveADViewByCoinShop() => Prefs.SetInt(AdViewsLeftKey, RemainAdViewByCoinShop);
+    public void SaveADViewByCoinShop() => SaveKeys.CoinShopAdViewsLeft.Set(RemainAdViewByCoinShop);
 
-    public bool CanBuyHeartCharge2HourProduct() => !IsToday(HeartPackDayKey);
+    public bool CanBuyHeartCharge2HourProduct() => !IsToday(SaveKeys.HeartPackDay);
 
-    public void SetBuyHeartCharge2HourProduct() => Prefs.SetInt(HeartPackDayKey, Clock.Now.DayOfYear);
+    public void SetBuyHeartCharge2HourProduct() => SaveKeys.HeartPackDay.Set(Clock.Now.DayOfYear);
 
-    public void LoadLastDailyBonusDate() => lastRecvDailyBonusDateTime = SavedTime.GetText(DailyBonusKey) ?? Clock.Now.AddDays(-1);
+    public void LoadLastDailyBonusDate() => lastRecvDailyBonusDateTime = SavedTime.GetText(SaveKeys.LastDailyBonus) ?? Clock.Now.AddDays(-1);
 
     public void SetDailyBonusReceived()
     {
         lastRecvDailyBonusDateTime = Clock.Now;
-        SavedTime.SetText(DailyBonusKey, Clock.Now);
+        SavedTime.SetText(SaveKeys.LastDailyBonus, Clock.Now);
     }
 
-    private static bool IsToday(string dayOfYearKey) => Prefs.GetInt(dayOfYearKey, NoDay) == Clock.Now.DayOfYear;
+    private static bool IsToday(IntKey dayOfYear) => dayOfYear.Get() == Clock.Now.DayOfYear;
 
     private void LoadCoinShopAdViews()
     {
-        RemainAdViewByCoinShop = IsToday(AdViewDayKey) ? Prefs.GetInt(AdViewsLeftKey, DailyCoinShopAdViews) : DailyCoinShopAdViews;
-        Prefs.SetInt(AdViewDayKey, Clock.Now.DayOfYear);
+        RemainAdViewByCoinShop = IsToday(SaveKeys.CoinShopAdViewDay) ? SaveKeys.CoinShopAdViewsLeft.Get() : DailyCoinShopAdViews;
+        SaveKeys.CoinShopAdViewDay.Set(Clock.Now.DayOfYear);
         SaveADViewByCoinShop();
     }
 }

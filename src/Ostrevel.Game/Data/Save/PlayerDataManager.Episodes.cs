@@ -6,14 +6,6 @@ public sealed partial class PlayerDataManager
     public static readonly TimeSpan EventEpisodeDuration = TimeSpan.FromHours(96);
     public static readonly TimeSpan EventEpisodeBreak = TimeSpan.FromHours(72);
 
-    private const string EpisodeKey = "CurrentEpisode";
-    private const string EventEpisodeKey = "CurrentEventEpisode";
-    private const string AllClearedEpisodeKey = "AllClearedEpisode";
-    private const string PlayingEventEpisodeKey = "IsPlayingEventEpisode";
-    private const string EventEpisodeEndKey = "CurrentEventEpisodeEndDateTime";
-    private const string ShowedEventCoinPackKey = "IsShowedEventCoinPack";
-    private const string NextEventEpisodeStartKey = "NextEventEpisodeStartDateTime";
-
     public int CurrentEpisodeNo = 1;
 
     /// <summary>0 until the first event episode.</summary>
@@ -29,10 +21,10 @@ public sealed partial class PlayerDataManager
 
     public void SaveCurrentEpisodeNo()
     {
-        Prefs.SetInt(EpisodeKey, CurrentEpisodeNo);
-        Prefs.SetInt(EventEpisodeKey, CurrentEventEpisodeNo);
-        Prefs.SetBool(AllClearedEpisodeKey, AllClearedEpisode);
-        Prefs.SetBool(PlayingEventEpisodeKey, IsPlayingEventEpisode);
+        SaveKeys.CurrentEpisode.Set(CurrentEpisodeNo);
+        SaveKeys.CurrentEventEpisode.Set(CurrentEventEpisodeNo);
+        SaveKeys.AllEpisodesCleared.Set(AllClearedEpisode);
+        SaveKeys.IsPlayingEventEpisode.Set(IsPlayingEventEpisode);
 
         Publish("Episode", CurrentEpisodeNo);
         Publish("EventEpisode", CurrentEventEpisodeNo);
@@ -63,8 +55,8 @@ public sealed partial class PlayerDataManager
         IsShowedEventCoinPack = false;
         IsPlayingEventEpisode = true;
         CurrentEventEpisodeEndDateTime = Clock.Now + EventEpisodeDuration;
-        SavedTime.Set(EventEpisodeEndKey, CurrentEventEpisodeEndDateTime);
-        Prefs.SetBool(ShowedEventCoinPackKey, false);
+        SavedTime.Set(SaveKeys.EventEpisodeEnd, CurrentEventEpisodeEndDateTime);
+        SaveKeys.ShowedEventCoinPack.Set(false);
         SaveCurrentEpisodeNo();
 
         UIManager.Instance.CancelNewEventEpisodeLocalNotification();
@@ -77,8 +69,8 @@ public sealed partial class PlayerDataManager
         IsPlayingEventEpisode = false;
         CurrentEventEpisodeEndDateTime = Clock.Now;
         NextEventEpisodeStartDateTime = Clock.Now + EventEpisodeBreak;
-        SavedTime.Set(EventEpisodeEndKey, CurrentEventEpisodeEndDateTime);
-        SavedTime.Set(NextEventEpisodeStartKey, NextEventEpisodeStartDateTime);
+        SavedTime.Set(SaveKeys.EventEpisodeEnd, CurrentEventEpisodeEndDateTime);
+        SavedTime.Set(SaveKeys.NextEventEpisodeStart, NextEventEpisodeStartDateTime);
 
         UIManager.Instance.CancelEventEpisodeExpiredAlarmLocalNotification();
         if (BuildUpManager.ExistNextEventEpisode())
@@ -89,7 +81,7 @@ public sealed partial class PlayerDataManager
     public void SetShowedEventCoinPack()
     {
         IsShowedEventCoinPack = true;
-        Prefs.SetBool(ShowedEventCoinPackKey, true);
+        SaveKeys.ShowedEventCoinPack.Set(true);
     }
 
     public bool IsExpiredEventEpisode() => !IsPlayingEventEpisode || Clock.Now > CurrentEventEpisodeEndDateTime;
@@ -99,13 +91,13 @@ public sealed partial class PlayerDataManager
     private void LoadEpisodes()
     {
         var yesterday = Clock.Now.AddDays(-1);
-        CurrentEpisodeNo = Prefs.GetInt(EpisodeKey, 1);
-        CurrentEventEpisodeNo = Prefs.GetInt(EventEpisodeKey, 0);
-        AllClearedEpisode = Prefs.GetBool(AllClearedEpisodeKey, false);
-        IsPlayingEventEpisode = Prefs.GetBool(PlayingEventEpisodeKey, false);
-        IsShowedEventCoinPack = Prefs.GetBool(ShowedEventCoinPackKey, false);
-        CurrentEventEpisodeEndDateTime = SavedTime.Get(EventEpisodeEndKey, yesterday);
-        NextEventEpisodeStartDateTime = SavedTime.Get(NextEventEpisodeStartKey, yesterday);
+        CurrentEpisodeNo = SaveKeys.CurrentEpisode.Get();
+        CurrentEventEpisodeNo = SaveKeys.CurrentEventEpisode.Get();
+        AllClearedEpisode = SaveKeys.AllEpisodesCleared.Get();
+        IsPlayingEventEpisode = SaveKeys.IsPlayingEventEpisode.Get();
+        IsShowedEventCoinPack = SaveKeys.ShowedEventCoinPack.Get();
+        CurrentEventEpisodeEndDateTime = SavedTime.Get(SaveKeys.EventEpisodeEnd, yesterday);
+        NextEventEpisodeStartDateTime = SavedTime.Get(SaveKeys.NextEventEpisodeStart, yesterday);
         PlayingEpisodeNo = IsPlayingEventEpisode ? CurrentEventEpisodeNo : CurrentEpisodeNo;
     }
 }

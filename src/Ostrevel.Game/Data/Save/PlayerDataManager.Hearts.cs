@@ -10,9 +10,6 @@ public sealed partial class PlayerDataManager
     public const int HeartRefillTimeMin = 30;
 
     private const int HeartRefillSeconds = HeartRefillTimeMin * 60;
-    private const string HeartCountKey = "HeartCount";
-    private const string HeartTickKey = "HeartTick";
-    private const string UnlimitedEndKey = "UnlimitHeartEndTime";
 
     public DateTime UnlimitHeartEndDateTime = Clock.Now;
     public bool loadedHeartData;
@@ -84,9 +81,9 @@ public sealed partial class PlayerDataManager
 
     public void SaveHeartData()
     {
-        Prefs.SetInt(HeartCountKey, HeartCount);
-        Prefs.SetInt(HeartTickKey, lastHeartTick);
-        SavedTime.Set(UnlimitedEndKey, UnlimitHeartEndDateTime);
+        SaveKeys.Hearts.Set(HeartCount);
+        SaveKeys.HeartTick.Set(lastHeartTick);
+        SavedTime.Set(SaveKeys.UnlimitedHeartsEnd, UnlimitHeartEndDateTime);
     }
 
     protected override void OnFixedStep()
@@ -97,11 +94,11 @@ public sealed partial class PlayerDataManager
 
     private void LoadHearts()
     {
-        HeartCount = Prefs.GetInt(HeartCountKey, DefaultHeartCount);
-        lastHeartTick = Math.Min(TickNow, Prefs.GetInt(HeartTickKey, TickNow));
+        HeartCount = SaveKeys.Hearts.Get();
+        lastHeartTick = Math.Min(TickNow, SaveKeys.HeartTick.GetOr(TickNow));
 
         // Read before the refill, which saves it.
-        UnlimitHeartEndDateTime = SavedTime.Get(UnlimitedEndKey, Clock.Now);
+        UnlimitHeartEndDateTime = SavedTime.Get(SaveKeys.UnlimitedHeartsEnd, Clock.Now);
         RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Gone);
         loadedHeartData = true;
     }

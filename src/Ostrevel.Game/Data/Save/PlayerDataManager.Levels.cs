@@ -3,11 +3,6 @@ namespace Ostrevel.Game;
 // The level that the player has reached, and the best results of those before it.
 public sealed partial class PlayerDataManager
 {
-    private const string LevelKey = "LocalGid";
-    private const string AllLevelsClearedKey = "AllClearedLevel";
-    private const string ScoresKey = "LvS";
-    private const string StarsKey = "LvP";
-
     private const int FirstMilestoneStep = 2;
 
     private static readonly ImmutableArray<int> MilestoneLevels = [1, 4, 7, 10, 13, 16, 19, 22, 25, 28, 31];
@@ -51,15 +46,15 @@ public sealed partial class PlayerDataManager
     {
         if (CurrentLevelNo <= 0)
             return;
-        SaveResults(ScoresKey, dicPlayedLevelScore);
-        SaveResults(StarsKey, dicPlayedLevelStarPoint);
+        SaveResults(SaveKeys.LevelScores, dicPlayedLevelScore);
+        SaveResults(SaveKeys.LevelStars, dicPlayedLevelStarPoint);
         SaveCurrentLevel();
     }
 
     public void SaveCurrentLevel()
     {
-        Prefs.SetInt(LevelKey, CurrentLevelNo);
-        Prefs.SetBool(AllLevelsClearedKey, AllLevelCleared);
+        SaveKeys.CurrentLevel.Set(CurrentLevelNo);
+        SaveKeys.AllLevelsCleared.Set(AllLevelCleared);
     }
 
     private void AdvancePast(int gid)
@@ -74,21 +69,21 @@ public sealed partial class PlayerDataManager
             CAppEvent.ReportProgress(FirstMilestoneStep + milestone);
     }
 
-    private void SaveResults(string key, Dictionary<int, int> byLevel) =>
-        Prefs.SetString(key, Json.Write(Enumerable.Range(1, LevelsCleared).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
+    private void SaveResults(TextKey key, Dictionary<int, int> byLevel) =>
+        key.Set(Json.Write(Enumerable.Range(1, LevelsCleared).Select(level => byLevel.GetValueOrDefault(level)).ToArray()));
 
     private void LoadLevels()
     {
-        CurrentLevelNo = Prefs.GetInt(LevelKey, 1);
-        AllLevelCleared = Prefs.GetBool(AllLevelsClearedKey, false);
-        LoadResults(ScoresKey, dicPlayedLevelScore);
-        LoadResults(StarsKey, dicPlayedLevelStarPoint);
+        CurrentLevelNo = SaveKeys.CurrentLevel.Get();
+        AllLevelCleared = SaveKeys.AllLevelsCleared.Get();
+        LoadResults(SaveKeys.LevelScores, dicPlayedLevelScore);
+        LoadResults(SaveKeys.LevelStars, dicPlayedLevelStarPoint);
     }
 
-    private static void LoadResults(string key, Dictionary<int, int> byLevel)
+    private static void LoadResults(TextKey key, Dictionary<int, int> byLevel)
     {
         byLevel.Clear();
-        var results = Json.TryRead<int[]>(Prefs.GetString(key, "[0]")) ?? [];
+        var results = Json.TryRead<int[]>(key.Get()) ?? [];
         for (var index = 0; index < results.Length; index++)
             byLevel[index + 1] = results[index];
     }

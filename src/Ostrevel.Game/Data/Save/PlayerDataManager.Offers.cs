@@ -6,10 +6,6 @@ public sealed partial class PlayerDataManager
     public const int MAX_SPECIAL_OFFER = 4;
 
     private const int StarterPackHours = 24;
-    private const string StarterPackEnabledKey = "EnableStarterPack";
-    private const string StarterPackEndKey = "StarterPackEndTime";
-    private const string SpecialOffersKey = "SpecialOfferSaveData";
-    private const string SpecialOfferLevelKey = "SpecialOfferRestartPlayableLevel";
 
     public SpecialOfferSaveData[] specialOfferSaveDatas = NewSpecialOffers();
 
@@ -25,13 +21,13 @@ public sealed partial class PlayerDataManager
     public void StartStarterPack()
     {
         starterPackEndDateTime = Clock.Now.AddHours(StarterPackHours);
-        SavedTime.Set(StarterPackEndKey, starterPackEndDateTime);
+        SavedTime.Set(SaveKeys.StarterPackEnd, starterPackEndDateTime);
     }
 
     public void PurchasedStarterPack()
     {
         enableStarterPack = false;
-        Prefs.SetBool(StarterPackEnabledKey, false);
+        SaveKeys.StarterPackEnabled.Set(false);
     }
 
     /// <summary>The first slot whose offer is open; -1 when there is none, or while the starter pack is on sale.</summary>
@@ -40,20 +36,20 @@ public sealed partial class PlayerDataManager
 
     public void SaveSpecialOffer()
     {
-        Prefs.SetInt(SpecialOfferLevelKey, SpecialOfferRestartPlayableLevel);
-        Prefs.SetString(SpecialOffersKey, Json.Write(specialOfferSaveDatas));
+        SaveKeys.SpecialOfferLevel.Set(SpecialOfferRestartPlayableLevel);
+        SaveKeys.SpecialOffers.Set(Json.Write(specialOfferSaveDatas));
     }
 
     private static SpecialOfferSaveData[] NewSpecialOffers() => [.. Enumerable.Range(0, MAX_SPECIAL_OFFER).Select(_ => new SpecialOfferSaveData())];
 
     private void LoadOffers()
     {
-        enableStarterPack = Prefs.GetBool(StarterPackEnabledKey, true);
-        starterPackEndDateTime = SavedTime.Get(StarterPackEndKey, Clock.Now);
-        SpecialOfferRestartPlayableLevel = Prefs.GetInt(SpecialOfferLevelKey, 0);
+        enableStarterPack = SaveKeys.StarterPackEnabled.Get();
+        starterPackEndDateTime = SavedTime.Get(SaveKeys.StarterPackEnd, Clock.Now);
+        SpecialOfferRestartPlayableLevel = SaveKeys.SpecialOfferLevel.Get();
 
         // Slots missing from a short list are new ones, since every caller may count on all four.
-        if (Json.TryRead<SpecialOfferSaveData[]>(Prefs.GetString(SpecialOffersKey, "")) is { } saved && saved.All(offer => offer is not null))
+        if (Json.TryRead<SpecialOfferSaveData[]>(SaveKeys.SpecialOffers.Get()) is { } saved && saved.All(offer => offer is not null))
             specialOfferSaveDatas = [.. saved, .. NewSpecialOffers().Skip(saved.Length)];
         else
             SaveSpecialOffer();

@@ -3,10 +3,6 @@ namespace Ostrevel.Game;
 // The record of real-money purchases.
 public sealed partial class PlayerDataManager
 {
-    private const string PayCountKey = "P_Count";
-    private const string PayTotalKey = "P_Total";
-    private const string PayDateKey = "P_Date";
-    private const string StepPackageKey = "StepP_Index";
     private const int LastStepPackage = 4;
 
     public int PayCount;
@@ -18,9 +14,9 @@ public sealed partial class PlayerDataManager
 
     public void SavePayInfo()
     {
-        Prefs.SetInt(PayCountKey, PayCount);
-        Prefs.SetFloat(PayTotalKey, PayTotalDollar);
-        Prefs.SetInt(PayDateKey, LastPayUnixTimeStamp);
+        SaveKeys.PayCount.Set(PayCount);
+        SaveKeys.PayTotal.Set(PayTotalDollar);
+        SaveKeys.LastPayment.Set(LastPayUnixTimeStamp);
         PushService.SendTag("PayCount", PayCount);
         PushService.SendTag("PayTotalDollar", (int)PayTotalDollar);
     }
@@ -28,14 +24,14 @@ public sealed partial class PlayerDataManager
     public void IncStepPackageIndex()
     {
         StepPackageIndex = Math.Min(LastStepPackage, StepPackageIndex + 1);
-        Prefs.SetInt(StepPackageKey, StepPackageIndex);
+        SaveKeys.StepPackage.Set(StepPackageIndex);
     }
 
     private void LoadPayments()
     {
-        PayCount = Prefs.GetInt(PayCountKey, 0);
-        PayTotalDollar = Prefs.GetFloat(PayTotalKey, 0);
-        LastPayUnixTimeStamp = Prefs.GetInt(PayDateKey, 0);
-        StepPackageIndex = Prefs.GetInt(StepPackageKey, 0);
+        PayCount = SaveKeys.PayCount.Get();
+        PayTotalDollar = SaveKeys.PayTotal.Get();
+        LastPayUnixTimeStamp = SaveKeys.LastPayment.Get();
+        StepPackageIndex = SaveKeys.StepPackage.Get();
     }
 }

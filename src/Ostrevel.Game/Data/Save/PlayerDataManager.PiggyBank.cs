@@ -6,11 +6,6 @@ public sealed partial class PlayerDataManager
     private const int PiggyBankClosed = -1;
     private const int PiggyBankOpenLevel = 27;
     private const int ClearsPerPiggyBankStep = 10;
-    private const string PiggyBankClearsKey = "PiggyBankClearedStage";
-    private const string PiggyBankStepKey = "PiggyBankStep";
-    private const string PiggyBankJewelKey = "PiggyBankJewel";
-    private const string FirstPiggyBankKey = "FirstPiggyBank";
-    private const string FirstPiggyBankFullKey = "FirstPiggyBankFull";
 
     public readonly int[] PiggyBankMaxJewelBySteps = [400, 700, 1000];
 
@@ -62,19 +57,19 @@ public sealed partial class PlayerDataManager
 
     public void SavePiggyBank()
     {
-        Prefs.SetInt(PiggyBankStepKey, PiggyBankStep);
-        Prefs.SetInt(PiggyBankJewelKey, PiggyBankJewel);
-        Prefs.SetInt(PiggyBankClearsKey, PiggyBankClearedStageCount);
-        Prefs.SetBool(FirstPiggyBankKey, FirstPiggyBank);
-        Prefs.SetBool(FirstPiggyBankFullKey, FirstPiggyBankFull);
+        SaveKeys.PiggyBankStep.Set(PiggyBankStep);
+        SaveKeys.PiggyBankJewels.Set(PiggyBankJewel);
+        SaveKeys.PiggyBankClears.Set(PiggyBankClearedStageCount);
+        SaveKeys.FirstPiggyBank.Set(FirstPiggyBank);
+        SaveKeys.FirstPiggyBankFull.Set(FirstPiggyBankFull);
     }
 
     private void LoadPiggyBank()
     {
-        PiggyBankStep = Prefs.GetInt(PiggyBankStepKey, 0);
-        PiggyBankJewel = Prefs.GetInt(PiggyBankJewelKey, 0);
-        PiggyBankClearedStageCount = Prefs.GetInt(PiggyBankClearsKey, 0);
-        FirstPiggyBank = Prefs.GetBool(FirstPiggyBankKey, true);
-        FirstPiggyBankFull = Prefs.GetBool(FirstPiggyBankFullKey, true);
+        PiggyBankStep = SaveKeys.PiggyBankStep.Get();
+        PiggyBankJewel = SaveKeys.PiggyBankJewels.Get();
+        PiggyBankClearedStageCount = SaveKeys.PiggyBankClears.Get();
+        FirstPiggyBank = SaveKeys.FirstPiggyBank.Get();
+        FirstPiggyBankFull = SaveKeys.FirstPiggyBankFull.Get();
     }
 }

@@ -3,12 +3,6 @@ namespace Ostrevel.Game;
 // Login and session times, and the two sound switches.
 public sealed partial class PlayerDataManager
 {
-    private const string LastLoginKey = "LastLoginDateTime";
-    private const string SessionStartKey = "SessionStartDateTime";
-    private const string SessionEndKey = "SessionEndDateTime";
-    private const string MusicKey = "SoundBGM";
-    private const string EffectsKey = "SoundEffect";
-
     public DateTime lastLoginDateTime = Clock.Now;
 
     /// <summary>No login had been stored before this run.</summary>
@@ -18,36 +12,36 @@ public sealed partial class PlayerDataManager
     public bool IsOnSoundEffect = true;
 
     /// <summary>Text that parses in the current culture, or empty.</summary>
-    public static string GetSessionStartDateTimeString() => ReadableTime(SessionStartKey);
+    public static string GetSessionStartDateTimeString() => ReadableTime(SaveKeys.SessionStart);
 
     /// <inheritdoc cref="GetSessionStartDateTimeString"/>
-    public static string GetSessionEndDateTimeString() => ReadableTime(SessionEndKey);
+    public static string GetSessionEndDateTimeString() => ReadableTime(SaveKeys.SessionEnd);
 
-    public static void SetSessionStartDateTimeString() => SavedTime.SetText(SessionStartKey, Clock.Now);
+    public static void SetSessionStartDateTimeString() => SavedTime.SetText(SaveKeys.SessionStart, Clock.Now);
 
-    public static void SetSessionEndDateTimeString() => SavedTime.SetText(SessionEndKey, Clock.Now);
+    public static void SetSessionEndDateTimeString() => SavedTime.SetText(SaveKeys.SessionEnd, Clock.Now);
 
     public void SaveOptionSound()
     {
-        Prefs.SetBool(MusicKey, IsOnSoundBGM);
-        Prefs.SetBool(EffectsKey, IsOnSoundEffect);
+        SaveKeys.Music.Set(IsOnSoundBGM);
+        SaveKeys.SoundEffects.Set(IsOnSoundEffect);
         ApplySoundOptions();
     }
 
-    private static string ReadableTime(string key) => SavedTime.GetText(key) is null ? "" : Prefs.GetString(key, "");
+    private static string ReadableTime(TextKey key) => SavedTime.GetText(key) is null ? "" : key.Get();
 
     private void LoadLastLogin()
     {
-        var lastLogin = SavedTime.GetText(LastLoginKey);
+        var lastLogin = SavedTime.GetText(SaveKeys.LastLogin);
         IsFirstAppInstall = IsFirstSession = lastLogin is null;
         lastLoginDateTime = lastLogin ?? Clock.Now;
-        SavedTime.SetText(LastLoginKey, Clock.Now);
+        SavedTime.SetText(SaveKeys.LastLogin, Clock.Now);
     }
 
     private void LoadSoundOptions()
     {
-        IsOnSoundBGM = Prefs.GetBool(MusicKey, true);
-        IsOnSoundEffect = Prefs.GetBool(EffectsKey, true);
+        IsOnSoundBGM = SaveKeys.Music.Get();
+        IsOnSoundEffect = SaveKeys.SoundEffects.Get();
         if (!IsOnSoundEffect)
             SoundManager.StopEffects();
         ApplySoundOptions();

@@ -8,8 +8,6 @@ public sealed partial class PlayerDataManager
     /// <summary>The buff played at a level's start for the first, second and third win of the streak.</summary>
     public static readonly IReadOnlyList<int> WinningStreakRewardBuffId = [4, 5, 6];
 
-    private const string WinningStreakKey = "WinningStreakCount";
-
     /// <summary>Failures in a row on the current level. The level controller counts and saves them.</summary>
     public int lastLevelStreakFailCount;
 
@@ -43,7 +41,7 @@ public sealed partial class PlayerDataManager
         _ => 0,
     };
 
-    public void SaveWinningStreakData() => Prefs.SetInt(WinningStreakKey, WinningStreakCount);
+    public void SaveWinningStreakData() => SaveKeys.WinningStreak.Set(WinningStreakCount);
 
     private void SetWinningStreak(int count)
     {
@@ -53,8 +51,8 @@ public sealed partial class PlayerDataManager
 
     private void LoadStreaks()
     {
-        WinningStreakCount = Prefs.GetInt(WinningStreakKey, 0);
+        WinningStreakCount = SaveKeys.WinningStreak.Get();
         ServerDataTable.Instance.LoadDynamicBalancingData();
-        lastLevelStreakFailCount = Prefs.GetInt("lastLevelStreakFailCount", 0);
+        lastLevelStreakFailCount = SaveKeys.LevelFailStreak.Get();
     }
 }

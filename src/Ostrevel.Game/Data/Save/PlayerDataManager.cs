@@ -8,10 +8,6 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
 {
     public const string KEY_DEVICE_ID = "Device";
 
-    private const string FirstLaunchKey = "FirstGameLaunchTick_2";
-    private const string FirstPlayKey = "FirstPlay";
-    private const string InstallDateKey = "InstallDate";
-
     private static readonly WorldLocal<int> FirstLaunchTick = new();
 
     /// <summary>This is the first run after installation.</summary>
@@ -28,12 +24,12 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
     /// <summary>A random id, made once for each installation.</summary>
     public static string GetDeviceID()
     {
-        var deviceID = Prefs.GetString(KEY_DEVICE_ID, "");
+        var deviceID = SaveKeys.DeviceId.Get();
         if (deviceID != "")
             return deviceID;
 
         deviceID = Guid.NewGuid().ToString("N");
-        Prefs.SetString(KEY_DEVICE_ID, deviceID);
+        SaveKeys.DeviceId.Set(deviceID);
         return deviceID;
     }
 
@@ -44,8 +40,8 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
             return this;
         isLoaded = true;
 
-        FirstLaunchTick.Value = Prefs.GetInt(FirstLaunchKey, Utils.ConvertToTimestamp(Clock.Now));
-        Prefs.SetInt(FirstLaunchKey, firstGameLaunchTick);
+        FirstLaunchTick.Value = SaveKeys.FirstLaunchTick.GetOr(Utils.ConvertToTimestamp(Clock.Now));
+        SaveKeys.FirstLaunchTick.Set(firstGameLaunchTick);
         LoadCurrencies();
         LoadHearts();
         LoadBoosters();
@@ -74,17 +70,17 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
     private void LoadInstallation()
     {
         var analytics = AppEventManager.m_TempBox;
-        IsFirstPlayer = Prefs.GetInt(FirstPlayKey, 1) == 1;
+        IsFirstPlayer = SaveKeys.FirstPlay.Get();
         if (IsFirstPlayer)
         {
-            Prefs.SetInt(FirstPlayKey, 0);
-            SavedTime.Set(InstallDateKey, Clock.Now);
-            SavedTime.Set("D1CheckDay", Clock.Now);
+            SaveKeys.FirstPlay.Set(false);
+            SavedTime.Set(SaveKeys.InstallDate, Clock.Now);
+            SavedTime.Set(SaveKeys.DayOneCheck, Clock.Now);
             analytics.installDateTime = Clock.Now;
             return;
         }
 
-        if (Prefs.GetInt(InstallDateKey, 0) is not 0 and var installed)
+        if (SaveKeys.InstallDate.Get() is not 0 and var installed)
         {
             analytics.eventVersion = 2;
             analytics.installDateTime = Utils.UnixTimeStampToDateTime(installed);

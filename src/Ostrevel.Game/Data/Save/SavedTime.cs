@@ -5,12 +5,12 @@ namespace Ostrevel.Game;
 /// <summary>The two forms in which the settings store holds a date: Unix seconds, and text in the device's culture.</summary>
 public static class SavedTime
 {
-    public static DateTime Get(string key, DateTime fallback) => Utils.UnixTimeStampToDateTime(Prefs.GetInt(key, Utils.ConvertToTimestamp(fallback)));
+    public static DateTime Get(IntKey key, DateTime fallback) => Utils.UnixTimeStampToDateTime(key.GetOr(Utils.ConvertToTimestamp(fallback)));
 
-    public static void Set(string key, DateTime time) => Prefs.SetInt(key, Utils.ConvertToTimestamp(time));
+    public static void Set(IntKey key, DateTime time) => key.Set(Utils.ConvertToTimestamp(time));
 
     /// <summary>Null when the key is absent, or its text no longer parses because the culture has changed.</summary>
-    public static DateTime? GetText(string key) => DateTime.TryParse(Prefs.GetString(key, ""), CultureInfo.CurrentCulture, out var time) ? time : null;
+    public static DateTime? GetText(TextKey key) => DateTime.TryParse(key.Get(), CultureInfo.CurrentCulture, out var time) ? time : null;
 
-    public static void SetText(string key, DateTime time) => Prefs.SetString(key, time.ToString(CultureInfo.CurrentCulture));
+    public static void SetText(TextKey key, DateTime time) => key.Set(time.ToString(CultureInfo.CurrentCulture));
 }

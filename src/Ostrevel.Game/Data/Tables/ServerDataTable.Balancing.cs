@@ -3,9 +3,6 @@ namespace Ostrevel.Game;
 // Dynamic balancing: a run of wins takes moves away, a run of failures adds some.
 public sealed partial class ServerDataTable
 {
-    private const string WinsKey = "DynamicBalancingWinningStreakCount";
-    private const string TriesKey = "DynamicBalancingTryCount";
-
     private DynamicBalanceSheet dynamicBalancingDataSuccess = new([]);
     private DynamicBalanceSheet dynamicBalancingDataTry = new([]);
 
@@ -16,8 +13,8 @@ public sealed partial class ServerDataTable
 
     public void LoadDynamicBalancingData()
     {
-        DynamicBalancingWinningStreakCount = Prefs.GetInt(WinsKey, 0);
-        DynamicBalancingTryCount = Prefs.GetInt(TriesKey, 0);
+        DynamicBalancingWinningStreakCount = SaveKeys.BalancingWins.Get();
+        DynamicBalancingTryCount = SaveKeys.BalancingTries.Get();
         dynamicBalancingDataSuccess = DynamicBalanceSheet.Load(DynamicBalanceSheet.Success);
         dynamicBalancingDataTry = DynamicBalanceSheet.Load(DynamicBalanceSheet.Tries);
     }
@@ -43,7 +40,7 @@ public sealed partial class ServerDataTable
 
     public void SaveDynamicBalancingData()
     {
-        Prefs.SetInt(WinsKey, DynamicBalancingWinningStreakCount);
-        Prefs.SetInt(TriesKey, DynamicBalancingTryCount);
+        SaveKeys.BalancingWins.Set(DynamicBalancingWinningStreakCount);
+        SaveKeys.BalancingTries.Set(DynamicBalancingTryCount);
     }
 }

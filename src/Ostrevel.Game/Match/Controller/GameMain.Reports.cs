@@ -3,8 +3,6 @@ namespace Ostrevel.Game;
 // What analytics and the game server are told of a level.
 public sealed partial class GameMain
 {
-    private const string FailStreakKey = "CountFailStreak";
-
     private static AppEventManager Analytics => AppEventManager.Instance;
 
     private static AppEventTempBox Record => AppEventManager.m_TempBox;
@@ -30,14 +28,14 @@ public sealed partial class GameMain
         Analytics.SendAppEventCreateSpecialBlock(Level.gid, true);
         Analytics.SendAppEventMISCUnMatchedMove(GameFailResultReason.Clear, Level.gid);
         Analytics.SendAppEventShuffleOccurred(Level.gid, true, shuffleOccurredCount);
-        Prefs.SetInt(FailStreakKey, Record.countFailStreak = 0);
+        SaveKeys.FailStreak.Set(Record.countFailStreak = 0);
     }
 
     private void AppEventGameFail()
     {
         if (Player.IsFirstSession)
             Record.firstSessionFailCheck = false;
-        Prefs.SetInt(FailStreakKey, ++Record.countFailStreak);
+        SaveKeys.FailStreak.Set(++Record.countFailStreak);
         Record.didPlayerQuit = 0;
         ReportFailure(GameFailResultReason.Other);
     }

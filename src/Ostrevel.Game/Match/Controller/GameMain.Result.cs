@@ -5,7 +5,6 @@ namespace Ostrevel.Game;
 // The end of a level: what the win, the loss and the quit have in common.
 public sealed partial class GameMain
 {
-    private const string LevelFailStreakKey = "lastLevelStreakFailCount";
     private const int StarterPackLevel = 21;
 
     public int StarPoint;
@@ -64,6 +63,6 @@ public sealed partial class GameMain
     private static void SetLevelFailStreak(int failures)
     {
         if (Level.gid == Player.CurrentLevelNo)
-            Prefs.SetInt(LevelFailStreakKey, Player.lastLevelStreakFailCount = failures);
+            SaveKeys.LevelFailStreak.Set(Player.lastLevelStreakFailCount = failures);
     }
 }

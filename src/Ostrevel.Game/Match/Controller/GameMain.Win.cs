@@ -21,7 +21,7 @@ public sealed partial class GameMain
     public void PopupOpenWin()
     {
         ReportClear();
-        Prefs.SetInt(LocalDataString.GetString(StringIndex.IsDecreasingLife), 0);
+        SaveKeys.IsDecreasingLife.Set(0);
         Player.UpdateLevelScore(Level.gid, score, ReportedStars);
         DoGameResultProcess(isSuccess: true);
     }

@@ -37,7 +37,7 @@ public sealed partial class BuildUpManager
         ShowEventProgress();
 
         var isAllBuilt = !dicUserEpisodeData.ContainsValue(Unbuilt);
-        var completesEpisode = isAllBuilt && !Prefs.GetBool(EpisodeKeys.End(EpisodeNo));
+        var completesEpisode = isAllBuilt && !SaveKeys.EpisodeEnded.Of(EpisodeNo).Get();
         if (completesEpisode)
             CompleteEpisode();
         else if (isFirstBuild && !isAllBuilt)
@@ -84,7 +84,7 @@ public sealed partial class BuildUpManager
             HideAllUIInSelectObjectTime(hide: false);
     }
 
-    private void SaveLook(int objectIndex, int look) => Prefs.SetInt(EpisodeKeys.Look(EpisodeNo, objectIndex), dicUserEpisodeData[objectIndex] = look);
+    private void SaveLook(int objectIndex, int look) => SaveKeys.SceneryLooks.Of(EpisodeNo, objectIndex).Set(dicUserEpisodeData[objectIndex] = look);
 
     /// <summary>They come free of charge, and with no dialog of their own.</summary>
     private void BuildLinkedObjects(int objectIndex, int variant)
@@ -115,7 +115,7 @@ public sealed partial class BuildUpManager
             Player.SaveCurrentEpisodeNo();
         }
 
-        Prefs.SetBool(EpisodeKeys.End(EpisodeNo), true);
+        SaveKeys.EpisodeEnded.Of(EpisodeNo).Set(true);
         CheckAndOpenDialog(StoryPoint.Completion);
     }
 }

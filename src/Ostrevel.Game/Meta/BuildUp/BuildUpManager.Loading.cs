@@ -83,7 +83,7 @@ public sealed partial class BuildUpManager
         CreateBuildButtons(objCurrentEpisode);
         LoadClientPictures();
         ShowEventControls();
-        if (Prefs.GetBool(EpisodeKeys.Started(episodeNo), true))
+        if (SaveKeys.EpisodeStarted.Of(episodeNo).Get())
             yield return OpenStory();
     }
 
@@ -92,7 +92,7 @@ public sealed partial class BuildUpManager
     {
         yield return Wait.Frame;
         yield return Wait.Until(() => PopupManager.Instance.CurrentPopup is null && !IsLeavingLobby);
-        Prefs.SetBool(EpisodeKeys.Started(EpisodeNo), false);
+        SaveKeys.EpisodeStarted.Of(EpisodeNo).Set(false);
         CheckAndOpenDialog(StoryPoint.Opening);
     }
 

@@ -43,7 +43,7 @@ public sealed partial class BuildUpManager : MonoSingleton<BuildUpManager>
     public static string GetEpisodeFormatStringName(int episode) => FormattableString.Invariant($"{episode:000}");
 
     /// <summary>An object's variant, or <see cref="Unbuilt"/>.</summary>
-    public static int GetSavedBuildIndex(int episode, int objectIndex) => Prefs.GetInt(EpisodeKeys.Look(episode, objectIndex));
+    public static int GetSavedBuildIndex(int episode, int objectIndex) => SaveKeys.SceneryLooks.Of(episode, objectIndex).Get();
 
     protected override void OnCreate()
     {

@@ -31,7 +31,7 @@ public sealed class ItemsSelectEventEpisode : EpisodeCard
     private void ShowState()
     {
         var isRunning = BuildUpManager.IsRunningEventEpisode(episodeNo);
-        var isCleared = !isRunning && Prefs.GetBool(EpisodeKeys.End(episodeNo));
+        var isCleared = !isRunning && SaveKeys.EpisodeEnded.Of(episodeNo).Get();
         countdown.SetActive(isRunning);
         TextRemainEventTime.Text = BuildUpManager.EventTimeLeftText;
         ObjCleared.SetActive(isCleared);

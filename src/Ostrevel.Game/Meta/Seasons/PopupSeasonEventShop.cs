@@ -12,11 +12,6 @@ public sealed partial class PopupSeasonEventShop : Popup
         public bool IsFreeNow => id == 1 && CanRecvFreeItem();
     }
 
-    private const string RefreshDayKey = "SeasonEventShopRefreshDayOfYear";
-    private const string BuyCountsKey = "SeasonEventBuyCountJson";
-    private const string FreeItemDayKey = "LastFreeSeasonEventItemDayOfYear";
-    private const string FirstVisitKey = "FirstSeasonEvent";
-
     public static readonly ImmutableArray<SeasonEventShopItemData> defaultItemData =
     [
         new(id: 1, Item.UnlimitHeartMinute, item_count: 10, price: 15, exchange_count: 3),
@@ -36,11 +31,11 @@ public sealed partial class PopupSeasonEventShop : Popup
 
     private static int Today => Clock.Now.DayOfYear;
 
-    public static bool CanRecvFreeItem() => Prefs.GetInt(FreeItemDayKey, Today - 1) != Today;
+    public static bool CanRecvFreeItem() => SaveKeys.SeasonShopFreeItemDay.GetOr(Today - 1) != Today;
 
-    public void SetFreeItemReceived() => Prefs.SetInt(FreeItemDayKey, Today);
+    public void SetFreeItemReceived() => SaveKeys.SeasonShopFreeItemDay.Set(Today);
 
-    public void SaveBuyCount() => Prefs.SetString(BuyCountsKey, Json.Write(listBuyItemCount));
+    public void SaveBuyCount() => SaveKeys.SeasonShopBuyCounts.Set(Json.Write(listBuyItemCount));
 
     public void OnPressButtonInfo() => PopupManager.Instance.Open(PopupType.PopupSeasonEventInfo);
 
@@ -68,14 +63,14 @@ public sealed partial class PopupSeasonEventShop : Popup
 
     protected override void OnStart()
     {
-        if (Prefs.GetInt(RefreshDayKey, Today - 1) == Today && Json.TryRead<int[]>(Prefs.GetString(BuyCountsKey, "")) is { } counts && counts.Length == listBuyItemCount.Length)
+        if (SaveKeys.SeasonShopRefreshDay.GetOr(Today - 1) == Today && Json.TryRead<int[]>(SaveKeys.SeasonShopBuyCounts.Get()) is { } counts && counts.Length == listBuyItemCount.Length)
             listBuyItemCount = counts;
-        Prefs.SetInt(RefreshDayKey, Today);
+        SaveKeys.SeasonShopRefreshDay.Set(Today);
         SaveBuyCount();
 
-        if (Prefs.GetBool(FirstVisitKey, true))
+        if (SaveKeys.FirstSeasonShopVisit.Get())
         {
-            Prefs.SetBool(FirstVisitKey, false);
+            SaveKeys.FirstSeasonShopVisit.Set(false);
             OnPressButtonInfo();
         }
     }

@@ -24,8 +24,7 @@ public static class SeasonEventData
             10, 19, 11, 1, "SEASONAL_EVENT_HALLOWEEN_NAME", "SEASONAL_EVENT_HALLOWEEN_SYMBOL", "TitleHalloween", "MainChar_1_Halloween", "MainChar_2_Halloween"),
     };
 
-    private const string CoinsPerClearKey = "GetNumberOfSeasonEventCoinUserCanGet";
-    private const int MaxCoinsPerClear = 3;
+    public const int MaxCoinsPerClear = 3;
 
     private static readonly WorldLocal<SeasonEventType> currentSeasonEvent = new(EventOfToday);
 
@@ -58,11 +57,11 @@ public static class SeasonEventData
     public static string GetSpawnedMainCharName(int charNo) => (charNo == 1 ? Running?.charName1 : Running?.charName2) ?? $"MainChar_{charNo}";
 
     /// <summary>The season coins that the next cleared level pays.</summary>
-    public static int GetNumberOfSeasonEventCoinUserCanGet() => Math.Clamp(Prefs.GetInt(CoinsPerClearKey, MaxCoinsPerClear), 1, MaxCoinsPerClear);
+    public static int GetNumberOfSeasonEventCoinUserCanGet() => Math.Clamp(SaveKeys.SeasonCoinsPerClear.Get(), 1, MaxCoinsPerClear);
 
-    public static void DecreaseSeasonEventCoin() => Prefs.SetInt(CoinsPerClearKey, Math.Max(1, GetNumberOfSeasonEventCoinUserCanGet() - 1));
+    public static void DecreaseSeasonEventCoin() => SaveKeys.SeasonCoinsPerClear.Set(Math.Max(1, GetNumberOfSeasonEventCoinUserCanGet() - 1));
 
-    public static void ResetSeasonEventCoin() => Prefs.SetInt(CoinsPerClearKey, MaxCoinsPerClear);
+    public static void ResetSeasonEventCoin() => SaveKeys.SeasonCoinsPerClear.Set(MaxCoinsPerClear);
 
     public static string GetConvertedLocalizingString(string key) => Localised(key)
         .Replace("{EVENTCOINCOUNT}", $"{GetNumberOfSeasonEventCoinUserCanGet()}")

@@ -3,8 +3,6 @@ namespace Ostrevel.Game.KZBuildUp;
 /// <summary>Plays one scene of the story, bubble by bubble, and starts what follows it.</summary>
 public sealed partial class PopupDialog : Popup
 {
-    private const string PlayTutorialKey = "PlayTutorial";
-
     /// <summary>With fewer soft coins than this, a new player has to play a level to build on.</summary>
     private const int PlayHintBalance = 500;
 
@@ -92,9 +90,9 @@ public sealed partial class PopupDialog : Popup
             BuildUp.HideAllUIInSelectObjectTime(hide: true, exceptHideBuildButton: true);
             BuildUp.SetActiveTutorial(BuildUpManager.BuildButtonHint, true);
         }
-        else if (PlayerDataManager.Instance is { CurrentLevelNo: 1, SoftCoin: < PlayHintBalance } && !Prefs.GetBool(PlayTutorialKey))
+        else if (PlayerDataManager.Instance is { CurrentLevelNo: 1, SoftCoin: < PlayHintBalance } && !SaveKeys.PlayTutorialShown.Get())
         {
-            Prefs.SetBool(PlayTutorialKey, true);
+            SaveKeys.PlayTutorialShown.Set(true);
             BuildUp.SetActiveTutorial(BuildUpManager.PlayButtonHint, true);
         }
     }

@@ -13,7 +13,7 @@ public sealed class AnalyticsLocalDataManager : MonoSingleton<AnalyticsLocalData
 
     private bool dirtyValue;
 
-    public AnalyticsLocalData Data { get; } = Json.TryRead<AnalyticsLocalData>(Prefs.GetString(PrefsKey)) ?? new();
+    public AnalyticsLocalData Data { get; } = Json.TryRead<AnalyticsLocalData>(SaveKeys.AnalyticsData.Get()) ?? new();
 
     /// <summary>Has the record written at the end of the frame.</summary>
     public void Save() => dirtyValue = true;
@@ -21,7 +21,7 @@ public sealed class AnalyticsLocalDataManager : MonoSingleton<AnalyticsLocalData
     protected override void OnEndOfFrame()
     {
         if (dirtyValue)
-            Prefs.SetString(PrefsKey, Json.Write(Data));
+            SaveKeys.AnalyticsData.Set(Json.Write(Data));
         dirtyValue = false;
     }
 }

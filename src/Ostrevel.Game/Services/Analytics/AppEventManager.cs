@@ -39,9 +39,8 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
     /// <summary>Clears the first-day marker once that day is over.</summary>
     public void CheckSingularD1()
     {
-        const string Key = "D1CheckDay";
-        if (Prefs.GetInt(Key) is not 0 and var firstRun && Utils.GetDurationDay(Utils.UnixTimeStampToDateTime(firstRun), Clock.Now) > 0)
-            Prefs.SetInt(Key, 0);
+        if (SaveKeys.DayOneCheck.Get() is not 0 and var firstRun && Utils.GetDurationDay(Utils.UnixTimeStampToDateTime(firstRun), Clock.Now) > 0)
+            SaveKeys.DayOneCheck.Set(0);
     }
 
     /// <summary>Not left to the start hook: the first event is sent in the very call that creates the manager.</summary>
@@ -49,7 +48,7 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
     {
         base.OnCreate();
         startTimeAfterLogin = Utils.ConvertToTimestamp(Clock.UtcNow);
-        m_TempBox.countFailStreak = Prefs.GetInt("CountFailStreak");
+        m_TempBox.countFailStreak = SaveKeys.FailStreak.Get();
     }
 
     internal static string YesNo(bool yes) => yes ? "YES" : "NO";

@@ -2,7 +2,6 @@ namespace Ostrevel.Game.KZXPM;
 
 public sealed partial class KZCrossPromotion
 {
-    private const string ImageListKey = "LocalImageFiles";
     private const int KeptImages = 10;
 
     /// <summary>The names of the cached pictures of each kind, oldest first.</summary>
@@ -69,7 +68,7 @@ public sealed partial class KZCrossPromotion
     private void Keep(string name, byte[] bytes, KZXPMSource source)
     {
         Files.Write(name, bytes);
-        var record = Json.TryRead<LocalImageFiles>(Prefs.GetString(ImageListKey)) ?? new LocalImageFiles();
+        var record = Json.TryRead<LocalImageFiles>(SaveKeys.CrossPromotionImages.Get()) ?? new LocalImageFiles();
         var names = record.Of(source);
         names.Remove(name);
         if (names.Count >= KeptImages)
@@ -80,6 +79,6 @@ public sealed partial class KZCrossPromotion
         }
 
         names.Add(name);
-        Prefs.SetString(ImageListKey, Json.Write(record));
+        SaveKeys.CrossPromotionImages.Set(Json.Write(record));
     }
 }

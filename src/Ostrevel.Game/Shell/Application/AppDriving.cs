@@ -20,7 +20,7 @@ public static class AppDriving
             var title = driver.BootToTitle();
             prepare?.Invoke(PlayerDataManager.Instance);
             if (!withOpeningStory)
-                Prefs.SetBool(EpisodeKeys.Started(PlayerDataManager.Instance.PlayingEpisodeNo), false);
+                SaveKeys.EpisodeStarted.Of(PlayerDataManager.Instance.PlayingEpisodeNo).Set(false);
             driver.Tap(title.GameStartButton);
             driver.AwaitScene(SceneType.Lobby);
             return (SceneLobby)SceneControlManager.Instance.CurrentScene!;

@@ -6,15 +6,13 @@ public sealed record LocationData(string? countryCode);
 // The player's country, on which advertisements and cross-promotion depend.
 public sealed partial class UIManager
 {
-    private const string CountryCodeKey = "CountryCode";
-
     public static bool ContainsCountryList(string countryCode, string? countryList) =>
         !string.IsNullOrEmpty(countryList) && countryList.Split(',', StringSplitOptions.TrimEntries).Contains(countryCode);
 
     /// <summary>The country is looked up until one answer has come, and then kept for good.</summary>
     public void CheckCountryCode()
     {
-        if (Prefs.GetString(CountryCodeKey) is not "" and var countryCode)
+        if (SaveKeys.CountryCode.Get() is not "" and var countryCode)
             CheckCountryCompleted(countryCode);
         else
             StartRoutine(LookUpCountry());
@@ -38,7 +36,7 @@ public sealed partial class UIManager
         if (!request.Succeeded || Json.TryRead<LocationData>(request.Text)?.countryCode is not { Length: > 0 } countryCode)
             yield break;
 
-        Prefs.SetString(CountryCodeKey, countryCode);
+        SaveKeys.CountryCode.Set(countryCode);
         CheckCountryCompleted(countryCode);
     }
 }

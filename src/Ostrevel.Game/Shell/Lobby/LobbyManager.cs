@@ -3,11 +3,9 @@ namespace Ostrevel.Game;
 /// <summary>Records the version with which the player first reached the lobby.</summary>
 public sealed class LobbyManager : MonoSingleton<LobbyManager>
 {
-    private const string FirstVersionKey = "FirstInstalledVersion";
-
     protected override void OnStart()
     {
-        if (!Prefs.HasKey(FirstVersionKey))
-            Prefs.SetString(FirstVersionKey, GlobalSetting.ConfigData.AppVersion);
+        if (!SaveKeys.FirstInstalledVersion.Exists)
+            SaveKeys.FirstInstalledVersion.Set(GlobalSetting.ConfigData.AppVersion);
     }
 }

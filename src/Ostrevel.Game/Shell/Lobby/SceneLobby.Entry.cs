@@ -5,7 +5,7 @@ public sealed partial class SceneLobby
 {
     private const int StarterPackAfterLevel = 20;
     private const int FirstSpecialOfferLevel = 101;
-    private const string StreakInfoKey = "FirstWinningStreakEventInfo";
+
     private const float ReadyForPlayAfter = 0.5f;
 
     public override Routine OnSceneShow()
@@ -105,10 +105,10 @@ public sealed partial class SceneLobby
 
     private static void QueueWinningStreakInfo()
     {
-        if (!Player.IsEnableWinningStreakEvent() || !Prefs.GetBool(StreakInfoKey, true))
+        if (!Player.IsEnableWinningStreakEvent() || !SaveKeys.StreakInfoDue.Get())
             return;
 
-        Prefs.SetBool(StreakInfoKey, false);
+        SaveKeys.StreakInfoDue.Set(false);
         Queue(PopupType.PopupWinningStreakInfo)?.SetOKEvent(() => OpenLevelStart());
     }
 

@@ -5,8 +5,6 @@ namespace Ostrevel.Game;
 // What the analytics are told when the player starts.
 public sealed partial class SceneTitle
 {
-    private const string LastLoginKey = "LastLoginTime";
-
     // Sent in place of the hours since the last session when there is no such number.
     private const int FirstLaunchHours = -1;
     private const int NoSessionKnownHours = -100;
@@ -14,9 +12,9 @@ public sealed partial class SceneTitle
 
     private static void RecordLogin()
     {
-        if (Prefs.GetInt(LastLoginKey) is > 0 and var last && AppEventCommonParameters.IsDifferentDay(Utils.UnixTimeStampToDateTime(last)))
+        if (SaveKeys.LastTitleLogin.Get() is > 0 and var last && AppEventCommonParameters.IsDifferentDay(Utils.UnixTimeStampToDateTime(last)))
             AppEventManager.Instance.SendAppEventDailyPlayerStatus();
-        SavedTime.Set(LastLoginKey, Clock.Now);
+        SavedTime.Set(SaveKeys.LastTitleLogin, Clock.Now);
     }
 
     private static void ReportSessionStart()

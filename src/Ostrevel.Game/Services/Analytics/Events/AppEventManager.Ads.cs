@@ -42,7 +42,7 @@ public sealed partial class AppEventManager
     private EventParameters RewardedAdvertisement(AdAccessedBy source, int coinsBefore, AdRewardType reward, int count)
     {
         const string EverWatched = "DID_PLAYER_EVER_WATCH_AD";
-        var parameters = Advertisement(source).And(new() { [CoinsBefore] = coinsBefore, [EverWatched] = YesNo(Prefs.GetInt(EverWatched) == 1) });
+        var parameters = Advertisement(source).And(new() { [CoinsBefore] = coinsBefore, [EverWatched] = YesNo(SaveKeys.EverWatchedAd.Get()) });
         (parameters["AD_REWARD_TYPE"], parameters["AD_REWARD_TYPE_SPECIFIC"]) = reward switch
         {
             AdRewardType.Life or AdRewardType.MessageLife => ("Life", $"Life +{count}"),

@@ -3,18 +3,17 @@ namespace Ostrevel.Game;
 /// <summary>Invites the player to the maker's fan page; the first visit is rewarded.</summary>
 public sealed class PopupLikfeFanpage : Popup
 {
-    private const string VisitedKey = "ClickFanPage";
     private const int RewardSoftCoin = 200;
     private const int NoLevel = -1;
 
     /// <summary>The reward is still to be had.</summary>
-    public static bool enableReward => !Prefs.GetBool(VisitedKey);
+    public static bool enableReward => !SaveKeys.VisitedFanPage.Get();
 
     public void OnEventPressLink()
     {
         if (enableReward)
         {
-            Prefs.SetBool(VisitedKey, true);
+            SaveKeys.VisitedFanPage.Set(true);
             OnEventClose();
             PopupManager.Instance.Create<PopupRewardItems>(PopupType.PopupRewardItems).Open(ServerItemIndex.SoftCoin, RewardSoftCoin, enalbeRewardVideoAD: false);
             PlayerDataManager.Instance.RewardServerItem(ServerItemIndex.SoftCoin, RewardSoftCoin, AppEventManager.ItemEarnedBy.Fanpange_Reward, NoLevel);

@@ -8,7 +8,6 @@ namespace Ostrevel.Game;
 /// </summary>
 public sealed partial class PopupGameOver : Popup
 {
-    private const string RefillDayKey = "LastViewDayHeartRefillChance";
     private const int Price = ServerDataTable.PRICE_COIN_CONTINUE_GAME;
     private const int BoughtMoves = 5, AdvertisedMoves = 3;
     private const int MovePackItemCode = 6;
@@ -83,9 +82,9 @@ public sealed partial class PopupGameOver : Popup
     {
         UIManager.Instance.ShakeStartTopBarHeartIcon();
         var today = Clock.Now.DayOfYear;
-        isHeartRefillChance = Prefs.GetInt(RefillDayKey, today - 1) != today;
+        isHeartRefillChance = SaveKeys.HeartRefillOfferDay.GetOr(today - 1) != today;
         badge.SetActive(isHeartRefillChance);
-        Prefs.SetInt(RefillDayKey, today);
+        SaveKeys.HeartRefillOfferDay.Set(today);
     }
 
     private PopupType? NextPopup()

@@ -31,9 +31,16 @@ public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
     public bool IgnoreNetworkOrder { get; private init; }
 
     public static WebCommand<T> MakeForm(
-        string subUrl, ReqPacketBase req, NetReqCompleteHandler<T>? callback, bool testMapTool = false, bool tryRetry = false, bool ignoreNetworkOrder = false) =>
+        string subUrl,
+        ReqPacketBase req,
+        NetReqCompleteHandler<T>? callback,
+        bool testMapTool = false,
+        bool tryRetry = false,
+        bool ignoreNetworkOrder = false,
+        AnswerKind? answer = null) =>
         new(subUrl, req, callback)
         {
+            Answer = answer ?? AnswerKinds.Plain,
             URL = (testMapTool ? NetworkManager.Instance.MapToolURL : NetworkManager.Instance.URL) + subUrl,
             IsRetComressed = req.zip == 1,
             TryRetry = tryRetry,

@@ -72,6 +72,18 @@ public sealed class DownloadBoundsTests : IDisposable
         Assert.All(pictures, picture => Assert.NotNull(picture.NetworkError));
     }
 
+    [Theory]
+    [InlineData(-1000, true)]
+    [InlineData(0, false)]
+    public void A_compressed_answer_is_refused_when_it_would_unpack_past_what_its_kind_may_be(int beyondLimit, bool arrives)
+    {
+        var packet = $"{{{new string(' ', AnswerKinds.Plain.Largest + beyondLimit)}}}";
+        device.Server.Routes.Command("user/get_user_notice", _ => new Response(System.Text.Encoding.UTF8.GetBytes(packet), "application/json"));
+        device.Start();
+
+        Assert.Equal(arrives, device.Ask<ResPacketUserCSReward>("user/get_user_notice", new ReqPacketBase { zip = 1 }) is not null);
+    }
+
     private AssetBundleManager StartManager()
     {
         device.Start();

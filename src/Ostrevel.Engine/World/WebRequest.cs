@@ -22,6 +22,8 @@ public sealed class WebRequest : IWaitable
     public WebRequest(HttpRequestMessage request, AnswerKind kind)
     {
         var ports = World.Current.Ports;
+
+        // The world's clock keeps the time, so that a test can move it past the deadline.
         overdue = new CancellationTokenSource(Deadline, ports.Clock);
         exchange = Exchange(ports.Http, request, kind, ExchangeLanes.Of(kind.Lane));
     }

@@ -2,15 +2,31 @@ using System.Text;
 
 namespace Ostrevel.Engine;
 
-/// <summary>An HTTP exchange that runs beside the frames. A routine yields it to wait for the answer.</summary>
+/// <summary>
+/// An HTTP exchange that runs beside the frames. A routine yields it to wait for the answer, which may hold no more
+/// than its kind allows and must be whole by <see cref="Deadline"/>.
+/// </summary>
 public sealed class WebRequest : IWaitable
 {
-    private const int ChunkSize = 64 * 1024;
-    private const int LargestAnswer = 256 << 20;
+    /// <summary>
+    /// Well above what the largest package needs on a slow link: 20 MB take four minutes at 700 kbit/s. A server that
+    /// sends a byte now and then never stalls the exchange, so only this ends it.
+    /// </summary>
+    public static readonly TimeSpan Deadline = TimeSpan.FromMinutes(10);
 
+    private const int ChunkSize = 64 * 1024;
+
+    private readonly CancellationTokenSource overdue;
     private readonly Task exchange;
 
-    public WebRequest(HttpRequestMessage request) => exchange = Exchange(World.Current.Ports.Http, request);
+    public WebRequest(HttpRequestMessage request, AnswerKind kind)
+    {
+        var ports = World.Current.Ports;
+
+        // The world's clock keeps the time, so that a test can move it past the deadline.
+        overdue = new CancellationTokenSource(Deadline, ports.Clock);
+        exchange = Exchange(ports.Http, request, kind, ExchangeLanes.Of(kind.Lane));
+    }
 
     public bool IsDone => exchange.IsCompleted;
 
@@ -29,29 +45,37 @@ public sealed class WebRequest : IWaitable
 
     public bool Succeeded => Status is >= 200 and < 300;
 
-    public static WebRequest Get(string url) => new(Message(HttpMethod.Get, url, null));
+    public static WebRequest Get(string url, AnswerKind kind) => new(Message(HttpMethod.Get, url, null), kind);
 
-    public static WebRequest Post(string url, HttpContent body, Dictionary<string, string>? headers = null)
+    public static WebRequest Post(string url, HttpContent body, AnswerKind kind, Dictionary<string, string>? headers = null)
     {
         var message = Message(HttpMethod.Post, url, body);
         foreach (var (name, value) in headers ?? [])
             message.Headers.TryAddWithoutValidation(name, value);
-        return new WebRequest(message);
+        return new WebRequest(message, kind);
     }
 
-    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields) => Post(url, new FormUrlEncodedContent(fields));
+    public static WebRequest PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, AnswerKind kind) =>
+        Post(url, new FormUrlEncodedContent(fields), kind);
 
     private static HttpRequestMessage Message(HttpMethod method, string url, HttpContent? body) =>
         new(method, Uri.TryCreate(url, UriKind.Absolute, out var address) ? address : null) { Content = body };
 
-    private async Task Exchange(HttpClient? client, HttpRequestMessage request)
+    private async Task Exchange(HttpClient? client, HttpRequestMessage request, AnswerKind kind, SemaphoreSlim lane)
     {
+        var hasTurn = false;
         try
         {
             var sender = client ?? throw new HttpRequestException("There is no network.");
-            using var answer = await sender.SendAsync(request, HttpCompletionOption.ResponseHeadersRead).ConfigureAwait(false);
-            Bytes = await Receive(answer.Content, sender.Timeout).ConfigureAwait(false);
+            await lane.WaitAsync(overdue.Token).ConfigureAwait(false);
+            hasTurn = true;
+            using var answer = await sender.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, overdue.Token).ConfigureAwait(false);
+            Bytes = await Receive(answer.Content, kind, sender.Timeout).ConfigureAwait(false);
             Status = (int)answer.StatusCode;
+        }
+        catch (OperationCanceledException) when (overdue.IsCancellationRequested)
+        {
+            NetworkError = $"No whole answer came in {Deadline.TotalMinutes} minutes.";
         }
         catch (Exception failure)
         {
@@ -59,26 +83,40 @@ public sealed class WebRequest : IWaitable
         }
         finally
         {
+            if (hasTurn)
+                lane.Release();
+            overdue.Dispose();
             request.Dispose();
         }
     }
 
-    /// <summary>A long download may take its time, as long as it never stalls for more than <paramref name="patience"/>.</summary>
-    private async Task<byte[]> Receive(HttpContent content, TimeSpan patience)
+    /// <summary>
+    /// A long download may take its time, as long as it never stalls for more than <paramref name="patience"/>. An answer
+    /// past its kind's limit is refused as soon as its length says so, or else when that much of it has come.
+    /// </summary>
+    private async Task<byte[]> Receive(HttpContent content, AnswerKind kind, TimeSpan patience)
     {
-        using var stalled = new CancellationTokenSource(patience);
-        var stream = await content.ReadAsStreamAsync().ConfigureAwait(false);
-        var body = new MemoryStream();
+        var told = content.Headers.ContentLength;
+        if (told > kind.Largest)
+            throw TooLong(kind);
+
+        using var stalled = CancellationTokenSource.CreateLinkedTokenSource(overdue.Token);
+        stalled.CancelAfter(patience);
+        var stream = await content.ReadAsStreamAsync(stalled.Token).ConfigureAwait(false);
+        using var body = new MemoryStream((int)(told ?? 0));
         var chunk = new byte[ChunkSize];
         while (await stream.ReadAsync(chunk, stalled.Token).ConfigureAwait(false) is > 0 and var count)
         {
-            if (body.Length > LargestAnswer)
-                throw new IOException("The answer is too long.");
+            if (body.Length + count > kind.Largest)
+                throw TooLong(kind);
             body.Write(chunk, 0, count);
-            Progress = content.Headers.ContentLength is > 0 and var length ? (float)body.Length / length : 0;
+            Progress = told is > 0 and var length ? (float)body.Length / length : 0;
             stalled.CancelAfter(patience);
         }
 
-        return body.ToArray();
+        // An answer that told its length fills its buffer exactly, and is not copied once more.
+        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
     }
+
+    private static IOException TooLong(AnswerKind kind) => new($"The answer is longer than a {kind.Name} may be ({kind.Largest >> 20} MB).");
 }

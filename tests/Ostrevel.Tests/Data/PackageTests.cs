@@ -75,6 +75,21 @@ public sealed class PackageTests : IDisposable
         Assert.False(manager.IsVersionCached("room"));
     }
 
+    /// <summary>What "room" and "tiles" depend on, each a list of names.</summary>
+    [Theory]
+    [InlineData("room", "")]
+    [InlineData("tiles", "room")]
+    [InlineData("tiles", "tiles")]
+    public void A_package_whose_dependencies_go_round_fails_at_once_and_others_still_load(string roomNeeds, string tilesNeeds)
+    {
+        ServeManifest(new("room", $"{Hash128.Of(served["room"])}", [roomNeeds]), new("tiles", $"{Hash128.Of(served["tiles"])}", tilesNeeds.Split(',', StringSplitOptions.RemoveEmptyEntries)));
+        var manager = StartManager();
+
+        Assert.True(manager.GetBundleAsync("room") is { IsDone: true, Failed: true });
+        Assert.Equal(tilesNeeds == "", Get(manager, "tiles") is not null);
+        Assert.DoesNotContain("room", fetched);
+    }
+
     [Fact]
     public void Four_downloads_run_at_once_and_the_rest_follow_in_order()
     {

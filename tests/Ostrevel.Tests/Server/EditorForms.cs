@@ -16,7 +16,7 @@ public static class EditorForms
     /// <summary>Posts a form to the configured server, and gives the finished request.</summary>
     public static WebRequest Post(this Installation device, string command, Dictionary<string, string> form)
     {
-        var request = WebRequest.PostForm($"{GameConfigValue.GameServerURL}{command}?is_mobile=m", form);
+        var request = WebRequest.PostForm($"{GameConfigValue.GameServerURL}{command}?is_mobile=m", form, AnswerKinds.Plain);
         device.Await(() => request.IsDone);
         return request;
     }

@@ -26,9 +26,9 @@ public sealed class ServerTests : IDisposable
 
         var manager = new AssetBundleManager().SetBaseUri(ServerDataTable.Instance.EpisodeBundleFilePath);
         manager.Initialize();
-        var package = WebRequest.Get($"{ServerDataTable.Instance.EpisodeBundleFilePath}/iOS/ep-015");
-        var picture = WebRequest.Get($"{ServerDataTable.Instance.EpisodeImageFilePath}/ep_001_title.png");
-        var escape = WebRequest.Get($"{ServerDataTable.Instance.EpisodeImageFilePath}/..%2FTable%2FOption");
+        var package = WebRequest.Get($"{ServerDataTable.Instance.EpisodeBundleFilePath}/iOS/ep-015", AnswerKinds.Package);
+        var picture = WebRequest.Get($"{ServerDataTable.Instance.EpisodeImageFilePath}/ep_001_title.png", AnswerKinds.Picture);
+        var escape = WebRequest.Get($"{ServerDataTable.Instance.EpisodeImageFilePath}/..%2FTable%2FOption", AnswerKinds.Picture);
         device.Await(() => !manager.IsInitializing && package.IsDone && picture.IsDone && escape.IsDone);
         Assert.Equal((PrimaryManifestType.Remote, 1, 404), (manager.PrimaryManifest, package.Progress, escape.Status));
         Assert.Equal(manager.Manifest!.GetAssetBundleHash("ep-015"), Hash128.Of(package.Bytes));

@@ -46,6 +46,26 @@ public sealed class TitleTests
         Assert.Equal(EventEpisode, BuildUpManager.EpisodeNo);
     }
 
+    [Fact]
+    public void The_title_falls_back_from_an_event_episode_whose_package_the_manifest_says_needs_itself()
+    {
+        using var app = new TestApp(new Ports().WithBuiltInServer(out var server));
+        var truth = server.Routes.Find(ServerAddress.BasePath + "packages/")!;
+        server.Routes.Command("packages/", request => request.Address.Segments[^1] == Utility.GetPlatformName() ? SelfNeedingManifest(truth(request)) : truth(request));
+        Boot.Game();
+        app.Step();
+        app.Player.PlayingEpisodeNo = BuildUpManager.EVENT_EPISODE_STARTING_NO + 1;
+
+        app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupConnectionLost);
+
+        static Response SelfNeedingManifest(Response shipped)
+        {
+            var manifest = AssetBundle.Open("manifest", shipped.Body)!.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+            var entries = manifest.packages.Select(entry => entry.name == "ep-10001" ? entry with { dependencies = [.. entry.dependencies, entry.name] } : entry);
+            return Response.File(AssetBundle.Pack([(AssetBundleManifest.AssetName, System.Text.Encoding.UTF8.GetBytes(Json.Write(new AssetBundleManifest([.. entries]))))]), shipped.ContentType);
+        }
+    }
+
     [Theory]
     [InlineData(4, 0, 3)]
     [InlineData(9, 0, 3)]

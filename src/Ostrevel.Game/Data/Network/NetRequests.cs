@@ -9,7 +9,7 @@ public static class NetRequestLoadGameTable
         NetworkManager.Send("spec/get_spec_data_version", new ReqPacketLoadGameTable(""), callback);
 
     public static void Request(NetReqCompleteHandler<ResPacketLoadGameTable> callback, string tableList) =>
-        NetworkManager.Send("spec/get_spec_data", new ReqPacketLoadGameTable(tableList), callback);
+        NetworkManager.Send("spec/get_spec_data", new ReqPacketLoadGameTable(tableList), callback, AnswerKinds.Table);
 }
 
 /// <summary>Reports level starts and wins, from which the server can tell clear rates.</summary>

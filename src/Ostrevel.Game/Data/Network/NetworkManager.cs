@@ -21,8 +21,8 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
     public bool IsConnecting { get; set; }
 
     /// <summary>Makes a command of the game and sends it.</summary>
-    public static void Send<T>(string path, ReqPacketBase request, NetReqCompleteHandler<T>? callback) where T : ResPacketBase =>
-        Instance.PushWebCommand(WebCommand<T>.MakeForm(path, request, callback));
+    public static void Send<T>(string path, ReqPacketBase request, NetReqCompleteHandler<T>? callback, AnswerKind? answer = null) where T : ResPacketBase =>
+        Instance.PushWebCommand(WebCommand<T>.MakeForm(path, request, callback, answer: answer));
 
     public static void Send(string path, ReqPacketBase request) => Send<ResPacketBase>(path, request, null);
 
@@ -45,7 +45,7 @@ public sealed class NetworkManager : MonoSingleton<NetworkManager>
 
     private static Routine Exchange(WebCommandBase cmd)
     {
-        var request = ServerAddress.IsSafe(cmd.URL) ? WebRequest.Post(cmd.URL, cmd.MakeBody()) : null;
+        var request = ServerAddress.IsSafe(cmd.URL) ? WebRequest.Post(cmd.URL, cmd.MakeBody(), cmd.Answer) : null;
 
         // Even the built-in server's answer comes in a later frame, never inside the call that asked.
         yield return Wait.Frame;

@@ -8,6 +8,8 @@ public delegate void NetReqCompleteHandler<in T>(T? response) where T : ResPacke
 /// <summary>A command with its request packet, the type of its response, and the callback that gets it.</summary>
 public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
 {
+    private const int UnpackBlock = 64 * 1024;
+
     private WebCommand(string subUrl, ReqPacketBase request, NetReqCompleteHandler<T>? callback)
     {
         SubUrl = subUrl;
@@ -31,9 +33,16 @@ public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
     public bool IgnoreNetworkOrder { get; private init; }
 
     public static WebCommand<T> MakeForm(
-        string subUrl, ReqPacketBase req, NetReqCompleteHandler<T>? callback, bool testMapTool = false, bool tryRetry = false, bool ignoreNetworkOrder = false) =>
+        string subUrl,
+        ReqPacketBase req,
+        NetReqCompleteHandler<T>? callback,
+        bool testMapTool = false,
+        bool tryRetry = false,
+        bool ignoreNetworkOrder = false,
+        AnswerKind? answer = null) =>
         new(subUrl, req, callback)
         {
+            Answer = answer ?? AnswerKinds.Plain,
             URL = (testMapTool ? NetworkManager.Instance.MapToolURL : NetworkManager.Instance.URL) + subUrl,
             IsRetComressed = req.zip == 1,
             TryRetry = tryRetry,
@@ -63,12 +72,27 @@ public sealed class WebCommand<T> : WebCommandBase where T : ResPacketBase
             OnComplete?.Invoke(res);
     }
 
-    private static string? Gunzip(byte[] bytes)
+    /// <summary>The text of a compressed response; null when it is damaged, or would unpack to more than its kind may hold.</summary>
+    private string? Gunzip(byte[] bytes)
     {
         try
         {
-            using var text = new StreamReader(new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress));
-            return text.ReadToEnd();
+            using var unpacking = new GZipStream(new MemoryStream(bytes), CompressionMode.Decompress);
+            var text = new MemoryStream();
+            var block = new byte[UnpackBlock];
+            while (unpacking.Read(block) is > 0 and var count)
+            {
+                if (text.Length + count > Answer.Largest)
+                {
+                    Log.Warning($"The response of {SubUrl} unpacks to more than a {Answer.Name} may be.");
+                    return null;
+                }
+
+                text.Write(block, 0, count);
+            }
+
+            text.Position = 0;
+            return new StreamReader(text).ReadToEnd();
         }
         catch (InvalidDataException)
         {

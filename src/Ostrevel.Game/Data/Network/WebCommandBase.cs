@@ -21,6 +21,9 @@ public abstract class WebCommandBase
 
     public bool IsRetComressed { get; protected init; }
 
+    /// <summary>What the response may hold at most.</summary>
+    public AnswerKind Answer { get; protected init; } = AnswerKinds.Plain;
+
     public byte[]? ResponseByteData { get; private set; }
 
     public string? ResponseStringData { get; protected set; }

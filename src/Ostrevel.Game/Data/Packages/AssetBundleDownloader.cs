@@ -52,7 +52,7 @@ public sealed class AssetBundleDownloader(string baseUri) : ICommandHandler<Asse
 
     private Routine Download(AssetBundleDownloadCommand cmd, int retries)
     {
-        var request = WebRequest.Get(baseUri + cmd.BundleName);
+        var request = WebRequest.Get(baseUri + cmd.BundleName, AnswerKinds.Package);
         while (!request.IsDone)
         {
             cmd.OnDownloadProgress?.Invoke(request.Progress);

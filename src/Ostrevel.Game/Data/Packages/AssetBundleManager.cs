@@ -27,6 +27,11 @@ public sealed partial class AssetBundleManager : IDisposable
             // What the manifest does not list could not be checked.
             onComplete(null);
         }
+        else if (Manifest.FindCycle(bundleName) is { } cycle)
+        {
+            Log.Warning($"The package {bundleName} cannot be loaded, as its dependencies go round: {string.Join(" > ", cycle)}");
+            onComplete(null);
+        }
         else if (!Join(bundleName, onComplete))
         {
             Download(bundleName, hash, Manifest.GetDirectDependencies(bundleName), onDownloadProgress, settings);

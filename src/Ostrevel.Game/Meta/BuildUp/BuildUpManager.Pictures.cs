@@ -45,7 +45,7 @@ public sealed partial class BuildUpManager
         UseCache(files => picture = Texture.FromPng(fileName, files.Read(PictureFolder + fileName)));
         if (picture is null && ServerDataTable.Instance.EpisodeImageFilePath is { } address)
         {
-            var request = WebRequest.Get($"{address.TrimEnd('/')}/{fileName}");
+            var request = WebRequest.Get($"{address.TrimEnd('/')}/{fileName}", AnswerKinds.Picture);
             yield return request;
             picture = request.Succeeded ? Texture.FromPng(fileName, request.Bytes) : null;
             if (picture is not null)

@@ -48,7 +48,7 @@ public sealed class CAppEvent : Component
             yield break;
         }
 
-        var request = WebRequest.Post(url, new ByteArrayContent(Encoding.UTF8.GetBytes(paramsJson)) { Headers = { ContentType = new("application/json") } });
+        var request = WebRequest.Post(url, new ByteArrayContent(Encoding.UTF8.GetBytes(paramsJson)) { Headers = { ContentType = new("application/json") } }, AnswerKinds.Plain);
         yield return request;
         callback?.Invoke(request.Succeeded, request.Succeeded ? request.Text : $"{request.Status}");
     }

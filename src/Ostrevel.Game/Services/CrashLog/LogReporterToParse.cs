@@ -60,6 +60,6 @@ public sealed class LogReporterToParse : Component
     private Routine SendDebugToServer()
     {
         var body = new ByteArrayContent(Encoding.ASCII.GetBytes(Json.Write(logJson))) { Headers = { ContentType = new("application/json") } };
-        yield return WebRequest.Post(postURL, body, headers);
+        yield return WebRequest.Post(postURL, body, AnswerKinds.Plain, headers);
     }
 }

@@ -56,7 +56,7 @@ public sealed partial class KZCrossPromotion
 
     private Routine Download(string? baseAddress, string name, KZXPMSource source)
     {
-        var request = WebRequest.Get(ServerAddress.Resolve(baseAddress + name) ?? "");
+        var request = WebRequest.Get(ServerAddress.Resolve(baseAddress + name) ?? "", AnswerKinds.Picture);
         yield return request;
         if (!request.Succeeded || Texture.FromPng(name, request.Bytes) is not { } picture)
             yield break;

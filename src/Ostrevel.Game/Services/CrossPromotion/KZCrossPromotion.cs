@@ -58,7 +58,7 @@ public sealed partial class KZCrossPromotion : MonoSingleton<KZCrossPromotion>
 
     private Routine RequestInfo()
     {
-        var request = WebRequest.PostForm(ServiceAddress.CrossPromotion, [new("app_key", APP_KEY), new("device", "aos"), new("country_code", SaveKeys.CountryCode.Get())]);
+        var request = WebRequest.PostForm(ServiceAddress.CrossPromotion, [new("app_key", APP_KEY), new("device", "aos"), new("country_code", SaveKeys.CountryCode.Get())], AnswerKinds.Plain);
         yield return request;
         OnRequestFinishedXPMInfo(request);
     }

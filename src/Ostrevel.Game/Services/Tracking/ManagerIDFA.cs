@@ -75,7 +75,7 @@ public sealed partial class ManagerIDFA(ITrackingPlatform? platform = null) : Co
     public Routine ReqCheckGameServer()
     {
         resIdfa = null;
-        var request = WebRequest.PostForm(ServiceAddress.TrackingStatus, [new("studio_id", stuidoID), new("app_key", GameConfigValue.KZCrossPromotionAppID)]);
+        var request = WebRequest.PostForm(ServiceAddress.TrackingStatus, [new("studio_id", stuidoID), new("app_key", GameConfigValue.KZCrossPromotionAppID)], AnswerKinds.Plain);
         yield return request;
         resIdfa = Json.TryRead<ResIDFA>(request.Text);
     }

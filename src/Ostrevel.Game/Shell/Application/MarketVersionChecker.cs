@@ -52,7 +52,7 @@ public sealed partial class MarketVersionChecker : Component
 
     private Routine ReadStorePage()
     {
-        var page = WebRequest.Get(UIManager.StoreURL);
+        var page = WebRequest.Get(UIManager.StoreURL, AnswerKinds.Plain);
         yield return page;
         if (AndroidRegex.Match(page.Text) is { Success: true } match)
             versionReady(match.Groups[1].Value.Replace(" ", ""));

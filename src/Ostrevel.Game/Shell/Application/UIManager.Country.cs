@@ -31,7 +31,7 @@ public sealed partial class UIManager
         if (ServiceAddress.Geolocation is not { Length: > 0 } address)
             yield break;
 
-        var request = WebRequest.Get($"{address}?fields=49155&key={Uri.EscapeDataString(GameConfigValue.Setting(SettingNames.GeolocationKey))}");
+        var request = WebRequest.Get($"{address}?fields=49155&key={Uri.EscapeDataString(GameConfigValue.Setting(SettingNames.GeolocationKey))}", AnswerKinds.Plain);
         yield return request;
         if (!request.Succeeded || Json.TryRead<LocationData>(request.Text)?.countryCode is not { Length: > 0 } countryCode)
             yield break;

@@ -5,6 +5,7 @@ namespace Ostrevel.Desktop.Tests;
 public sealed class SettingsTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
+    private readonly List<string> complaints = [];
 
     public void Dispose() => folder.Dispose();
 
@@ -32,10 +33,28 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"language\": ")]
-    [InlineData("[]")]
-    public void A_broken_file_is_named(string json) =>
-        Assert.Contains(folder["settings.json"], Assert.Throws<StartupException>(() => Load(json)).Message);
+    [InlineData("")]
+    [InlineData("{ \"language\": \"ko\", \"offl")]
+    [InlineData("\u0000\u00ff\u0013garbage")]
+    [InlineData("{ \"language\": \"ko\"; \"offline\": true }")]
+    [InlineData("[\"language\", \"ko\"]")]
+    public void A_damaged_file_gives_the_defaults_and_is_left_as_it_is(string json)
+    {
+        var settings = Load(json, new Hashtable { ["OSTREVEL_OFFLINE"] = "true" });
+
+        Assert.Contains(folder["settings.json"], Assert.Single(complaints));
+        Assert.Equal("true", Assert.Single(settings).Value);
+        Assert.Equal(json, File.ReadAllText(folder["settings.json"]));
+    }
+
+    [Fact]
+    public void A_setting_that_is_not_one_value_is_left_out_and_the_others_are_kept()
+    {
+        var settings = Load("""{ "language": ["ko"], "offline": true }""");
+
+        Assert.Contains("\"language\"", Assert.Single(complaints));
+        Assert.Equal([("offline", "true")], settings.Select(setting => (setting.Key, setting.Value)));
+    }
 
     [Theory]
     [InlineData("pt-BR", SystemLanguage.Portuguese)]
@@ -73,6 +92,6 @@ public sealed class SettingsTests : IDisposable
     private IReadOnlyDictionary<string, string> Load(string json, Hashtable? environment = null)
     {
         File.WriteAllText(folder["settings.json"], json);
-        return DeploymentSettings.Load(folder["settings.json"], environment ?? []);
+        return DeploymentSettings.Load(folder["settings.json"], environment ?? [], complaints.Add);
     }
 }

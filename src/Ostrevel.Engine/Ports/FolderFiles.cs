@@ -98,8 +98,8 @@ public sealed class FolderFiles(string root) : IFileStore
     private string InFolder(string name, long adding)
     {
         var path = PathOf(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        if (Reserve > 0 && new DriveInfo(path).AvailableFreeSpace - adding < Reserve)
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
+        if (Reserve > 0 && new DriveInfo(folder).AvailableFreeSpace - adding < Reserve)
             throw DiskFull.Failure($"\"{name}\" is not written, to keep room for the save");
         return path;
     }

@@ -3,8 +3,8 @@ using Ostrevel.Server;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>The SQLite file behind the settings store: one table of keys and values.</summary>
-internal sealed class SettingsDatabase(string path) : IDisposable
+/// <summary>The SQLite file behind the settings store: one table of keys and values. Opening it to write counts as a write.</summary>
+internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisposable
 {
     private const int BusySeconds = 1;
 
@@ -47,6 +47,7 @@ internal sealed class SettingsDatabase(string path) : IDisposable
     /// <summary>Saves all of the keys or none. A key that has no value is deleted.</summary>
     public void Write(IEnumerable<string> keys, Dictionary<string, string> values)
     {
+        FailIfChosen();
         using var transaction = Connect().BeginTransaction();
         foreach (var key in keys)
         {
@@ -84,6 +85,12 @@ internal sealed class SettingsDatabase(string path) : IDisposable
         return values;
     }
 
+    private void FailIfChosen()
+    {
+        if (faults?.Next() == true)
+            throw SqliteFile.NoRoom();
+    }
+
     private SqliteCommand Command(string sql)
     {
         var command = Connect().CreateCommand();
@@ -96,6 +103,7 @@ internal sealed class SettingsDatabase(string path) : IDisposable
         if (connection is not null)
             return connection;
 
+        FailIfChosen();
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
         try
         {

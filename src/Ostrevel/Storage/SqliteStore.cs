@@ -15,7 +15,6 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     private readonly Action<LogEntry> log;
     private readonly TimeProvider clock;
     private readonly Func<long> makeRoom;
-    private readonly WriteFaults? faults;
     private readonly Dictionary<string, string> values = [];
     private readonly HashSet<string> unsaved = [];
     private long? failedAt;
@@ -25,7 +24,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     /// <param name="faults">Fails the writes that it chooses, as a full disk would.</param>
     public SqliteStore(string path, Action<LogEntry> log, TimeProvider clock, Func<long>? makeRoom = null, WriteFaults? faults = null)
     {
-        (database, this.log, this.clock, this.makeRoom, this.faults) = (new SettingsDatabase(path), log, clock, makeRoom ?? (() => 0), faults);
+        (database, this.log, this.clock, this.makeRoom) = (new SettingsDatabase(path, faults), log, clock, makeRoom ?? (() => 0));
         try
         {
             values = database.ReadAll();
@@ -126,20 +125,13 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     {
         try
         {
-            Write();
+            database.Write(unsaved, values);
         }
         catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
         {
             StartNewFile(failure);
-            Write();
+            database.Write(unsaved, values);
         }
-    }
-
-    private void Write()
-    {
-        if (faults?.Next() == true)
-            throw SqliteFile.NoRoom();
-        database.Write(unsaved, values);
     }
 
     private void StartNewFile(SqliteException damage)

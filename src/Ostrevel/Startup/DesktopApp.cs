@@ -3,8 +3,6 @@ namespace Ostrevel.Desktop;
 /// <summary>Joins the machine's ports to a world, and runs it in a window until it quits.</summary>
 public static class DesktopApp
 {
-    public const string SettingsUnreadText = "NOTICE_SETTINGS_UNREAD";
-
     public static void Run(LaunchOptions options, Action boot)
     {
         var folders = UserFolders.Locate(options.DataFolder, Environment.GetEnvironmentVariable);
@@ -37,7 +35,7 @@ public static class DesktopApp
                 Device = device,
                 Http = http,
                 Settings = settings.WithServer(server),
-                StartWarnings = isSettingsFileUnread ? [SettingsUnreadText] : [],
+                StartWarnings = isSettingsFileUnread ? [Game.UIManager.SettingsUnreadText] : [],
             },
             Random.Shared.Next());
         world.Logged += log.Write;

@@ -5,6 +5,7 @@ namespace Ostrevel.Game;
 public sealed partial class UIManager
 {
     public const string SaveFailsText = "NOTICE_SAVE_FAILS";
+    public const string SettingsUnreadText = "NOTICE_SETTINGS_UNREAD";
 
     private const float WarningSeconds = 6;
 

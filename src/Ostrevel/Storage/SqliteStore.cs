@@ -102,8 +102,9 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             database.Dispose();
+            if (failedAt is null)
+                log(new LogEntry(LogLevel.Warning, $"Saving failed and will be tried again until it works: {failure.Message}"));
             failedAt = clock.GetTimestamp();
-            log(new LogEntry(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}"));
         }
     }
 

@@ -46,7 +46,8 @@ public sealed class FullDiskTests : IDisposable
     public void A_write_that_fails_leaves_no_file_behind_and_caches_are_dropped_with_what_such_writes_left()
     {
         var files = new FolderFiles(Data);
-        files.Write("packages/ep-001/1", [1, 2, 3]);
+        files.Write("packages/ep-001/1", [1, 2]);
+        files.Write("images/ep_10001_title.png", [3]);
         files.Write("game.db", [4]);
         File.WriteAllBytes(Path.Combine(Data, "picture.png.4242.tmp"), [5]);
         Directory.CreateDirectory(Path.Combine(Data, "table", "Option.txt"));

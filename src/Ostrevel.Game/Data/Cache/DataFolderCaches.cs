@@ -1,4 +1,5 @@
 using Ostrevel.Game.AssetBundles;
+using Ostrevel.Game.KZBuildUp;
 using Ostrevel.Game.KZXPM;
 
 namespace Ostrevel.Game;
@@ -8,7 +9,7 @@ public static class DataFolderCaches
 {
     public static bool Holds(string name) => name.Split('/') switch
     {
-        [AssetBundleCache.Folder or LocalDataManager.CacheFolder, _, ..] => true,
+        [AssetBundleCache.Folder or BuildUpManager.PictureFolder or LocalDataManager.CacheFolder, _, ..] => true,
         [LocalSocialNetwork.EventFile] => true,
         [var file] => KZCrossPromotion.IsPictureName(file),
         _ => false,

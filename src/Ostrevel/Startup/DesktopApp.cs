@@ -22,7 +22,7 @@ public static class DesktopApp
         using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
         var mixer = new Mixer(ContentLibrary.Shipped.Read);
         using var speaker = Speaker.Open(mixer, log.Write);
-        using var http = ServerConnection.Open(server, settings, folders);
+        using var http = ServerConnection.Open(server, settings, folders, log.Write);
 
         using var world = new World(
             new Ports

@@ -71,7 +71,7 @@ public sealed class SettingsTests : IDisposable
     {
         var settings = Load($$"""{ "cipher_key": "{{key}}" }""");
 
-        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null)));
+        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null), _ => { }));
 
         Assert.Contains("cipher_key", refusal.Message);
     }

@@ -42,16 +42,17 @@ public static class DeploymentSettings
     {
         if ((chosen ?? settings.GetValueOrDefault(SettingNames.Server)) is not { } address)
             return null;
-        return Uri.TryCreate(address, UriKind.Absolute, out var server) && ServerAddress.IsSafe(address)
-            ? server
-            : throw new StartupException($"The server \"{address}\" is not an https address, or an http address on this machine.");
+        return AsServer(address) ?? throw new StartupException(NotAServer(address));
     }
 
     /// <summary>The settings as the game sees them: with the server that was finally chosen.</summary>
     public static IReadOnlyDictionary<string, string> WithServer(this IReadOnlyDictionary<string, string> settings, Uri? server) =>
         new Dictionary<string, string>(settings, SameName) { [SettingNames.Server] = server?.AbsoluteUri ?? "" };
 
-    /// <summary>All of the file's settings, or none of them when it does not hold one object; a setting that is not one plain value is left out.</summary>
+    /// <summary>
+    /// All of the file's settings, or none of them when it does not hold one object. A setting that is not one plain value
+    /// is left out, and so is a server that could not be used, as a damaged file must not keep the game from starting.
+    /// </summary>
     private static void ReadFile(string file, Dictionary<string, string> settings, Action<string> complain)
     {
         try
@@ -59,12 +60,16 @@ public static class DeploymentSettings
             using var document = JsonDocument.Parse(File.ReadAllText(file), Lenient);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("It must hold one object of names and values.");
-            foreach (var setting in document.RootElement.EnumerateObject())
+            var given = document.RootElement.EnumerateObject().Where(setting => setting.Value.ValueKind != JsonValueKind.Null);
+            foreach (var (name, json) in given.Select(setting => (setting.Name, setting.Value)))
             {
-                if (setting.Value.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
-                    complain($"The setting \"{setting.Name}\" in {file} is not one value, and is left out.");
-                else if (setting.Value.ValueKind != JsonValueKind.Null)
-                    settings[setting.Name] = setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString()! : setting.Value.GetRawText();
+                var value = json.ValueKind == JsonValueKind.String ? json.GetString()! : json.GetRawText();
+                if (json.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
+                    complain($"The setting \"{name}\" in {file} is not one value, and is left out.");
+                else if (SameName.Equals(name, SettingNames.Server) && AsServer(value) is null)
+                    complain($"{NotAServer(value)} The setting in {file} is left out.");
+                else
+                    settings[name] = value;
             }
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
@@ -73,6 +78,11 @@ public static class DeploymentSettings
             complain($"The settings in {file} cannot be read, and none of them is used: {failure.Message}");
         }
     }
+
+    private static Uri? AsServer(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var server) && ServerAddress.IsSafe(address) ? server : null;
+
+    private static string NotAServer(string address) => $"The server \"{address}\" is not an https address, or an http address on this machine.";
 
     private static string Plain(string? name) => string.Concat((name ?? "").Where(char.IsLetterOrDigit)).ToLowerInvariant();
 }

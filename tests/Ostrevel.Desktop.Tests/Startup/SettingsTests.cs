@@ -47,13 +47,17 @@ public sealed class SettingsTests : IDisposable
         Assert.Equal(json, File.ReadAllText(folder["settings.json"]));
     }
 
-    [Fact]
-    public void A_setting_that_is_not_one_value_is_left_out_and_the_others_are_kept()
+    [Theory]
+    [InlineData("""{ "language": ["ko"], "offline": true }""", "\"language\"")]
+    [InlineData("""{ "server": "htt\u00f0s://set.example.com", "offline": true }""", "htt\u00f0s")]
+    [InlineData("""{ "Server": 5, "offline": true }""", "\"5\"")]
+    public void A_setting_that_cannot_be_used_is_left_out_and_the_others_are_kept(string json, string named)
     {
-        var settings = Load("""{ "language": ["ko"], "offline": true }""");
+        var settings = Load(json);
 
-        Assert.Contains("\"language\"", Assert.Single(complaints));
+        Assert.Contains(named, Assert.Single(complaints));
         Assert.Equal([("offline", "true")], settings.Select(setting => (setting.Key, setting.Value)));
+        Assert.Null(settings.Server(null));
     }
 
     [Theory]

@@ -99,7 +99,7 @@ public sealed class FolderFiles(string root) : IFileStore
     {
         var path = PathOf(name);
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
-        if (Reserve > 0 && new DriveInfo(folder).AvailableFreeSpace - adding < Reserve)
+        if (Reserve > 0 && DiskFull.RoomIn(folder) - adding < Reserve)
             throw DiskFull.Failure($"\"{name}\" is not written, to keep room for the save");
         return path;
     }

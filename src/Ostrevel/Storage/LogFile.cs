@@ -56,5 +56,5 @@ public sealed class LogFile : IDisposable
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
     }
 
-    private bool HasRoom() => new DriveInfo(Path.GetDirectoryName(Path.GetFullPath(path))!).AvailableFreeSpace >= RoomForANewLog;
+    private bool HasRoom() => DiskFull.RoomIn(Path.GetDirectoryName(Path.GetFullPath(path))!) >= RoomForANewLog;
 }

@@ -63,8 +63,8 @@ public sealed class FullDiskTests : IDisposable
     public void Files_leave_the_reserve_free_for_the_save()
     {
         Directory.CreateDirectory(Data);
-        var free = new DriveInfo(Data).AvailableFreeSpace;
-        var files = new FolderFiles(Data) { Reserve = free };
+        const long Terabyte = 1L << 40;
+        var files = new FolderFiles(Data) { Reserve = DiskFull.RoomIn(Data) + Terabyte };
 
         var refusal = Assert.Throws<IOException>(() => files.Append("events.jsonl", [1]));
 

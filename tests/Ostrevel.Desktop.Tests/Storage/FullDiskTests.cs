@@ -8,6 +8,7 @@ public sealed class FullDiskTests : IDisposable
 {
     private const int Fortune = 1000;
     private const int Spent = 7;
+    private const int Sweets = 570;
 
     private readonly TemporaryFolder folder = new();
     private readonly FakeTimeProvider clock = new();
@@ -34,7 +35,7 @@ public sealed class FullDiskTests : IDisposable
                 Play(new Ports { Store = store, Files = new FaultyFiles(files, faults) }, faults);
 
             using (var saved = new SqliteStore(Path.Combine(Data, "game.db"), _ => { }, clock))
-                Assert.Equal($"{Fortune - Spent}", saved.Get("CCC"));
+                Assert.Equal([$"{Fortune - Spent}", $"{Sweets}"], [saved.Get("CCC"), saved.Get("SOFT_CCC")]);
             Assert.Empty(Directory.GetFiles(Data, "*.tmp", SearchOption.AllDirectories));
             Directory.Delete(Data, recursive: true);
             if (!faults.HasFailed)
@@ -81,6 +82,7 @@ public sealed class FullDiskTests : IDisposable
         AssetBundleCache.Store("ep-001", AssetBundleCache.KeyOfVersion(1), new byte[4096]);
         new LocalSocialNetwork().LogAppEvent("LEVEL_CLEARED", null, null);
         player.DecreaseCoin(Spent);
+        player.SetSoftCoin(Sweets);
         world.Step();
 
         faults.RoomIsBack();

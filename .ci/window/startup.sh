@@ -6,10 +6,17 @@ refused "--colour" "${game[@]}" --colour
 refused "Cannot write" "${game[@]}" --data-dir /dev/null/saves
 
 echo "This was once a store." >"$data/game.db"
+echo "And this held levels." >"$data/server.db"
+settings='{ "language": "ko", "offl'
+echo "$settings" >"$data/settings.json"
 launch env SDL_AUDIO_DRIVER=absent "${game[@]}"
 expect_log "Drawing with OpenGL"
 expect_log "Running without sound"
-expect_log "damaged and was set aside"
+expect_log "settings store is damaged and was set aside"
+expect_log "server's database is damaged and was set aside"
+expect_log "settings in .* cannot be read"
+expect_log "The player is told: NOTICE_SETTINGS_UNREAD"
+[ "$(<"$data/settings.json")" = "$settings" ] || fail "the damaged settings file was changed"
 refused "already running" "${game[@]}" --data-dir "$data"
 
 game_pid=$pid game_window=$window

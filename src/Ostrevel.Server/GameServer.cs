@@ -13,7 +13,7 @@ public sealed class GameServer : IDisposable
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        database = new Database(options.DatabaseFile);
+        database = new Database(options.DatabaseFile, options.Warn);
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 

@@ -1,8 +1,16 @@
 namespace Ostrevel.Engine;
 
-/// <summary>A file store on a real folder.</summary>
+/// <summary>
+/// A file store on a real folder. What is written here can be fetched or made again, so it gives way to the files
+/// beside it that cannot: a write that would leave less than <see cref="Reserve"/> free is refused as if the disk were full.
+/// </summary>
 public sealed class FolderFiles(string root) : IFileStore
 {
+    private const string TemporaryEnding = ".tmp";
+
+    /// <summary>The bytes on the disk that writes here leave to others.</summary>
+    public long Reserve { get; init; }
+
     public bool Exists(string name) => File.Exists(PathOf(name));
 
     public byte[]? Read(string name) => Exists(name) ? Guarded(() => File.ReadAllBytes(PathOf(name))) : null;
@@ -12,16 +20,25 @@ public sealed class FolderFiles(string root) : IFileStore
 
     public void Write(string name, byte[] bytes) => Guarded(() =>
     {
-        var path = InFolder(name);
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
-        File.WriteAllBytes(temporary, bytes);
-        File.Move(temporary, path, overwrite: true);
+        var path = InFolder(name, bytes.Length);
+        var temporary = $"{path}.{Environment.ProcessId}{TemporaryEnding}";
+        try
+        {
+            File.WriteAllBytes(temporary, bytes);
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            File.Delete(temporary);
+            throw;
+        }
+
         return true;
     });
 
     public long Append(string name, byte[] bytes) => Guarded(() =>
     {
-        using var file = new FileStream(InFolder(name), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
+        using var file = new FileStream(InFolder(name, bytes.Length), FileMode.Append, FileAccess.Write, FileShare.ReadWrite);
         file.Write(bytes);
         return file.Length;
     });
@@ -36,6 +53,31 @@ public sealed class FolderFiles(string root) : IFileStore
     public IReadOnlyList<string> List(string folder) => Guarded<string[]>(() => Directory.Exists(PathOf(folder))
         ? [.. Directory.GetFiles(PathOf(folder), "*", SearchOption.AllDirectories).Select(NameOf).Order(StringComparer.Ordinal)]
         : []);
+
+    /// <summary>
+    /// Deletes the files of the folder that <paramref name="droppable"/> names, and those that a write which never
+    /// finished left, and gives the bytes that they held. A file that cannot be deleted is left.
+    /// </summary>
+    public long Drop(Func<string, bool> droppable)
+    {
+        var freed = 0L;
+        foreach (var file in Directory.Exists(root) ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories) : [])
+        {
+            if (!droppable(NameOf(file)) && !file.EndsWith(TemporaryEnding, StringComparison.Ordinal))
+                continue;
+            try
+            {
+                var length = new FileInfo(file).Length;
+                File.Delete(file);
+                freed += length;
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+            }
+        }
+
+        return freed;
+    }
 
     private static T Guarded<T>(Func<T> access)
     {
@@ -53,10 +95,12 @@ public sealed class FolderFiles(string root) : IFileStore
 
     private string NameOf(string path) => Path.GetRelativePath(root, path).Replace('\\', '/');
 
-    private string InFolder(string name)
+    private string InFolder(string name, long adding)
     {
         var path = PathOf(name);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
+        if (Reserve > 0 && DiskFull.RoomIn(folder) - adding < Reserve)
+            throw DiskFull.Failure($"\"{name}\" is not written, to keep room for the save");
         return path;
     }
 }

@@ -13,4 +13,7 @@ public interface ISettingsStore
 
     /// <summary>Saves all writes since the last commit as one transaction. The world calls it after every frame.</summary>
     void Commit();
+
+    /// <summary>True while the writes since a commit that failed are kept only in memory, to be saved when the store can again.</summary>
+    bool IsFailing => false;
 }

@@ -23,4 +23,7 @@ public sealed record Ports
 
     /// <summary>Deployment settings by name: hosts, tokens and keys.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
+
+    /// <summary>The keys of the texts that tell the player, once the game is up, what the machine could not give it.</summary>
+    public IReadOnlyList<string> StartWarnings { get; init; } = [];
 }

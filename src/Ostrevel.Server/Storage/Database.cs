@@ -4,9 +4,10 @@ namespace Ostrevel.Server;
 
 /// <summary>
 /// The server's SQLite database, opened when it is first needed. The game and the editor may share its file. One
-/// statement runs at a time, as the tables are made on a worker while requests are answered.
+/// statement runs at a time, as the tables are made on a worker while requests are answered. A damaged file is set aside
+/// and a new one made, which costs only the levels that the editor saved.
 /// </summary>
-internal sealed class Database(string? file) : IDisposable
+internal sealed class Database(string? file, Action<string>? warn) : IDisposable
 {
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS levels (gid INTEGER PRIMARY KEY, record TEXT NOT NULL);
@@ -23,7 +24,17 @@ internal sealed class Database(string? file) : IDisposable
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
     {
         lock (turn)
-            return Run(sql, read, values);
+        {
+            try
+            {
+                return Run(sql, read, values);
+            }
+            catch (SqliteException failure) when (file is not null && SqliteFile.MeansDamage(failure))
+            {
+                SetAside(failure);
+                return Run(sql, read, values);
+            }
+        }
     }
 
     public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
@@ -51,12 +62,20 @@ internal sealed class Database(string? file) : IDisposable
         return rows;
     }
 
+    private void SetAside(SqliteException damage)
+    {
+        connection?.Dispose();
+        connection = null;
+        warn?.Invoke($"The server's database is damaged and was set aside as {SqliteFile.SetAside(file!)}: {damage.Message}");
+    }
+
     private SqliteConnection Open()
     {
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false }.ToString());
         try
         {
             opened.Open();
+            SqliteFile.CheckWhole(opened);
             using var create = new SqliteCommand($"BEGIN; {Schema} COMMIT;", opened);
             create.ExecuteNonQuery();
             return opened;

@@ -6,7 +6,8 @@ namespace Ostrevel.Desktop;
 
 /// <summary>
 /// Settings from a JSON file, overridden by environment variables that begin with OSTREVEL_. Case and separators
-/// in a name do not count, so "app_event_token" in the file is OSTREVEL_APP_EVENT_TOKEN in the environment.
+/// in a name do not count, so "app_event_token" in the file is OSTREVEL_APP_EVENT_TOKEN in the environment. A file that
+/// cannot be read is left as it is for whoever wrote it, and the game does without what it could not read.
 /// </summary>
 public static class DeploymentSettings
 {
@@ -17,11 +18,12 @@ public static class DeploymentSettings
     private static readonly IEqualityComparer<string> SameName =
         EqualityComparer<string>.Create((a, b) => Plain(a) == Plain(b), name => Plain(name).GetHashCode());
 
-    public static IReadOnlyDictionary<string, string> Load(string file, IDictionary environment)
+    /// <param name="complain">Hears of each part of the file that could not be read, and why.</param>
+    public static IReadOnlyDictionary<string, string> Load(string file, IDictionary environment, Action<string> complain)
     {
         var settings = new Dictionary<string, string>(SameName);
         if (File.Exists(file))
-            ReadFile(file, settings);
+            ReadFile(file, settings, complain);
 
         foreach (DictionaryEntry variable in environment)
         {
@@ -40,30 +42,47 @@ public static class DeploymentSettings
     {
         if ((chosen ?? settings.GetValueOrDefault(SettingNames.Server)) is not { } address)
             return null;
-        return Uri.TryCreate(address, UriKind.Absolute, out var server) && ServerAddress.IsSafe(address)
-            ? server
-            : throw new StartupException($"The server \"{address}\" is not an https address, or an http address on this machine.");
+        return AsServer(address) ?? throw new StartupException(NotAServer(address));
     }
 
     /// <summary>The settings as the game sees them: with the server that was finally chosen.</summary>
     public static IReadOnlyDictionary<string, string> WithServer(this IReadOnlyDictionary<string, string> settings, Uri? server) =>
         new Dictionary<string, string>(settings, SameName) { [SettingNames.Server] = server?.AbsoluteUri ?? "" };
 
-    private static void ReadFile(string file, Dictionary<string, string> settings)
+    /// <summary>
+    /// All of the file's settings, or none of them when it does not hold one object. A setting that is not one plain value
+    /// is left out, and so is a server that could not be used, as a damaged file must not keep the game from starting.
+    /// </summary>
+    private static void ReadFile(string file, Dictionary<string, string> settings, Action<string> complain)
     {
         try
         {
             using var document = JsonDocument.Parse(File.ReadAllText(file), Lenient);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("It must hold one object of names and values.");
-            foreach (var setting in document.RootElement.EnumerateObject().Where(setting => setting.Value.ValueKind != JsonValueKind.Null))
-                settings[setting.Name] = setting.Value.ValueKind == JsonValueKind.String ? setting.Value.GetString()! : setting.Value.GetRawText();
+            var given = document.RootElement.EnumerateObject().Where(setting => setting.Value.ValueKind != JsonValueKind.Null);
+            foreach (var (name, json) in given.Select(setting => (setting.Name, setting.Value)))
+            {
+                var value = json.ValueKind == JsonValueKind.String ? json.GetString()! : json.GetRawText();
+                if (json.ValueKind is JsonValueKind.Object or JsonValueKind.Array)
+                    complain($"The setting \"{name}\" in {file} is not one value, and is left out.");
+                else if (SameName.Equals(name, SettingNames.Server) && AsServer(value) is null)
+                    complain($"{NotAServer(value)} The setting in {file} is left out.");
+                else
+                    settings[name] = value;
+            }
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
         {
-            throw new StartupException($"Cannot read the settings in {file}: {failure.Message}");
+            settings.Clear();
+            complain($"The settings in {file} cannot be read, and none of them is used: {failure.Message}");
         }
     }
+
+    private static Uri? AsServer(string address) =>
+        Uri.TryCreate(address, UriKind.Absolute, out var server) && ServerAddress.IsSafe(address) ? server : null;
+
+    private static string NotAServer(string address) => $"The server \"{address}\" is not an https address, or an http address on this machine.";
 
     private static string Plain(string? name) => string.Concat((name ?? "").Where(char.IsLetterOrDigit)).ToLowerInvariant();
 }

@@ -6,18 +6,23 @@ public static class DesktopApp
     public static void Run(LaunchOptions options, Action boot)
     {
         var folders = UserFolders.Locate(options.DataFolder, Environment.GetEnvironmentVariable);
-        var settings = DeploymentSettings.Load(folders.SettingsFile, Environment.GetEnvironmentVariables());
-        var server = settings.Server(options.Server);
 
         // The editor has a store and a log of its own, so that it can run beside the game and test play spends no coins.
         using var profile = Profile.Open(folders, options.Editor ? "editor" : "game");
         var log = profile.Log;
+        var isSettingsFileUnread = false;
+        var settings = DeploymentSettings.Load(folders.SettingsFile, Environment.GetEnvironmentVariables(), complaint =>
+        {
+            isSettingsFileUnread = true;
+            log.Write(new LogEntry(LogLevel.Warning, complaint));
+        });
+        var server = settings.Server(options.Server);
         using var window = new GameWindow(log.Write);
         var device = new DesktopDevice(settings, server);
         using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
         var mixer = new Mixer(ContentLibrary.Shipped.Read);
         using var speaker = Speaker.Open(mixer, log.Write);
-        using var http = ServerConnection.Open(server, settings, folders);
+        using var http = ServerConnection.Open(server, settings, folders, log.Write);
 
         using var world = new World(
             new Ports
@@ -26,10 +31,11 @@ public static class DesktopApp
                 Audio = speaker is null ? new NullAudio() : mixer,
                 Clock = TimeProvider.System,
                 Store = profile.Store,
-                Files = new FolderFiles(folders.Data),
+                Files = profile.Files,
                 Device = device,
                 Http = http,
                 Settings = settings.WithServer(server),
+                StartWarnings = isSettingsFileUnread ? [Game.UIManager.SettingsUnreadText] : [],
             },
             Random.Shared.Next());
         world.Logged += log.Write;

@@ -8,7 +8,8 @@ public static class ServerConnection
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
-    public static HttpClient Open(Uri? server, IReadOnlyDictionary<string, string> settings, UserFolders folders)
+    /// <param name="log">Hears of the built-in server's own failures, from whichever thread they happen on.</param>
+    public static HttpClient Open(Uri? server, IReadOnlyDictionary<string, string> settings, UserFolders folders, Action<LogEntry> log)
     {
         CheckCipherKey(settings);
 
@@ -16,7 +17,7 @@ public static class ServerConnection
         HttpMessageHandler handler = new SocketsHttpHandler { AllowAutoRedirect = false };
         if (server is null)
         {
-            var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = Log.Warning };
+            var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = warning => log(new LogEntry(LogLevel.Warning, warning)) };
             handler = new BuiltInServer(new GameServer(options), handler);
         }
 

@@ -7,6 +7,9 @@ public sealed class LogFile : IDisposable
 {
     private const long LongestFile = 4 << 20;
 
+    /// <summary>Less room than this, and a new log would stay empty: the one there is kept and written on.</summary>
+    private const long RoomForANewLog = 64 << 10;
+
     private readonly string path;
     private readonly Lock gate = new();
     private FileStream file;
@@ -16,6 +19,8 @@ public sealed class LogFile : IDisposable
         this.path = path;
         file = StartAfresh();
     }
+
+    public string PreviousPath => Path.ChangeExtension(path, ".previous.log");
 
     public void Write(LogEntry entry)
     {
@@ -43,10 +48,13 @@ public sealed class LogFile : IDisposable
 
     public void Dispose() => file.Dispose();
 
+    /// <summary>Moves the log there is to the previous one's place, unless it is empty or the disk has no room for its successor.</summary>
     private FileStream StartAfresh()
     {
-        if (File.Exists(path))
-            File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
-        return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        if (File.Exists(path) && new FileInfo(path).Length > 0 && HasRoom())
+            File.Move(path, PreviousPath, overwrite: true);
+        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
     }
+
+    private bool HasRoom() => DiskFull.RoomIn(Path.GetDirectoryName(Path.GetFullPath(path))!) >= RoomForANewLog;
 }

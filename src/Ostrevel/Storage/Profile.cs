@@ -1,10 +1,14 @@
 using Microsoft.Data.Sqlite;
+using Ostrevel.Game;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>One running program's hold on a data folder: its lock, its log and its store.</summary>
+/// <summary>One running program's hold on a data folder: its lock, its log, its store and its files.</summary>
 public sealed class Profile : IDisposable
 {
+    /// <summary>What the files leave free on the disk for the store, which cannot be fetched again: more than its write-ahead log grows to.</summary>
+    public const long RoomForTheSave = 1 << 20;
+
     private readonly FileStream hold;
 
     private Profile(UserFolders folders, string name)
@@ -15,7 +19,8 @@ public sealed class Profile : IDisposable
         {
             Directory.CreateDirectory(folders.Logs);
             Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"));
-            Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, TimeProvider.System);
+            Files = new FolderFiles(folders.Data) { Reserve = RoomForTheSave };
+            Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, TimeProvider.System, () => Files.Drop(DataFolderCaches.Holds));
         }
         catch
         {
@@ -28,6 +33,8 @@ public sealed class Profile : IDisposable
     public LogFile Log { get; }
 
     public SqliteStore Store { get; }
+
+    public FolderFiles Files { get; }
 
     /// <summary>Takes the files called <paramref name="name"/>, which only one process may have at a time.</summary>
     public static Profile Open(UserFolders folders, string name)

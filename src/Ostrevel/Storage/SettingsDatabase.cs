@@ -1,42 +1,53 @@
 using Microsoft.Data.Sqlite;
+using Ostrevel.Server;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>The SQLite file behind the settings store: one table of keys and values.</summary>
-internal sealed class SettingsDatabase(string path) : IDisposable
+/// <summary>The SQLite file behind the settings store: one table of keys and values. Opening it to write counts as a write.</summary>
+internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisposable
 {
-    private const int Corrupt = 11;
-    private const int NotADatabase = 26;
     private const int BusySeconds = 1;
 
-    // With a write-ahead log, a commit is atomic without waiting for the disk, so saving never drops a frame.
+    // With a write-ahead log, a commit is atomic without waiting for the disk, so saving never drops a frame. The log
+    // is folded into the file and cut back often, so that on a small disk it does not grow into the room the file needs.
     private const string Setup = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
+        PRAGMA wal_autocheckpoint = 64;
+        PRAGMA journal_size_limit = 262144;
         CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;
         """;
 
-    private SqliteConnection? connection;
+    private const string SelectAll = "SELECT key, value FROM settings";
 
-    public static bool MeansDamage(SqliteException failure) => failure.SqliteErrorCode is Corrupt or NotADatabase;
+    private SqliteConnection? connection;
 
     public Dictionary<string, string> ReadAll()
     {
-        using var check = Command("PRAGMA quick_check(1)");
-        if (check.ExecuteScalar() is string verdict and not "ok")
-            throw new SqliteException(verdict, Corrupt);
+        SqliteFile.CheckWhole(Connect());
+        return Read(Connect());
+    }
 
-        using var select = Command("SELECT key, value FROM settings");
-        using var rows = select.ExecuteReader();
-        var values = new Dictionary<string, string>();
-        while (rows.Read())
-            values[rows.GetString(0)] = rows.GetString(1);
-        return values;
+    /// <summary>
+    /// Reads the file as it is, without its write-ahead log, where opening it for writing fails: on a full disk the log
+    /// cannot be made. Only frames that a killed run left in the log are missed.
+    /// </summary>
+    public Dictionary<string, string> ReadAsItIs()
+    {
+        if (!File.Exists(path))
+            return [];
+        var builder = new SqliteConnectionStringBuilder { DataSource = $"{new Uri(path).AbsoluteUri}?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false };
+        using var snapshot = new SqliteConnection(builder.ToString());
+        snapshot.Open();
+        SqliteFile.CheckWhole(snapshot);
+        using var exists = new SqliteCommand("SELECT count(*) FROM sqlite_master WHERE name = 'settings'", snapshot);
+        return exists.ExecuteScalar() is 0L ? [] : Read(snapshot);
     }
 
     /// <summary>Saves all of the keys or none. A key that has no value is deleted.</summary>
     public void Write(IEnumerable<string> keys, Dictionary<string, string> values)
     {
+        FailIfChosen();
         using var transaction = Connect().BeginTransaction();
         foreach (var key in keys)
         {
@@ -50,14 +61,11 @@ internal sealed class SettingsDatabase(string path) : IDisposable
         transaction.Commit();
     }
 
-    /// <summary>Renames the file and its journal to a name not yet taken, and gives that name. The next use starts a new file.</summary>
+    /// <summary>Puts the file out of the way, and gives the name that it has now. The next use starts a new file.</summary>
     public string SetAside()
     {
         Dispose();
-        var aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !File.Exists(name));
-        foreach (var suffix in ((string[])["-wal", "-shm", ""]).Where(suffix => File.Exists(path + suffix)))
-            File.Move(path + suffix, aside + suffix, overwrite: true);
-        return aside;
+        return SqliteFile.SetAside(path);
     }
 
     /// <summary>Closes the file. The next use opens it again.</summary>
@@ -65,6 +73,22 @@ internal sealed class SettingsDatabase(string path) : IDisposable
     {
         connection?.Dispose();
         connection = null;
+    }
+
+    private static Dictionary<string, string> Read(SqliteConnection from)
+    {
+        using var select = new SqliteCommand(SelectAll, from);
+        using var rows = select.ExecuteReader();
+        var values = new Dictionary<string, string>();
+        while (rows.Read())
+            values[rows.GetString(0)] = rows.GetString(1);
+        return values;
+    }
+
+    private void FailIfChosen()
+    {
+        if (faults?.Next() == true)
+            throw SqliteFile.NoRoom();
     }
 
     private SqliteCommand Command(string sql)
@@ -79,10 +103,20 @@ internal sealed class SettingsDatabase(string path) : IDisposable
         if (connection is not null)
             return connection;
 
-        connection = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
-        connection.Open();
-        using var setup = Command(Setup);
-        setup.ExecuteNonQuery();
-        return connection;
+        FailIfChosen();
+        var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
+        try
+        {
+            opened.Open();
+            using var setup = new SqliteCommand(Setup, opened);
+            setup.ExecuteNonQuery();
+        }
+        catch
+        {
+            opened.Dispose();
+            throw;
+        }
+
+        return connection = opened;
     }
 }

@@ -1,8 +1,12 @@
 using Microsoft.Data.Sqlite;
+using Ostrevel.Server;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>The settings store: read from memory, and saved to SQLite one frame's writes at a time.</summary>
+/// <summary>
+/// The settings store: read from memory, and saved to SQLite one frame's writes at a time. A save that fails is kept in
+/// memory and tried again; one that fails for lack of room first asks for room, as caches can be fetched again and it cannot.
+/// </summary>
 public sealed class SqliteStore : ISettingsStore, IDisposable
 {
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
@@ -10,23 +14,35 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     private readonly SettingsDatabase database;
     private readonly Action<LogEntry> log;
     private readonly TimeProvider clock;
+    private readonly Func<long> makeRoom;
     private readonly Dictionary<string, string> values = [];
     private readonly HashSet<string> unsaved = [];
     private long? failedAt;
     private bool isMidFrame;
 
-    public SqliteStore(string path, Action<LogEntry> log, TimeProvider clock)
+    /// <param name="makeRoom">Frees what it can on the disk, and gives the bytes that it freed.</param>
+    /// <param name="faults">Fails the writes that it chooses, as a full disk would.</param>
+    public SqliteStore(string path, Action<LogEntry> log, TimeProvider clock, Func<long>? makeRoom = null, WriteFaults? faults = null)
     {
-        (database, this.log, this.clock) = (new SettingsDatabase(path), log, clock);
+        (database, this.log, this.clock, this.makeRoom) = (new SettingsDatabase(path, faults), log, clock, makeRoom ?? (() => 0));
         try
         {
             values = database.ReadAll();
         }
-        catch (SqliteException failure) when (SettingsDatabase.MeansDamage(failure))
+        catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
         {
             StartNewFile(failure);
         }
+        catch (Exception failure) when (SqliteFile.MeansNoRoom(failure))
+        {
+            database.Dispose();
+            values = database.ReadAsItIs();
+            failedAt = clock.GetTimestamp();
+            log(new LogEntry(LogLevel.Warning, $"The save can be read but not written, and is kept in memory until it can: {failure.Message}"));
+        }
     }
+
+    public bool IsFailing => failedAt is not null;
 
     public string? Get(string key) => values.GetValueOrDefault(key);
 
@@ -62,6 +78,8 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     {
         if (unsaved.Count > 0 && !isMidFrame)
             TrySave();
+        if (unsaved.Count > 0 && failedAt is not null)
+            log(new LogEntry(LogLevel.Warning, $"Progress since the last save that worked is lost: {unsaved.Count} values could not be saved."));
         database.Dispose();
     }
 
@@ -75,7 +93,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     {
         try
         {
-            Save();
+            SaveMakingRoom();
             unsaved.Clear();
             if (failedAt is not null)
                 log(new LogEntry(LogLevel.Info, "Saving works again."));
@@ -84,8 +102,23 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or UnauthorizedAccessException)
         {
             database.Dispose();
+            if (failedAt is null)
+                log(new LogEntry(LogLevel.Warning, $"Saving failed and will be tried again until it works: {failure.Message}"));
             failedAt = clock.GetTimestamp();
-            log(new LogEntry(LogLevel.Warning, $"Saving failed and will be tried again: {failure.Message}"));
+        }
+    }
+
+    private void SaveMakingRoom()
+    {
+        try
+        {
+            Save();
+        }
+        catch (Exception failure) when (SqliteFile.MeansNoRoom(failure) && makeRoom() is > 0 and var freed)
+        {
+            log(new LogEntry(LogLevel.Info, $"Caches of {freed} bytes were dropped to make room for the save."));
+            database.Dispose();
+            Save();
         }
     }
 
@@ -95,7 +128,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         {
             database.Write(unsaved, values);
         }
-        catch (SqliteException failure) when (SettingsDatabase.MeansDamage(failure))
+        catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
         {
             StartNewFile(failure);
             database.Write(unsaved, values);

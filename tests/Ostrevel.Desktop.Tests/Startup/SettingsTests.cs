@@ -5,6 +5,7 @@ namespace Ostrevel.Desktop.Tests;
 public sealed class SettingsTests : IDisposable
 {
     private readonly TemporaryFolder folder = new();
+    private readonly List<string> complaints = [];
 
     public void Dispose() => folder.Dispose();
 
@@ -32,10 +33,32 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{ \"language\": ")]
-    [InlineData("[]")]
-    public void A_broken_file_is_named(string json) =>
-        Assert.Contains(folder["settings.json"], Assert.Throws<StartupException>(() => Load(json)).Message);
+    [InlineData("")]
+    [InlineData("{ \"language\": \"ko\", \"offl")]
+    [InlineData("\u0000\u00ff\u0013garbage")]
+    [InlineData("{ \"language\": \"ko\"; \"offline\": true }")]
+    [InlineData("[\"language\", \"ko\"]")]
+    public void A_damaged_file_gives_the_defaults_and_is_left_as_it_is(string json)
+    {
+        var settings = Load(json, new Hashtable { ["OSTREVEL_OFFLINE"] = "true" });
+
+        Assert.Contains(folder["settings.json"], Assert.Single(complaints));
+        Assert.Equal("true", Assert.Single(settings).Value);
+        Assert.Equal(json, File.ReadAllText(folder["settings.json"]));
+    }
+
+    [Theory]
+    [InlineData("""{ "language": ["ko"], "offline": true }""", "\"language\"")]
+    [InlineData("""{ "server": "htt\u00f0s://set.example.com", "offline": true }""", "htt\u00f0s")]
+    [InlineData("""{ "Server": 5, "offline": true }""", "\"5\"")]
+    public void A_setting_that_cannot_be_used_is_left_out_and_the_others_are_kept(string json, string named)
+    {
+        var settings = Load(json);
+
+        Assert.Contains(named, Assert.Single(complaints));
+        Assert.Equal([("offline", "true")], settings.Select(setting => (setting.Key, setting.Value)));
+        Assert.Null(settings.Server(null));
+    }
 
     [Theory]
     [InlineData("pt-BR", SystemLanguage.Portuguese)]
@@ -52,7 +75,7 @@ public sealed class SettingsTests : IDisposable
     {
         var settings = Load($$"""{ "cipher_key": "{{key}}" }""");
 
-        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null)));
+        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null), _ => { }));
 
         Assert.Contains("cipher_key", refusal.Message);
     }
@@ -73,6 +96,6 @@ public sealed class SettingsTests : IDisposable
     private IReadOnlyDictionary<string, string> Load(string json, Hashtable? environment = null)
     {
         File.WriteAllText(folder["settings.json"], json);
-        return DeploymentSettings.Load(folder["settings.json"], environment ?? []);
+        return DeploymentSettings.Load(folder["settings.json"], environment ?? [], complaints.Add);
     }
 }

@@ -24,6 +24,18 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void Runs_that_wrote_nothing_to_their_log_keep_the_log_of_the_run_before_them()
+    {
+        using (var failing = Profile.Open(Folders, "game"))
+            failing.Log.Write(new LogEntry(LogLevel.Warning, "Saving failed."));
+
+        for (var run = 0; run < 2; run++)
+            Profile.Open(Folders, "game").Dispose();
+
+        Assert.Contains("Saving failed.", File.ReadAllText(folder["game.previous.log"]));
+    }
+
+    [Fact]
     public void A_folder_that_cannot_be_made_is_named_in_the_refusal()
     {
         File.WriteAllText(folder["file"], "");

@@ -63,6 +63,46 @@ public sealed class SqliteStoreTests : IDisposable
     }
 
     [Theory]
+    [InlineData(1000, true)]
+    [InlineData(0, false)]
+    public void A_save_that_finds_no_room_asks_for_room_and_is_kept_at_once_if_it_is_given(long freed, bool isSavedAtOnce)
+    {
+        var faults = new WriteFaults(2, lasting: true);
+        using var store = new SqliteStore(Database, log.Add, clock, () =>
+        {
+            if (freed > 0)
+                faults.RoomIsBack();
+            return freed;
+        }, faults);
+
+        Commit(store, ("coins", "10"));
+
+        Assert.Equal(!isSavedAtOnce, store.IsFailing);
+        Assert.Equal([isSavedAtOnce ? "10" : null], Saved("coins"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_store_that_cannot_be_written_at_the_start_plays_on_the_save_and_keeps_what_it_can(bool roomComesBack)
+    {
+        using (var before = Open())
+            Commit(before, ("coins", "100"), ("hammers", "2"));
+        var faults = new WriteFaults(1, lasting: true);
+
+        using (var store = new SqliteStore(Database, log.Add, clock, faults: faults))
+        {
+            Assert.True(store is { IsFailing: true } && store.Get("coins") == "100");
+            Commit(store, ("coins", "50"));
+            if (roomComesBack)
+                faults.RoomIsBack();
+        }
+
+        Assert.Equal([roomComesBack ? "50" : "100", "2"], Saved("coins", "hammers"));
+        Assert.Equal(!roomComesBack, log[^1].Message.Contains("lost"));
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(4096)]
     public void A_damaged_store_is_set_aside_each_time_and_a_new_one_works(int damageAt)

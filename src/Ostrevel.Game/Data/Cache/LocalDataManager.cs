@@ -28,6 +28,8 @@ public static class LocalDataManager
 
     private static readonly WorldLocal<Dictionary<string, Task<Parsed>>> ParsedAhead = new(() => []);
 
+    public const string CacheFolder = "table";
+
     private static IFileStore Files => World.Current.Ports.Files;
 
     /// <summary>The plain text of a cache file or else of its shipped copy; empty when there is neither.</summary>
@@ -155,7 +157,7 @@ public static class LocalDataManager
         }
     }
 
-    private static string PathOf(string fileName) => "table/" + fileName;
+    private static string PathOf(string fileName) => $"{CacheFolder}/{fileName}";
 
     private readonly record struct CacheFile(bool IsRead, bool Exists, byte[]? Bytes)
     {

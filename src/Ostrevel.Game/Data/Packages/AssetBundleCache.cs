@@ -3,6 +3,8 @@ namespace Ostrevel.Game.AssetBundles;
 /// <summary>Downloaded packages in the player's data folder, one version of each. A failing disk only costs another download.</summary>
 public static class AssetBundleCache
 {
+    public const string Folder = "packages";
+
     private static IFileStore Files => World.Current.Ports.Files;
 
     /// <summary>What a manifest is cached under, since nothing gives its hash.</summary>
@@ -53,7 +55,7 @@ public static class AssetBundleCache
         }
     }
 
-    private static string FolderOf(string bundleName) => "packages/" + bundleName.ToLowerInvariant();
+    private static string FolderOf(string bundleName) => $"{Folder}/{bundleName.ToLowerInvariant()}";
 
     private static string PathOf(string bundleName, Hash128 key) => $"{FolderOf(bundleName)}/{key}";
 }

@@ -12,7 +12,7 @@ public enum DownloadEpisodeImageType
 // The episodes' cards and clients: shipped, or downloaded and cached.
 public sealed partial class BuildUpManager
 {
-    private const string PictureFolder = "images/";
+    public const string PictureFolder = "images";
 
     private static readonly ImmutableArray<string> PictureNames = ["title", "client", "client_1", "client_2"];
 
@@ -42,14 +42,14 @@ public sealed partial class BuildUpManager
     private static Routine cachingEpisodeImage(string fileName, Action<Texture>? onComplete)
     {
         Texture? picture = null;
-        UseCache(files => picture = Texture.FromPng(fileName, files.Read(PictureFolder + fileName)));
+        UseCache(files => picture = Texture.FromPng(fileName, files.Read($"{PictureFolder}/{fileName}")));
         if (picture is null && ServerDataTable.Instance.EpisodeImageFilePath is { } address)
         {
             var request = WebRequest.Get($"{address.TrimEnd('/')}/{fileName}", AnswerKinds.Picture);
             yield return request;
             picture = request.Succeeded ? Texture.FromPng(fileName, request.Bytes) : null;
             if (picture is not null)
-                UseCache(files => files.Write(PictureFolder + fileName, request.Bytes));
+                UseCache(files => files.Write($"{PictureFolder}/{fileName}", request.Bytes));
         }
 
         if (picture is not null)

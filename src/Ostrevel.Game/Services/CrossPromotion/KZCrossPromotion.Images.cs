@@ -22,7 +22,7 @@ public sealed partial class KZCrossPromotion
     private IFileStore Files => World.Ports.Files;
 
     /// <summary>The names come from outside and are used in the data folder, beside the player's save.</summary>
-    private static bool IsPictureName(string? name) => FileNames.IsPlain(name) && name!.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
+    internal static bool IsPictureName(string? name) => FileNames.IsPlain(name) && name!.EndsWith(".png", StringComparison.OrdinalIgnoreCase);
 
     private static void TryFiles(Action access)
     {

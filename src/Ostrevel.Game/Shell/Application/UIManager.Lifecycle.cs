@@ -26,6 +26,7 @@ public sealed partial class UIManager
         PushService.Initialize(GameConfigValue.PushAppId);
         PushService.SendTag("Level", PlayerDataManager.Instance.CurrentLevelNo);
         AdNetworkManager.Instance.AdNetworkInit();
+        WarnOfTheStart();
     }
 
     /// <summary>Late, so that a menu which takes the back key in its update comes first.</summary>

@@ -6,15 +6,17 @@ public static class Toast
     private const float FadeSeconds = 0.25f;
     private const float ShowSeconds = 2;
 
-    public static void Show(string text)
+    /// <summary>Shows the text, and gives the node that shows it, which is gone when the text is.</summary>
+    public static Node Show(string text, float seconds = ShowSeconds)
     {
         var toast = Canvas.Create("Toast", CanvasDepth.Notices).Faded(0)
             .With(Kit.Shade(760, 60, Label.Create(text, new TextStyle(24, Color.White), 710, 44)).At(Anchors.Bottom, 0, 56)).Node;
         Tween.Sequence()
             .Append(toast.TweenFade(1, FadeSeconds))
-            .AppendInterval(ShowSeconds)
+            .AppendInterval(seconds)
             .Append(toast.TweenFade(0, FadeSeconds))
             .SetUnscaled()
             .OnComplete(toast.DestroyNow);
+        return toast;
     }
 }

@@ -1,0 +1,48 @@
+namespace Ostrevel.Game;
+
+// What the player is told of the machine: what it could not give the game at the start, and, once a run, that
+// progress is not being saved. Each is shown in turn, long enough to be read.
+public sealed partial class UIManager
+{
+    public const string SaveFailsText = "NOTICE_SAVE_FAILS";
+    public const string SettingsUnreadText = "NOTICE_SETTINGS_UNREAD";
+
+    private const float WarningSeconds = 6;
+
+    private readonly Queue<string> warnings = new();
+    private bool isWarning;
+    private bool isToldOfFailingSaves;
+
+    protected override void OnUpdate()
+    {
+        if (isToldOfFailingSaves || !World.Current.Ports.Store.IsFailing)
+            return;
+        isToldOfFailingSaves = true;
+        Warn(SaveFailsText);
+    }
+
+    private void WarnOfTheStart()
+    {
+        foreach (var text in World.Current.Ports.StartWarnings)
+            Warn(text);
+    }
+
+    private void Warn(string text)
+    {
+        Log.Info($"The player is told: {text}.");
+        warnings.Enqueue(text);
+        if (!isWarning)
+            StartRoutine(ShowWarnings());
+    }
+
+    private Routine ShowWarnings()
+    {
+        isWarning = true;
+        while (warnings.TryDequeue(out var text))
+        {
+            var toast = Toast.Show(PopupParts.Localised(text), WarningSeconds);
+            yield return Wait.Until(() => toast.OrNull() is null);
+        }
+        isWarning = false;
+    }
+}

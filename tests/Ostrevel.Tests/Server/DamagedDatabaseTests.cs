@@ -1,0 +1,53 @@
+using System.Collections.Specialized;
+using System.Net;
+
+namespace Ostrevel.Tests;
+
+public sealed class DamagedDatabaseTests : IDisposable
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("ostrevel-");
+    private readonly List<string> warnings = [];
+
+    private string File => Path.Combine(folder.FullName, "server.db");
+
+    public void Dispose() => folder.Delete(recursive: true);
+
+    public static TheoryData<string> Damages => ["garbage", "cut short", "header flipped"];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_database_is_set_aside_and_the_server_answers_from_a_new_one(string damage)
+    {
+        using (var healthy = Server())
+            Assert.Equal(HttpStatusCode.OK, healthy.Answer(RequestFor("user/read_user_notice", "nid=1")).Status);
+        var bytes = Damaged(damage, System.IO.File.ReadAllBytes(File));
+        System.IO.File.WriteAllBytes(File, bytes);
+
+        using var server = Server();
+
+        Assert.Equal(HttpStatusCode.OK, server.Answer(RequestFor("spec/get_spec_data_version")).Status);
+        Assert.Equal(HttpStatusCode.OK, server.Answer(RequestFor("user/get_user_notice")).Status);
+        Assert.Equal(bytes, System.IO.File.ReadAllBytes($"{File}.damaged-1"));
+        Assert.Contains($"{File}.damaged-1", Assert.Single(warnings));
+    }
+
+    private static byte[] Damaged(string damage, byte[] bytes)
+    {
+        switch (damage)
+        {
+            case "garbage":
+                Random.Shared.NextBytes(bytes);
+                return bytes;
+            case "cut short":
+                return bytes[..(bytes.Length / 2)];
+            default:
+                bytes.AsSpan(0, 16).Reverse();
+                return bytes;
+        }
+    }
+
+    private GameServer Server() => new(new ServerOptions { DatabaseFile = File, Warn = warnings.Add });
+
+    private static Request RequestFor(string command, string form = "") =>
+        new(new Uri(ServerAddress.BuiltIn + command), $"device_id=player&{form}", new NameValueCollection()) { IsInProcess = true };
+}

@@ -1,0 +1,43 @@
+namespace Ostrevel.Tests;
+
+public sealed class WarningTests
+{
+    [Fact]
+    public void The_player_hears_what_the_start_did_without_and_once_a_run_that_progress_is_not_saved()
+    {
+        var store = new StoreThatFails();
+        using var app = new TestApp(new Ports { Store = store, StartWarnings = [UIManager.SettingsUnreadText] });
+        app.BootToTitle();
+        var (settingsUnread, saveFails) = (PopupParts.Localised(UIManager.SettingsUnreadText), PopupParts.Localised(UIManager.SaveFailsText));
+        Assert.True(app.Shows(settingsUnread));
+
+        store.IsFailing = true;
+        app.Step();
+        Assert.False(app.Shows(saveFails));
+        app.RunUntil(() => app.Shows(saveFails) && !app.Shows(settingsUnread), seconds: 10);
+
+        app.RunUntil(() => !app.Shows(saveFails), seconds: 10);
+        store.IsFailing = false;
+        app.Step();
+        store.IsFailing = true;
+        app.Run(10);
+        Assert.False(app.Shows(saveFails));
+    }
+
+    private sealed class StoreThatFails : ISettingsStore
+    {
+        private readonly MemoryStore memory = new();
+
+        public bool IsFailing { get; set; }
+
+        public string? Get(string key) => memory.Get(key);
+
+        public void Set(string key, string value) => memory.Set(key, value);
+
+        public void Delete(string key) => memory.Delete(key);
+
+        public void DeleteAll() => memory.DeleteAll();
+
+        public void Commit() { }
+    }
+}

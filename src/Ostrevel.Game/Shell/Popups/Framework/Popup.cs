@@ -110,7 +110,11 @@ public abstract partial class Popup : Component
         Node.IgnoresPointer = IsClosing = true;
         pendingClose = callback;
         if (slide)
+        {
+            // The clicks made during the slide-out wait until the popup has closed and answered.
+            Input.DeferWhile(() => pendingClose is not null && IsLive);
             SlideOut();
+        }
         else
             FinishClosing();
     }

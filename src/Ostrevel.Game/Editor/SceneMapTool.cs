@@ -30,7 +30,7 @@ public sealed class SceneMapTool : SceneClass
         SceneControlManager.Instance.SetFirstMapToolSet(this);
         _ = DebugConsole.Instance;
         MapData.SubMapsLost += () => MapToolManager.Inform("Error", "Sorry, Map board data is lost");
-        MapData.LevelReloadRequested += editor.topMenu.ChangeLevel;
+        MapData.LevelReloadRequested += editor.topMenu.ShowLevel;
         editor.MapDataReset();
         editor.topMenu.WaitLoadData();
     }

@@ -18,6 +18,8 @@ public sealed partial class MapToolManager
 
     public MapToolOptionMenu optionMenu { get; } = new();
 
+    public UnsavedChanges unsavedChanges { get; } = new();
+
     public MapToolModeParamMenu modeParamMenu { get; } = new();
 
     public MapToolMainMenuMode mainMenuMode { get; } = new();

@@ -19,6 +19,7 @@ public sealed class SceneMapTool : SceneClass
     public override Routine OnSceneShow()
     {
         MapToolManager.Instance.EndTestGamePlay();
+        MapToolManager.Instance.testPlayReport.Show(TestPlayResult.Take());
         SoundManager.StopMusic();
         Time.TargetFrameRate = GlobalSetting.FPS;
         return base.OnSceneShow();

@@ -21,6 +21,7 @@ public sealed partial class MapToolTopMenu : Component
     /// <summary>Opens a level as the server's records have it now, which after a paste are not those it was loaded from.</summary>
     public void ShowLevel(int gid)
     {
+        Editor.testPlayReport.Hide();
         MapData.main = new MapData(gid);
         RefreshLists();
         Editor.Reset();

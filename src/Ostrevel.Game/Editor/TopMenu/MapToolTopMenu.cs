@@ -70,8 +70,12 @@ public sealed partial class MapToolTopMenu : Component
 
     private void OnSelectDropDownLevel(int index) => ChangeLevelAsking(DropDownEpisode.Value * LevelsPerEpisode + index + 1);
 
-    /// <summary>The lists show the level that stays, when the designer stays.</summary>
-    private void ChangeLevelAsking(int gid) => Editor.unsavedChanges.AskBefore(() => ChangeLevel(gid), RefreshLists);
+    /// <summary>While the editor asks, the lists show the level that is asked about.</summary>
+    private void ChangeLevelAsking(int gid)
+    {
+        Editor.unsavedChanges.AskBefore(() => ChangeLevel(gid));
+        RefreshLists();
+    }
 
     private void OnPressButtonPrevLevel() => DropDownLevel.Value--;
 

@@ -70,6 +70,7 @@ public sealed class UnsavedChanges : Component
     private void Ask(Action leave, Action? stay)
     {
         prompt.OrNull()?.DestroyNow();
+        World.FindAll<Dropdown>().ForEach(list => list.Fold());
         var save = ToolKit.Button("Save changes", 136, () => Answer(() => SaveThen(leave, stay)), ToolKit.Confirm);
         save.Interactable = Editor.topMenu.CanSave;
         var panel = ToolKit.Panel(PromptWidth, 128,

@@ -29,6 +29,7 @@ public sealed class UnsavedChangesTests : IDisposable
     [InlineData("Close", "Stay", Edited, false, true)]
     [InlineData("Close", "Discard changes", Edited, false, true)]
     [InlineData("Close", "Save changes", Edited, true, false)]
+    [InlineData("Close in a test play", "Discard changes", Edited, false, true)]
     public void Leaving_a_level_with_changes_asks_and_each_answer_keeps_exactly_what_it_says(string leave, string answer, int shown, bool isOnServer, bool isStillEdited)
     {
         var original = editor.Cell(3, 3);
@@ -46,10 +47,13 @@ public sealed class UnsavedChangesTests : IDisposable
         editor.AwaitServer();
         PopupManager.Instance.CloseAllPopup(false);
 
-        Assert.Equal((shown, leave == "Close" && answer != "Stay"), (editor.Editor.Level.gid, editor.World.HasQuit));
+        Assert.Equal((shown, leave.StartsWith("Close") && answer != "Stay"), (editor.Editor.Level.gid, editor.World.HasQuit));
         Assert.Equal(isStillEdited, Unsaved.IsDirty);
-        Assert.True(editor.Shows($"LEVEL {shown}"));
         Assert.Equal(isOnServer ? edited : original, new MapData(Edited).CurrentMapBoardData.GetSlotInfoJsonFormat(3, 3, GoalTarget.Score));
+        if (GameMain.IsTestPlay)
+            return;
+
+        Assert.True(editor.Shows($"LEVEL {shown}"));
 
         // Nothing is left to lose, so going back does not ask.
         editor.Choose("Episode", editor.World.FindAll<Dropdown>().Single(list => list.Node.Name == "Episode").Options[(Edited - 1) / 45]);
@@ -92,6 +96,11 @@ public sealed class UnsavedChangesTests : IDisposable
         switch (how)
         {
             case "Close":
+                editor.World.RequestQuit();
+                break;
+            case "Close in a test play":
+                editor.Tap("Play");
+                editor.RunUntil(() => GameMain.main is { isPlaying: true });
                 editor.World.RequestQuit();
                 break;
             case "Episode":

@@ -61,8 +61,7 @@ public sealed class UnsavedChanges : Component
     {
         if (!IsDirty)
             return false;
-        if (!IsAsking)
-            Ask(World.Quit, stay: null);
+        Ask(World.Quit, stay: null);
         return true;
     }
 
@@ -71,11 +70,13 @@ public sealed class UnsavedChanges : Component
     {
         prompt.OrNull()?.DestroyNow();
         World.FindAll<Dropdown>().ForEach(list => list.Fold());
+        // The editor saves only while it is on show, and not from within a test play.
         var save = ToolKit.Button("Save changes", 136, () => Answer(() => SaveThen(leave, stay)), ToolKit.Confirm);
-        save.Interactable = Editor.topMenu.CanSave;
+        save.Interactable = Editor.topMenu.CanSave && !GameMain.IsTestPlay;
+        var advice = GameMain.IsTestPlay ? "Discard them, or stay, and save them once the test play is over." : "Save them, discard them, or stay to go on editing.";
         var panel = ToolKit.Panel(PromptWidth, 128,
             ToolKit.Heading("Unsaved changes", PromptWidth - 20),
-            ToolKit.Hint($"Level {Editor.Level.gid} has changes that are not saved. Save them, discard them, or stay to go on editing.", PromptWidth - 20),
+            ToolKit.Hint($"Level {Editor.Level.gid} has changes that are not saved. {advice}", PromptWidth - 20),
             ToolKit.Row(save, ToolKit.Button("Discard changes", 150, () => Answer(leave), ToolKit.Alert), ToolKit.Button("Stay", 136, () => Answer(stay))));
         prompt = Canvas.Create("Unsaved changes", CanvasDepth.Notices).Node
             .With(Fill.Create(Color.Black.WithAlpha(0.5f)).Filling().Solid(), panel);

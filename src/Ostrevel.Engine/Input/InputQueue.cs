@@ -15,7 +15,7 @@ public sealed class InputQueue
     /// <summary>No event waits for a frame.</summary>
     public bool IsDrained => events.Count == 0;
 
-    /// <summary>Lets input through in spite of holds: for a screen that covers the game while it is frozen in mid-step.</summary>
+    /// <summary>Lets input through in spite of holds and deferrals: for a screen that covers the game while it is frozen in mid-step.</summary>
     public bool IgnoresHolds { get; set; }
 
     internal bool IsBlocked => Holds > 0 && !IgnoresHolds;
@@ -48,7 +48,7 @@ public sealed class InputQueue
     {
         (Pressed, Released, PressedKey) = (null, null, Key.None);
         Deferrals.RemoveAll(lasts => !lasts());
-        if (Deferrals.Count > 0)
+        if (Deferrals.Count > 0 && !IgnoresHolds)
             return;
 
         var hasDragged = false;

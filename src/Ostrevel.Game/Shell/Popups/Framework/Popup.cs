@@ -111,8 +111,9 @@ public abstract partial class Popup : Component
         pendingClose = callback;
         if (slide)
         {
-            // The clicks made during the slide-out wait until the popup has closed and answered.
-            Input.DeferWhile(() => pendingClose is not null && IsLive);
+            // The clicks made during the slide-out wait until the popup has closed and answered, and at worst a moment more.
+            var due = World.Time.UnscaledNow + tweenTimeToClose + 1;
+            Input.DeferWhile(() => pendingClose is not null && IsLive && World.Time.UnscaledNow < due);
             SlideOut();
         }
         else

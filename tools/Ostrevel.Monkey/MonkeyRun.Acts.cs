@@ -27,6 +27,7 @@ public sealed partial class MonkeyRun
         new(ChangeFrameRate, InGame: 3, InEditor: 1),
         new(ChangeNetwork, InGame: 10, InEditor: 6),
         new(Restart, InGame: 2, InEditor: 1),
+        new(CloseWindow, InGame: 1, InEditor: 3),
         new(CheckTheWayOn, InGame: 6, InEditor: 3),
     ];
 

@@ -41,6 +41,9 @@ public sealed partial class MonkeyRun
         Note($"  {network.Outage}, share {network.Share}");
     }
 
+    /// <summary>As the window's close button does: the editor may keep it open to ask first, and is then answered by clicks.</summary>
+    private void CloseWindow() => App.World.RequestQuit();
+
     private void Restart()
     {
         if (random.OneIn(2))

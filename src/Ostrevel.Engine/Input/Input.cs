@@ -41,6 +41,12 @@ public static class Input
     /// <summary>Blocks input until the result is disposed. Holds may overlap.</summary>
     public static IDisposable Hold() => new InputHold(Queue);
 
+    /// <summary>
+    /// Keeps the events in their queue for as long as the condition holds, for a moment whose end must come before
+    /// them: a click made while a window goes away then reaches what lies behind it, after the window has done its work.
+    /// </summary>
+    public static void DeferWhile(Func<bool> lasts) => Queue.Deferrals.Add(lasts);
+
     private sealed class InputHold : IDisposable
     {
         private InputQueue? queue;

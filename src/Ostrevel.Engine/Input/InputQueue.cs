@@ -15,7 +15,7 @@ public sealed class InputQueue
     /// <summary>No event waits for a frame.</summary>
     public bool IsDrained => events.Count == 0;
 
-    /// <summary>Lets input through in spite of holds: for a screen that covers the game while it is frozen in mid-step.</summary>
+    /// <summary>Lets input through in spite of holds and deferrals: for a screen that covers the game while it is frozen in mid-step.</summary>
     public bool IgnoresHolds { get; set; }
 
     internal bool IsBlocked => Holds > 0 && !IgnoresHolds;
@@ -32,6 +32,9 @@ public sealed class InputQueue
 
     internal int Holds { get; set; }
 
+    /// <summary>While one of these holds, events wait in the queue: nothing is dropped, and all of it comes after.</summary>
+    internal List<Func<bool>> Deferrals { get; } = [];
+
     /// <summary>Who gets the keys and the typed text.</summary>
     internal IKeyboardHandler? Focus { get; set; }
 
@@ -44,6 +47,10 @@ public sealed class InputQueue
     internal void Pump()
     {
         (Pressed, Released, PressedKey) = (null, null, Key.None);
+        Deferrals.RemoveAll(lasts => !lasts());
+        if (Deferrals.Count > 0 && !IgnoresHolds)
+            return;
+
         var hasDragged = false;
         while (Pressed is null && Released is null && PressedKey == Key.None && events.TryPeek(out var input))
         {

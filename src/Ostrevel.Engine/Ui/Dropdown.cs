@@ -60,5 +60,6 @@ public sealed class Dropdown(Func<string, bool, Button> buildRow, Func<Node> bui
         return row;
     }
 
-    private void Fold() => unfolded.OrNull()?.Node.DestroyNow();
+    /// <summary>Takes the unfolded list away, if there is one, and chooses nothing.</summary>
+    public void Fold() => unfolded.OrNull()?.Node.DestroyNow();
 }

@@ -43,6 +43,21 @@ public sealed partial class World
         Ports.Store.Commit();
     }
 
+    /// <summary>
+    /// The window's close button or the system asks to quit. Whoever holds the quit is asked first: it answers true to
+    /// keep the program open while it has a word with the user, and calls <see cref="Quit"/> itself when that is done.
+    /// </summary>
+    public void RequestQuit()
+    {
+        current = this;
+        if (HasQuit)
+            return;
+        if (QuitHold?.Invoke() == true)
+            Ports.Store.Commit();
+        else
+            Quit();
+    }
+
     /// <summary>Runs the quit hooks, once. The program closes the window when it sees <see cref="HasQuit"/>.</summary>
     public void Quit()
     {

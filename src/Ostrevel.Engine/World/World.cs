@@ -35,6 +35,9 @@ public sealed partial class World : IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Asked by <see cref="RequestQuit"/>; true keeps the program open for now.</summary>
+    public Func<bool>? QuitHold { get; set; }
+
     internal static World? CurrentOrNull => current;
 
     internal object?[] Slots { get; private set; } = [];

@@ -19,6 +19,7 @@ public sealed class SceneMapTool : SceneClass
     public override Routine OnSceneShow()
     {
         MapToolManager.Instance.EndTestGamePlay();
+        MapToolManager.Instance.testPlayReport.Show(TestPlayResult.Take());
         SoundManager.StopMusic();
         Time.TargetFrameRate = GlobalSetting.FPS;
         return base.OnSceneShow();
@@ -30,7 +31,7 @@ public sealed class SceneMapTool : SceneClass
         SceneControlManager.Instance.SetFirstMapToolSet(this);
         _ = DebugConsole.Instance;
         MapData.SubMapsLost += () => MapToolManager.Inform("Error", "Sorry, Map board data is lost");
-        MapData.LevelReloadRequested += editor.topMenu.ChangeLevel;
+        MapData.LevelReloadRequested += editor.topMenu.ShowLevel;
         editor.MapDataReset();
         editor.topMenu.WaitLoadData();
     }

@@ -33,7 +33,7 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRende
         while (!world.HasQuit && (isMinimised ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened)))
         {
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
-                world.Quit();
+                world.RequestQuit();
             else if (happened.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
                 SetMinimised(window.IsMinimised);
             else if (WindowInput.Translate(happened, window) is { } input)

@@ -36,8 +36,7 @@ public sealed class TestEditor : WorldDriver
         return editor;
     }
 
-    public static string TextOf(MapData level) =>
-        Json.Write(new PacketGameLevelData(level)) + Json.Write(level.listBoardData.Select((map, i) => map.ToRecord(level.gid, i + 1, level.target)));
+    public static string TextOf(MapData level) => UnsavedChanges.TextOf(level);
 
     public void AwaitServer() => RunUntil(() => !UIManager.Instance.IsModalLoading);
 

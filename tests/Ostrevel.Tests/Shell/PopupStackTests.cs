@@ -99,6 +99,33 @@ public sealed class PopupStackTests : IDisposable
         Assert.True(popup.IsClosing);
     }
 
+    /// <summary>Every way out of a popup or the loading overlay, each followed at once by a click on a button of the scene behind.</summary>
+    [Theory]
+    [InlineData("BUTTON_YES", "ok")]
+    [InlineData("BUTTON_NO", "negative")]
+    [InlineData("Close", "close")]
+    [InlineData("Backdrop", "close")]
+    [InlineData("Loading", "")]
+    public void The_click_after_a_popup_or_the_overlay_reaches_the_scene_after_its_answer(string way, string answer)
+    {
+        Canvas.Create("Scene", CanvasDepth.Scene).Node.With(new Node("Behind").Sized(Screen.Size).Add(new Button(Hear("behind"))));
+        if (way == "Loading")
+        {
+            UIManager.Instance.ShowLoading();
+            app.Run(Settled);
+            UIManager.Instance.HideLoading();
+        }
+        else
+        {
+            var popup = Open(PopupType.PopupCommonYesNo);
+            app.Click(way == "Backdrop" ? OnTheBackdrop : popup.Node.Find(way)!.ScreenPosition);
+        }
+
+        app.Click(OnTheBackdrop);
+
+        Assert.Equal([.. answer == "" ? [] : new[] { $"{answer} over {PopupType.PopupNone}" }, $"behind over {PopupType.PopupNone}"], heard);
+    }
+
     /// <summary>Priorities in the order of opening, negative for an important popup; then those that come up, in their order.</summary>
     [Theory]
     [InlineData(new[] { -3, -1, -2 }, new[] { 2, 1, 3 })]

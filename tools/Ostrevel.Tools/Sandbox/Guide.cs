@@ -61,6 +61,7 @@ public sealed class Guide : Component
     private static string EditorView(MapToolManager editor) => string.Join(' ',
     [
         $"message={editor.Message.Replace(' ', '_')}",
+        $"unsaved={(editor.unsavedChanges.IsDirty ? "yes" : "no")}",
         .. editor.SlotsInfo.Select(slot => $"Cell_{slot.boardPosition.x}_{slot.boardPosition.y}={Text(slot.objParent.ScreenPosition)}"),
     ]);
 

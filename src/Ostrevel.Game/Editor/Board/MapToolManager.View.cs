@@ -18,6 +18,10 @@ public sealed partial class MapToolManager
 
     public MapToolOptionMenu optionMenu { get; } = new();
 
+    public UnsavedChanges unsavedChanges { get; } = new();
+
+    public TestPlayReport testPlayReport { get; } = new();
+
     public MapToolModeParamMenu modeParamMenu { get; } = new();
 
     public MapToolMainMenuMode mainMenuMode { get; } = new();
@@ -65,7 +69,8 @@ public sealed partial class MapToolManager
             board.At(8, 30),
             layers.At(Anchors.Bottom, 0, 84),
             (TextMessageLog = ToolKit.Text("", 480, size: 16)).At(Anchors.Bottom, 0, 46),
-            (TextStatus = ToolKit.Heading("", 480)).At(Anchors.Bottom, 0, 20));
+            (TextStatus = ToolKit.Heading("", 480)).At(Anchors.Bottom, 0, 20),
+            testPlayReport.Build().Ordered(10).At(Anchors.Top, 0, -33));
     }
 
     private static IEnumerable<Node> Rulers() => Enumerable.Range(0, MapData.MaxWidth).SelectMany(i => new[] { (i, -0.75f), (-0.8f, (float)i) }

@@ -48,9 +48,10 @@ public sealed class MapToolOptionMenu : Component
         Editor.SetMessageLog($"{clipBoardCopyLevel} 레벨을 클립보드에 복사하였습니다.");
     }
 
-    private void OnPressLevelPaste()
+    /// <summary>The paste takes the place of the edited level, and stays unsaved until it is saved.</summary>
+    private void OnPressLevelPaste() => Editor.unsavedChanges.AskBefore(() =>
     {
         MapData.CopyAndPasteGameData(Editor.Level.gid, clipBoardCopyLevel);
         Editor.SetMessageLog($"{clipBoardCopyLevel} 레벨의 맵을 현재 맵에 복사하였습니다.");
-    }
+    });
 }

@@ -11,7 +11,8 @@ public sealed partial class MapToolTopMenu
     /// <summary>Loads all levels, and opens the one that was open before. It is tried until it works, since a stale list would have levels overwritten.</summary>
     public void WaitLoadData() => Exchange(exchange.LoadAll(), ShowLoadedLevels, afterError: WaitLoadData);
 
-    public void OnPressButtonNewEpisode() => Confirm("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes);
+    /// <summary>The edited level is opened again from the server afterwards.</summary>
+    public void OnPressButtonNewEpisode() => Editor.unsavedChanges.AskBefore(() => Confirm("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes));
 
     public void OnPressButtonSave()
     {
@@ -26,6 +27,7 @@ public sealed partial class MapToolTopMenu
 
         Exchange(exchange.Save(Level), () =>
         {
+            Editor.unsavedChanges.Remember();
             RefreshLists();
             Editor.SetMessageLog("MapData Saved");
         });

@@ -17,7 +17,7 @@ public sealed partial class MapToolTopMenu
         var level = ToolKit.Row(
             DropDownEpisode = ToolKit.Dropdown("Episode", 128, OnSelectDropDownEpisode),
             ToolKit.Button("Previous level", "Left", OnPressButtonPrevLevel),
-            DropDownLevel = ToolKit.Dropdown("Level", 136, OnSelectDropDownLevel),
+            DropDownLevel = ToolKit.Dropdown("Level", 136, OnSelectDropDownLevel).With(Editor.unsavedChanges.Build().At(Anchors.Right, -34, 0)),
             ToolKit.Button("Next level", "Right", OnPressButtonNextLevel),
             Layout.Gap(8, 0),
             DropDownGameMode = ToolKit.Dropdown("Goal", 176, OnSelectDropDownGameMode),

@@ -11,12 +11,23 @@ public sealed partial class MapToolTopMenu : Component
 
     private static MapData Level => Editor.Level;
 
+    /// <summary>Whatever the level had in the editor is gone: ask first with <see cref="UnsavedChanges.AskBefore"/>.</summary>
     public void ChangeLevel(int gid)
     {
+        ShowLevel(gid);
+        Editor.unsavedChanges.Remember();
+    }
+
+    /// <summary>Opens a level as the server's records have it now, which after a paste are not those it was loaded from.</summary>
+    public void ShowLevel(int gid)
+    {
+        Editor.testPlayReport.Hide();
         MapData.main = new MapData(gid);
         RefreshLists();
         Editor.Reset();
     }
+
+    public bool CanSave => ButtonSaveMobile.Interactable;
 
     /// <summary>Shows the level's goal, moves and star scores.</summary>
     public void Reset()
@@ -55,9 +66,16 @@ public sealed partial class MapToolTopMenu : Component
         DropDownLevel.SetSilently((Level.gid - 1) % LevelsPerEpisode);
     }
 
-    private void OnSelectDropDownEpisode(int index) => ChangeLevel(index * LevelsPerEpisode + 1);
+    private void OnSelectDropDownEpisode(int index) => ChangeLevelAsking(index * LevelsPerEpisode + 1);
 
-    private void OnSelectDropDownLevel(int index) => ChangeLevel(DropDownEpisode.Value * LevelsPerEpisode + index + 1);
+    private void OnSelectDropDownLevel(int index) => ChangeLevelAsking(DropDownEpisode.Value * LevelsPerEpisode + index + 1);
+
+    /// <summary>While the editor asks, the lists show the level that is asked about.</summary>
+    private void ChangeLevelAsking(int gid)
+    {
+        Editor.unsavedChanges.AskBefore(() => ChangeLevel(gid));
+        RefreshLists();
+    }
 
     private void OnPressButtonPrevLevel() => DropDownLevel.Value--;
 

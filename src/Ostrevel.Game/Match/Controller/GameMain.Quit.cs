@@ -11,7 +11,8 @@ public sealed partial class GameMain
         if (IsOver)
             return;
 
-        if (HasUsedAMove && !Player.IsUnlimitHeart())
+        // The popup says what leaving costs, and leaving a test play costs nothing.
+        if (HasUsedAMove && !Player.IsUnlimitHeart() && !IsTestPlay)
             OpenQuitPopup();
         else
             OnEventExitYes();
@@ -53,6 +54,7 @@ public sealed partial class GameMain
 
         if (IsTestPlay)
         {
+            TestPlayResult.Keep(null);
             BackToMapTool();
             return;
         }

@@ -30,6 +30,7 @@ public sealed partial class GameMain
             return true;
 
         // From here on the scenes have changed places, and this no longer reads as a test play.
+        TestPlayResult.Keep(new TestPlayResult(status == LastGamePlayStatus.Cleared, remainMoveCount, score, StarPoint));
         BackToMapTool();
         return false;
     }

@@ -24,11 +24,13 @@ public sealed class UIModalLoading : Component
     protected override void OnCreate() =>
         Node.With(Fill.Create(Palette.Night.WithAlpha(0.6f)).Filling().Solid(), Kit.Picture("UI/Notice/Spinner").Having(Animator.Playing(Spin)));
 
+    /// <summary>The wait is over once it starts to fade out, and the clicks after it go to what it uncovers.</summary>
     private void Fade(FadeState state, float seconds, Action? onEnd)
     {
         var appears = state == FadeState.FadeIn;
         CurFadeState = state;
         Node.SetActive(true);
+        Node.IgnoresPointer = !appears;
         Node.KillTweens();
         Node.Faded(appears ? 0 : 1).TweenFade(appears ? 1 : 0, seconds).SetEase(Ease.Linear).OnComplete(() =>
         {

@@ -46,5 +46,9 @@ public sealed class EditorScreens : IScreens
 
             studio.ShotAfter(0.1f, $"editor-{name}");
         }
+
+        // The tour leaves its edits unsaved, and so the window's close asks about them.
+        studio.Driver.World.RequestQuit();
+        studio.ShotAfter(0.1f, "editor-unsaved-changes");
     }
 }

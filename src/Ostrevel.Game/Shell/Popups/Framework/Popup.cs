@@ -110,7 +110,12 @@ public abstract partial class Popup : Component
         Node.IgnoresPointer = IsClosing = true;
         pendingClose = callback;
         if (slide)
+        {
+            // The clicks made during the slide-out wait until the popup has closed and answered, and at worst a moment more.
+            var due = World.Time.UnscaledNow + tweenTimeToClose + 1;
+            Input.DeferWhile(() => pendingClose is not null && IsLive && World.Time.UnscaledNow < due);
             SlideOut();
+        }
         else
             FinishClosing();
     }

@@ -37,8 +37,10 @@ public sealed partial class PopupManager
     private void FollowTopPopup()
     {
         ObjBackBlocking.KillTweens();
+        ObjBackBlocking.IgnoresPointer = CurrentPopup is null;
         if (CurrentPopup is not { } top)
         {
+            // It fades, but the click after the last popup goes to the scene.
             ObjBackBlocking.TweenFade(0, BackdropOutSeconds).OnComplete(() => ObjBackBlocking.SetActive(false));
             return;
         }

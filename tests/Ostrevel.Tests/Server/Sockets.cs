@@ -8,13 +8,7 @@ namespace Ostrevel.Tests;
 /// <summary>Servers on real ports of this machine.</summary>
 public static class Sockets
 {
-    public static HttpHost Host(GameServer server)
-    {
-        using var probe = Listen();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return new HttpHost(server, port);
-    }
+    public static HttpHost Host(GameServer server) => new(server, new HttpHostOptions());
 
     /// <summary>A client that counts the connections that it opens.</summary>
     public static HttpClient CountingConnections(out StrongBox<int> connections)

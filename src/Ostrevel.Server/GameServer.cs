@@ -17,7 +17,7 @@ public sealed class GameServer : IDisposable
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 
-        var tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock));
+        var tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock), database);
         IRoutes[] subjects =
         [
             tables,

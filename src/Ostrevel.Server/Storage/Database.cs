@@ -28,6 +28,13 @@ internal sealed class Database(string? file) : IDisposable
 
     public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
 
+    /// <summary>
+    /// Differs from what it was whenever the data may have changed since: by a write here, or by another process
+    /// that shares the file. Reading it is far cheaper than reading what it stands for.
+    /// </summary>
+    public (long Here, long Elsewhere) Generation() =>
+        Query("SELECT total_changes(), data_version FROM pragma_data_version", row => (row.GetInt64(0), row.GetInt64(1))).Single();
+
     public void Dispose()
     {
         lock (turn)

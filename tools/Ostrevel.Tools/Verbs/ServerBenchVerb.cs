@@ -51,7 +51,6 @@ public sealed class ServerBenchVerb : IVerb
         }
         finally
         {
-            SqliteConnection.ClearAllPools();
             folder.Delete(recursive: true);
         }
     }

@@ -17,6 +17,7 @@ internal sealed class Database(string? file) : IDisposable
 
     private readonly Lock turn = new();
     private SqliteConnection? connection;
+    private SqliteCommand? generation;
     private bool isDisposed;
 
     /// <summary>Runs a statement whose parameters are named $1, $2 and so on, and reads the rows that it gives.</summary>
@@ -32,14 +33,26 @@ internal sealed class Database(string? file) : IDisposable
     /// Differs from what it was whenever the data may have changed since: by a write here, or by another process
     /// that shares the file. Reading it is far cheaper than reading what it stands for.
     /// </summary>
-    public (long Here, long Elsewhere) Generation() =>
-        Query("SELECT total_changes(), data_version FROM pragma_data_version", row => (row.GetInt64(0), row.GetInt64(1))).Single();
+    public (long Here, long Elsewhere) Generation()
+    {
+        lock (turn)
+        {
+            ObjectDisposedException.ThrowIf(isDisposed, this);
+
+            // Prepared once, as it is asked before every answer about the tables.
+            generation ??= new SqliteCommand("SELECT total_changes(), data_version FROM pragma_data_version", connection ??= Open());
+            using var reader = generation.ExecuteReader();
+            reader.Read();
+            return (reader.GetInt64(0), reader.GetInt64(1));
+        }
+    }
 
     public void Dispose()
     {
         lock (turn)
         {
             isDisposed = true;
+            generation?.Dispose();
             connection?.Dispose();
         }
     }

@@ -48,7 +48,8 @@ public sealed class HttpHost : IDisposable
         builder.Configuration.AddInMemoryCollection(options.WebSettings);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(Limit);
         builder.Logging.ClearProviders().AddSimpleConsole(console => console.SingleLine = true)
-            .SetMinimumLevel(options.LogsRequests ? LogLevel.Information : LogLevel.Warning);
+            .SetMinimumLevel(options.LogsRequests ? LogLevel.Information : LogLevel.Warning)
+            .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning); // two more lines a request, saying what the request log says
         builder.Services.AddHttpLogging(log => (log.LoggingFields, log.CombineLogs) = (RequestLog, true));
         builder.Services.AddResponseCompression(compression => compression.EnableForHttps = true);
         builder.Services.Configure<BrotliCompressionProviderOptions>(brotli => brotli.Level = CompressionLevel.Fastest);

@@ -1,6 +1,8 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using System.Security.Cryptography;
+using System.Security.Cryptography.X509Certificates;
 
 namespace Ostrevel.Tests;
 
@@ -12,31 +14,16 @@ public sealed class ServerProgramTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
-    private readonly HttpClient client = new() { Timeout = Patience };
-    private readonly Process process;
-    private readonly Uri address;
-
-    public ServerProgramTests()
-    {
-        var port = Sockets.FreePort();
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, Program), "--port", $"{port}", "--database", Path.Combine(folder.FullName, "server.db")])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["OSTREVEL_EDITOR_TOKEN"] = Token },
-        };
-        process = Process.Start(start)!;
-
-        // The request log is read and dropped, so that a full pipe never holds the server up.
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginOutputReadLine();
-        address = new Uri($"http://{HttpHost.Loopback}:{port}{ServerAddress.BasePath}");
-    }
+    private readonly int port = Sockets.FreePort();
+    private HttpClient client = new() { Timeout = Patience };
+    private Process? process;
+    private Uri address = null!;
 
     public void Dispose()
     {
-        if (!process.HasExited)
+        if (process is { HasExited: false })
             process.Kill();
-        process.Dispose();
+        process?.Dispose();
         client.Dispose();
         folder.Delete(recursive: true);
     }
@@ -44,7 +31,7 @@ public sealed class ServerProgramTests : IDisposable
     [Fact]
     public async Task Sixty_clients_that_each_hold_half_a_body_do_not_delay_another()
     {
-        await Ready();
+        await Start("--port", $"{port}");
         var holders = new List<TcpClient>();
         try
         {
@@ -64,20 +51,64 @@ public sealed class ServerProgramTests : IDisposable
     [Fact]
     public async Task A_write_needs_the_token_and_a_stop_signal_ends_the_server_cleanly()
     {
-        await Ready();
+        await Start("--port", $"{port}");
         var save = EditorForms.Level(1, moves: 77);
         Assert.Equal(HttpStatusCode.Forbidden, await Status("save_game", save));
         Assert.Equal(HttpStatusCode.Forbidden, await Status("save_game", save.With("access_token", "open barley")));
         Assert.Equal(HttpStatusCode.OK, await Status("save_game", save.With("access_token", Token)));
 
-        Process.Start("kill", ["-TERM", $"{process.Id}"]).WaitForExit();
+        Process.Start("kill", ["-TERM", $"{process!.Id}"]).WaitForExit();
         await process.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(Patience, TestContext.Current.CancellationToken);
         Assert.Equal(0, process.ExitCode);
     }
 
-    /// <summary>Waits for the first answer, which also makes the tables and compiles the code: that is no client's delay.</summary>
-    private async Task Ready()
+    [Fact]
+    public async Task It_serves_https_from_the_certificate_that_its_setting_names()
     {
+        using var key = ECDsa.Create();
+        var names = new SubjectAlternativeNameBuilder();
+        names.AddIpAddress(IPAddress.Loopback);
+        var request = new CertificateRequest("CN=ostrevel-test", key, HashAlgorithmName.SHA256) { CertificateExtensions = { names.Build() } };
+        using var certificate = request.CreateSelfSigned(DateTimeOffset.UtcNow.AddDays(-1), DateTimeOffset.UtcNow.AddDays(1));
+        File.WriteAllText(Path.Combine(folder.FullName, "server.pem"), certificate.ExportCertificatePem());
+        File.WriteAllText(Path.Combine(folder.FullName, "server.key"), key.ExportPkcs8PrivateKeyPem());
+
+        var shown = "";
+        client.Dispose();
+        client = new HttpClient(new HttpClientHandler
+        {
+            ServerCertificateCustomValidationCallback = (_, presented, _, _) =>
+            {
+                shown = presented!.Thumbprint;
+                return true;
+            },
+        }) { Timeout = Patience };
+        await Start(
+            new Dictionary<string, string> { ["OSTREVEL_CERTIFICATE"] = Path.Combine(folder.FullName, "server.pem"), ["OSTREVEL_CERTIFICATE_KEY"] = Path.Combine(folder.FullName, "server.key") },
+            "--urls", $"https://{HttpHost.Loopback}:{port}");
+        Assert.Equal(certificate.Thumbprint, shown);
+    }
+
+    private Task Start(params string[] arguments) => Start(new Dictionary<string, string>(), arguments);
+
+    /// <summary>Starts the program and waits for its first answer, which also makes the tables and compiles the code: that is no client's delay.</summary>
+    private async Task Start(Dictionary<string, string> settings, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, Program), "--database", Path.Combine(folder.FullName, "server.db"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            Environment = { ["OSTREVEL_EDITOR_TOKEN"] = Token },
+        };
+        foreach (var (name, value) in settings)
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+
+        // The request log is read and dropped, so that a full pipe never holds the server up.
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginOutputReadLine();
+        var scheme = arguments.Any(argument => argument.StartsWith("https:", StringComparison.Ordinal)) ? "https" : "http";
+        address = new Uri($"{scheme}://{HttpHost.Loopback}:{port}{ServerAddress.BasePath}");
+
         var clock = Stopwatch.StartNew();
         while (true)
         {

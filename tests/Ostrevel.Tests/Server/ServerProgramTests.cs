@@ -82,7 +82,8 @@ public sealed class ServerProgramTests : IDisposable
                 shown = presented!.Thumbprint;
                 return true;
             },
-        }) { Timeout = Patience };
+        })
+        { Timeout = Patience };
         await Start(
             new Dictionary<string, string> { ["OSTREVEL_CERTIFICATE"] = Path.Combine(folder.FullName, "server.pem"), ["OSTREVEL_CERTIFICATE_KEY"] = Path.Combine(folder.FullName, "server.key") },
             "--urls", $"https://{HttpHost.Loopback}:{port}");

@@ -36,10 +36,10 @@ public sealed class HttpHost : IDisposable
     private readonly WebApplication app;
 
     /// <summary>
-    /// The server answers one request at a time; the others wait here without holding a thread, so that the web
-    /// server has its threads for reading and writing while they wait.
+    /// As many requests are answered at once as there are cores; the others wait here without holding a thread, so
+    /// that the web server keeps its threads for reading and writing, and a request that waits to answer alone holds one at most.
     /// </summary>
-    private readonly ConcurrencyLimiter turn = new(new() { PermitLimit = 1, QueueLimit = MostWaiting, QueueProcessingOrder = QueueProcessingOrder.OldestFirst });
+    private readonly ConcurrencyLimiter turn = new(new() { PermitLimit = Environment.ProcessorCount, QueueLimit = MostWaiting, QueueProcessingOrder = QueueProcessingOrder.OldestFirst });
 
     public HttpHost(GameServer server, HttpHostOptions options)
     {

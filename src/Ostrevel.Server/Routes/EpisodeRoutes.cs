@@ -7,8 +7,8 @@ internal sealed class EpisodeRoutes(ContentLibrary content) : IRoutes
 {
     public void AddTo(RouteTable routes)
     {
-        routes.Command("packages/", Package);
-        routes.Command("images/", request => Response.File(content.Read("images/" + request.Address.Segments[^1]), "image/png"));
+        routes.Command("packages/", Package, isShared: true);
+        routes.Command("images/", request => Response.File(content.Read("images/" + request.Address.Segments[^1]), "image/png"), isShared: true);
     }
 
     /// <summary>Every platform gets the same packages. The one named like the platform's folder is the manifest.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json.Nodes;
 
@@ -16,13 +17,13 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private readonly Lock making = new();
     private readonly Dictionary<string, (string Saves, string Json)> madeWithSaves = [];
 
-    /// <summary>Answers by what they answer, each with the database's generation that it was made from.</summary>
-    private readonly Dictionary<string, ((long, long) Generation, Response Answer)> remembered = [];
+    /// <summary>Answers by what they answer, each with the database's generation that it was made from. Read without a lock.</summary>
+    private readonly ConcurrentDictionary<string, ((long, long) Generation, Response Answer)> remembered = [];
 
     public void AddTo(RouteTable routes)
     {
-        routes.Command("spec/get_spec_data_version", _ => Versions());
-        routes.Command("spec/get_spec_data", Tables);
+        routes.Command("spec/get_spec_data_version", _ => Versions(), isShared: true);
+        routes.Command("spec/get_spec_data", Tables, isShared: true);
     }
 
     /// <summary>Makes every table now, so that the first request finds them made.</summary>
@@ -63,12 +64,16 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// </summary>
     private Response Remembered(string question, Func<Response> make)
     {
+        if (Known() is { } known)
+            return known;
+
         lock (making)
         {
-            var before = database.Generation();
-            if (remembered.TryGetValue(question, out var known) && known.Generation == before)
-                return known.Answer;
+            // Another request may have made it while this one waited.
+            if (Known() is { } madeMeanwhile)
+                return madeMeanwhile;
 
+            var before = database.Generation();
             var answer = make();
             if (database.Generation() != before)
                 return answer;
@@ -77,6 +82,8 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
             remembered[question] = (before, answer);
             return answer;
         }
+
+        Response? Known() => remembered.TryGetValue(question, out var known) && known.Generation == database.Generation() ? known.Answer : null;
     }
 
     /// <summary>The editor's saves, read from the database at most once for all the tables of one request.</summary>

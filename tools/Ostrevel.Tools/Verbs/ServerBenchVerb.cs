@@ -12,6 +12,9 @@ public sealed class ServerBenchVerb : IVerb
     private const double LongestWait = 2000;
     private const double LongestTypicalWait = 200;
     private const int MostConnections = 2000;
+    private const int WarmUpConnections = 50;
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     private static readonly int[] ConnectionCounts = [1, 50, MostConnections];
 
@@ -41,7 +44,7 @@ public sealed class ServerBenchVerb : IVerb
         try
         {
             var database = Path.Combine(folder.FullName, "server.db");
-            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s; the request log is off.");
+            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route; the request log is off.");
             var figures = Measure(new ServerOptions { DatabaseFile = database }, length);
             Console.WriteLine(Figure.Header);
             foreach (var figure in figures)
@@ -68,10 +71,15 @@ public sealed class ServerBenchVerb : IVerb
         foreach (var (name, path, form) in Routes)
         {
             Console.WriteLine($"{name}: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
+            var (ours, theirs) = (HttpLoad.Request(new Uri(served, path), form), HttpLoad.Request(new Uri(bare.Address, new Uri(served, path).AbsolutePath), form));
+
+            // Until the code of both is compiled at its best, neither is measured.
+            HttpLoad.Run(served, ours, WarmUpConnections, WarmUp);
+            HttpLoad.Run(bare.Address, theirs, WarmUpConnections, WarmUp);
             foreach (var connections in ConnectionCounts)
             {
-                var game = HttpLoad.Run(served, HttpLoad.Request(new Uri(served, path), form), connections, length);
-                var plain = HttpLoad.Run(bare.Address, HttpLoad.Request(new Uri(bare.Address, new Uri(served, path).AbsolutePath), form), connections, length);
+                var game = HttpLoad.Run(served, ours, connections, length);
+                var plain = HttpLoad.Run(bare.Address, theirs, connections, length);
                 var label = $"{name}, {connections}";
                 figures.Add(new($"{label}, answers a second", game.AnswersPerSecond, plain.AnswersPerSecond, "", Bound.FractionOfBare, 2));
                 figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", connections == MostConnections ? Bound.Below : Bound.TimesBare, connections == MostConnections ? LongestTypicalWait : 2));

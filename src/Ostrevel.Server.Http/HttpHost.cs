@@ -51,6 +51,8 @@ public sealed class HttpHost : IDisposable
             .SetMinimumLevel(options.LogsRequests ? LogLevel.Information : LogLevel.Warning)
             .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning); // two more lines a request, saying what the request log says
         builder.Services.AddHttpLogging(log => (log.LoggingFields, log.CombineLogs) = (RequestLog, true));
+
+        // Over https too: no answer holds a secret beside text that the client chose, which is what compression could give away.
         builder.Services.AddResponseCompression(compression => compression.EnableForHttps = true);
         builder.Services.Configure<BrotliCompressionProviderOptions>(brotli => brotli.Level = CompressionLevel.Fastest);
         builder.Services.Configure<GzipCompressionProviderOptions>(gzip => gzip.Level = CompressionLevel.Fastest);

@@ -210,6 +210,9 @@ public sealed class ServerTests : IDisposable
 
             Ask(editor, "save_game", string.Join('&', EditorForms.Level(1, moves: 77).Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
 
+            // Another process's write is seen within a few milliseconds.
+            Thread.Sleep(50);
+
             Assert.NotEqual(versions, Ask(game, "spec/get_spec_data_version"));
             Assert.Contains("\"move_count\":77", Ask(game, "spec/get_spec_data", "data=game"));
         }

@@ -5,6 +5,9 @@ namespace Ostrevel.Server;
 /// <summary>Serves the manifest, packages and pictures of the episodes, at the addresses that the option table gives.</summary>
 internal sealed class EpisodeRoutes(ContentLibrary content) : IRoutes
 {
+    /// <summary>Read once, as every start of every game asks for it, and the content is fixed for the server's life.</summary>
+    private readonly Lazy<byte[]?> manifest = new(() => content.Read(StreamingAssets.KeyOf(StreamingAssets.ManifestName)));
+
     public void AddTo(RouteTable routes)
     {
         routes.Command("packages/", Package, isShared: true);
@@ -15,6 +18,6 @@ internal sealed class EpisodeRoutes(ContentLibrary content) : IRoutes
     private Response Package(Request request)
     {
         var (platform, name) = (request.Address.Segments[^2].TrimEnd('/'), request.Address.Segments[^1]);
-        return Response.File(content.Read(StreamingAssets.KeyOf(name == platform ? StreamingAssets.ManifestName : name)), "application/zip");
+        return Response.File(name == platform ? manifest.Value : content.Read(StreamingAssets.KeyOf(name)), "application/zip");
     }
 }

@@ -49,7 +49,8 @@ public sealed class HttpHost : IDisposable
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(Limit);
         builder.Logging.ClearProviders().AddSimpleConsole(console => console.SingleLine = true)
             .SetMinimumLevel(options.LogsRequests ? LogLevel.Information : LogLevel.Warning)
-            .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning); // two more lines a request, saying what the request log says
+            .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning) // two more lines a request, saying what the request log says
+            .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical); // a failure to start is thrown, for the caller to tell
         builder.Services.AddHttpLogging(log => (log.LoggingFields, log.CombineLogs) = (RequestLog, true));
 
         // Over https too: no answer holds a secret beside text that the client chose, which is what compression could give away.

@@ -5,8 +5,11 @@ namespace Ostrevel.Server;
 /// <summary>Serves the manifest, packages and pictures of the episodes, at the addresses that the option table gives.</summary>
 internal sealed class EpisodeRoutes(ContentLibrary content) : IRoutes
 {
-    /// <summary>Read once, as every start of every game asks for it, and the content is fixed for the server's life.</summary>
-    private readonly Lazy<byte[]?> manifest = new(() => content.Read(StreamingAssets.KeyOf(StreamingAssets.ManifestName)));
+    /// <summary>
+    /// Read once, as every start of every game asks for it, and the content is fixed for the server's life. A read
+    /// that fails is tried again by the next request.
+    /// </summary>
+    private readonly Lazy<byte[]?> manifest = new(() => content.Read(StreamingAssets.KeyOf(StreamingAssets.ManifestName)), LazyThreadSafetyMode.PublicationOnly);
 
     public void AddTo(RouteTable routes)
     {

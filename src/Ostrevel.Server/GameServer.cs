@@ -3,10 +3,16 @@ using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Server;
 
-/// <summary>The stand-in for the backend: it answers one request at a time, whichever way the request came.</summary>
+/// <summary>
+/// The stand-in for the backend, whichever way the request came. A request that may change something is answered
+/// alone; those that only read are answered side by side.
+/// </summary>
 public sealed class GameServer : IDisposable
 {
-    private readonly Lock turn = new();
+    private readonly ReaderWriterLockSlim turn = new();
+
+    /// <summary>Those who hear of answers hear of one at a time.</summary>
+    private readonly Lock hearing = new();
     private readonly ServerOptions options;
     private readonly Database database;
 
@@ -17,7 +23,7 @@ public sealed class GameServer : IDisposable
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 
-        var tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock));
+        var tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock), database);
         IRoutes[] subjects =
         [
             tables,
@@ -38,18 +44,43 @@ public sealed class GameServer : IDisposable
 
     public Response Answer(Request request)
     {
-        lock (turn)
+        var route = Routes.Route(request.Path);
+        var isShared = route?.IsShared == true;
+        if (isShared)
+            turn.EnterReadLock();
+        else
+            turn.EnterWriteLock();
+        try
         {
-            var response = Dispatch(request);
-            Answered?.Invoke(request, response);
+            var response = Dispatch(request, route);
+            if (Answered is { } hear)
+            {
+                lock (hearing)
+                    hear(request, response);
+            }
+
             return request.Field("zip") == "1" && response.Status == HttpStatusCode.OK ? response.Compressed() : response;
+        }
+        finally
+        {
+            if (isShared)
+                turn.ExitReadLock();
+            else
+                turn.ExitWriteLock();
         }
     }
 
     public void Dispose()
     {
-        lock (turn)
+        turn.EnterWriteLock();
+        try
+        {
             database.Dispose();
+        }
+        finally
+        {
+            turn.ExitWriteLock();
+        }
     }
 
     /// <summary>
@@ -67,11 +98,11 @@ public sealed class GameServer : IDisposable
         }
     }
 
-    private Response Dispatch(Request request)
+    private Response Dispatch(Request request, Route? route)
     {
         try
         {
-            return Routes.Find(request.Path)?.Invoke(request) ?? Response.NotFound;
+            return route?.Answer(request) ?? Response.NotFound;
         }
         catch (RefusedException refusal)
         {

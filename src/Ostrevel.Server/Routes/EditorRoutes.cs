@@ -14,8 +14,8 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 
     public void AddTo(RouteTable routes)
     {
-        routes.Command("load_game", request => Response.Packet(new { game = Chosen(request, store.Levels, level => level.gid) }));
-        routes.Command("load_map", request => Response.Packet(new { map = Chosen(request, store.SubMaps, subMap => subMap.gid) }));
+        routes.Command("load_game", request => Response.Packet(new { game = Chosen(request, store.Levels, level => level.gid) }), isShared: true);
+        routes.Command("load_map", request => Response.Packet(new { map = Chosen(request, store.SubMaps, subMap => subMap.gid) }), isShared: true);
         routes.Command("save_game", request => Write(request, SaveLevel));
         routes.Command("save_map", request => Write(request, SaveSubMap));
     }

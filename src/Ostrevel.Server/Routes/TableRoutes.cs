@@ -1,22 +1,29 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.Json.Nodes;
 
 namespace Ostrevel.Server;
 
 /// <summary>Serves the tables and their versions.</summary>
-internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, TableVersions versions) : IRoutes
+internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, TableVersions versions, Database database) : IRoutes
 {
     private const string OptionTable = "option";
     private const string MaxLevelOption = "MAX_LEVEL";
+
+    /// <summary>Enough for the sets of tables that games ask for; past it the answers are forgotten, so a client cannot grow them.</summary>
+    private const int MostRemembered = 64;
 
     /// <summary>Held while tables are made, so that a request for them waits for the worker that makes them ahead.</summary>
     private readonly Lock making = new();
     private readonly Dictionary<string, (string Saves, string Json)> madeWithSaves = [];
 
+    /// <summary>Answers by what they answer, each with the database's generation that it was made from. Read without a lock.</summary>
+    private readonly ConcurrentDictionary<string, ((long, long) Generation, Response Answer)> remembered = [];
+
     public void AddTo(RouteTable routes)
     {
-        routes.Command("spec/get_spec_data_version", _ => Versions());
-        routes.Command("spec/get_spec_data", Tables);
+        routes.Command("spec/get_spec_data_version", _ => Versions(), isShared: true);
+        routes.Command("spec/get_spec_data", Tables, isShared: true);
     }
 
     /// <summary>Makes every table now, so that the first request finds them made.</summary>
@@ -30,27 +37,53 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         }
     }
 
-    private Response Versions()
+    private Response Versions() => Remembered("", () =>
     {
-        lock (making)
-        {
-            var saves = SavesOnce();
-            var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
-                new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table, saves)) });
-            return Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } });
-        }
-    }
+        var saves = SavesOnce();
+        var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
+            new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table, saves)) });
+        return Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } });
+    });
 
     private Response Tables(Request request)
     {
         var names = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().ToList();
         if (!names.All(LocalDataManager.FileNameByTable.ContainsKey))
             throw Request.Bad("data");
-        lock (making)
+        return Remembered("data=" + string.Join(',', names), () =>
         {
             var saves = SavesOnce();
             return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table, saves))) });
+        });
+    }
+
+    /// <summary>
+    /// The answer made last time, while nothing in the database has changed since; the content that the rest comes
+    /// from is fixed for the server's life. One whose making wrote to the database is made again next time, which
+    /// writes nothing.
+    /// </summary>
+    private Response Remembered(string question, Func<Response> make)
+    {
+        if (Known() is { } known)
+            return known;
+
+        lock (making)
+        {
+            // Another request may have made it while this one waited.
+            if (Known() is { } madeMeanwhile)
+                return madeMeanwhile;
+
+            var before = database.Generation();
+            var answer = make();
+            if (database.Generation() != before)
+                return answer;
+            if (remembered.Count >= MostRemembered)
+                remembered.Clear();
+            remembered[question] = (before, answer);
+            return answer;
         }
+
+        Response? Known() => remembered.TryGetValue(question, out var known) && known.Generation == database.Generation() ? known.Answer : null;
     }
 
     /// <summary>The editor's saves, read from the database at most once for all the tables of one request.</summary>

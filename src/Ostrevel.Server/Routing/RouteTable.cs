@@ -1,17 +1,24 @@
 namespace Ostrevel.Server;
 
-/// <summary>Which function answers which path.</summary>
+/// <summary>Which function answers which path, and whether it may answer beside others.</summary>
 public sealed class RouteTable
 {
-    private readonly Dictionary<string, Func<Request, Response>> handlers = [];
+    private readonly Dictionary<string, Route> routes = [];
 
-    /// <summary>Answers a path from the host's root. One that ends in "/" also gets everything below it.</summary>
-    public void Map(string path, Func<Request, Response> handler) => handlers[path] = handler;
+    /// <summary>
+    /// Answers a path from the host's root. One that ends in "/" also gets everything below it. A shared function
+    /// changes nothing, or guards itself what it changes, and answers beside other shared ones; the rest answer alone.
+    /// </summary>
+    public void Map(string path, Func<Request, Response> handler, bool isShared = false) => routes[path] = new(handler, isShared);
 
     /// <summary>Answers a path under the game's base address.</summary>
-    public void Command(string path, Func<Request, Response> handler) => Map(ServerAddress.BasePath + path, handler);
+    public void Command(string path, Func<Request, Response> handler, bool isShared = false) => Map(ServerAddress.BasePath + path, handler, isShared);
 
-    public Func<Request, Response>? Find(string path) =>
-        handlers.GetValueOrDefault(path)
-        ?? handlers.FirstOrDefault(route => route.Key.EndsWith('/') && path.StartsWith(route.Key, StringComparison.Ordinal)).Value;
+    public Func<Request, Response>? Find(string path) => Route(path)?.Answer;
+
+    public Route? Route(string path) =>
+        routes.GetValueOrDefault(path)
+        ?? routes.FirstOrDefault(route => route.Key.EndsWith('/') && path.StartsWith(route.Key, StringComparison.Ordinal)).Value;
 }
+
+public sealed record Route(Func<Request, Response> Answer, bool IsShared);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Server;
@@ -16,8 +17,18 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
         CREATE TABLE IF NOT EXISTS read_notices (device TEXT NOT NULL, nid INTEGER NOT NULL, PRIMARY KEY (device, nid));
         """;
 
+    /// <summary>
+    /// How long a reading of the generation stands, so that the answers that come together share one. Another
+    /// process's write is seen this much later at most, which no client can tell from the time that its request took.
+    /// </summary>
+    private static readonly TimeSpan Freshness = TimeSpan.FromMilliseconds(2);
+
     private readonly Lock turn = new();
     private SqliteConnection? connection;
+    private SqliteCommand? generation;
+
+    /// <summary>The last reading of the generation, which any statement here may make old.</summary>
+    private volatile GenerationReading? lastGeneration;
     private bool isDisposed;
 
     /// <summary>Runs a statement whose parameters are named $1, $2 and so on, and reads the rows that it gives.</summary>
@@ -39,11 +50,35 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
 
     public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
 
+    /// <summary>
+    /// Differs from what it was whenever the data may have changed since: by a write here, at once, or by another
+    /// process that shares the file, within <see cref="Freshness"/>. Reading it is far cheaper than reading what it stands for.
+    /// </summary>
+    public (long Here, long Elsewhere) Generation()
+    {
+        if (lastGeneration is { } last && Stopwatch.GetElapsedTime(last.At) < Freshness)
+            return last.Value;
+
+        lock (turn)
+        {
+            ObjectDisposedException.ThrowIf(isDisposed, this);
+
+            // Prepared once, as it is asked before every answer about the tables.
+            generation ??= new SqliteCommand("SELECT total_changes(), data_version FROM pragma_data_version", connection ??= Open());
+            using var reader = generation.ExecuteReader();
+            reader.Read();
+            var reading = new GenerationReading((reader.GetInt64(0), reader.GetInt64(1)), Stopwatch.GetTimestamp());
+            lastGeneration = reading;
+            return reading.Value;
+        }
+    }
+
     public void Dispose()
     {
         lock (turn)
         {
             isDisposed = true;
+            generation?.Dispose();
             connection?.Dispose();
         }
     }
@@ -51,6 +86,7 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
     private List<T> Run<T>(string sql, Func<SqliteDataReader, T> read, object[] values)
     {
         ObjectDisposedException.ThrowIf(isDisposed, this);
+        lastGeneration = null;
         using var command = new SqliteCommand(sql, connection ??= Open());
         for (var index = 0; index < values.Length; index++)
             command.Parameters.AddWithValue($"${index + 1}", values[index]);
@@ -86,4 +122,6 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
             throw;
         }
     }
+
+    private sealed record GenerationReading((long Here, long Elsewhere) Value, long At);
 }

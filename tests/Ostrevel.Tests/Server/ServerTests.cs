@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ostrevel.Tests;
 
 public sealed class ServerTests : IDisposable
@@ -192,6 +194,35 @@ public sealed class ServerTests : IDisposable
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    [Fact]
+    public void Tables_follow_a_save_that_another_server_makes_in_the_same_database()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var options = new ServerOptions { DatabaseFile = Path.Combine(folder.FullName, "server.db"), Clock = device.Clock };
+            using var game = new GameServer(options);
+            using var editor = new GameServer(options);
+            var (versions, levels) = (Ask(game, "spec/get_spec_data_version"), Ask(game, "spec/get_spec_data", "data=game"));
+            Assert.Equal((versions, levels), (Ask(game, "spec/get_spec_data_version"), Ask(game, "spec/get_spec_data", "data=game")));
+
+            Ask(editor, "save_game", string.Join('&', EditorForms.Level(1, moves: 77).Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+
+            // Another process's write is seen within a few milliseconds.
+            Thread.Sleep(50);
+
+            Assert.NotEqual(versions, Ask(game, "spec/get_spec_data_version"));
+            Assert.Contains("\"move_count\":77", Ask(game, "spec/get_spec_data", "data=game"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        static string Ask(GameServer server, string command, string form = "") =>
+            Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + command), form, []) { IsInProcess = true }).Body);
     }
 
     /// <summary>Acts on a server of its own, and gives the tables' versions afterwards.</summary>

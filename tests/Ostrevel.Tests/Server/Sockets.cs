@@ -8,12 +8,24 @@ namespace Ostrevel.Tests;
 /// <summary>Servers on real ports of this machine.</summary>
 public static class Sockets
 {
-    public static HttpHost Host(GameServer server)
+    public static HttpHost Host(GameServer server) => new(server, new HttpHostOptions());
+
+    /// <summary>Opens a connection and sends the text, and leaves the connection as it is.</summary>
+    public static async Task<TcpClient> Send(Uri address, string request)
+    {
+        var connection = new TcpClient();
+        await connection.ConnectAsync(address.Host, address.Port);
+        await connection.GetStream().WriteAsync(Encoding.ASCII.GetBytes(request));
+        return connection;
+    }
+
+    /// <summary>A port that was free a moment ago.</summary>
+    public static int FreePort()
     {
         using var probe = Listen();
         var port = ((IPEndPoint)probe.LocalEndpoint).Port;
         probe.Stop();
-        return new HttpHost(server, port);
+        return port;
     }
 
     /// <summary>A client that counts the connections that it opens.</summary>

@@ -4,6 +4,9 @@ namespace Ostrevel.Tools;
 public enum Bound
 {
     TimesBare,
+
+    /// <summary>A rate, such as answers a second, that may fall short of the bare one by the limit's factor at most.</summary>
+    FractionOfBare,
     AtMost,
     Below,
     AtLeast,
@@ -19,6 +22,7 @@ public sealed record Figure(string Name, double Game, double? Bare, string Unit,
     public bool Holds => Bound switch
     {
         Bound.TimesBare => Ratio <= Limit,
+        Bound.FractionOfBare => Ratio >= 1 / Limit,
         Bound.AtMost => Game <= Limit,
         Bound.Below => Game < Limit,
         _ => Game >= Limit,
@@ -29,6 +33,7 @@ public sealed record Figure(string Name, double Game, double? Bare, string Unit,
         var bound = Bound switch
         {
             Bound.TimesBare => $"at most {Limit:0.##}x bare",
+            Bound.FractionOfBare => $"at least bare/{Limit:0.##}",
             Bound.AtMost => $"at most {Limit:0.##} {Unit}",
             Bound.Below => $"under {Limit:0.##} {Unit}",
             _ => $"at least {Limit:0.##} {Unit}",

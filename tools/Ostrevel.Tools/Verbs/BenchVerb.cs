@@ -30,13 +30,10 @@ public sealed class BenchVerb : IVerb
 
     private static int Run(int frameCount, int levelCount, int launchCount, DirectoryInfo levelFolder)
     {
-        if (GameBuild.Configuration != "Release")
-        {
-            Console.Error.WriteLine($"The bench measures a Release build, and this one is {GameBuild.Configuration}: run it with -c Release.");
+        if (!GameBuild.IsRelease())
             return 2;
-        }
 
-        Console.WriteLine($"Load before: {Load()} on {Environment.ProcessorCount} cores.");
+        Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores.");
         Console.WriteLine(GameBuild.IsPrecompiled
             ? "The game's code is precompiled, as it ships."
             : "The game's code is not precompiled, so it starts slower than it ships: see the README to bench a precompiled build.");
@@ -66,7 +63,7 @@ public sealed class BenchVerb : IVerb
         Console.WriteLine(Figure.Header);
         foreach (var figure in figures)
             Console.WriteLine(figure);
-        Console.WriteLine($"Load after: {Load()}.");
+        Console.WriteLine($"Load after: {GameBuild.Load()}.");
         return 0;
     }
 
@@ -77,6 +74,4 @@ public sealed class BenchVerb : IVerb
         using var scene = new BareScene();
         return scene.TimeFrames(surface.Canvas, BareWarmUp, count);
     }
-
-    private static string Load() => File.Exists("/proc/loadavg") ? string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3)) : "unknown";
 }

@@ -1,0 +1,108 @@
+using System.CommandLine;
+using Microsoft.Data.Sqlite;
+
+namespace Ostrevel.Tools;
+
+/// <summary>
+/// Loads the standalone server's busiest routes on loopback, and beside each the bare web server answering the same
+/// bytes, in the same run; the load of the machine is printed with the figures.
+/// </summary>
+public sealed class ServerBenchVerb : IVerb
+{
+    private const double LongestWait = 2000;
+    private const double LongestTypicalWait = 200;
+    private const int MostConnections = 2000;
+    private const int WarmUpConnections = 50;
+
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
+
+    private static readonly int[] ConnectionCounts = [1, 50, MostConnections];
+
+    /// <summary>The routes that every start of every game asks for, with the form that it sends, if it posts one.</summary>
+    private static readonly (string Name, string Path, string? Form)[] Routes =
+    [
+        ("table versions", "spec/get_spec_data_version", ""),
+        ("tables", "spec/get_spec_data", "data=" + string.Join(',', LocalDataManager.FileNameByTable.Keys)),
+        ("manifest", "packages/Linux/Linux", null),
+    ];
+
+    private readonly Option<double> seconds = new("--seconds") { Description = "How long each load lasts.", DefaultValueFactory = _ => 3 };
+
+    public Command Create()
+    {
+        var command = new Command("server-bench", "Measure the server over HTTP with 1, 50 and 2000 connections beside a bare web server.") { seconds };
+        command.SetAction(line => Run(TimeSpan.FromSeconds(Math.Max(0.5, line.GetValue(seconds)))));
+        return command;
+    }
+
+    private static int Run(TimeSpan length)
+    {
+        if (!GameBuild.IsRelease())
+            return 2;
+
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var database = Path.Combine(folder.FullName, "server.db");
+            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route; the request log is off.");
+            var figures = Measure(new ServerOptions { DatabaseFile = database }, length);
+            Console.WriteLine(Figure.Header);
+            foreach (var figure in figures)
+                Console.WriteLine(figure);
+            Console.WriteLine($"The database after the load: {IntegrityOf(database)}. Load after: {GameBuild.Load()}.");
+            return 0;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    private static List<Figure> Measure(ServerOptions options, TimeSpan length)
+    {
+        using var server = new GameServer(options);
+        using var host = new HttpHost(server, new HttpHostOptions());
+        var served = new Uri(new Uri(host.Address), ServerAddress.BasePath);
+        using var client = new HttpClient();
+        var answers = Routes.ToDictionary(route => new Uri(served, route.Path).AbsolutePath, route => FirstAnswer(client, new Uri(served, route.Path), route.Form));
+        using var bare = new BareEndpoint(answers);
+
+        var figures = new List<Figure>();
+        foreach (var (name, path, form) in Routes)
+        {
+            Console.WriteLine($"{name}: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
+            var (ours, theirs) = (HttpLoad.Request(new Uri(served, path), form), HttpLoad.Request(new Uri(bare.Address, new Uri(served, path).AbsolutePath), form));
+
+            // Until the code of both is compiled at its best, neither is measured.
+            HttpLoad.Run(served, ours, WarmUpConnections, WarmUp);
+            HttpLoad.Run(bare.Address, theirs, WarmUpConnections, WarmUp);
+            foreach (var connections in ConnectionCounts)
+            {
+                var game = HttpLoad.Run(served, ours, connections, length);
+                var plain = HttpLoad.Run(bare.Address, theirs, connections, length);
+                var label = $"{name}, {connections}";
+                figures.Add(new($"{label}, answers a second", game.AnswersPerSecond, plain.AnswersPerSecond, "", Bound.FractionOfBare, 2));
+                figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", connections == MostConnections ? Bound.Below : Bound.TimesBare, connections == MostConnections ? LongestTypicalWait : 2));
+                if (connections == MostConnections)
+                    figures.Add(new($"{label}, waits past 2 s or failed", game.SlowerThan(LongestWait) + game.Failures, plain.SlowerThan(LongestWait) + plain.Failures, "", Bound.AtMost, 0));
+            }
+        }
+        return figures;
+    }
+
+    /// <summary>Asks once, which also makes the tables and compiles the code before the clock runs.</summary>
+    private static (byte[] Body, string ContentType) FirstAnswer(HttpClient client, Uri address, string? form)
+    {
+        using var answer = form is null ? client.GetAsync(address).Result : client.PostAsync(address, new StringContent(form, null, "application/x-www-form-urlencoded")).Result;
+        answer.EnsureSuccessStatusCode();
+        return (answer.Content.ReadAsByteArrayAsync().Result, answer.Content.Headers.ContentType!.ToString());
+    }
+
+    private static string IntegrityOf(string database)
+    {
+        using var connection = new SqliteConnection($"Data Source={database}");
+        connection.Open();
+        using var check = new SqliteCommand("PRAGMA integrity_check", connection);
+        return $"integrity {check.ExecuteScalar()}";
+    }
+}

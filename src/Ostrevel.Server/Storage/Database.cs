@@ -35,17 +35,7 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
     public List<T> Query<T>(string sql, Func<SqliteDataReader, T> read, params object[] values)
     {
         lock (turn)
-        {
-            try
-            {
-                return Run(sql, read, values);
-            }
-            catch (SqliteException failure) when (file is not null && SqliteFile.MeansDamage(failure))
-            {
-                SetAside(failure);
-                return Run(sql, read, values);
-            }
-        }
+            return Repairing(() => Run(sql, read, values));
     }
 
     public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
@@ -60,17 +50,7 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
             return last.Value;
 
         lock (turn)
-        {
-            ObjectDisposedException.ThrowIf(isDisposed, this);
-
-            // Prepared once, as it is asked before every answer about the tables.
-            generation ??= new SqliteCommand("SELECT total_changes(), data_version FROM pragma_data_version", connection ??= Open());
-            using var reader = generation.ExecuteReader();
-            reader.Read();
-            var reading = new GenerationReading((reader.GetInt64(0), reader.GetInt64(1)), Stopwatch.GetTimestamp());
-            lastGeneration = reading;
-            return reading.Value;
-        }
+            return Repairing(ReadGeneration);
     }
 
     public void Dispose()
@@ -81,6 +61,33 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
             generation?.Dispose();
             connection?.Dispose();
         }
+    }
+
+    /// <summary>Runs the work, and once more on a new file if the one it met was damaged.</summary>
+    private T Repairing<T>(Func<T> work)
+    {
+        try
+        {
+            return work();
+        }
+        catch (SqliteException failure) when (file is not null && SqliteFile.MeansDamage(failure))
+        {
+            SetAside(failure);
+            return work();
+        }
+    }
+
+    private (long Here, long Elsewhere) ReadGeneration()
+    {
+        ObjectDisposedException.ThrowIf(isDisposed, this);
+
+        // Prepared once, as it is asked before every answer about the tables.
+        generation ??= new SqliteCommand("SELECT total_changes(), data_version FROM pragma_data_version", connection ??= Open());
+        using var reader = generation.ExecuteReader();
+        reader.Read();
+        var reading = new GenerationReading((reader.GetInt64(0), reader.GetInt64(1)), Stopwatch.GetTimestamp());
+        lastGeneration = reading;
+        return reading.Value;
     }
 
     private List<T> Run<T>(string sql, Func<SqliteDataReader, T> read, object[] values)
@@ -100,8 +107,9 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
 
     private void SetAside(SqliteException damage)
     {
+        generation?.Dispose();
         connection?.Dispose();
-        connection = null;
+        (generation, connection, lastGeneration) = (null, null, null);
         warn?.Invoke($"The server's database is damaged and was set aside as {SqliteFile.SetAside(file!)}: {damage.Message}");
     }
 

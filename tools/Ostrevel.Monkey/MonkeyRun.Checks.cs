@@ -12,7 +12,7 @@ public sealed partial class MonkeyRun
     private void CheckProgress(bool restarted)
     {
         var now = new Progress();
-        Fail(now.FaultsSince(latest!, restarted).Select(fault => restarted ? $"{fault} over a restart" : fault));
+        Fail([.. now.FaultsSince(latest!, restarted).Select(fault => restarted ? $"{fault} over a restart" : fault), .. ledger.TakeFaults()]);
         latest = now;
     }
 

@@ -11,6 +11,8 @@ public sealed class Ledger
     private const string Payment = "COIN_CONSUMED_M";
     private const string Clear = "LEVEL_CLEARED_M";
 
+    private static readonly Dictionary<string, string> DeedsOf = new() { [Payment] = "paid", [Clear] = "cleared", ["BUILD_PROB"] = "built" };
+
     /// <summary>What a payment in coins of each category buys. Moves are no part of the save: they end with their level.</summary>
     private static readonly Dictionary<string, Func<Accounts, Accounts, bool>> GoodsOf = new()
     {
@@ -24,6 +26,12 @@ public sealed class Ledger
     private readonly List<(string Name, IReadOnlyDictionary<string, object>? Parameters)> sent = [];
     private Accounts? committed;
     private int frames;
+
+    /// <param name="lastCommitted">The accounts of the last frame that an earlier process saved.</param>
+    public Ledger(Accounts? lastCommitted = null) => committed = lastCommitted;
+
+    /// <summary>What the frame that is under way has done of note so far, for a tool that aims at those moments.</summary>
+    public IEnumerable<string> Deeds => sent.Select(@event => DeedsOf.GetValueOrDefault(@event.Name)).OfType<string>();
 
     /// <summary>Faults found since the last call.</summary>
     public IReadOnlyList<string> TakeFaults()

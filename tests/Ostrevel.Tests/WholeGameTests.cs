@@ -27,7 +27,7 @@ public class WholeGameTests(ITestOutputHelper output)
 
         Assert.Equal([1, 2, 3, BuildUpManager.GetEventEpisodeNo(1)], endings);
         Assert.Equal(0, machine.App.Player.PayCount);
-        Assert.Empty(SaveCatalogue.Strangers(machine.Save.Values));
+        Assert.Empty(SaveCatalogue.Strangers(machine.Store));
         Assert.False(machine.App.Player.AllLevelCleared, "The levels must pay for the episodes without being replayed.");
         output.WriteLine($"Level {machine.App.Player.CurrentLevelNo} after {machine.Seconds / 60:0} game minutes and {machine.Launches} launches.");
     }

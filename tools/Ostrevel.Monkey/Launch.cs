@@ -11,6 +11,9 @@ public sealed class Launch(Ports ports, FlakyNetwork network, int seed) : LevelD
 
     public PlayerDataManager Player => PlayerDataManager.Instance;
 
+    /// <summary>Hears of each frame once its writes are committed.</summary>
+    public Action? Committed { get; set; }
+
     public SceneType Scene => SceneControlManager.Instance.CurrentSceneType;
 
     public PopupType TopPopup => PopupManager.Instance.CurrentPopupType;
@@ -52,6 +55,7 @@ public sealed class Launch(Ports ports, FlakyNetwork network, int seed) : LevelD
     {
         network.PassFrame();
         World.Step(FrameSeconds?.Invoke() ?? 1f / World.Time.TargetFrameRate);
+        Committed?.Invoke();
         if (World.Time.Frame % FramesPerDrawing == 0)
             World.Render();
     }

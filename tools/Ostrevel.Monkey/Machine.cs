@@ -10,10 +10,13 @@ public sealed class Machine : IDisposable
     private double earlierSeconds;
     private Launch? running;
 
-    public Machine(int seed, IReadOnlyDictionary<string, string>? settings = null)
+    /// <param name="disk">The store and the files of a real data folder, in place of ones in memory.</param>
+    public Machine(int seed, IReadOnlyDictionary<string, string>? settings = null, (ISettingsStore Store, IFileStore Files)? disk = null)
     {
         random = new Random(seed);
-        ports = new Ports { Clock = Clock, Device = Device, Store = Save, Settings = settings ?? new Dictionary<string, string>() };
+        ports = new Ports { Clock = Clock, Device = Device, Settings = settings ?? new Dictionary<string, string>() };
+        if (disk is var (store, files))
+            ports = ports with { Store = store, Files = files };
         Network = new FlakyNetwork(new BuiltInServer(new GameServer(new ServerOptions { Clock = Clock, Settings = ports.Settings })), random);
         ports = ports with { Http = new HttpClient(Network) { Timeout = Timeout.InfiniteTimeSpan } };
     }
@@ -21,7 +24,7 @@ public sealed class Machine : IDisposable
     public SteppedClock Clock { get; } = new();
 
     /// <summary>The settings store, which every launch of the application reads and writes.</summary>
-    public MemoryStore Save { get; } = new();
+    public ISettingsStore Store => ports.Store;
 
     public HeadlessDevice Device { get; } = new();
 

@@ -12,8 +12,8 @@ public sealed partial class MonkeyRun
     private void CheckProgress(bool restarted)
     {
         var now = new Progress();
-        Fail(now.FaultsSince(latest!, restarted).Select(fault => restarted ? $"{fault} over a restart" : fault));
-        Fail(SaveCatalogue.Strangers(machine.Save.Values));
+        Fail([.. now.FaultsSince(latest!, restarted).Select(fault => restarted ? $"{fault} over a restart" : fault), .. ledger.TakeFaults()]);
+        Fail(SaveCatalogue.Strangers(machine.Store));
         latest = now;
     }
 

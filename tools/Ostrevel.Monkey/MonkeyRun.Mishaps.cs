@@ -16,9 +16,11 @@ public sealed partial class MonkeyRun
     private void Minimise()
     {
         App.World.SetPaused(true);
+        BookCommit();
         if (random.OneIn(2))
             JumpClock();
         App.World.SetPaused(false);
+        BookCommit();
     }
 
     /// <summary>The picture is letterboxed, so all that the game learns of a new size is a stall, and a pointer in the bars beside it.</summary>
@@ -47,8 +49,13 @@ public sealed partial class MonkeyRun
     private void Restart()
     {
         if (random.OneIn(2))
+        {
             App.World.Quit();
+            BookCommit();
+        }
+
         machine.Start();
+        KeepAccounts();
         CheckProgress(restarted: true);
     }
 }

@@ -15,6 +15,7 @@ public sealed partial class MonkeyRun : IDisposable
     private readonly Random random;
     private readonly HashSet<PopupType> popupsMet = [];
     private readonly Queue<string> lastActs = [];
+    private readonly Ledger ledger = new();
     private readonly Action<string>? trace;
     private Progress? first;
     private Progress? latest;
@@ -60,6 +61,7 @@ public sealed partial class MonkeyRun : IDisposable
     private void Play(StartingSave save, TimeSpan length)
     {
         save.Install(machine, random);
+        KeepAccounts();
         first = latest = new Progress();
         var acts = Acts();
         while (machine.Seconds < length.TotalSeconds)
@@ -72,6 +74,15 @@ public sealed partial class MonkeyRun : IDisposable
                 Restart();
         }
     }
+
+    /// <summary>Books the launch that has just begun, and each frame that it commits.</summary>
+    private void KeepAccounts()
+    {
+        ledger.Restarted(App.Player);
+        App.Committed = BookCommit;
+    }
+
+    private void BookCommit() => ledger.Committed(App.Player);
 
     /// <summary>Notes one of many steps only if it leads to another screen.</summary>
     private void Watch(Action step)

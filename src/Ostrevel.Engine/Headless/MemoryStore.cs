@@ -7,6 +7,8 @@ public sealed class MemoryStore : ISettingsStore
 
     public string? Get(string key) => Values.GetValueOrDefault(key);
 
+    public IReadOnlyCollection<string> Keys => Values.Keys;
+
     public void Set(string key, string value) => Values[key] = value;
 
     public void Delete(string key) => Values.Remove(key);

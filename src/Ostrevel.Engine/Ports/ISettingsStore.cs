@@ -5,6 +5,9 @@ public interface ISettingsStore
 {
     string? Get(string key);
 
+    /// <summary>Every key that holds a value, as a write has left it.</summary>
+    IReadOnlyCollection<string> Keys { get; }
+
     void Set(string key, string value);
 
     void Delete(string key);

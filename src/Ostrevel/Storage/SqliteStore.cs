@@ -46,6 +46,8 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
 
     public string? Get(string key) => values.GetValueOrDefault(key);
 
+    public IReadOnlyCollection<string> Keys => values.Keys;
+
     public void Set(string key, string value)
     {
         if (Get(key) == value)

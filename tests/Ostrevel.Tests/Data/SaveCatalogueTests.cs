@@ -18,7 +18,7 @@ public sealed class SaveCatalogueTests
         var store = new MemoryStore();
         foreach (var (key, value) in old)
             store.Values[key] = value;
-        Assert.Empty(SaveCatalogue.Strangers(store.Values));
+        Assert.Empty(SaveCatalogue.Strangers(store));
 
         using var app = new TestApp(new Ports { Store = store }.WithBuiltInServer());
         app.BootToLobby();
@@ -31,7 +31,7 @@ public sealed class SaveCatalogueTests
         Assert.Equal(old.GetValueOrDefault("LvS", "[0]"), Json.Write(player.dicPlayedLevelScore.Values.DefaultIfEmpty().ToArray()));
         Assert.All(old.Where(pair => !StampedAtStart.Contains(pair.Key)), pair => Assert.Equal(pair, new(pair.Key, store.Values[pair.Key])));
         Assert.Equal(SaveSchema.Current.ToString(CultureInfo.InvariantCulture), store.Values["SaveVersion"]);
-        Assert.Empty(SaveCatalogue.Strangers(store.Values));
+        Assert.Empty(SaveCatalogue.Strangers(store));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class SaveCatalogueTests
     [Fact]
     public void A_key_that_no_entry_names_or_a_value_of_another_type_is_a_stranger()
     {
-        var stored = new Dictionary<string, string> { ["CCC"] = "100", ["SOFT_CCC"] = "lots", ["Mystery"] = "1", ["P_Total"] = "1.5" };
+        var stored = new MemoryStore { Values = { ["CCC"] = "100", ["SOFT_CCC"] = "lots", ["Mystery"] = "1", ["P_Total"] = "1.5" } };
 
         Assert.Equal(
             ["\"SOFT_CCC\" of PlayerDataManager holds \"lots\", which is no Int", "\"Mystery\" is in no entry of the save's keys"],

@@ -49,6 +49,19 @@ public class ShopTests
     }
 
     [Fact]
+    public void Full_hearts_cannot_be_bought_again()
+    {
+        using var app = TestApp.InLobby(player => player.Coin = 200);
+        app.Tap("Hearts");
+        app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupShopHeart);
+        app.Run(2);
+
+        app.Click(app.Popups.CurrentPopup!.Node.Find("Buy")!);
+
+        Assert.Equal((PopupType.PopupShopHeart, 200, 5), (app.Popups.CurrentPopupType, app.Player.Coin, app.Player.HeartCount));
+    }
+
+    [Fact]
     public void Declining_endless_hearts_leads_to_the_heart_shop_and_its_advertisement()
     {
         using var app = TestApp.InLobby(TestJourney.WithAds);

@@ -94,7 +94,9 @@ public class StoryTests
                 lastDialog = app.SkipDialog();
         }
 
-        Assert.Equal((StoryPoint.Completion, 2), (lastDialog, Prefs.GetInt("CurrentEpisode")));
+        // The reward is saved with the completion, before the ending that shows it has played.
+        Assert.Equal((StoryPoint.Completion, 2, 10_000 - paid + 100), (lastDialog, Prefs.GetInt("CurrentEpisode"), app.Player.SoftCoin));
+        Assert.True(app.Player.IsUnlimitHeart());
         app.Tap("POPUP_REWARD_CLAIM");
         Assert.Equal(10_000 - paid + 100, app.Player.SoftCoin);
         app.AwaitPopup<PopupRating>();

@@ -45,6 +45,41 @@ public sealed class LevelFlowTests
         Assert.False(UIManager.holdOnUpdateSeasonEventCoin);
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1.2f, false)]
+    [InlineData(8, false)]
+    [InlineData(0, true)]
+    [InlineData(1.2f, true)]
+    public void A_clear_is_paid_in_full_and_once_however_soon_after_it_the_program_is_killed(float secondsAfterClear, bool halloween)
+    {
+        var ports = new Ports { Store = new MemoryStore(), Clock = new SteppedClock() };
+        var app = new TestJourney(ports: ports, halloween: halloween);
+        app.StartLevel();
+        app.Player.CurrentLevelNo = halloween ? 40 : 1;
+        var before = (app.Player.SoftCoin, app.Player.PiggyBankJewel, app.Player.SeasonEventCoin);
+        while (!app.Game.isGameResult)
+        {
+            app.Game.MoveCount = 8;
+            app.MakeAMove();
+        }
+
+        var sweets = 500 + 10 * app.Game.MoveCount;
+        app.RunUntil(() => app.Game.outOfGame);
+        app.Run(secondsAfterClear);
+        app.Dispose();
+
+        var paid = halloween ? (Sweets: sweets, Jewels: 20, SeasonCoins: 3) : (Sweets: sweets, Jewels: 0, SeasonCoins: 0);
+        for (var start = 0; start < 2; start++)
+        {
+            using var restarted = TestApp.InLobby(ports: ports.WithBuiltInServer());
+            var player = restarted.Player;
+            Assert.Equal(
+                (before.SoftCoin + paid.Sweets, before.PiggyBankJewel + paid.Jewels, before.SeasonEventCoin + paid.SeasonCoins),
+                (player.SoftCoin, player.PiggyBankJewel, player.SeasonEventCoin));
+        }
+    }
+
     [Fact]
     public void The_bonus_for_an_advertisement_is_paid_once_even_if_the_popup_is_left_at_once()
     {
@@ -84,7 +119,7 @@ public sealed class LevelFlowTests
         using var app = new TestJourney();
         app.StartLevel();
         var sweets = app.Player.SoftCoin;
-        PopupManager.Instance.Open(PopupType.PopupGameClear);
+        app.Game.PopupOpenWin();
         app.RunUntil(() => app.Player.SoftCoin > sweets);
         app.Run(0.6f);
 

@@ -32,6 +32,8 @@ public sealed class WarningTests
 
         public string? Get(string key) => memory.Get(key);
 
+        public IReadOnlyCollection<string> Keys => memory.Keys;
+
         public void Set(string key, string value) => memory.Set(key, value);
 
         public void Delete(string key) => memory.Delete(key);

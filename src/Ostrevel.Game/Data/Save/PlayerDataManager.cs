@@ -55,6 +55,7 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         LoadStreaks();
         LoadSoundOptions();
         LoadInstallation();
+        LoadOwedClearReward();
 
         ServerDataTable.Instance.LoadTableFromLocalFile();
         AdvanceToNewLevel();

@@ -1,5 +1,3 @@
-using static Ostrevel.Game.Booster;
-
 namespace Ostrevel.Game;
 
 // The flight of a bought item.
@@ -13,11 +11,12 @@ public abstract partial class InGameUIOrientationVariable
     private const float LandingEffectSeconds = 0.8f;
     private const float TextRise = 30;
 
-    public Routine BuyEffect(
-        SpawnStringEffectType EffectType, Node effTargetObject, int NumOfItem, AppEventManager.ItemEarnedBy earnedBy, bool gameContinue, Vector2 startPos)
+    /// <param name="arrivingAt">The booster whose stock holds the pieces already, and shows them only when they land.</param>
+    public Routine BuyEffect(SpawnStringEffectType EffectType, Node effTargetObject, int NumOfItem, bool gameContinue, Vector2 startPos, Booster? arrivingAt = null)
     {
         var game = GameMain.main;
         game.throwingMoveEffectCount++;
+        arrivingAt?.Arriving += NumOfItem;
         try
         {
             yield return Fly(EffectType, MapData.main.target == GoalTarget.Digging ? startPos : Camera.Main.Node.Position, effTargetObject);
@@ -32,9 +31,12 @@ public abstract partial class InGameUIOrientationVariable
         }
         finally
         {
-            // Boosters are paid for already, so they are credited even when the level is left in mid-flight.
-            if (PurchaseEffects.BoosterOf(EffectType) is not BoosterType.NONE and var booster)
-                PlayerDataManager.Instance.IncreaseBoosterData(booster, NumOfItem, earnedBy);
+            if (arrivingAt is not null)
+            {
+                arrivingAt.Arriving -= NumOfItem;
+                arrivingAt.UpdateTextBoosterCount();
+            }
+
             game.throwingMoveEffectCount--;
         }
     }

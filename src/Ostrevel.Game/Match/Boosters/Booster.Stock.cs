@@ -12,10 +12,13 @@ public partial class Booster
 
     protected static PlayerDataManager Player => PlayerDataManager.Instance;
 
+    /// <summary>Bought pieces still in flight: saved with their payment, but neither shown nor usable before they land.</summary>
+    public int Arriving { get; set; }
+
     protected int Stock
     {
-        get => Player.BoosterCount[(int)boosterType];
-        set => Player.UpdateBoosterData(boosterType, value);
+        get => Player.BoosterCount[(int)boosterType] - Arriving;
+        set => Player.UpdateBoosterData(boosterType, value + Arriving);
     }
 
     public static Sprite IconOf(BoosterType type) => $"UI/Booster/{type}";

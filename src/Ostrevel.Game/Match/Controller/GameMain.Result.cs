@@ -49,6 +49,8 @@ public sealed partial class GameMain
         if (isSuccess)
         {
             Player.PiggyBankClearedStage();
+            Player.OweClearReward(PopupGameClear.RewardFor(MoveCount));
+            SeasonEventData.ResetSeasonEventCoin();
             if (Player is { enableStarterPack: true, CurrentLevelNo: StarterPackLevel, PayCount: 0 })
                 Player.StartStarterPack();
             OpenClearPopup();

@@ -116,6 +116,8 @@ public sealed partial class BuildUpManager
         }
 
         SaveKeys.EpisodeEnded.Of(EpisodeNo).Set(true);
+        foreach (var (item, count) in AnimateEpisodeEnding.RewardsFor(EpisodeNo))
+            Player.RewardServerItem(item, count, AppEventManager.ItemEarnedBy.EpisodeClear, gid: -1, holdOnUpdateCoin: true);
         CheckAndOpenDialog(StoryPoint.Completion);
     }
 }

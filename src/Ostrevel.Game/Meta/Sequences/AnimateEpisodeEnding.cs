@@ -1,6 +1,6 @@
 namespace Ostrevel.Game.KZBuildUp;
 
-/// <summary>Replays the building of a finished episode on a copy of its scenery, pays the reward and leads on to the picker.</summary>
+/// <summary>Replays the building of a finished episode on a copy of its scenery, shows its reward and leads on to the picker.</summary>
 public sealed class AnimateEpisodeEnding(EpisodePrefab scenery, int depth) : Component
 {
     private const float OpeningSeconds = 1.9f;
@@ -18,7 +18,8 @@ public sealed class AnimateEpisodeEnding(EpisodePrefab scenery, int depth) : Com
 
     private bool IsEvent => BuildUpManager.IsEventEpisode(episodeNo);
 
-    private RewardItemData[] Rewards => IsEvent
+    /// <summary>Paid in the frame that completes the episode; the ending only shows it.</summary>
+    public static RewardItemData[] RewardsFor(int episode) => BuildUpManager.IsEventEpisode(episode)
         ? [new(ServerItemIndex.Coin, 100), new(ServerItemIndex.SoftCoin, 1000), new(ServerItemIndex.UnlimitHeartHour, 1)]
         : [new(ServerItemIndex.SoftCoin, 100), new(ServerItemIndex.UnlimitHeartHour, 1)];
 
@@ -57,9 +58,7 @@ public sealed class AnimateEpisodeEnding(EpisodePrefab scenery, int depth) : Com
 
         var popup = PopupManager.Instance.Create<PopupRewardItems>(PopupType.PopupRewardItems);
         popup.SetCloseEvent(OnPressRewardItem);
-        popup.Open(Rewards);
-        foreach (var (item, count) in Rewards)
-            Player.RewardServerItem(item, count, AppEventManager.ItemEarnedBy.EpisodeClear, gid: -1);
+        popup.Open(RewardsFor(episodeNo));
     }
 
     private Routine Replay()

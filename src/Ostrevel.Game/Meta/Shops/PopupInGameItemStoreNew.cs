@@ -47,8 +47,9 @@ public sealed class PopupInGameItemStoreNew : Popup
         var coins = PlayerDataManager.Instance.Coin;
         AppEventManager.Instance.SendAppEventCoinConsumed(
             price, MapData.main.gid, coins, coins - price, AppEventManager.CoinCategory.InGameItem, "InGameItem", (int)item);
+        CPanelGameUI.Instance.ThrowPurchasedBoosterItemEffect(flight, buyBoosterType, PackSize);
         PlayerDataManager.Instance.DecreaseCoin(price);
-        CPanelGameUI.Instance.ThrowPurchasedBoosterItemEffect(flight, buyBoosterType, PackSize, AppEventManager.ItemEarnedBy.Purchased_with_Coins, false);
+        PlayerDataManager.Instance.IncreaseBoosterData(buyBoosterType, PackSize, AppEventManager.ItemEarnedBy.Purchased_with_Coins);
         OnEventClose();
     }
 

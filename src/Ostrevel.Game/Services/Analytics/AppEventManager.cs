@@ -14,9 +14,13 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
+    /// <summary>Hears every event in the call that sends it, also those that the social network drops.</summary>
+    public event Action<string, IReadOnlyDictionary<string, object>?>? Sent;
+
     /// <summary>The one send step. Events from before the social network is ready are dropped.</summary>
     public void SendAppEvent(string appEventName, float? valueToSum, Dictionary<string, object>? parameters)
     {
+        Sent?.Invoke(appEventName, parameters);
         if (FacebookManager.Sdk is not { IsInitialized: true } sdk)
             return;
         parameters?["VERSION_MOBILE_CLIENT"] = GlobalSetting.ConfigData.AppContentVersion;

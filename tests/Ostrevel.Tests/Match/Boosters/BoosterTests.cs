@@ -186,14 +186,18 @@ public sealed class BoosterTests
     [InlineData("lands")]
     [InlineData("level is left")]
     [InlineData("game is closed")]
-    public void Bought_boosters_are_credited_once_however_their_flight_ends(string ending)
+    public void Bought_boosters_are_saved_with_their_payment_and_shown_when_they_land(string ending)
     {
         using var game = TestGame.Level(Plain, prepare: Has(BoosterType.VBomb, 0, coins: 250));
+        var button = Hud.varPortrait.boosterUI[game.Player.GetBoosterUiIndexesFromBoosterType(BoosterType.VBomb)];
         game.ClickBooster(BoosterType.VBomb);
         game.Run(1);
         game.Tap("Buy");
         game.Run(0.5f);
-        Assert.Equal((0, 50), (Stock(game, BoosterType.VBomb), game.Player.Coin));
+
+        // What a kill in mid-flight leaves in the store.
+        var saved = ((MemoryStore)game.World.Ports.Store).Values;
+        Assert.Equal(("50", "3", "0"), (saved["CCC"], saved[$"Booster_{(int)BoosterType.VBomb}"], button.TextBoosterCount.Text));
 
         if (ending == "level is left")
             Hud.Node.Destroy();
@@ -201,8 +205,9 @@ public sealed class BoosterTests
             game.World.Quit();
         game.Run(3);
 
-        Assert.Equal(3, Prefs.GetInt($"Booster_{(int)BoosterType.VBomb}"));
-        Assert.Equal(0, game.Game.throwingMoveEffectCount);
+        Assert.Equal((3, 0), (Prefs.GetInt($"Booster_{(int)BoosterType.VBomb}"), game.Game.throwingMoveEffectCount));
+        if (ending == "lands")
+            Assert.Equal("3", button.TextBoosterCount.Text);
     }
 
     [Fact]

@@ -81,6 +81,7 @@ public sealed class PopupScreens : IScreens
             Show(studio, $"{type}"["Popup".Length..].ToLowerInvariant() + suffix, () => Popups.Open(type));
 
         UIManager.Instance.HideCoinCurrencyMenuLayer(false);
+        PlayerDataManager.Instance.OweClearReward(PopupGameClear.RewardFor(GameMain.main.MoveCount));
         Popups.Create<PopupGameClear>(PopupType.PopupGameClear).SetBlocking(false, false).BaseOpen();
         studio.Wait(1.2f);
         studio.Shot($"popup-clear-counting{suffix}");

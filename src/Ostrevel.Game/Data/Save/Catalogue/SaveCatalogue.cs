@@ -16,8 +16,8 @@ public static class SaveCatalogue
         : null;
 
     /// <summary>Each stored key that no entry names, or whose value its entry cannot read, with the reason.</summary>
-    public static IEnumerable<string> Strangers(IReadOnlyDictionary<string, string> stored) =>
-        stored.Select(pair => Find(pair.Key) switch
+    public static IEnumerable<string> Strangers(ISettingsStore store) =>
+        store.Keys.Select(key => (Key: key, Value: store.Get(key) ?? "")).Select(pair => Find(pair.Key) switch
         {
             null => $"\"{pair.Key}\" is in no entry of the save's keys",
             var (type, owner) when !SaveKey.Holds(type, pair.Value) => $"\"{pair.Key}\" of {owner} holds \"{pair.Value}\", which is no {type}",

@@ -33,6 +33,11 @@ public static class SaveKeys
     public static readonly IntKey HeartTick = new("HeartTick", 0, Player);
     public static readonly IntKey UnlimitedHeartsEnd = new("UnlimitHeartEndTime", 0, Player);
 
+    /// <summary>What a clear earned and its popup has not paid yet; a start pays what an earlier run left.</summary>
+    public static readonly IntKey OwedSoftCoins = new("OwedClearRewardSoftCoin", 0, Player);
+    public static readonly IntKey OwedPiggyBankJewels = new("OwedClearRewardPiggyBankJewel", 0, Player);
+    public static readonly IntKey OwedSeasonEventCoins = new("OwedClearRewardSeasonEventCoin", 0, Player);
+
     public static readonly IntKey CurrentLevel = new("LocalGid", 1, Player);
     public static readonly BoolKey AllLevelsCleared = new("AllClearedLevel", false, Player);
     /// <summary>JSON arrays of the best score and stars of each cleared level, from level 1.</summary>

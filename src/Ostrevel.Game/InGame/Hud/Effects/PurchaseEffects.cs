@@ -17,9 +17,6 @@ public static class PurchaseEffects
 
     public static IEnumerable<SpawnStringEffectType> Types => Boosters.Keys.Append(SpawnStringEffectType.SuccessBuyMove);
 
-    /// <summary>The stock that a flight raises, if any.</summary>
-    public static BoosterType BoosterOf(SpawnStringEffectType type) => Boosters.GetValueOrDefault(type, BoosterType.NONE);
-
     /// <summary>Moves come in any number, so they fly as the HUD's own disc with a plus on it.</summary>
     public static Node Item(SpawnStringEffectType type) => Fx.Effect(
         Fx.Halo(PieceColor.Gold.Light, 300),

@@ -11,13 +11,17 @@ public sealed class PopupShopHeart : Popup
     private Label TextOwnHeartCount = null!;
     private Label TextRefillTime = null!;
     private Node ObjViewRewardedAd = null!;
+    private SkinnedButton ButtonBuy = null!;
     private bool isBuyed;
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
+    /// <summary>A refill of full hearts would take the coins and give nothing.</summary>
+    private static bool IsFull => Player.HeartCount >= PlayerDataManager.MaxHeartCount;
+
     public void OnPressBuyItem()
     {
-        if (isBuyed || !Booster.CanPay(itemPrice, CoinCategory.Heart))
+        if (isBuyed || IsFull || !Booster.CanPay(itemPrice, CoinCategory.Heart))
             return;
 
         AppEventManager.Instance.SendAppEventCoinConsumed(itemPrice, NoLevel, Player.Coin, Player.Coin - itemPrice, CoinCategory.Heart, "Heart", 0);
@@ -56,7 +60,7 @@ public sealed class PopupShopHeart : Popup
         [
             ShopParts.Stage(Cloth.Sky, 560, 270, Kit.Picture("Shops/Hearts/Refill").With(TextOwnHeartCount)),
             Kit.Well(330, 54, TextRefillTime),
-            Kit.Row([ObjViewRewardedAd = PopupParts.AdButton("HEART_SHOP_AD", OnPressViewRewardedAd), Kit.Button(refill, Tone.Go, OnPressBuyItem, 290).Named("Buy")]),
+            Kit.Row([ObjViewRewardedAd = PopupParts.AdButton("HEART_SHOP_AD", OnPressViewRewardedAd), ButtonBuy = Kit.Button(refill, Tone.Go, OnPressBuyItem, 290).Named("Buy")]),
         ], spacing: 12).At(0, ShopParts.BelowBar);
     }
 
@@ -70,7 +74,8 @@ public sealed class PopupShopHeart : Popup
     {
         var (minutes, seconds) = Math.DivRem(Player.GetHeartRemainTimeSec(), 60);
         TextOwnHeartCount.Text = $"{Player.HeartCount}";
-        TextRefillTime.Text = Player.HeartCount < PlayerDataManager.MaxHeartCount ? ShopParts.Filled("HEART_SHOP_NEXT", minutes, seconds) : PopupParts.Localised("HEART_SHOP_FULL");
+        TextRefillTime.Text = IsFull ? PopupParts.Localised("HEART_SHOP_FULL") : ShopParts.Filled("HEART_SHOP_NEXT", minutes, seconds);
+        ButtonBuy.Interactable = !IsFull;
     }
 
     private void Refill(int hearts, ItemEarnedBy earnedBy)

@@ -18,12 +18,12 @@ public sealed partial class PopupGameClear
         _ => 40,
     };
 
-    private Routine FillPiggyBank()
+    private Routine FillPiggyBank(int jewels)
     {
         var before = Player.PiggyBankJewel;
         var isFull = before == Player.GetCurrentPiggyBankMaxJewel();
         NotePiggyBankNews(isFull);
-        Player.IncreasePiggyBankJewel(jewelCountForPiggyBank());
+        Player.PayClearReward(new(PiggyBankJewel: jewels));
 
         piggyBank.Sprite = isFull ? "UI/PiggyBank/full" : "UI/PiggyBank/normal";
         TextPiggyBankJewel.Text = $"{before}";

@@ -1,6 +1,6 @@
 namespace Ostrevel.Game;
 
-// The sweets and season coins that a cleared level pays.
+// The sweets and season coins that a cleared level pays, out of what the clear left owed.
 public sealed partial class PopupGameClear
 {
     private const int BaseEarnCoin = 500;
@@ -11,8 +11,11 @@ public sealed partial class PopupGameClear
 
     private int earnedSoftCoin;
 
-    /// <summary>Earned and still in the air; granted even if the popup is left before they land.</summary>
-    private int owedSoftCoin;
+    /// <summary>What a clear with these moves left earns now, to be owed in the save until each stage pays its part.</summary>
+    public static ClearReward RewardFor(int movesLeft) => new(
+        BaseEarnCoin + MoveBonusFor(movesLeft),
+        Player.IsEnablePiggyBank() ? jewelCountForPiggyBank() : 0,
+        SeasonEventData.IsPlayingSeasonEvent() ? SeasonEventData.GetNumberOfSeasonEventCoinUserCanGet() : 0);
 
     public void OnPressAD() => AdNetworkManager.Instance.ShowRewardAVIAd(watched =>
     {
@@ -22,20 +25,26 @@ public sealed partial class PopupGameClear
         ObjViewRewardedAd.SetActive(false);
         UIManager.Instance.HideLoading();
         AppEventManager.Instance.SendAppEventAdCompleteSimple(AppEventManager.AdAccessedBy.GameClearRewardSoftCoin50Percent);
-        StartRoutine(Pay(earnedSoftCoin / 2, Hud.ObjCollectParent, LowJump, pause: 0.1f));
+        var bonus = earnedSoftCoin / 2;
+        Player.OweClearReward(new(SoftCoin: bonus));
+        StartRoutine(Pay(bonus, Hud.ObjCollectParent, LowJump, pause: 0.1f));
     });
+
+    private static int MoveBonusFor(int movesLeft) => BaseEarnCoin * Math.Min(MostMovePercent, PercentPerMove * movesLeft) / 100;
 
     private static int getEffectCount(int amount) => Math.Clamp(amount / SoftCoinsPerFlyer, 1, MostFlyers);
 
-    private Routine PayLevelReward()
+    /// <summary>The sweets for the clear first, then those for the moves left.</summary>
+    private Routine PayLevelReward(int softCoins)
     {
-        var moveEarnCoin = BaseEarnCoin * Math.Min(MostMovePercent, PercentPerMove * GameMain.main.MoveCount) / 100;
+        var forTheClear = Math.Min(BaseEarnCoin, softCoins);
         Unfold(ObjGroupCoin, seconds: 0.5f);
-        yield return Pay(BaseEarnCoin, Hud.ObjCollectParent, LowJump, pause: 0.1f);
-        if (moveEarnCoin > 0)
-            yield return Pay(moveEarnCoin, Hud.TextMoveCount, HighJump, pause: 0.5f);
+        yield return Pay(forTheClear, Hud.ObjCollectParent, LowJump, pause: 0.1f);
+        if (softCoins > forTheClear)
+            yield return Pay(softCoins - forTheClear, Hud.TextMoveCount, HighJump, pause: 0.5f);
     }
 
+    /// <summary>The sweets land in the balance when their flight is over.</summary>
     private Routine Pay(int amount, Node source, float jump, float pause)
     {
         var flyers = getEffectCount(amount);
@@ -43,27 +52,17 @@ public sealed partial class PopupGameClear
             isSoftCoin: true, flyers, ViewportPointOf(source), ViewportPointOf(ObjParentCoin), PopupManager.Instance.PopupCamera, jump, ObjParentCoin, enableEndSound: true, null);
         CountUp(TextGetCoin, earnedSoftCoin, earnedSoftCoin + amount, CountDelay);
         earnedSoftCoin += amount;
-        owedSoftCoin += amount;
         yield return Wait.Seconds(pause + FlyerInterval * flyers);
-        GrantOwedSoftCoins();
+        Player.PayClearReward(new(SoftCoin: amount));
     }
 
-    private void GrantOwedSoftCoins()
-    {
-        if (owedSoftCoin > 0)
-            Player.IncreaseSoftCoin(owedSoftCoin);
-        owedSoftCoin = 0;
-    }
-
-    private Routine PaySeasonCoins()
+    private Routine PaySeasonCoins(int incSeasonEventCoin)
     {
         const float Beat = 0.4f, GrowSeconds = 0.6f, AdmireSeconds = 0.5f, CoinOffsetX = -58;
 
         ObjButtonGroup.SetActive(false);
         UIManager.holdOnUpdateSeasonEventCoin = true;
-        var incSeasonEventCoin = SeasonEventData.GetNumberOfSeasonEventCoinUserCanGet();
-        Player.IncreaseSeasonEventCoin(incSeasonEventCoin);
-        SeasonEventData.ResetSeasonEventCoin();
+        Player.PayClearReward(new(SeasonEventCoin: incSeasonEventCoin));
         yield return Wait.Seconds(Beat);
 
         TextSeasonEventCoin.Text = $"{incSeasonEventCoin}";

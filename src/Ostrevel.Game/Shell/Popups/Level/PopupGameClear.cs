@@ -47,20 +47,22 @@ public sealed partial class PopupGameClear : Popup
             OnPressBackPanel();
     }
 
+    /// <summary>A popup that is left early pays the rest at once.</summary>
     protected override void OnDestroy()
     {
-        GrantOwedSoftCoins();
+        Player.PayClearReward(Player.OwedClearReward);
         ResetTimeScale();
     }
 
     private Routine Celebrate()
     {
-        if (Player.IsEnablePiggyBank())
-            yield return FillPiggyBank();
-        yield return PayLevelReward();
+        var reward = Player.OwedClearReward;
+        if (reward.PiggyBankJewel > 0)
+            yield return FillPiggyBank(reward.PiggyBankJewel);
+        yield return PayLevelReward(reward.SoftCoin);
         ShowTitleAndButtons();
-        if (SeasonEventData.IsPlayingSeasonEvent())
-            yield return PaySeasonCoins();
+        if (reward.SeasonEventCoin > 0)
+            yield return PaySeasonCoins(reward.SeasonEventCoin);
         yield return BringInFigures();
         timeSkip = true;
         ResetTimeScale();

@@ -32,6 +32,10 @@ public sealed class AnimationClip(float seconds, bool loop = false)
     public AnimationClip Frames(string node, params string[] sprites) =>
         Add(node, (pose, progress, _) => pose with { Frame = sprites[Math.Min((int)(progress * sprites.Length), sprites.Length - 1)] });
 
+    /// <summary>Shows one sprite, by key, from one part of the clip to another (0 to 1), and the renderer's own at other times.</summary>
+    public AnimationClip Frame(string node, string sprite, float from, float to) =>
+        Add(node, (pose, progress, _) => progress >= from && progress < to ? pose with { Frame = sprite } : pose);
+
     internal void Apply(Animator animator, double age, float weight)
     {
         var progress = (float)(Loop ? age / Seconds % 1 : Math.Min(age / Seconds, 1));

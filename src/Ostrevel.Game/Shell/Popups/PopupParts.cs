@@ -12,6 +12,11 @@ public static class PopupParts
 
     public static readonly AnimationClip PopIn = new AnimationClip(0.35f).Keys("", Channel.Scale, Ease.OutBack, (0, 0), (1, 1));
 
+    /// <summary>How far a main figure's hands and elbows reach towards a dialog from the figure's centre, in the widest of its poses.</summary>
+    private const float FigureReach = 175;
+
+    private const float FigureY = -66;
+
     private static readonly AnimationClip Turning = new AnimationClip(24, loop: true).Keys("", Channel.Rotation, Ease.Linear, (0, 0), (1, -360));
 
     private static readonly ParticleSettings Twinkles = new("Effects/Light/spark")
@@ -25,6 +30,13 @@ public static class PopupParts
         FadeIn = 0.3f,
         Colors = [Color.White, Color.Hex(0xfff0a0)],
     };
+
+    /// <summary>Where a main figure stands beside a dialog, on the left (-1) or the right (1): clear of its frame whatever the figure's arms do.</summary>
+    public static Node FigureBeside(Node dialog, int side, MainCharHolder? figure = null)
+    {
+        var place = new Node("Figure").At(dialog.LocalPosition.X + side * (dialog.Size.X / 2 + FigureReach), FigureY);
+        return figure is null ? place : place.Having(figure);
+    }
 
     /// <summary>Turning rays and twinkles, to stand behind something precious.</summary>
     public static Node Glory(float size) => new Node("Glory").With(

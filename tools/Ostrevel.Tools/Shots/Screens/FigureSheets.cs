@@ -6,10 +6,9 @@ namespace Ostrevel.Tools;
 public sealed class FigureSheets : IScreens
 {
     private const int Columns = 6;
-    private const float Scale = 0.56f;
+    private const float Scale = 0.5f;
 
-    /// <summary>Parts of the loop: nine even ones, and those inside the blink, which is short enough to fall between them.</summary>
-    private static readonly float[] Moments = [0, 1 / 9f, 2 / 9f, 3 / 9f, 4 / 9f, 5 / 9f, 6 / 9f, 0.705f, 0.72f, 0.74f, 7 / 9f, 8 / 9f];
+    private const int EvenMoments = 10;
 
     private static readonly Vector2 Cell = new(Viewport.DesignWidth / Columns, Viewport.DesignHeight / 2);
     private static readonly TextStyle Caption = new(18, Color.White) { Heavy = true };
@@ -33,7 +32,7 @@ public sealed class FigureSheets : IScreens
             return;
 
         var sheet = Canvas.Create("Sheet", CanvasDepth.Transition).With(Fill.Create(Color.Hex(0x6f5bb5)).Filling());
-        var figures = Moments.Select((moment, index) =>
+        var figures = Moments(look, expression).Select((moment, index) =>
         {
             var place = Cell * new Vector2(index % Columns + 0.5f, index / Columns + 0.5f) - new Vector2(Viewport.DesignWidth, Viewport.DesignHeight) / 2;
             var figure = MainCharFigure.Create(look, inCostume).At(place.X, -place.Y - 24).Scaled(Scale).Under(sheet);
@@ -51,5 +50,14 @@ public sealed class FigureSheets : IScreens
 
         studio.Shot(name);
         sheet.Node.DestroyNow();
+    }
+
+    /// <summary>Even parts of the loop, and the blink, which falls between them.</summary>
+    private static float[] Moments(FigureLook look, string expression)
+    {
+        var probe = MainCharFigure.Create(look, inCostume: false);
+        var clip = probe.Require<Animator>().States.Single(state => state.Name == expression).Clip;
+        probe.DestroyNow();
+        return ClipMoments.Of(clip, EvenMoments);
     }
 }

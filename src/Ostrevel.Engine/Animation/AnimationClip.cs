@@ -10,10 +10,14 @@ public sealed class AnimationClip(float seconds, bool loop = false)
     public static readonly AnimationClip Still = new(1, loop: true);
 
     private readonly List<Action<Animator, float, float>> tracks = [];
+    private readonly SortedSet<float> frameMoments = [];
 
     public float Seconds { get; } = seconds;
 
     public bool Loop { get; } = loop;
+
+    /// <summary>Parts of the clip, 0 to 1, in the middle of each stretch for which a track shows one sprite: where to look at every frame.</summary>
+    public IReadOnlyCollection<float> FrameMoments => frameMoments;
 
     /// <summary>Values spaced evenly from the clip's start to its end, joined smoothly.</summary>
     public AnimationClip Track(string node, Channel channel, params float[] values)
@@ -29,8 +33,24 @@ public sealed class AnimationClip(float seconds, bool loop = false)
         Add(node, (pose, progress, weight) => pose.With(channel, Sample(keys, ease, progress), weight));
 
     /// <summary>Shows sprites in turn, by key, on the node's renderer.</summary>
-    public AnimationClip Frames(string node, params string[] sprites) =>
-        Add(node, (pose, progress, _) => pose with { Frame = sprites[Math.Min((int)(progress * sprites.Length), sprites.Length - 1)] });
+    public AnimationClip Frames(string node, params string[] sprites)
+    {
+        for (var (start, end) = (0, 1); start < sprites.Length; (start, end) = (end, end + 1))
+        {
+            while (end < sprites.Length && sprites[end] == sprites[start])
+                end++;
+            frameMoments.Add((start + end) / 2f / sprites.Length);
+        }
+
+        return Add(node, (pose, progress, _) => pose with { Frame = sprites[Math.Min((int)(progress * sprites.Length), sprites.Length - 1)] });
+    }
+
+    /// <summary>Shows one sprite, by key, from one part of the clip to another (0 to 1), and the renderer's own at other times.</summary>
+    public AnimationClip Frame(string node, string sprite, float from, float to)
+    {
+        frameMoments.Add((from + to) / 2);
+        return Add(node, (pose, progress, _) => progress >= from && progress < to ? pose with { Frame = sprite } : pose);
+    }
 
     internal void Apply(Animator animator, double age, float weight)
     {

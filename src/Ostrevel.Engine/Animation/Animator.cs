@@ -20,6 +20,9 @@ public sealed class Animator : Component
 
     public string State => Current?.Name ?? "";
 
+    /// <summary>Every state and its clip, in the order they were added.</summary>
+    public IEnumerable<(string Name, AnimationClip Clip)> States => states.Select(state => (state.Name, state.Clip));
+
     /// <summary>False once a clip that does not loop has ended and holds its last pose.</summary>
     public bool IsPlaying => Current is { } state && (state.Clip.Loop || Now - playing.Since < state.Clip.Seconds);
 

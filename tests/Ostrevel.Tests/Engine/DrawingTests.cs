@@ -51,6 +51,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_clip_names_a_moment_inside_each_run_of_one_frame_so_that_a_look_at_those_misses_no_frame()
+    {
+        const string Red = "Pieces/Plain/red";
+        var clip = new AnimationClip(2).Frames("", Spark, Spark, Spark, Red).Frame("", Red, 0.5f, 0.7f);
+        var animator = Dot(0).Add(new Animator().Add("Idle", clip));
+
+        Assert.Equal([0.375f, 0.6f, 0.875f], clip.FrameMoments);
+        var shown = clip.FrameMoments.Select(moment =>
+        {
+            animator.Play("Idle", skip: moment * clip.Seconds);
+            recorder.Events = [];
+            Draw();
+            return recorder.Events.Single(line => line.StartsWith("draw ", StringComparison.Ordinal));
+        });
+        Assert.Equal(["draw art/Effects/Light.png", "draw art/Pieces/Plain.png", "draw art/Pieces/Plain.png"], shown);
+    }
+
+    [Fact]
     public void Particles_live_their_lifetime_and_leave_the_rules_chance_alone()
     {
         ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 12, Lifetime = 0.5f, Speed = 100 });

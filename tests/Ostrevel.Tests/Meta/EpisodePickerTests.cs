@@ -25,6 +25,23 @@ public class EpisodePickerTests
     }
 
     [Fact]
+    public void The_arrows_stand_between_the_cards_and_cover_no_corner_of_one()
+    {
+        using var app = Lobby(Walls);
+        app.Tap("Episodes");
+        var picker = app.AwaitPopup<PopupSelectEpisode>();
+        picker.scrollSnap.StartOn(1);
+        app.Run(1);
+
+        var cards = picker.dicItems.Values.Select(card => Rect.Around(card.Node.ScreenPosition, new Vector2(EpisodeCard.Width, EpisodeCard.Height) * card.Node.LossyScale));
+        foreach (var arrow in new[] { "UI/Glyph/Left", "UI/Glyph/Right" }.Select(name => picker.Node.Find(name)!))
+        {
+            var reach = Rect.Around(arrow.ScreenPosition, arrow.Size * arrow.LossyScale);
+            Assert.All(cards, card => Assert.False(reach.Max.X > card.X && reach.X < card.Max.X && reach.Max.Y > card.Y && reach.Y < card.Max.Y, $"{arrow.Name} at {reach} covers the card at {card}"));
+        }
+    }
+
+    [Fact]
     public void An_event_episode_starts_is_downloaded_is_entered_by_a_second_press_and_expires()
     {
         using var app = AtEventStart();

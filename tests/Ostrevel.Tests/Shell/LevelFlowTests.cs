@@ -30,6 +30,46 @@ public sealed class LevelFlowTests
     }
 
     [Fact]
+    public void Once_the_reward_screen_has_covered_a_level_its_panels_are_not_seen_again_on_the_way_to_the_next()
+    {
+        using var app = new TestJourney();
+        app.StartLevel();
+        app.Win();
+        app.Tap("POPUP_GAME_CLEAR_NEXT");
+        app.Await(PopupType.PopupGameStart);
+        var panels = CPanelGameUI.Instance.Node;
+
+        app.DoubleClick("POPUP_GAME_START_PLAY");
+        for (var frame = 0; panels.Exists(); frame++)
+        {
+            Assert.InRange(frame, 0, 600);
+            Assert.Equal(0, panels.Alpha);
+            app.Step();
+        }
+
+        app.AwaitFirstTurn();
+        Assert.Equal(1, CPanelGameUI.Instance.Node.Alpha);
+    }
+
+    [Fact]
+    public void A_popup_over_a_level_hides_the_board_behind_its_background_until_it_closes()
+    {
+        using var app = new TestJourney();
+        app.StartLevel();
+        var veil = CPanelGameUI.Instance.Node.Find("BoardVeil")!;
+        Assert.False(veil.ActiveSelf);
+
+        app.Press(Key.Escape);
+        app.Run(1);
+        Assert.Equal((true, 1f), (veil.ActiveSelf, veil.Alpha));
+        Assert.Equal(GameMain.main.ImageBG.Sprite, veil.Require<Image>().Sprite);
+
+        app.Press(Key.Escape);
+        app.Run(1);
+        Assert.False(veil.ActiveSelf);
+    }
+
+    [Fact]
     public void A_win_feeds_the_piggy_bank_and_pays_the_season_coins_before_the_player_can_leave()
     {
         using var app = new TestJourney(halloween: true);

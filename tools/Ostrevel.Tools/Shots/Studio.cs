@@ -74,8 +74,8 @@ public sealed class Studio : IDisposable
     /// <summary>Whether a picture of this name would be saved; for those that are costly to set up.</summary>
     public bool Wants(string name) => name.Contains(order.Only, StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>Saves the world as it is now as NAME.png.</summary>
-    public void Shot(string name) => Shot(name, _ => Driver.World.Render());
+    /// <summary>Saves the world as it is now as NAME.png, at <paramref name="scale"/> times the size that was asked for.</summary>
+    public void Shot(string name, float scale = 1) => Shot(name, _ => Driver.World.Render(), scale);
 
     public void ShotAfter(float seconds, string name)
     {
@@ -91,12 +91,13 @@ public sealed class Studio : IDisposable
     }
 
     /// <summary>Saves what <paramref name="draw"/> draws as NAME.png.</summary>
-    public void Shot(string name, Action<IRenderer> draw)
+    public void Shot(string name, Action<IRenderer> draw, float scale = 1)
     {
         if (!Wants(name))
             return;
 
-        var (width, height) = ((int)(Viewport.DesignWidth * order.Zoom), (int)(Viewport.DesignHeight * order.Zoom));
+        var zoom = order.Zoom * scale;
+        var (width, height) = ((int)(Viewport.DesignWidth * zoom), (int)(Viewport.DesignHeight * zoom));
         using var picture = Images.Paint(width, height, canvas => renderer.DrawFrame(canvas, width, height, () => draw(renderer)));
         var file = Path.Combine(order.Folder.FullName, name + ".png");
         File.WriteAllBytes(file, picture.ToPng());

@@ -39,6 +39,8 @@ public sealed partial class CPanelGameUI
 
     protected override void OnLateUpdate()
     {
+        FollowPopups();
+
         // The background may still be brightening after a booster.
         if (ObjBGMask.ActiveSelf)
             (ImageBGMask.Sprite, ImageBGMask.Color) = (GameMain.main.ImageBG.Sprite, GameMain.main.ImageBG.Color);

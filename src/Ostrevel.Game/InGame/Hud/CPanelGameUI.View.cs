@@ -14,6 +14,7 @@ public sealed partial class CPanelGameUI
 
     private void BuildView() => Node.With(
         ObjBGMask = new Node("BoardMask").Having(new Mask()).With(ImageBGMask = Kit.Picture(null, Screen.Width, Screen.Height)).Hidden(),
+        BoardVeil(),
         varPortrait = new Node("Layout").Filling().Add<InGameUIOrientationPortrait>(),
         ObjOptionButton = OptionButton().At(Anchors.TopRight, -HudLook.BarInset, -54).Hidden());
 

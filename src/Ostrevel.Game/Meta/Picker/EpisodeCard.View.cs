@@ -2,6 +2,8 @@ namespace Ostrevel.Game.KZBuildUp;
 
 public abstract partial class EpisodeCard
 {
+    public const float Width = 416, Height = 540;
+
     private const float PictureWidth = 384, PictureHeight = 240;
     private const float PortraitSize = 104;
 
@@ -21,7 +23,7 @@ public abstract partial class EpisodeCard
     public Node ObjCleared { get; private set; } = null!;
 
     /// <summary>An override calls this first.</summary>
-    protected override void OnCreate() => Kit.Card(416, 540,
+    protected override void OnCreate() => Kit.Card(Width, Height,
         picture = Kit.Well(PictureWidth, PictureHeight, ImageBG = Kit.Picture(null, PictureWidth, PictureHeight)).Having(new Mask { CornerRadius = 18 }).At(0, 136),
         Portrait().At(-136, 42),
         Kit.Shade(210, 42, Kit.Picture("BuildUp/Picker/Pin").At(-82, 2), TextCity = Kit.Number("", 22, 150).At(14, 1)).At(78, 44),

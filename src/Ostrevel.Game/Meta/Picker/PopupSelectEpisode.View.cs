@@ -27,7 +27,7 @@ public sealed partial class PopupSelectEpisode
             Kit.IconButton("UI/Glyph/Close", Tone.Berry, OnEventClose, 72).Named("Close").At(Anchors.TopRight, -30, -30)).At(0, -20);
     }
 
-    private static SnapList List() => Kit.Box(1184, 570).At(0, -14).Hidden().Add(new SnapList(pitch: 410));
+    private static SnapList List() => Kit.Box(1184, 570).At(0, -14).Hidden().Add(new SnapList(pitch: 430, EpisodeCard.Width));
 
     private static Toggle Tab(string key, SelectEpisodeType type, SnapList list, ToggleGroup tabs)
     {

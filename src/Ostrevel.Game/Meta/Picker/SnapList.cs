@@ -1,10 +1,12 @@
 namespace Ostrevel.Game.KZBuildUp;
 
 /// <summary>A row of cards that is dragged, wheeled or stepped sideways, and comes to rest with one in the middle.</summary>
-public sealed class SnapList(float pitch) : Component, IDragHandler, IScrollHandler
+/// <remarks>The steppers stand in the gap between the middle card and those beside it, so that they hide no card's corner.</remarks>
+public sealed class SnapList(float pitch, float cardWidth) : Component, IDragHandler, IScrollHandler
 {
     private const float SnapSeconds = 0.35f;
-    private const float SideScale = 0.86f;
+    private const float SideScale = 0.76f;
+    private const float StepperSize = 56;
 
     /// <summary>A drag of this share of a card turns the list, though it ends nearer to where it began.</summary>
     private const float FlickShare = 0.12f;
@@ -49,7 +51,9 @@ public sealed class SnapList(float pitch) : Component, IDragHandler, IScrollHand
         previous = Stepper("UI/Glyph/Left", -1),
         next = Stepper("UI/Glyph/Right", 1));
 
-    private Node Stepper(string glyph, int step) => Kit.IconButton(glyph, Tone.Sky, () => SnapTo(Current + step), 76).At(Anchors.Right * step, -step * 12, 120);
+    private float StepperX => (cardWidth / 2 + pitch - SideScale * cardWidth / 2) / 2;
+
+    private Node Stepper(string glyph, int step) => Kit.IconButton(glyph, Tone.Sky, () => SnapTo(Current + step), StepperSize).At(step * StepperX, 120);
 
     private void SnapTo(int card)
     {

@@ -4,7 +4,8 @@ public sealed partial class PopupDialog
 {
     private const float BarHeight = 68;
     private const float SkipButtonOutY = 36;
-    private const float BubbleOffset = 75;
+    /// <summary>Far enough that the tail stays clear of a speaker's waving hand.</summary>
+    private const float BubbleOffset = 130;
 
     private static readonly AnimationClip Beckon = new AnimationClip(0.9f, loop: true).Track("", Channel.X, 0, 6, 0);
 

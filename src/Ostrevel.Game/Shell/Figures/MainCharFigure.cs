@@ -6,6 +6,10 @@ public sealed partial class MainCharFigure(FigureLook look) : Component
     private const string Normal = "normal";
     private const float ChangeSeconds = 0.25f;
 
+    // Open eyes squashed flat show their irises as dotted lines, so the lids close over a drawing of shut eyes instead.
+    private const float BlinkStart = 0.7f, BlinkShut = 0.72f, BlinkEnd = 0.75f, BlinkLag = 0.008f;
+    private const float BlinkSquash = 0.6f;
+
     private readonly Animator animator = new();
 
     public string Expression { get; private set; } = Normal;
@@ -37,7 +41,8 @@ public sealed partial class MainCharFigure(FigureLook look) : Component
             .Track("Body", Channel.ScaleY, 1, 1.012f, 1)
             .Track("Body", Channel.Rotation, -0.5f, 0.5f, -0.5f)
             .Track("Body", Channel.Y, 0, -stance.Bounce, 0, -stance.Bounce, 0, -stance.Bounce, 0)
-            .Keys("Eyes", Channel.ScaleY, Ease.InOutSine, (0.7f, 1), (0.72f, 0.08f), (0.75f, 1))
+            .Keys("Eyes", Channel.ScaleY, Ease.InOutSine, (BlinkStart, 1), (BlinkShut, BlinkSquash), (BlinkEnd, 1))
+            .Frame("Eyes", $"{look.Sheet}/eyes-closed", BlinkStart + BlinkLag, BlinkEnd - BlinkLag)
             .Track("Hair", Channel.Rotation, -3, 3, -3);
         foreach (var head in (string[])["Head", "Back of head"])
             clip.Track(head, Channel.Rotation, stance.HeadTilt + 1.2f, stance.HeadTilt - 1.2f, stance.HeadTilt + 1.2f).Track(head, Channel.Y, -stance.HeadDrop);

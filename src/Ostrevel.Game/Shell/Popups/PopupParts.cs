@@ -12,6 +12,11 @@ public static class PopupParts
 
     public static readonly AnimationClip PopIn = new AnimationClip(0.35f).Keys("", Channel.Scale, Ease.OutBack, (0, 0), (1, 1));
 
+    private const float FigureY = -66;
+
+    /// <summary>Teo startled, with both hands up, and room for their sway.</summary>
+    private const float WidestFigure = 350;
+
     private static readonly AnimationClip Turning = new AnimationClip(24, loop: true).Keys("", Channel.Rotation, Ease.Linear, (0, 0), (1, -360));
 
     private static readonly ParticleSettings Twinkles = new("Effects/Light/spark")
@@ -25,6 +30,17 @@ public static class PopupParts
         FadeIn = 0.3f,
         Colors = [Color.White, Color.Hex(0xfff0a0)],
     };
+
+    /// <summary>
+    /// Where a main figure stands beside a dialog, on the left (-1) or the right (1): halfway between its frame and the edge of the
+    /// screen, and smaller where that room is narrower than a figure that throws its arms wide, so that it overlaps neither.
+    /// </summary>
+    public static Node FigureBeside(Node dialog, int side, MainCharHolder? figure = null)
+    {
+        var (frame, edge) = (side * dialog.LocalPosition.X + dialog.Size.X / 2, Screen.Width / 2f);
+        var place = new Node("Figure").At(side * (frame + edge) / 2, FigureY).Scaled(Math.Min(1, (edge - frame) / WidestFigure));
+        return figure is null ? place : place.Having(figure);
+    }
 
     /// <summary>Turning rays and twinkles, to stand behind something precious.</summary>
     public static Node Glory(float size) => new Node("Glory").With(

@@ -14,12 +14,14 @@ public sealed class PopupRating : Popup
             WebLink.Open(UIManager.StoreURL);
     }
 
-    protected override Node BuildView() => Kit.Box(Screen.Width, Screen.Height,
-        new Node("Figure").At(-450, -66).Having(new MainCharInPopup { Expression = "HAPPY" }),
-        Kit.Dialog("POPUP_RATING_TITLE", OnEventClose,
+    protected override Node BuildView()
+    {
+        var dialog = Kit.Dialog("POPUP_RATING_TITLE", OnEventClose,
         [
             Kit.Row(Stars.Select(star => Kit.Box(star.Size, 136, Listed(Kit.Picture("Pieces/Plain/yellow", star.Size * 1.1f).At(0, star.Y).Rotated(star.Tilt)))), spacing: 2),
             Kit.Paragraph("POPUP_RATING_DESC"),
             Kit.Button("POPUP_RATING_BUTTON", Tone.Go, OnPressRating, 300),
-        ], spacing: 10).At(0, -20));
+        ], spacing: 10).Node.At(0, -20);
+        return Kit.Box(Screen.Width, Screen.Height, PopupParts.FigureBeside(dialog, -1, new MainCharInPopup { Expression = "HAPPY" }), dialog);
+    }
 }

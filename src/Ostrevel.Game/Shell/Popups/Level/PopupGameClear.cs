@@ -36,7 +36,8 @@ public sealed partial class PopupGameClear : Popup
         Time.TargetFrameRate = GlobalSetting.FPS;
         ObjViewRewardedAd.SetActive(AdNetworkManager.Instance.CanViewRewardedAd(true));
         TweenAnimationButtonNext.Enabled = !ObjViewRewardedAd.ActiveSelf;
-        ImageBG.Faded(0).TweenFade(1, BackgroundSeconds).SetDelay(BackgroundDelay);
+        // Once covered, the level's panels stay out of sight: the next scene change closes this popup before its cover comes.
+        ImageBG.Faded(0).TweenFade(1, BackgroundSeconds).SetDelay(BackgroundDelay).OnComplete(() => CPanelGameUI.Instance.Node.Alpha = 0);
         BoardManager.main.RemoveBoard();
         StartRoutine(Celebrate());
     }

@@ -16,34 +16,32 @@ public sealed partial class PopupGameOver
 
     private Node[] FirstOffer() =>
     [
-        Figure(1, "sad"),
-        Dialog("POPUP_GAME_OVER_TITLE", MissingGoals(), Offer("UI/Booster/Move5", "POPUP_GAME_OVER_DESC"), BuyButton()),
+        .. Beside(1, "sad", Dialog("POPUP_GAME_OVER_TITLE", MissingGoals(), Offer("UI/Booster/Move5", "POPUP_GAME_OVER_DESC"), BuyButton())),
         ObjHeartRefillChance = RefillBadge().At(462, -50).Hidden(),
         seasonHint = SeasonHint.Create(),
     ];
 
     private Node[] StreakWarning() =>
     [
-        Figure(2, "surprised"),
-        Dialog("WINNING_STREAK_EVENT_FAIL_TITLE",
+        .. Beside(2, "surprised", Dialog("WINNING_STREAK_EVENT_FAIL_TITLE",
             PopupParts.Showpiece($"UI/Streak/open{Math.Max(1, Player.WinningStreakCount)}", 160, 150),
             Offer("UI/Booster/Move5", "WINNING_STREAK_EVENT_FAIL_DESC"),
-            BuyButton()),
+            BuyButton())),
     ];
 
     private Node[] AdvertisementOffer() =>
     [
-        Figure(2, "thinking"),
-        Dialog("POPUP_GAME_OVER_AD_TITLE",
+        .. Beside(2, "thinking", Dialog("POPUP_GAME_OVER_AD_TITLE",
             MissingGoals(),
             Offer("UI/Item/PreBoosterPlusMove", "POPUP_GAME_OVER_AD_DESC"),
-            PopupParts.AdButton("POPUP_THREE_MOVES", OnPressAD, 300)),
+            PopupParts.AdButton("POPUP_THREE_MOVES", OnPressAD, 300))),
     ];
 
     private Node Dialog(string title, params IEnumerable<Node?> rows) => Kit.Dialog(title, OnEventClose, rows, spacing: 10).At(0, -26);
 
-    private static Node Figure(int charNo, string expression) =>
-        new Node("Figure").At(-460, -66).Having(new MainCharInPopup { MainCharNo = charNo, Expression = expression });
+    /// <summary>The figure stands behind the dialog's left side, clear of its frame.</summary>
+    private static Node[] Beside(int charNo, string expression, Node dialog) =>
+        [PopupParts.FigureBeside(dialog, -1, new MainCharInPopup { MainCharNo = charNo, Expression = expression }), dialog];
 
     private static Node Offer(Sprite icon, string key) => Kit.Row([PopupParts.Showpiece(icon, 112, 124), Kit.Paragraph(key, InnerWidth - 144)]);
 

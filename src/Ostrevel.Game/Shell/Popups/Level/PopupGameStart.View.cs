@@ -25,10 +25,11 @@ public sealed partial class PopupGameStart
             ], spacing: 14).At(0, -6)),
         ], spacing: 4);
         TextLevel = dialog.Title!;
+        var frame = dialog.Node.At(0, -32);
 
         return Kit.Box(Screen.Width, Screen.Height,
-            PosCharRight = new Node("Figure").At(452, -66),
-            dialog.At(0, -32),
+            PosCharRight = PopupParts.FigureBeside(frame, 1),
+            frame,
             ObjWinningStreak = WinningStreakPanel.Create(OnPressWinningStreakInfo),
             seasonHint = SeasonHint.Create());
     }

@@ -97,25 +97,61 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public void A_level_saved_right_after_the_last_one_becomes_the_last()
+    public void A_playable_level_saved_right_after_the_last_one_becomes_the_last_and_a_placeholder_does_not()
     {
         device.Start();
         device.CheckData();
         var last = ServerDataTable.MAX_LEVEL;
 
-        SaveLevel(last + 2);
+        Save(Sound(last + 2));
         device.CheckData();
         Assert.Equal(last, ServerDataTable.MAX_LEVEL);
 
-        SaveLevel(last + 1);
+        Save(Sound(last + 1));
         device.CheckData();
         Assert.Equal(last + 2, ServerDataTable.MAX_LEVEL);
 
-        void SaveLevel(int gid)
-        {
-            device.Post("save_game", EditorForms.Level(gid, moves: 9));
-            device.Post("save_map", EditorForms.SubMap(gid, mid: 0));
-        }
+        // What a new episode saves: no goal type, a goal of crunkies that the board lacks.
+        var placeholder = new MapData { gid = last + 3, target = GoalTarget.NotAssign };
+        placeholder.MapToolReset();
+        Save(LevelFile.Of(placeholder));
+        Save(Sound(last + 4));
+        device.CheckData();
+        Assert.Equal(last + 2, ServerDataTable.MAX_LEVEL);
+    }
+
+    [Theory]
+    [InlineData("collect N1:2147483647", ". . .", "save_game", "collect N1: the count 2147483647 is over the limit of 999.")]
+    [InlineData("collect N1:9", "DR DL", "save_map", "(0,7): the drop directions form a cycle")]
+    public void A_broken_level_is_refused_with_its_fault_and_a_draft_is_kept(string settings, string row, string refusedBy, string fault)
+    {
+        device.Start();
+        var (level, subMaps) = EditorForms.Of(Sound(1, settings, row));
+        var before = Records();
+
+        var answers = new[] { level }.Concat(subMaps).Select((form, index) => device.Post(index == 0 ? "save_game" : "save_map", form)).ToList();
+
+        var refusal = Assert.Single(answers, answer => answer.Status == 400);
+        Assert.Equal(refusedBy == "save_game" ? 0 : 1, answers.IndexOf(refusal));
+        Assert.Contains(fault, refusal.Text);
+        if (refusedBy == "save_game")
+            Assert.Equal(before, Records());
+
+        Save(Sound(2, "goal NotAssign; collect O2:50", ". . ."));
+        Assert.Contains("\"gid\":2", device.Post("load_game", new() { ["gid"] = "2" }).Text);
+
+        string Records() => device.Post("load_game", []).Text;
+    }
+
+    /// <summary>A small level that nothing is wrong with, but for the settings and second row given.</summary>
+    private static LevelFile Sound(int gid, string settings = "collect N1:9", string row = ". . .") =>
+        LevelFile.Parse(gid, $"board\nG G G - - - - - -\n{row} {string.Join(' ', Enumerable.Repeat('-', MapData.MaxWidth - row.Split(' ').Length))}\n"
+            + string.Concat(Enumerable.Repeat("- - - - - - - - -\n", MapData.MaxHeight - 2)) + settings.Replace(';', '\n'));
+
+    private void Save(LevelFile level)
+    {
+        var (record, subMaps) = EditorForms.Of(level);
+        Assert.All(new[] { device.Post("save_game", record) }.Concat(subMaps.Select(subMap => device.Post("save_map", subMap))), answer => Assert.Equal(200, answer.Status));
     }
 
     [Theory]

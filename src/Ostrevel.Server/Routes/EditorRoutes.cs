@@ -58,7 +58,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         };
 
         // The record is checked alone, as its boards come in commands of their own.
-        RefuseBroken(new(level, [new MapBoardData().ToRecord(level.gid, 1, (GoalTarget)level.game_mode)]));
+        RefuseBroken(LevelCheck.RefusalsOfRecord(level));
         store.Save(level);
     }
 
@@ -81,15 +81,15 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 
         // A board is checked with its level's record, and alone: the others may be about to be replaced.
         var subMap = SubMapOf(request, gid, mid);
-        RefuseBroken(new(store.Levels.First(level => level.gid == gid), [subMap]));
+        RefuseBroken(LevelCheck.Of(new LevelFile(store.Levels.First(level => level.gid == gid), [subMap])));
         subMaps.RemoveAll(subMap => subMap.mid == mid);
         store.SaveSubMaps(gid, [.. subMaps, subMap]);
     }
 
     /// <summary>A level that only cannot be won yet is a draft, and is kept; one that breaks the game is not.</summary>
-    private static void RefuseBroken(LevelFile level)
+    private static void RefuseBroken(List<LevelFault> faults)
     {
-        if (LevelCheck.Of(level).Find(fault => fault.Refuses) is { } fault)
+        if (faults.Find(fault => fault.Refuses) is { } fault)
             throw new RefusedException($"The level is broken: {fault}");
     }
 

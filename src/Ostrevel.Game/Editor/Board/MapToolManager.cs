@@ -78,13 +78,13 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
         RefreshBoard();
     }
 
-    /// <summary>Names the first goal whose count is not that of the boards in play.</summary>
+    /// <summary>Names the first goal that asks for more than the boards in play hold; a goal may leave some of them over.</summary>
     public void CheckCollectCount(bool successPopup)
     {
         var saved = LevelChecks.Saved(Level);
         foreach (var (index, goal) in Level.collectBlocks.Index())
         {
-            if (LevelCheck.CountOnBoards(goal.GetCollectBlockType(), saved) is > 0 and var count && count != goal.count)
+            if (LevelCheck.CountOnBoards(goal.GetCollectBlockType(), saved) is > 0 and var count && count < goal.count)
             {
                 Inform("FixME", $"{goal.GetCollectBlockType()}/{index} mismatch - {count} in board.");
                 return;

@@ -13,7 +13,9 @@ public sealed partial class MapToolTopMenu
 
     public void OnPressButtonNewEpisode() => Confirm("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes);
 
-    public void OnPressButtonSave()
+    public void OnPressButtonSave() => CheckBeforeSave(Store);
+
+    private void Store()
     {
         if (!LevelChecks.HasSubMaps(Level.target))
             Level.SetCurrentOneMap();

@@ -24,9 +24,9 @@ public sealed partial class LevelCheck
         foreach (var cell in rails)
         {
             if (!rails.Contains(NextOnRail(cell)!.Value))
-                Refuse(cell, "the rail is open: it leads to no rail");
+                Warn(cell, "the rail is open: it leads to no rail");
             else if (!rails.Exists(other => NextOnRail(other) == cell))
-                Refuse(cell, "the rail is open: no rail leads here");
+                Warn(cell, "the rail is open: no rail leads here");
         }
     }
 
@@ -35,7 +35,7 @@ public sealed partial class LevelCheck
         foreach (var cell in Cells.Where(HasYarn))
         {
             if (!Utils.straightSides.Any(side => LeadsToButton(cell, side) && (HasButton(cell) || LeadsToButton(cell, Utils.MirrorSide(side)))))
-                Refuse(cell, "the yarn does not run straight between two buttons");
+                Warn(cell, "the yarn does not run straight between two buttons");
         }
     }
 

@@ -122,7 +122,7 @@ public sealed partial class LevelCheck
                 select corner with { X = corner.X + right, Y = corner.Y - down }).ToList();
 
             if (!footprint.TrueForAll(cell => cell.Exists))
-                Refuse(corner, "the figure sticks out of the board");
+                Warn(corner, "the figure sticks out of the board");
             else if (footprint.Count > 0 && !footprint.Exists(CoversFigure))
                 Warn(corner, "the figure has no cover");
         }

@@ -28,6 +28,14 @@ public sealed partial class LevelCheck
 
     public static List<LevelFault> Of(MapData level) => Of(LevelFile.Of(level));
 
+    /// <summary>The faults of a level's record that break it whatever its boards hold.</summary>
+    public static List<LevelFault> RefusalsOfRecord(PacketGameLevelData record)
+    {
+        var check = new LevelCheck(new(record, [new MapBoardData().ToRecord(record.gid, 1, (GoalTarget)record.game_mode)]));
+        check.CheckGoals();
+        return check.faults.FindAll(fault => fault.Refuses);
+    }
+
     /// <summary>Whether a level may be offered to players: a level with any fault is a draft, or a placeholder.</summary>
     public static bool IsPlayable(LevelFile written) => Of(written).Count == 0;
 

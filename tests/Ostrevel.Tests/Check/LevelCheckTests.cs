@@ -86,6 +86,32 @@ public sealed class LevelCheckTests
         Assert.Equal(("003.level", "level 2 is missing, so the game ends before this one"), (Path.GetFileName(gap.Place), gap.Problem));
     }
 
+    [Fact]
+    public void Any_folder_of_level_files_is_checked_and_played_file_by_file()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            (string Name, string Text)[] files =
+            [
+                ("a.level", LevelText("collect N1:9", Plain)),
+                ("b.level", LevelText("collect N1:9", "G G G / DR DL .")),
+                ("c.level", LevelText("collect O2:5", Plain)),
+                ("d.level", "moves many"),
+            ];
+            foreach (var (name, text) in files)
+                File.WriteAllText(Path.Combine(folder.FullName, name), text);
+
+            var faults = LevelFiles.OfFolder(folder.FullName).Select(fault => (Path.GetFileName(fault.Place.Split(',')[0]), fault.Refuses)).ToList();
+
+            Assert.Equal([("b.level", true), ("c.level", false), ("d.level", true)], faults);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static List<Fault> FolderFaults(IEnumerable<int> numbers, int episodes)
     {
         var folder = Directory.CreateTempSubdirectory();

@@ -5,7 +5,7 @@ namespace Ostrevel.Game.Editor;
 public sealed partial class MapToolTopMenu
 {
     /// <summary>As many faults as the popup has room for; the count of the rest follows them.</summary>
-    private const int MostListedFaults = 6;
+    private const int MostListedFaults = 3;
 
     private static void CheckBeforeSave(Action save)
     {

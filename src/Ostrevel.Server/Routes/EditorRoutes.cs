@@ -79,11 +79,14 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         if (mid > MostSubMaps)
             throw Request.Bad("mid");
 
-        // A board is checked with its level's record, and alone: the others may be about to be replaced.
+        // A board is checked with its level's record: alone while others may be about to be replaced, and with all of
+        // them once the level has as many as its record says, so that boards which break each other are refused too.
         var subMap = SubMapOf(request, gid, mid);
-        RefuseBroken(LevelCheck.Of(new LevelFile(store.Levels.First(level => level.gid == gid), [subMap])));
+        var record = store.Levels.First(level => level.gid == gid);
         subMaps.RemoveAll(subMap => subMap.mid == mid);
-        store.SaveSubMaps(gid, [.. subMaps, subMap]);
+        List<PacketGameMapData> saved = [.. subMaps.Append(subMap).OrderBy(subMap => subMap.mid)];
+        RefuseBroken(LevelCheck.Of(new LevelFile(record, saved.Count == record.map_count ? saved : [subMap])));
+        store.SaveSubMaps(gid, saved);
     }
 
     /// <summary>A level that only cannot be won yet is a draft, and is kept; one that breaks the game is not.</summary>

@@ -86,6 +86,17 @@ public sealed class LevelCheckTests
         Assert.Equal(("003.level", "level 2 is missing, so the game ends before this one"), (Path.GetFileName(gap.Place), gap.Problem));
     }
 
+    /// <summary>A piece that falls back and forth across the seam of two digging boards keeps the board from ever resting.</summary>
+    [Fact]
+    public void Playing_finds_a_board_that_never_comes_to_rest()
+    {
+        var rising = $"{DiggingUp} | {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / . DU DU";
+        var level = LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", rising));
+
+        Assert.Contains("still not: the board is at rest", LevelFiles.PlayFailure(level));
+        Assert.Null(LevelFiles.PlayFailure(LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", $"{DiggingUp} | {Rising}"))));
+    }
+
     [Fact]
     public void Any_folder_of_level_files_is_checked_and_played_file_by_file()
     {

@@ -5,8 +5,8 @@ namespace Ostrevel.Check;
 /// <summary>Checks level files: each by the game's own level check, and then by playing it once, which finds a board that never comes to rest.</summary>
 public static class LevelFiles
 {
-    /// <summary>Any seed will do; one fixed seed makes a failure repeat.</summary>
-    private const int PlaySeed = 1;
+    /// <summary>A board hangs only after some turns, so a few games are played; fixed seeds make a failure repeat.</summary>
+    private static readonly int[] PlaySeeds = [1, 2, 3];
 
     /// <summary>The shipped levels, which must also fill every episode with no gap.</summary>
     /// <param name="folder">Where the level files are.</param>
@@ -47,10 +47,10 @@ public static class LevelFiles
         return faults;
     }
 
-    /// <summary>How the autoplayer's game of the level broke: hung, threw, or broke a rule of the board.</summary>
-    private static string? PlayFailure(LevelFile written) => AutoGame.Play(written.ToMapData, PlaySeed).Failure is { } failure
-        ? $"played with seed {PlaySeed}, {failure.Split('\n')[0].Trim()}"
-        : null;
+    /// <summary>How the autoplayer's first game of the level that broke went wrong: it hung, threw, or broke a rule of the board.</summary>
+    public static string? PlayFailure(LevelFile written) => PlaySeeds
+        .Select(seed => AutoGame.Play(written.ToMapData, seed).Failure is { } failure ? $"played with seed {seed}, {failure.Split('\n')[0].Trim()}" : null)
+        .FirstOrDefault(failure => failure is not null);
 
     private static List<string> Paths(string folder) => [.. Directory.GetFiles(folder, "*.level").Order()];
 }

@@ -10,27 +10,22 @@ work() {
   done
 }
 
-# save LATER: says yes to the question whether to save, and waits for the popup that comes after it, which may be of
-# the same kind.
-save() {
-  work Save
-  eventually "the question" is popup PopupCommonYesNo
-  sleep 1
-  tap BUTTON_YES
-  sleep 1.5
-  eventually "$1" is popup "$1"
-  sleep 1
-}
+# A click may miss the button while its popup slides in; the question whether to save comes before the warnings.
+confirm_until_saved() { is message MapData_Saved || { tap BUTTON_YES; sleep 0.6; false; }; }
+confirm_until_refused() { is popup PopupCommonInfo || { tap BUTTON_YES; sleep 0.6; false; }; }
 
 guided=editor
 launch "${tools[@]}" guided --editor
-work Goals Goal_0 B
-save PopupCommonYesNo
-screenshot warnings
+work Goals Goal_0 B Save
+eventually "the question" is popup PopupCommonYesNo
+sleep 1
 tap BUTTON_YES
-eventually "the save" is message MapData_Saved
+sleep 1.5
+screenshot warnings
+eventually "the save" confirm_until_saved
 
-work Flow DU Cell_4_4 DD Cell_4_5
-save PopupCommonInfo
+work Flow DU Cell_4_4 DD Cell_4_5 Save
+eventually "the refusal" confirm_until_refused
+sleep 1
 screenshot refused
 quit

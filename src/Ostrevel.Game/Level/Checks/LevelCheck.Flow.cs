@@ -1,4 +1,3 @@
-
 namespace Ostrevel.Game;
 
 // Whether pieces come in, get everywhere, and come to rest.
@@ -40,6 +39,7 @@ public sealed partial class LevelCheck
     /// </summary>
     private void CheckDiggingStarves(List<LevelCell> generators, int stepX, int stepY)
     {
+        // A board is as many lines deep as it is wide, whichever way it scrolls.
         var scrolls = MapData.MaxWidth * (level.SubMapCount - 1);
         var alive = generators.ConvertAll(generator => generator.Position);
         for (var scroll = 1; scroll <= scrolls && alive.Count > 0; scroll++)

@@ -26,8 +26,6 @@ public sealed partial class LevelCheck
     /// <summary>Every fault of a level as it would be saved: refusals and warnings.</summary>
     public static List<LevelFault> Of(LevelFile written) => new LevelCheck(written).Run();
 
-    public static List<LevelFault> Of(MapData level) => Of(LevelFile.Of(level));
-
     /// <summary>The faults of a level's record that break it whatever its boards hold.</summary>
     public static List<LevelFault> RefusalsOfRecord(PacketGameLevelData record)
     {

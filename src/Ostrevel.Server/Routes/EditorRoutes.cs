@@ -42,7 +42,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         if (request.Text("type") is not ("IN" or "UP"))
             throw Request.Bad("type");
 
-        store.Save(new PacketGameLevelData
+        var level = new PacketGameLevelData
         {
             gid = GidOf(request),
             game_mode = request.Number("game_mode", (int)GoalTarget.NotAssign, (int)GoalTarget.Max - 1),
@@ -55,7 +55,11 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
             star_point_1 = request.Number("star_point_1"),
             star_point_2 = request.Number("star_point_2"),
             star_point_3 = request.Number("star_point_3"),
-        });
+        };
+
+        // The record is checked alone, as its boards come in commands of their own.
+        RefuseBroken(LevelCheck.RefusalsOfRecord(level));
+        store.Save(level);
     }
 
     private void SaveSubMap(Request request)
@@ -75,8 +79,21 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         if (mid > MostSubMaps)
             throw Request.Bad("mid");
 
+        // A board is checked with its level's record: alone while others may be about to be replaced, and with all of
+        // them once the level has as many as its record says, so that boards which break each other are refused too.
+        var subMap = SubMapOf(request, gid, mid);
+        var record = store.Levels.First(level => level.gid == gid);
         subMaps.RemoveAll(subMap => subMap.mid == mid);
-        store.SaveSubMaps(gid, [.. subMaps, SubMapOf(request, gid, mid)]);
+        List<PacketGameMapData> saved = [.. subMaps.Append(subMap).OrderBy(subMap => subMap.mid)];
+        RefuseBroken(LevelCheck.Of(new LevelFile(record, saved.Count == record.map_count ? saved : [subMap])));
+        store.SaveSubMaps(gid, saved);
+    }
+
+    /// <summary>A level that only cannot be won yet is a draft, and is kept; one that breaks the game is not.</summary>
+    private static void RefuseBroken(List<LevelFault> faults)
+    {
+        if (faults.Find(fault => fault.Refuses) is { } fault)
+            throw new RefusedException($"The level is broken: {fault}");
     }
 
     private static PacketGameMapData SubMapOf(Request request, int gid, int mid) => new()

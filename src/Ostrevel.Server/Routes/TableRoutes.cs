@@ -111,11 +111,16 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         return json;
     }
 
-    /// <summary>The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones.</summary>
+    /// <summary>
+    /// The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones,
+    /// up to the first that players cannot yet play: a placeholder or a draft never goes live.
+    /// </summary>
     private PacketDataOption[] Options()
     {
         var options = shipped.Rows<PacketDataOption>(OptionTable);
-        var added = Run(levels.Levels) - Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable));
+        var shippedRun = Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable), _ => true);
+        var subMaps = levels.SubMaps.ToLookup(subMap => subMap.gid);
+        var added = Run(levels.Levels, level => level.gid <= shippedRun || LevelCheck.IsPlayable(new(level, [.. subMaps[level.gid]]))) - shippedRun;
         if (added <= 0)
             return options;
 
@@ -123,6 +128,7 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
             ? new PacketDataOption { option_id = MaxLevelOption, option_value = (last + added).ToString(CultureInfo.InvariantCulture) }
             : option)];
 
-        static int Run(IEnumerable<PacketGameLevelData> levels) => levels.OrderBy(level => level.gid).TakeWhile((level, index) => level.gid == index + 1).Count();
+        static int Run(IEnumerable<PacketGameLevelData> levels, Func<PacketGameLevelData, bool> counts) =>
+            levels.OrderBy(level => level.gid).TakeWhile((level, index) => level.gid == index + 1 && counts(level)).Count();
     }
 }

@@ -2,10 +2,18 @@ using Ostrevel.Check;
 
 namespace Ostrevel.Tests;
 
-/// <summary>Each board is given as rows joined by slashes, and stands in the top left corner, so that its first row is row 8.</summary>
+/// <summary>
+/// Each board is given as rows joined by slashes, and stands in the top left corner, so that its first row is row 8;
+/// further boards follow after " | ".
+/// </summary>
 public sealed class LevelCheckTests
 {
     private const string Plain = "G G G / . . .";
+
+    private const string Rising = "DU DU DU";
+
+    /// <summary>A board that digs upwards: its pieces rise from the generators in the bottom row.</summary>
+    private const string DiggingUp = $"{Rising} / O8.H1.C1:DU DU DU / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / G:DU G:DU G:DU";
 
     [Theory]
     [InlineData("collect N1:99 N0H:3", Plain)]
@@ -17,43 +25,50 @@ public sealed class LevelCheckTests
     public void A_sound_level_passes(string settings, string board) => Assert.Empty(Faults(settings, board));
 
     [Theory]
-    [InlineData("", Plain, "no collect goal")]
-    [InlineData("collect N0R:1", "G G G / N0R . .", "N0R is never counted")]
-    [InlineData("collect O6:1", "G G G / O6 . .", "O6 is never counted")]
-    [InlineData("collect N0L:1", "G G G / N0L . .", "N0L is never counted")]
-    [InlineData("collect O5:1", "G G G / O5 . .", "only on a Quorvale level")]
-    [InlineData("goal Quorvale; collect O5:1", "G G G / O5 . .", "needs a road")]
-    [InlineData("collect N6:2", "G G G / N6 . .", "asks for 2, and the level holds 1")]
-    [InlineData("collect O2:3", "G G G / O2.1 O2.3 .", "holds 2")]
-    [InlineData("goal Jelly; collect J:6", "G G G / J . .", "holds 5")]
-    [InlineData("goal Jelly; collect J:1", Plain, "holds 0")]
-    [InlineData("goal Jelly; collect B:1", "G G G / J B1 .", "on a jelly level")]
-    [InlineData("goal BringDown; collect N0D:1", "G:BDS G G / . . .", "needs an exit")]
-    [InlineData("goal CollectCracker; collect N0O:1", "G:BDS G G / BDE . .", "holds 0")]
-    [InlineData("collect N0P:1", "G G G / N1H . O12", "holds 0")]
-    [InlineData("collect N0P:1", "G G G / N0L . O12", "needs bombs")]
-    [InlineData("collect N0P:1", "G G G / N0L N0B .", "needs a pocket")]
-    [InlineData("collect RB:1", "G G G / RB21 . B1", "(0,7): the figure has no cover")]
-    [InlineData("collect RB:1", "G G G / . . B1:RB21", "(2,7): the figure sticks out")]
-    [InlineData("collect N1:9", ". . . / . . .", "no generator")]
-    [InlineData("collect N1:9; colours 0 0 0 0 0 0", Plain, "board 1 give no colour a weight")]
-    [InlineData("collect N1:9", "G G . / . . .", "(2,8): no generator's pieces reach")]
-    [InlineData("collect N1:9", "G G G / . WH .", "(1,7): no generator's pieces reach")]
-    [InlineData("collect N1:9", "G G O6:G / . . .", "(2,8): the generator lies under")]
-    [InlineData("goal Digging; collect N1:9; mode Direction:1", "G G G / . G .", "(1,7): a digging level keeps")]
-    [InlineData("collect N1:9", "G G G / DR DL .", "(0,7): the drop directions form a cycle")]
-    [InlineData("collect N1:9", "G G G / RAIL17 RAIL27 RAIL17", "(0,7): the rail is open")]
-    [InlineData("collect N1:9", "G G G / O13.0:1 O13.0:3 .", "(1,7): number chocolate 3 never opens")]
-    [InlineData("collect N1:9", "G G G / YARN.1 YARN.1 YARN", "(2,7): the yarn does not run straight")]
-    [InlineData("collect N1:9", "G G G / R:RBN02 R:RBN05 R:RBN01", "(0,7): the ribbon has no knot")]
-    [InlineData("collect N1:9; rotation 17:2C", Plain, "moving or rotating region")]
-    [InlineData("collect N1:9; colors 1", Plain, "is unknown")]
-    public void A_level_that_cannot_work_is_refused_for_that_reason_alone(string settings, string board, string reason)
+    [InlineData("", Plain, "no collect goal", FaultSeverity.Warn)]
+    [InlineData("collect N0R:1", "G G G / N0R . .", "collect N0R: is never counted", FaultSeverity.Warn)]
+    [InlineData("collect O6:1", "G G G / O6 . .", "collect O6: is never counted", FaultSeverity.Warn)]
+    [InlineData("collect N0L:1", "G G G / N0L . .", "collect N0L: is never counted", FaultSeverity.Warn)]
+    [InlineData("collect O5:1", "G G G / O5 . .", "only on a Quorvale level", FaultSeverity.Warn)]
+    [InlineData("goal Quorvale; collect O5:1", "G G G / O5 B1 .", "needs a road", FaultSeverity.Warn)]
+    [InlineData("collect N6:2", "G G G / N6 . .", "asks for 2, and the level holds 1", FaultSeverity.Warn)]
+    [InlineData("collect O2:3", "G G G / O2.1 O2.3 .", "holds 2", FaultSeverity.Warn)]
+    [InlineData("goal Jelly; collect J:6", "G G G / J . .", "holds 5", FaultSeverity.Warn)]
+    [InlineData("goal Jelly; collect J:1", Plain, "holds 0", FaultSeverity.Warn)]
+    [InlineData("goal Jelly; collect B:1", "G G G / J B1 .", "on a jelly level", FaultSeverity.Warn)]
+    [InlineData("goal BringDown; collect N0D:1", "G:BDS G G / . . .", "needs an exit", FaultSeverity.Warn)]
+    [InlineData("goal CollectCracker; collect N0O:1", "G:BDS G G / BDE . .", "holds 0", FaultSeverity.Warn)]
+    [InlineData("collect N0P:1", "G G G / N1H . O12", "holds 0", FaultSeverity.Warn)]
+    [InlineData("collect N0P:1", "G G G / N0L . O12", "needs bombs", FaultSeverity.Warn)]
+    [InlineData("collect N0P:1", "G G G / N0L N0B .", "needs a pocket", FaultSeverity.Warn)]
+    [InlineData("collect RB:1", "G G G / RB21 . B1", "(0,7): the figure has no cover", FaultSeverity.Warn)]
+    [InlineData("collect RB:1", "G G G / . . B1:RB21", "(2,7): the figure sticks out", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", ". . . / . . .", "no generator", FaultSeverity.Warn)]
+    [InlineData("collect N1:9; colours 0 0 0 0 0 0", Plain, "board 1 give no colour a weight", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G . / . . .", "(2,8): no generator's pieces reach", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G G / . WH .", "(1,7): no generator's pieces reach", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G O6:G / . . .", "(2,8): the generator lies under", FaultSeverity.Warn)]
+    [InlineData("goal Digging; collect N1:9; mode Direction:1", "G G G / . G .", "(1,7): a digging level keeps", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G G / DR DL .", "(0,7): the drop directions form a cycle", FaultSeverity.Refuse)]
+    [InlineData("collect N1:9", "G G G / RAIL17 RAIL27 RAIL17", "(0,7): the rail is open", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G G / O13.0:1 O13.0:3 .", "(1,7): number chocolate 3 never opens", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G G / YARN.1 YARN.1 YARN", "(2,7): the yarn does not run straight", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "G G G / R:RBN02 R:RBN05 R:RBN01", "(0,7): the ribbon has no knot", FaultSeverity.Warn)]
+    [InlineData("collect N1:9; rotation 17:2C", Plain, "moving or rotating region", FaultSeverity.Warn)]
+    [InlineData("collect N1:9; colors 1", Plain, "is unknown", FaultSeverity.Refuse)]
+    [InlineData("collect N1:2147483647 N2:9", Plain, "collect N1: the count 2147483647 is over the limit of 999.", FaultSeverity.Refuse)]
+    [InlineData("goal NotAssign; collect N1:9", Plain, "goal: the level has no goal type", FaultSeverity.Warn)]
+    [InlineData("collect N1:9", "- - -", "board: it has no cells", FaultSeverity.Warn)]
+    [InlineData("collect O2:50", Plain, "collect O2: asks for 50, and the level holds 0", FaultSeverity.Warn)]
+    [InlineData("goal Digging; collect O8:1; mode Direction:2", $"{DiggingUp} | {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / . DU DU", "board 1, (0,8): the drop directions form a cycle", FaultSeverity.Refuse)]
+    [InlineData("goal Digging; collect O8:1; mode Direction:2", $"{DiggingUp} | - - - DU", "board 2, (0,0): when this line scrolls in it leaves the last generator without a cell", FaultSeverity.Warn)]
+    public void A_faulty_level_is_refused_or_warned_of_for_that_reason_alone(string settings, string board, string reason, FaultSeverity severity)
     {
-        var fault = Assert.Single(Faults(settings, board));
+        var fault = Assert.Single(LevelFiles.Of("007.level", LevelText(settings, board)));
 
-        Assert.StartsWith("007.level", fault);
-        Assert.Contains(reason, fault);
+        Assert.StartsWith("007.level", $"{fault}");
+        Assert.Contains(reason, $"{fault}");
+        Assert.Equal(severity, fault.Severity);
     }
 
     [Theory]
@@ -71,14 +86,36 @@ public sealed class LevelCheckTests
         Assert.Equal(("003.level", "level 2 is missing, so the game ends before this one"), (Path.GetFileName(gap.Place), gap.Problem));
     }
 
-    private static List<Fault> FolderFaults(IEnumerable<int> numbers, int episodes)
+    /// <summary>A piece that falls back and forth across the seam of two digging boards keeps the board from ever resting.</summary>
+    [Fact]
+    public void Playing_finds_a_board_that_never_comes_to_rest()
+    {
+        var rising = $"{DiggingUp} | {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / . DU DU";
+        var level = LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", rising));
+
+        Assert.Contains("still not: the board is at rest", LevelFiles.PlayFailure(level));
+        Assert.Null(LevelFiles.PlayFailure(LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", $"{DiggingUp} | {Rising}"))));
+    }
+
+    [Fact]
+    public void Any_folder_of_level_files_is_checked_and_played_file_by_file()
     {
         var folder = Directory.CreateTempSubdirectory();
         try
         {
-            foreach (var number in numbers)
-                File.WriteAllText(Path.Combine(folder.FullName, $"{number:000}.level"), LevelText("collect N1:9", Plain));
-            return [.. LevelCheck.OfFolder(folder.FullName, episodes)];
+            (string Name, string Text)[] files =
+            [
+                ("a.level", LevelText("collect N1:9", Plain)),
+                ("b.level", LevelText("collect N1:9", "G G G / DR DL .")),
+                ("c.level", LevelText("collect O2:5", Plain)),
+                ("d.level", "moves many"),
+            ];
+            foreach (var (name, text) in files)
+                File.WriteAllText(Path.Combine(folder.FullName, name), text);
+
+            var faults = LevelFiles.OfFolder(folder.FullName).Select(fault => (Path.GetFileName(fault.Place.Split(',')[0]), fault.Refuses)).ToList();
+
+            Assert.Equal([("b.level", true), ("c.level", false), ("d.level", true)], faults);
         }
         finally
         {
@@ -86,12 +123,28 @@ public sealed class LevelCheckTests
         }
     }
 
-    private static List<string> Faults(string settings, string board) => LevelCheck.Of("007.level", LevelText(settings, board)).ConvertAll(fault => $"{fault}");
+    private static List<Fault> FolderFaults(IEnumerable<int> numbers, int episodes)
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            foreach (var number in numbers)
+                File.WriteAllText(Path.Combine(folder.FullName, $"{number:000}.level"), LevelText("collect N1:9", Plain));
+            return [.. LevelFiles.OfEpisodes(folder.FullName, episodes)];
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 
-    private static string LevelText(string settings, string board)
+    private static List<string> Faults(string settings, string board) => LevelFiles.Of("007.level", LevelText(settings, board)).ConvertAll(fault => $"{fault}");
+
+    /// <summary>The settings follow the boards, so that those of a board belong to the last one.</summary>
+    private static string LevelText(string settings, string boards) => string.Concat(boards.Split(" | ").Select(board =>
     {
         var rows = board.Split(" / ").Concat(Enumerable.Repeat("-", MapData.MaxHeight)).Take(MapData.MaxHeight)
             .Select(row => string.Join(' ', row.Split(' ').Concat(Enumerable.Repeat("-", MapData.MaxWidth)).Take(MapData.MaxWidth)));
-        return $"board\n{string.Join('\n', rows)}\n{settings.Replace(';', '\n')}";
-    }
+        return $"board\n{string.Join('\n', rows)}\n";
+    })) + settings.Replace(';', '\n');
 }

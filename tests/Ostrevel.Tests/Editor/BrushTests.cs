@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ostrevel.Game.Editor;
 using MenuType = Ostrevel.Game.Editor.MapToolMainMenu.MenuType;
 
@@ -183,12 +184,32 @@ public sealed class BrushTests : IDisposable
             }
 
             manager.OnSelectItem(MenuType.Slot, "");
+            MakeStorable(manager.Level);
             var subMap = manager.Level.currentBoardDataIndex;
             Assert.True(editor.Save());
             var shown = Pictures();
             editor.Reload();
             editor.Choose("Sub-map", $"{manager.Level.gid} - {subMap + 1}");
             Assert.Equal(shown, Pictures());
+        }
+
+        // Random strokes make what no save takes: drop directions in a cycle, and a friend's boards without rock candy.
+        void MakeStorable(MapData level)
+        {
+            for (var repairs = 0; LevelChecks.Faults(level).Find(fault => fault.Refuses) is { } refusal; repairs++)
+            {
+                Assert.True(repairs < level.SubMapCount, $"{refusal}");
+                var named = Regex.Match(refusal.Place, @"board (\d+)") is { Success: true } board ? int.Parse(board.Groups[1].Value) - 1 : 0;
+                foreach (var (x, y) in MapBoardData.Positions)
+                {
+                    if (refusal.Problem.Contains("cycle"))
+                        level.listBoardData.ForEach(map => map.dropDirection[x, y] = DropDirection.Down);
+                    else
+                        LevelChecks.SavedSubMaps(level)[named].rockCandyTile[x, y] = 1;
+                }
+            }
+
+            manager.RefreshBoard();
         }
 
         void PlaceRegion(string buttons)

@@ -54,7 +54,7 @@ public sealed class SaveAndPlayTests
         var first = TestEditor.TextOf(new MapData(1));
         editor.Editor.Level.moveCount = 77;
 
-        editor.Taps("Save", "BUTTON_YES");
+        editor.Taps("Save", "BUTTON_YES", "BUTTON_YES");
         editor.RunUntil(() => editor.Editor.Message == "MapData Saved");
         editor.Reload();
 
@@ -123,6 +123,7 @@ public sealed class SaveAndPlayTests
         editor.RunUntil(() => IRVManager.Instance.IsOffline);
 
         editor.Editor.topMenu.OnPressButtonSave();
+        editor.AcceptWarnings();
         editor.Device.IsNetworkReachable = networkReturnsAtOnce;
         editor.AwaitServer();
 
@@ -243,8 +244,8 @@ public sealed class SaveAndPlayTests
     }
 
     [Theory]
-    [InlineData("Quorvale", "DD", "0 BackTile")]
-    [InlineData("Score", "DU", "cycle at (4,4)")]
+    [InlineData("Quorvale", "DD", "a Quorvale board needs rock candy")]
+    [InlineData("Score", "DU", "(4,4): the drop directions form a cycle")]
     public void A_level_that_cannot_run_is_refused_a_test_play(string goal, string direction, string reason)
     {
         using var editor = TestEditor.OpenBlank();
@@ -256,6 +257,55 @@ public sealed class SaveAndPlayTests
 
         Assert.True(editor.Shows(reason));
         Assert.False(SceneControlManager.Instance.IsLoadingScene);
+    }
+
+    [Fact]
+    public void A_save_lists_the_warnings_and_goes_on_only_when_told_and_a_broken_level_is_not_saved()
+    {
+        using var editor = TestEditor.OpenBlank();
+        var saves = 0;
+        editor.Server.Answered += (request, _) => saves += request.Path.Contains("save_") ? 1 : 0;
+
+        editor.Editor.topMenu.OnPressButtonSave();
+        editor.Step();
+        Assert.True(editor.Shows("collect: it has no collect goal, so it cannot be won"));
+        editor.Tap("BUTTON_NO");
+        editor.Run(1);
+        Assert.Equal(0, saves);
+
+        Assert.True(editor.Save());
+        Assert.NotEqual(0, saves);
+
+        saves = 0;
+        editor.Taps("Flow", "DU");
+        editor.Paint((4, 4));
+        editor.Taps("Flow", "DD");
+        editor.Paint((4, 5));
+        Assert.False(editor.Save());
+        Assert.True(editor.Shows("(4,4): the drop directions form a cycle"));
+        Assert.Equal(0, saves);
+    }
+
+    [Fact]
+    public void A_digging_goal_is_counted_over_every_sub_map()
+    {
+        using var editor = TestEditor.Open();
+        editor.Editor.topMenu.ChangeLevel(46);
+        PopupManager.Instance.CloseAllPopup(false);
+
+        // Ten of the thirteen candies, of which the first sub-map holds seven.
+        editor.Editor.CheckCollectCount(successPopup: false);
+        editor.Step();
+        Assert.False(editor.Shows("mismatch"));
+
+        editor.Editor.Level.collectBlocks[0].count = 14;
+        editor.Editor.CheckCollectCount(successPopup: false);
+        editor.Step();
+        Assert.True(editor.Shows("mismatch - 13 in board"));
+
+        PopupManager.Instance.CloseAllPopup(false);
+        editor.Taps("Goals", "Goal 0 auto");
+        Assert.Equal(13, editor.Editor.Level.collectBlocks[0].count);
     }
 
     [Fact]

@@ -50,14 +50,25 @@ public sealed class TestEditor : WorldDriver
     public void Choose(string list, string option) =>
         World.FindAll<Dropdown>().Where(dropdown => dropdown.Node.Name == list).ToList().ForEach(dropdown => dropdown.Value = dropdown.Options.ToList().IndexOf(option));
 
-    /// <summary>Saves, and tells whether the editor reported success.</summary>
+    /// <summary>Saves, taking any warnings, and tells whether the editor reported success.</summary>
     public bool Save()
     {
         Editor.SetMessageLog("");
         PopupManager.Instance.CloseAllPopup(false);
         Editor.topMenu.OnPressButtonSave();
+        AcceptWarnings();
         AwaitServer();
         return Editor.Message == "MapData Saved";
+    }
+
+    /// <summary>Answers a list of warnings before a save, if one is shown, with saving all the same.</summary>
+    public void AcceptWarnings()
+    {
+        Step();
+        if (!Shows("Save with warnings?"))
+            return;
+        Tap("BUTTON_YES");
+        RunUntil(() => PopupManager.Instance.CurrentPopup is null);
     }
 
     /// <summary>Forgets everything, and opens the same level from the server.</summary>

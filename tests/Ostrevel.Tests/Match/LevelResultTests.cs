@@ -19,6 +19,16 @@ public sealed class LevelResultTests
     }
 
     [Fact]
+    public void Goals_whose_counts_add_up_past_the_largest_number_set_up_and_count_down()
+    {
+        using var game = TestGame.Level(OneRedMatch, "moves 5; collect N1:2147483647 N2:2147483647");
+
+        game.Swipe((2, 1), Side.Bottom);
+
+        Assert.InRange(game.Game.countOfEachTargetCount[(int)CollectBlockType.NormalRed], int.MaxValue - 3, int.MaxValue - 1);
+    }
+
+    [Fact]
     public void A_win_advances_the_player_and_cannot_be_quit()
     {
         using var game = TestGame.Level(OneRedMatch, "moves 4; collect N1:3; stars 100 12000 20000", player => player.lastLevelStreakFailCount = 2);

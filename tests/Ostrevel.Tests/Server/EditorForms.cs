@@ -9,6 +9,10 @@ public static class EditorForms
     public static Dictionary<string, string> SubMap(int gid, int mid, string road = "") =>
         Fields(new MapBoardData().ToRecord(gid, mid, GoalTarget.Score)).With("road", road);
 
+    /// <summary>The forms of a level's record and of its boards, as the editor sends them.</summary>
+    public static (Dictionary<string, string> Level, List<Dictionary<string, string>> SubMaps) Of(LevelFile level) =>
+        (Fields(level.Level).With("type", "UP"), level.SubMaps.ConvertAll(subMap => Fields(subMap).With("mid", "0")));
+
     public static Dictionary<string, string> ClearAll(int gid) => new() { ["del"] = "1", ["gid"] = $"{gid}", ["mid"] = "999999" };
 
     public static Dictionary<string, string> With(this Dictionary<string, string> form, string field, string value) => new(form) { [field] = value };

@@ -99,25 +99,71 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
-    public void A_level_saved_right_after_the_last_one_becomes_the_last()
+    public void A_playable_level_saved_right_after_the_last_one_becomes_the_last_and_a_placeholder_does_not()
     {
         device.Start();
         device.CheckData();
         var last = ServerDataTable.MAX_LEVEL;
 
-        SaveLevel(last + 2);
+        Save(Sound(last + 2));
         device.CheckData();
         Assert.Equal(last, ServerDataTable.MAX_LEVEL);
 
-        SaveLevel(last + 1);
+        Save(Sound(last + 1));
         device.CheckData();
         Assert.Equal(last + 2, ServerDataTable.MAX_LEVEL);
 
-        void SaveLevel(int gid)
-        {
-            device.Post("save_game", EditorForms.Level(gid, moves: 9));
-            device.Post("save_map", EditorForms.SubMap(gid, mid: 0));
-        }
+        // What a new episode saves: no goal type, a goal of crunkies that the board lacks.
+        var placeholder = new MapData { gid = last + 3, target = GoalTarget.NotAssign };
+        placeholder.MapToolReset();
+        Save(LevelFile.Of(placeholder));
+        Save(Sound(last + 4));
+        device.CheckData();
+        Assert.Equal(last + 2, ServerDataTable.MAX_LEVEL);
+    }
+
+    [Theory]
+    [InlineData("collect N1:2147483647", "G G G / . . .", 0, "collect N1: the count 2147483647 is over the limit of 999.")]
+    [InlineData("collect N1:9", "G G G / DR DL", 1, "(0,7): the drop directions form a cycle")]
+    [InlineData("goal Digging; collect N1:9; mode Direction:2", "G:DU G G / . . . | . . .", 2, "board 1, (0,8): the drop directions form a cycle")]
+    public void A_broken_level_is_refused_with_its_fault_and_a_draft_is_kept(string settings, string row, int refusedBy, string fault)
+    {
+        device.Start();
+        var (level, subMaps) = EditorForms.Of(Sound(900, settings, row));
+        var before = Records();
+
+        var answers = new[] { level }.Concat(subMaps).Select((form, index) => device.Post(index == 0 ? "save_game" : "save_map", form)).ToList();
+
+        var refusal = answers.Find(answer => answer.Status == 400)!;
+        Assert.Equal(refusedBy, answers.IndexOf(refusal));
+        Assert.Contains(fault, refusal.Text);
+        if (refusedBy == 0)
+            Assert.Equal(before, Records());
+
+        Save(Sound(901, "goal NotAssign; collect O2:50"));
+        Assert.Contains("\"gid\":901", device.Post("load_game", new() { ["gid"] = "901" }).Text);
+
+        string Records() => device.Post("load_game", []).Text;
+    }
+
+    /// <summary>
+    /// A small level that nothing is wrong with, but for the settings and the rows given: its top row and the next,
+    /// and after " | " the bottom row of a second board.
+    /// </summary>
+    private static LevelFile Sound(int gid, string settings = "collect N1:9", string rows = "G G G / . . .")
+    {
+        var boards = rows.Split(" | ");
+        var first = boards[0].Split(" / ").Concat(Enumerable.Repeat("", MapData.MaxHeight - 2));
+        var second = boards.Skip(1).Select(bottom => Enumerable.Repeat("", MapData.MaxHeight - 1).Append(bottom));
+        return LevelFile.Parse(gid, string.Concat(second.Prepend(first).Select(board => "board\n" + string.Concat(board.Select(Row)))) + settings.Replace(';', '\n'));
+
+        static string Row(string cells) => string.Join(' ', cells.Split(' ', StringSplitOptions.RemoveEmptyEntries).Concat(Enumerable.Repeat("-", MapData.MaxWidth)).Take(MapData.MaxWidth)) + "\n";
+    }
+
+    private void Save(LevelFile level)
+    {
+        var (record, subMaps) = EditorForms.Of(level);
+        Assert.All(new[] { device.Post("save_game", record) }.Concat(subMaps.Select(subMap => device.Post("save_map", subMap))), answer => Assert.Equal(200, answer.Status));
     }
 
     [Theory]

@@ -13,6 +13,12 @@ public sealed class CheckVerb : IVerb
 
     private readonly Option<Subject[]> only = new("--only") { Description = "Check just these.", AllowMultipleArgumentsPerToken = true, DefaultValueFactory = _ => Enum.GetValues<Subject>() };
 
+    private readonly Option<DirectoryInfo?> levels = new("--levels")
+    {
+        Description = "Check just the level files of this folder, as a designer does before saving them: only what breaks a level fails, what keeps it from being won is a warning.",
+        HelpName = "DIR",
+    };
+
     private enum Subject
     {
         Levels,
@@ -23,14 +29,14 @@ public sealed class CheckVerb : IVerb
 
     public Command Create()
     {
-        var command = new Command("check", "Check the levels, the names that the code asks for, the languages and the episodes' texts. Run it from the repository's root.") { only };
+        var command = new Command("check", "Check the levels, the names that the code asks for, the languages and the episodes' texts. Run it from the repository's root.") { only, levels };
         command.SetAction(Run);
         return command;
     }
 
     private static IEnumerable<Fault> FaultsOf(Subject subject) => subject switch
     {
-        Subject.Levels => LevelCheck.OfFolder(LevelFolder, Episodes()),
+        Subject.Levels => LevelFiles.OfEpisodes(LevelFolder, Episodes()),
         Subject.Names => MissingNames(),
         Subject.Episodes => Directory.GetDirectories(EpisodeFolder).Order().SelectMany(FaultyEpisodeTexts),
         _ => LangSheet.Names.SelectMany(FaultyTexts),
@@ -80,10 +86,13 @@ public sealed class CheckVerb : IVerb
     {
         try
         {
-            var faults = line.GetRequiredValue(only).SelectMany(FaultsOf).ToList();
+            // A shipped level must also be winnable; a designer's folder fails only on what breaks a level.
+            var folder = line.GetValue(levels);
+            var faults = folder is null ? line.GetRequiredValue(only).SelectMany(FaultsOf).ToList() : [.. LevelFiles.OfFolder(folder.FullName)];
             faults.ForEach(Console.Error.WriteLine);
-            Console.WriteLine($"{faults.Count} faults");
-            return faults.Count == 0 ? 0 : 1;
+            var failing = folder is null ? faults : faults.FindAll(fault => fault.Refuses);
+            Console.WriteLine($"{failing.Count} faults, {faults.Count - failing.Count} warnings");
+            return failing.Count == 0 ? 0 : 1;
         }
         catch (Exception fault) when (fault is IOException or InvalidDataException)
         {

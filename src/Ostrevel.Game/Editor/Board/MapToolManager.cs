@@ -78,12 +78,13 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
         RefreshBoard();
     }
 
-    /// <summary>Names the first goal whose count is not that of the board.</summary>
+    /// <summary>Names the first goal that asks for more than the boards in play hold; a goal may leave some of them over.</summary>
     public void CheckCollectCount(bool successPopup)
     {
+        var saved = LevelChecks.Saved(Level);
         foreach (var (index, goal) in Level.collectBlocks.Index())
         {
-            if (LevelChecks.CountOnBoard(goal.GetCollectBlockType(), Map) is > 0 and var count && count != goal.count)
+            if (LevelCheck.CountOnBoards(goal.GetCollectBlockType(), saved) is > 0 and var count && count < goal.count)
             {
                 Inform("FixME", $"{goal.GetCollectBlockType()}/{index} mismatch - {count} in board.");
                 return;
@@ -98,8 +99,7 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
     public void InitTestGamePlay()
     {
         setAside = Level;
-        var subMaps = LevelChecks.SavedSubMaps(setAside).Select((map, index) => map.ToRecord(setAside.gid, index + 1, setAside.target));
-        MapData.main = new MapData(new PacketGameLevelData(setAside), subMaps);
+        MapData.main = LevelChecks.Saved(setAside).ToMapData();
     }
 
     public void EndTestGamePlay() => (MapData.main, setAside) = (Level, null);

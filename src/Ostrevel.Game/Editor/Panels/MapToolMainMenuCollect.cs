@@ -77,7 +77,7 @@ public sealed class MapToolMainMenuCollect : Component
 
     private void OnPressCollectAutoSet(int index)
     {
-        if (LevelChecks.CountOnBoard(Goals[index].GetCollectBlockType(), Editor.Map) is > 0 and var count)
+        if (LevelCheck.CountOnBoards(Goals[index].GetCollectBlockType(), LevelChecks.Saved(Editor.Level)) is > 0 and var count)
             SetCount(index, count);
     }
 

@@ -14,7 +14,9 @@ public sealed partial class MapToolTopMenu
     /// <summary>The edited level is opened again from the server afterwards.</summary>
     public void OnPressButtonNewEpisode() => Editor.unsavedChanges.AskBefore(() => Confirm("Really?", "Makes 45Level. Proces ?", OnPressNewEpisodeYes));
 
-    public void OnPressButtonSave()
+    public void OnPressButtonSave() => CheckBeforeSave(Store);
+
+    private void Store()
     {
         if (!LevelChecks.HasSubMaps(Level.target))
             Level.SetCurrentOneMap();

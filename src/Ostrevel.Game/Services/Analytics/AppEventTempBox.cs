@@ -62,5 +62,5 @@ public sealed class AppEventTempBox
         howManyMakeBlock3x3 = howManyMakeBlock4x1 = howManyMakeBlock5x1 = 0;
     }
 
-    public void SetTotalCollectCount(int[] countOfEachTargetCount) => totalCollectCount = countOfEachTargetCount.Sum();
+    public void SetTotalCollectCount(int[] countOfEachTargetCount) => totalCollectCount = (int)Math.Min(int.MaxValue, countOfEachTargetCount.Sum(count => (long)count));
 }

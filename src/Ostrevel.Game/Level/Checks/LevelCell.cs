@@ -1,7 +1,7 @@
-namespace Ostrevel.Check;
+namespace Ostrevel.Game;
 
 /// <summary>A position on one of a level's boards, as it was designed.</summary>
-internal readonly record struct Cell(MapBoardData Map, int X, int Y)
+internal readonly record struct LevelCell(MapBoardData Map, int X, int Y)
 {
     public BoardPosition Position => new(X, Y);
 
@@ -24,9 +24,9 @@ internal readonly record struct Cell(MapBoardData Map, int X, int Y)
         Map.dicGeneratorSpecialDropBlock.GetValueOrDefault(Position)?.dropBlocks.Where(drop => drop.prob > 0)
         ?? Map.dicGeneratorDropBlock.GetValueOrDefault(Position)?.dropBlocks.AsEnumerable() ?? [];
 
-    public static IEnumerable<Cell> AllOf(MapBoardData map) => MapBoardData.Positions.Select(at => new Cell(map, at.x, at.y)).Where(cell => cell.Exists);
+    public static IEnumerable<LevelCell> AllOf(MapBoardData map) => MapBoardData.Positions.Select(at => new LevelCell(map, at.x, at.y)).Where(cell => cell.Exists);
 
-    public Cell Towards(Side side) => this with { X = X + Utils.SideOffsetX(side), Y = Y + Utils.SideOffsetY(side) };
+    public LevelCell Towards(Side side) => this with { X = X + Utils.SideOffsetX(side), Y = Y + Utils.SideOffsetY(side) };
 
     /// <summary>Whether the neighbour on a straight side exists, with no wall before it.</summary>
     public bool OpensTo(Side side) => Towards(side) is { Exists: true } near && !(side switch
@@ -38,10 +38,10 @@ internal readonly record struct Cell(MapBoardData Map, int X, int Y)
     });
 
     /// <summary>The starts, and every cell that steps lead to from them.</summary>
-    public static HashSet<Cell> Reach(IEnumerable<Cell> starts, Func<Cell, IEnumerable<Cell>> steps)
+    public static HashSet<LevelCell> Reach(IEnumerable<LevelCell> starts, Func<LevelCell, IEnumerable<LevelCell>> steps)
     {
-        HashSet<Cell> reached = [.. starts];
-        for (var open = new Queue<Cell>(reached); open.TryDequeue(out var cell);)
+        HashSet<LevelCell> reached = [.. starts];
+        for (var open = new Queue<LevelCell>(reached); open.TryDequeue(out var cell);)
         {
             foreach (var next in steps(cell).Where(reached.Add))
                 open.Enqueue(next);

@@ -1,7 +1,6 @@
-using Ostrevel.Game.Editor;
 using static Ostrevel.Game.CollectBlockType;
 
-namespace Ostrevel.Check;
+namespace Ostrevel.Game;
 
 // Whether each goal has a source, and enough of it.
 public sealed partial class LevelCheck
@@ -10,19 +9,37 @@ public sealed partial class LevelCheck
 
     private void CheckGoals()
     {
+        if (level.target == GoalTarget.NotAssign)
+            Warn("goal", "the level has no goal type, so it cannot be won");
+
         var goals = Array.FindAll(level.collectBlocks, goal => goal.count > 0);
         if (goals.Length == 0)
-            Refuse("it has no collect goal, so it cannot be won");
+            Warn("collect", "it has no collect goal, so it cannot be won");
 
         foreach (var goal in goals)
         {
+            var place = $"collect {goal.blockType}";
             var kind = goal.GetCollectBlockType();
-            if (WhyNeverCollected(kind) is { } reason)
-                Refuse($"goal {goal.blockType} {reason}");
+            if (goal.count > MostOfOneGoal)
+                Refuse(place, $"the count {goal.count} is over the limit of {MostOfOneGoal}.");
+            else if (WhyNeverCollected(kind) is { } reason)
+                Warn(place, reason);
             else if (Supply(kind) is var supply && supply < goal.count)
-                Refuse($"goal {goal.blockType} asks for {goal.count}, and the level holds {supply}");
+                Warn(place, $"asks for {goal.count}, and the level holds {supply}");
         }
     }
+
+    /// <summary>How many of a goal's items a sub-map holds; 0 for the kinds that cannot be counted before play.</summary>
+    public static int CountOnBoard(CollectBlockType kind, MapBoardData map) => MapBoardData.Positions.Count(cell => map.slots[cell.x, cell.y] && kind switch
+    {
+        RescueGingerMan => map.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null,
+        CollectBlockType.RockCandy => map.rockCandyTile[cell.x, cell.y] > 0,
+        CollectBlockType.Crunky => map.blocks[cell.x, cell.y] is >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3,
+        CollectBlockType.ChocolateJail => map.blocks[cell.x, cell.y] == IBlockType.ChocolateJail,
+        Jelly => !map.jellyTile[cell.x, cell.y],
+        DiggingCandy => map.blocks[cell.x, cell.y] is >= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect,
+        _ => false,
+    });
 
     private string? WhyNeverCollected(CollectBlockType kind) => kind switch
     {
@@ -50,7 +67,7 @@ public sealed partial class LevelCheck
     private int Supply(CollectBlockType kind) => kind switch
     {
         >= NormalRed and <= NormalPurple => SupplyOfColour((int)kind),
-        RescueGingerMan => LevelChecks.CountOnBoard(kind, First),
+        RescueGingerMan => CountOnBoard(kind, First),
         CollectBlockType.RockCandy => Cells.Count(HasRockCandy),
         Jelly => Cells.Any(IsJellied) ? Cells.Count(cell => !IsJellied(cell) && !First.rail[cell.X, cell.Y]) : 0,
         BringDown => HasEntry() ? Endless : SupplyOfPiece(Powerup.BringDownObject),
@@ -79,24 +96,24 @@ public sealed partial class LevelCheck
     private int SupplyOfPiece(Powerup piece) => SupplyOf(cell => cell.Special == piece, drop => MapData.ChipTypeToPowerup(drop.chipType) == piece);
 
     /// <summary>A script runs once, but a weighted drop never runs out.</summary>
-    private int SupplyOf(Func<Cell, bool> placed, Func<MapDataDropBlock, bool> dropped) =>
-        Cell.AllOf(First).SelectMany(cell => cell.Drops).Where(dropped).ToList() is var drops && drops.Exists(drop => drop is MapDataDropProbBlock)
+    private int SupplyOf(Func<LevelCell, bool> placed, Func<MapDataDropBlock, bool> dropped) =>
+        LevelCell.AllOf(First).SelectMany(cell => cell.Drops).Where(dropped).ToList() is var drops && drops.Exists(drop => drop is MapDataDropProbBlock)
             ? Endless
             : drops.Count + Cells.Count(placed);
 
     /// <summary>Bombs that the player makes come too seldom, and in the wrong places, to carry a pocket goal.</summary>
     private bool CanRollCandy() => new[] { Powerup.ColorHBomb, Powerup.ColorVBomb, Powerup.SimpleBomb }.Any(bomb => SupplyOfPiece(bomb) > 0);
 
-    private bool HasEntry() => Cell.AllOf(First).Any(cell => cell.IsGenerator && First.bringDownGenerator[cell.X, cell.Y]);
+    private bool HasEntry() => LevelCell.AllOf(First).Any(cell => cell.IsGenerator && First.bringDownGenerator[cell.X, cell.Y]);
 
-    private static bool IsJellied(Cell cell) => cell.Map.jellyTile[cell.X, cell.Y];
+    private static bool IsJellied(LevelCell cell) => cell.Map.jellyTile[cell.X, cell.Y];
 
-    private static bool HasRockCandy(Cell cell) => cell.Map.rockCandyTile[cell.X, cell.Y] > 0 && !cell.Map.rail[cell.X, cell.Y];
+    private static bool HasRockCandy(LevelCell cell) => cell.Map.rockCandyTile[cell.X, cell.Y] > 0 && !cell.Map.rail[cell.X, cell.Y];
 
     /// <summary>A figure is looked at only when a cover goes, so one without any is never freed.</summary>
     private void CheckFigures()
     {
-        foreach (var corner in Cell.AllOf(First))
+        foreach (var corner in LevelCell.AllOf(First))
         {
             var size = First.rescueGinerManSize[corner.X, corner.Y];
             var footprint = (
@@ -105,12 +122,12 @@ public sealed partial class LevelCheck
                 select corner with { X = corner.X + right, Y = corner.Y - down }).ToList();
 
             if (!footprint.TrueForAll(cell => cell.Exists))
-                Refuse(corner, "the figure sticks out of the board");
+                Warn(corner, "the figure sticks out of the board");
             else if (footprint.Count > 0 && !footprint.Exists(CoversFigure))
-                Refuse(corner, "the figure has no cover");
+                Warn(corner, "the figure has no cover");
         }
     }
 
-    private static bool CoversFigure(Cell cell) =>
+    private static bool CoversFigure(LevelCell cell) =>
         HasRockCandy(cell) || cell.Block is IBlockType.ChocolateJail or (>= IBlockType.SpriteDrink_1_HP1 and <= IBlockType.SpriteDrink_6_HP3);
 }

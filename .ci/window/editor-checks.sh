@@ -1,0 +1,31 @@
+# A designer saves a draft past its warnings, and a level whose drop directions go round in a cycle is not saved.
+source "$(dirname "$0")/library.sh"
+
+# work CONTROL...: clicks each as soon as it is on show.
+work() {
+  local control
+  for control; do
+    eventually "$control" seen "$control"
+    tap "$control"
+  done
+}
+
+# A click may miss the button while its popup slides in; the question whether to save comes before the warnings.
+confirm_until_saved() { is message MapData_Saved || { tap BUTTON_YES; sleep 0.6; false; }; }
+confirm_until_refused() { is popup PopupCommonInfo || { tap BUTTON_YES; sleep 0.6; false; }; }
+
+guided=editor
+launch "${tools[@]}" guided --editor
+work Goals Goal_0 B Save
+eventually "the question" is popup PopupCommonYesNo
+sleep 1
+tap BUTTON_YES
+sleep 1.5
+screenshot warnings
+eventually "the save" confirm_until_saved
+
+work Flow DU Cell_4_4 DD Cell_4_5 Save
+eventually "the refusal" confirm_until_refused
+sleep 1
+screenshot refused
+quit

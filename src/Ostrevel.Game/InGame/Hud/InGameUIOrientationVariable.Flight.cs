@@ -17,7 +17,7 @@ public abstract partial class InGameUIOrientationVariable
         SpawnStringEffectType EffectType, Node effTargetObject, int NumOfItem, AppEventManager.ItemEarnedBy earnedBy, bool gameContinue, Vector2 startPos)
     {
         var game = GameMain.main;
-        game.throwingMoveEffectCount++;
+        var flying = game.Hold(Busy.PurchaseFlight);
         try
         {
             yield return Fly(EffectType, MapData.main.target == GoalTarget.Digging ? startPos : Camera.Main.Node.Position, effTargetObject);
@@ -35,7 +35,7 @@ public abstract partial class InGameUIOrientationVariable
             // Boosters are paid for already, so they are credited even when the level is left in mid-flight.
             if (PurchaseEffects.BoosterOf(EffectType) is not BoosterType.NONE and var booster)
                 PlayerDataManager.Instance.IncreaseBoosterData(booster, NumOfItem, earnedBy);
-            game.throwingMoveEffectCount--;
+            flying.Dispose();
         }
     }
 

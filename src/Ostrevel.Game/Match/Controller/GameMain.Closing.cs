@@ -41,7 +41,7 @@ public sealed partial class GameMain
             else if (Level.target == GoalTarget.Quorvale && DryRoadCells() is [_, ..] dry)
                 yield return FloodRoad(dry);
             else if (Level.target == GoalTarget.Digging && CheckDiggingCondition())
-                yield return WithBoardLocked(Board.ProcessDigMoveNextLine());
+                yield return WithBoardHeld(Board.ProcessDigMoveNextLine());
             else
                 yield break;
         }

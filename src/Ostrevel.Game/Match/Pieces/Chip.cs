@@ -33,16 +33,14 @@ public partial class Chip : AnimationObject
 
     public Slot? Slot => parentSlot?.slot;
 
+    private readonly BusyState matchingState = new(Busy.Matching);
+    private readonly BusyState movingState = new(Busy.Gravity);
+
     /// <summary>In a running crush.</summary>
     public bool IsMatching
     {
-        get;
-        set
-        {
-            if (field != value && Game.Exists())
-                GameMain.CountBusy(ref Game.matching, value);
-            field = value;
-        }
+        get => matchingState.IsOn;
+        set => matchingState.Set(value, Game);
     }
 
     /// <summary>Invulnerable: the board's crush passes it over.</summary>

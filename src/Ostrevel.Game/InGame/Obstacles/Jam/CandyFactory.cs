@@ -90,7 +90,7 @@ public sealed partial class CandyFactory : Obstacle
     private Routine Spew()
     {
         Trigger(SpewTrigger);
-        Game.SpewingCandyFactoryCount++;
+        using var spewing = Game.Hold(Busy.Spewing);
         var targets = OpenCells().Where(cell => !cell.isSafeObs && cell.GetChip() is { } piece && piece.id != SpewCandyID && !IsGoalPiece(piece)).ToList();
         yield return Wait.Seconds(Rng.Rules.Range(MinHesitation, MaxHesitation));
 
@@ -104,7 +104,6 @@ public sealed partial class CandyFactory : Obstacle
         }
 
         yield return lastDrop;
-        Game.SpewingCandyFactoryCount--;
     }
 
     private Routine ThrowJamDrop(Slot targetSlot)

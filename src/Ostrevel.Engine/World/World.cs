@@ -35,6 +35,12 @@ public sealed partial class World : IDisposable
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>
+    /// Asked after each step of a routine that stops at a yield; when it answers true, the step throws an
+    /// <see cref="InjectedFault"/> there, for trying what an exception leaves behind.
+    /// </summary>
+    public Func<bool>? FaultAfterRoutineStep { get; set; }
+
     internal static World? CurrentOrNull => current;
 
     internal object?[] Slots { get; private set; } = [];

@@ -11,6 +11,15 @@ public sealed class AutoplayTests
         Assert.All(Enumerable.Range(1, 12), seed => Assert.Null(Play(mix, seed, seed).Failure));
 
     [Fact]
+    public void Games_with_exceptions_thrown_into_their_routines_end_with_nothing_busy_and_the_save_kept()
+    {
+        var games = Enumerable.Range(1, 12).Select(seed => FaultGame.Play(() => RandomLevel.Make(seed, BoardMix.Everything), seed, oneIn: 200)).ToList();
+
+        Assert.All(games, game => Assert.Null(game.Record.Failure));
+        Assert.True(games.Sum(game => game.Thrown) > games.Count, "Too few exceptions were thrown to try anything.");
+    }
+
+    [Fact]
     public void A_seed_repeats_its_game_and_another_seed_does_not()
     {
         var first = Play(BoardMix.Specials, level: 1, seed: 7);

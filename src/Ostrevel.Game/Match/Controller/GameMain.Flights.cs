@@ -47,20 +47,26 @@ public sealed partial class GameMain
         var counts = type == CollectBlockType.QuorvaleConnect || countOfEachTargetCount[(int)type] > 0;
         var ownCamera = item.Camera;
 
-        using (Hold(Busy.CollectFlight))
+        // An item that was collected counts, also when its flight breaks off; one still flying as the level is left does not.
+        try
         {
-            item.Camera = GameEffectCamera;
-            if (counts)
-                seconds = TakeOff(item, type, target, seconds, startDelay);
-            else
-                item.TweenFade(0, seconds);
-            yield return Wait.Seconds(seconds);
+            using (Hold(Busy.CollectFlight))
+            {
+                item.Camera = GameEffectCamera;
+                if (counts)
+                    seconds = TakeOff(item, type, target, seconds, startDelay);
+                else
+                    item.TweenFade(0, seconds);
+                yield return Wait.Seconds(seconds);
+            }
         }
-
-        item.Camera = ownCamera;
-        RemoveThrowCollectItem(item, pool);
-        if (counts)
-            DecreaseCollect(type, countPrevValue: false);
+        finally
+        {
+            item.Camera = ownCamera;
+            RemoveThrowCollectItem(item, pool);
+            if (counts && !isGameResult)
+                DecreaseCollect(type, countPrevValue: false);
+        }
     }
 
     /// <summary>Sets an item moving, and gives the time until it counts.</summary>

@@ -13,6 +13,9 @@ public sealed partial class GameMain
     /// <summary>How many holds keep the board busy in this way.</summary>
     public int Count(Busy busy) => busyCounts[int.Log2((int)busy)];
 
+    /// <summary>Each kind of busy that is counted now, with its count.</summary>
+    public IEnumerable<(Busy Busy, int Count)> BusyCounts() => EachBusy.Select(busy => (busy, Count(busy))).Where(pair => pair.Item2 != 0);
+
     /// <summary>Raises the counts of <paramref name="busy"/> until the hold is disposed.</summary>
     public BoardHold Hold(Busy busy)
     {

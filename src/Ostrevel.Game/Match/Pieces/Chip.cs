@@ -103,6 +103,13 @@ public partial class Chip : AnimationObject
         StopBounceEffect();
     }
 
+    /// <summary>A crush that broke off would hold the board busy for ever: the piece leaves as the crush would have made it.</summary>
+    protected override void OnRoutineFailed()
+    {
+        if (IsMatching || destroing)
+            ReturnToPool();
+    }
+
     protected override void OnDespawn()
     {
         EndCreateEffect();

@@ -11,6 +11,9 @@ public sealed class FaultGame : LevelDriver
     private const float PatienceSeconds = 30;
 
     private const float AfterExitSeconds = 1;
+
+    /// <summary>A level may finish while pieces still fall and obstacles still act; they have this long to come to rest.</summary>
+    private const float WindDownSeconds = 10;
     private const int MostTurns = 300;
 
     /// <summary>A swap whose routine was broken off changes nothing, and the player tries again, up to this often in a row.</summary>
@@ -65,7 +68,7 @@ public sealed class FaultGame : LevelDriver
         isFaulting = true;
         for (var (turn, refusals) = (0, 0); turn < MostTurns && refusals < MostRefusals; turn++)
         {
-            if (!TrySettle() || Game.isGameResult)
+            if (!TrySettle() || Game.isGameResult || Game.FindMoves().Count == 0)
                 break;
 
             var (from, side) = player.Choose();
@@ -79,7 +82,12 @@ public sealed class FaultGame : LevelDriver
         isFaulting = false;
         record = Record(record.Seed, null);
         if (Game.isGameResult)
+        {
+            var end = Time.UnscaledNow + WindDownSeconds;
+            var game = Game;
+            RunUntil(() => !game.BusyCounts().Any() || Time.UnscaledNow > end, WindDownSeconds * 2);
             return true;
+        }
 
         Hindrance = HindranceNow();
         Game.OnPressButtonExit();
@@ -94,7 +102,8 @@ public sealed class FaultGame : LevelDriver
         var gates = new (bool Stands, string Name)[]
         {
             (!Game.isTurnResultEnd, "turn result pending"), (!Game.isPlaying, "not playing"), (Game.moveCount == 0, "no moves left"),
-            (Game.shuffleOrder < Game.eventCount, "board untested for moves"), (IsPlayersTurn, "swaps refused"),
+            (Game.shuffleOrder < Game.eventCount, "board untested for moves"), (IsPlayersTurn && Game.FindMoves().Count == 0, "no move on the board"),
+            (IsPlayersTurn && Game.FindMoves().Count > 0, "swaps refused"),
         };
         return string.Join(", ", busy.Concat(gates.Where(gate => gate.Stands).Select(gate => gate.Name)).DefaultIfEmpty("nothing seen"));
     }

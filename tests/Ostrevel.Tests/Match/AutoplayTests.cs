@@ -17,6 +17,9 @@ public sealed class AutoplayTests
 
         Assert.All(games, game => Assert.Null(game.Record.Failure));
         Assert.True(games.Sum(game => game.Thrown) > games.Count, "Too few exceptions were thrown to try anything.");
+
+        // Most games go on to their end: the play, the turns and the matching outlive what broke.
+        Assert.True(games.Count(game => game.Hindrance is null) >= games.Count * 3 / 4, string.Join("; ", games.Select(game => game.Hindrance)));
     }
 
     [Fact]

@@ -84,9 +84,16 @@ public abstract partial class BombMixEffect : Chip
     }
 
     /// <summary>Keeps every piece where it is, so that the cells aimed at still hold their targets.</summary>
-    protected void LockDrop() => dropLock.Set(true, Game);
+    protected void LockDrop() => dropLock.Set(true, this, Game);
 
-    protected void UnlockDrop() => dropLock.Set(false, Game);
+    protected void UnlockDrop() => dropLock.Set(false, this, Game);
 
-    protected override void OnDestroy() => UnlockDrop();
+    /// <summary>It lives only for its work: one whose work broke off would hold the board busy for ever.</summary>
+    protected override void OnRoutineFailed() => ReturnToPool();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnlockDrop();
+    }
 }

@@ -7,9 +7,13 @@ public sealed class BusyState(Busy busy)
 
     public bool IsOn { get; private set; }
 
-    /// <summary>Holds the board of <paramref name="game"/> while on; with no level there is nothing to hold.</summary>
-    public void Set(bool on, GameMain? game)
+    /// <summary>
+    /// Holds the board of <paramref name="game"/> while on. With no level, or for an object back in its pool, there is
+    /// nothing to hold: a state set on it there would outlive the return that ought to have ended it.
+    /// </summary>
+    public void Set(bool on, Component owner, GameMain? game)
     {
+        on &= owner.Node.ActiveInHierarchy;
         if (on == IsOn)
             return;
 

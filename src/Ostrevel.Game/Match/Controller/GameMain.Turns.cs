@@ -49,6 +49,7 @@ public sealed partial class GameMain
 
     private void StopLevelRoutines()
     {
+        lifelines = [];
         LevelScheduler.KillAll();
         StopAllRoutines();
     }

@@ -19,7 +19,7 @@ public partial class Chip
     public bool move
     {
         get => movingState.IsOn;
-        private set => movingState.Set(value, Game);
+        private set => movingState.Set(value, this, Game);
     }
 
     private bool IsAtCell => parentSlot is null || Node.Position.IsAt(parentSlot.Node.Position);

@@ -40,7 +40,7 @@ public partial class Chip : AnimationObject
     public bool IsMatching
     {
         get => matchingState.IsOn;
-        set => matchingState.Set(value, Game);
+        set => matchingState.Set(value, this, Game);
     }
 
     /// <summary>Invulnerable: the board's crush passes it over.</summary>
@@ -109,6 +109,9 @@ public partial class Chip : AnimationObject
         if (IsMatching || destroing)
             ReturnToPool();
     }
+
+    /// <summary>A piece destroyed with its board, as when a level is left, keeps nothing busy.</summary>
+    protected override void OnDestroy() => move = IsMatching = false;
 
     protected override void OnDespawn()
     {

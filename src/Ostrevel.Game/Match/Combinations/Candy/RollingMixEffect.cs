@@ -19,7 +19,7 @@ public abstract class RollingMixEffect : BombMixEffect
     protected bool IsRolling
     {
         get => rollingState.IsOn;
-        set => rollingState.Set(value, Game);
+        set => rollingState.Set(value, this, Game);
     }
 
     protected void SpawnRollingCandy(SpawnStringBlockType template, Side side)
@@ -59,6 +59,12 @@ public abstract class RollingMixEffect : BombMixEffect
         base.OnDespawn();
         IsRolling = false;
         TakeBackRollingCandy();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        IsRolling = false;
     }
 
     /// <summary>Lets go of the cells that it held, and returns to its pool.</summary>

@@ -68,6 +68,20 @@ public sealed class BrokenRoutineTests
         }
     }
 
+    [Fact]
+    public void A_piece_back_in_its_pool_keeps_nothing_busy()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        var piece = game.Cell(0, 0).GetChip()!;
+        piece.IsMatching = true;
+        Assert.Equal(1, game.Game.matching);
+
+        PoolManager.PoolGameBlocks.Despawn(piece.Node);
+        piece.IsMatching = true;
+
+        Assert.Equal(0, game.Game.matching);
+    }
+
     private static Routine Idle(float seconds)
     {
         yield return Wait.Seconds(seconds);

@@ -92,9 +92,4 @@ public sealed class AutoGame : LevelDriver
         var end = Time.Now + seconds;
         RunUntil(() => Game.isGameResult || Time.Now >= end);
     }
-
-    private GameRecord Record(int seed, string? failure) => GameMain.main is { } game
-        ? new(seed, IsWon, game.usedMoveCount, game.moveCount, game.score, game.countOfEachTargetCount.Sum(), game.shuffleOccurredCount, Time.Now,
-            failure is null ? null : $"after move {game.usedMoveCount}: {failure}")
-        : new(seed, false, 0, 0, 0, 0, 0, 0, failure);
 }

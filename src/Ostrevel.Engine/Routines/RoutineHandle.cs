@@ -7,6 +7,7 @@ public sealed class RoutineHandle : IWaitable
 
     private readonly FrameClock time;
     private readonly RoutineRunner? reuser;
+    private readonly Component? owner;
     private Routine top;
     private Stack<Routine>? callers;
     private List<RoutineHandle>? waiters;
@@ -15,14 +16,18 @@ public sealed class RoutineHandle : IWaitable
     private int lastFrame;
     private bool isRunning;
 
-    internal RoutineHandle(Routine routine, FrameClock time, RoutineRunner? reuser = null)
+    internal RoutineHandle(Routine routine, FrameClock time, RoutineRunner? reuser = null, Component? owner = null)
     {
         top = routine;
         this.time = time;
         this.reuser = reuser;
+        this.owner = owner;
     }
 
     public bool IsDone { get; private set; }
+
+    /// <summary>An exception ended it.</summary>
+    public bool HasFailed { get; private set; }
 
     /// <summary>Counts the uses of a handle that the world reuses, so that what still points at an earlier use can tell.</summary>
     internal int Use { get; private set; }
@@ -33,7 +38,7 @@ public sealed class RoutineHandle : IWaitable
     /// <summary>Readies a handle that has ended for its next use.</summary>
     internal void Reuse(Routine routine)
     {
-        (top, awaited, dueTime, lastFrame, IsDone) = (routine, null, 0, 0, false);
+        (top, awaited, dueTime, lastFrame, IsDone, HasFailed) = (routine, null, 0, 0, false, false);
         Use++;
     }
 
@@ -67,13 +72,15 @@ public sealed class RoutineHandle : IWaitable
         catch (Exception exception)
         {
             Log.Exception(exception);
-            IsDone = true;
+            IsDone = HasFailed = true;
         }
 
         isRunning = false;
         IsDone |= hasFinished;
         if (IsDone)
             Unwind();
+        if (HasFailed && owner is not null)
+            Log.Guard(owner.OnRoutineFailed);
         if (hasFinished)
             ResumeWaiters();
         if (IsDone)
@@ -98,6 +105,11 @@ public sealed class RoutineHandle : IWaitable
                 if (callers is not { Count: > 0 })
                     return false;
                 top = callers.Pop();
+            }
+            else if (World.CurrentOrNull?.FaultAfterRoutineStep?.Invoke() == true)
+            {
+                // As if the step's last line had thrown: the routine stands at its yield, inside its try blocks.
+                throw new InjectedFault();
             }
             else if (top.Current is Routine inner)
             {

@@ -5,7 +5,8 @@ internal sealed class RoutineHost(World world)
 {
     private readonly List<StartedRoutine> started = [];
 
-    public RoutineHandle Start(Routine routine) => Begin(new RoutineHandle(routine, world.Time));
+    /// <param name="owner">Hears when an exception ends the routine.</param>
+    public RoutineHandle Start(Routine routine, Component? owner = null) => Begin(new RoutineHandle(routine, world.Time, owner: owner));
 
     /// <summary>Calls <paramref name="action"/> after a delay, in its place among the routines, on a reused handle.</summary>
     public void After(float seconds, Action action) => Begin(world.Routines.RentDelayedCall(seconds, action, world.Time));

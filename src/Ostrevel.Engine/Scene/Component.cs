@@ -29,7 +29,7 @@ public abstract class Component : SceneObject
     public static implicit operator Node?(Component? component) => component?.Node;
 
     /// <summary>Runs a routine at once to its first wait. It ends when the node is deactivated, returned to its pool or destroyed.</summary>
-    public RoutineHandle StartRoutine(Routine routine) => CanHostRoutines ? Routines.Start(routine) : RoutineHandle.Ended;
+    public RoutineHandle StartRoutine(Routine routine) => CanHostRoutines ? Routines.Start(routine, this) : RoutineHandle.Ended;
 
     /// <summary>Stops them all. A host left with none goes back to the world, for the next component that starts one.</summary>
     public void StopAllRoutines()
@@ -145,4 +145,7 @@ public abstract class Component : SceneObject
     protected internal virtual void OnPause(bool paused) { }
 
     protected internal virtual void OnQuit() { }
+
+    /// <summary>An exception ended one of its routines, and went to the log. Its other routines go on.</summary>
+    protected internal virtual void OnRoutineFailed() { }
 }

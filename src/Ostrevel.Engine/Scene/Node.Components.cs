@@ -14,6 +14,10 @@ public sealed partial class Node
     public T Add<T>(T component)
         where T : Component
     {
+        if (component.Node is not null)
+            throw new InvalidOperationException($"May not add a component to multiple nodes: the {component.GetType().Name} for \"{Path}\" is on \"{component.Node.Path}\" already.");
+        if (component.World != World)
+            throw new InvalidOperationException($"May not add a component of one world to \"{Path}\", a node of another.");
         components = [.. components, component];
         component.Create(this);
         return component;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostrevel.Engine;
 
 public sealed partial class Node
@@ -16,6 +18,7 @@ public sealed partial class Node
         get => new((float)localX, (float)localY);
         set
         {
+            RefuseNonFinite(value);
             (localX, localY) = (value.X, value.Y);
             Invalidate();
         }
@@ -26,6 +29,7 @@ public sealed partial class Node
         get;
         set
         {
+            RefuseNonFinite(value);
             field = value;
             Invalidate();
         }
@@ -37,6 +41,7 @@ public sealed partial class Node
         get;
         set
         {
+            RefuseNonFinite(value);
             field = value;
             Invalidate();
         }
@@ -52,6 +57,7 @@ public sealed partial class Node
 
         set
         {
+            RefuseNonFinite(value);
             ref readonly var outer = ref Parent is null ? ref Affine.Identity : ref Parent.ToWorld;
             var (x, y) = outer.Invert(value.X, value.Y);
 
@@ -69,14 +75,22 @@ public sealed partial class Node
     public float Rotation
     {
         get => LocalRotation + (Parent?.Rotation ?? 0);
-        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+        set
+        {
+            RefuseNonFinite(value);
+            LocalRotation = value - (Parent?.Rotation ?? 0);
+        }
     }
 
     /// <summary>The scale in the world, ignoring rotations on the way.</summary>
     public Vector2 LossyScale
     {
         get => LocalScale * ParentScale;
-        set => LocalScale = value / ParentScale;
+        set
+        {
+            RefuseNonFinite(value);
+            LocalScale = value / ParentScale;
+        }
     }
 
     private Vector2 ParentScale => Parent is null ? Vector2.One : Affine.NonZero(Parent.LossyScale);
@@ -100,6 +114,22 @@ public sealed partial class Node
     public Vector2 LocalToWorld(Vector2 point) => ToVector(ToWorld.Apply(point.X, point.Y));
 
     public Vector2 WorldToLocal(Vector2 point) => ToVector(ToWorld.Invert(point.X, point.Y));
+
+    /// <summary>A place, scale or angle that is not a number or is infinite would spread to all below the node.</summary>
+    private void RefuseNonFinite(float angle, [CallerMemberName] string property = "")
+    {
+        if (!float.IsFinite(angle))
+            throw NonFinite(property, $"{angle}");
+    }
+
+    private void RefuseNonFinite(Vector2 value, [CallerMemberName] string property = "")
+    {
+        if (!float.IsFinite(value.X) || !float.IsFinite(value.Y))
+            throw NonFinite(property, $"{value}");
+    }
+
+    private ArgumentException NonFinite(string property, string value) =>
+        new($"May not set the {property} of \"{Path}\" to a value that is not finite: {value}.", property);
 
     private static Vector2 ToVector((double X, double Y) point) => new((float)point.X, (float)point.Y);
 

@@ -8,6 +8,7 @@ public sealed partial class Node : SceneObject
 
     public Node(string name = "", Node? parent = null)
     {
+        RefuseOtherWorld(parent, name);
         Node = this;
         Name = name;
         Parent = parent;
@@ -68,6 +69,7 @@ public sealed partial class Node : SceneObject
             return;
         if (parent is not null && (parent.isDying || parent.IsWithin(this)))
             throw new InvalidOperationException($"\"{Path}\" cannot hang under \"{parent.Path}\".");
+        RefuseOtherWorld(parent, Path);
 
         var placement = keepWorld ? (Position, Rotation, LossyScale) : default;
         Detach();
@@ -78,6 +80,12 @@ public sealed partial class Node : SceneObject
             (Position, Rotation, LossyScale) = placement;
         RefreshActivity();
         parent?.Layout?.Arrange();
+    }
+
+    private void RefuseOtherWorld(Node? parent, string name)
+    {
+        if (parent is not null && parent.World != World)
+            throw new InvalidOperationException($"May not put a node under a node of another world: \"{name}\" under \"{parent.Path}\".");
     }
 
     /// <summary>True for <paramref name="ancestor"/> itself and all below it.</summary>

@@ -33,6 +33,8 @@ public sealed class Sequence : Tween
 
     public Sequence Insert(float time, Tween tween)
     {
+        if (!tween.SharesWorldWith(this))
+            throw new InvalidOperationException("May not put a tween of one world in a sequence of another.");
         tween.IsNested = true;
         Target ??= tween.Target;
         return Add(new Step(time + tween.Delay, tween, null), time + tween.Delay + (float)tween.Length);

@@ -20,11 +20,13 @@ public abstract partial class Tween : IWaitable
     private Action? onUpdate;
     private Action? onComplete;
 
+    /// <summary>Its target's world, whichever world is current when it is made, as it runs on that world's clock.</summary>
+    private readonly World world;
+
     private protected Tween(SceneObject? target, float duration)
     {
-        Target = target;
-        Duration = duration;
-        World.Current.Tweens.Add(this);
+        (world, Target, Duration) = (target?.World ?? World.Current, target, duration);
+        world.Tweens.Add(this);
     }
 
     /// <summary>Of one loop, in seconds.</summary>
@@ -34,6 +36,8 @@ public abstract partial class Tween : IWaitable
     public bool IsDone { get; private set; }
 
     internal SceneObject? Target { get; private protected set; }
+
+    internal bool SharesWorldWith(Tween other) => world == other.world;
 
     /// <summary>A sequence plays it, not the world.</summary>
     internal bool IsNested { get; set; }
@@ -58,7 +62,8 @@ public abstract partial class Tween : IWaitable
     public Tween SetUnscaled() => Setting(isUnscaled = true);
 
     /// <summary>Names the object that it dies with and is killed by.</summary>
-    public Tween SetTarget(SceneObject target) => Setting(Target = target);
+    public Tween SetTarget(SceneObject target) =>
+        target.World == world ? Setting(Target = target) : throw new InvalidOperationException("May not give a tween a target of another world.");
 
     /// <summary>Takes the given value as a distance from the current one.</summary>
     public virtual Tween SetRelative() => this;
@@ -86,7 +91,7 @@ public abstract partial class Tween : IWaitable
         if (HasBegun)
             Rewind();
         (elapsed, IsDone) = (0, false);
-        World.Current.Tweens.Revive(this);
+        world.Tweens.Revive(this);
     }
 
     internal void Advance(FrameClock time)

@@ -38,6 +38,12 @@ public sealed partial class World : IDisposable
     /// <summary>Asked by <see cref="RequestQuit"/>; true keeps the program open for now.</summary>
     public Func<bool>? QuitHold { get; set; }
 
+    /// <summary>
+    /// Asked after each step of a routine that stops at a yield; when it answers true, the step throws an
+    /// <see cref="InjectedFault"/> there, for trying what an exception leaves behind.
+    /// </summary>
+    public Func<bool>? FaultAfterRoutineStep { get; set; }
+
     internal static World? CurrentOrNull => current;
 
     internal object?[] Slots { get; private set; } = [];

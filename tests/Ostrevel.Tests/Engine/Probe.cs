@@ -19,6 +19,8 @@ internal sealed class Probe(List<string> journal, string name = "") : Component
 
     protected override void OnDestroy() => Note("destroy");
 
+    protected override void OnRoutineFailed() => Note("routine failed");
+
     protected override void OnUpdate()
     {
         Note("update");

@@ -159,6 +159,22 @@ public sealed class RoutineTests : EngineTest
         Assert.IsType<FormatException>(Assert.Single(Game.Logs).Exception);
     }
 
+    [Fact]
+    public void A_host_hears_of_a_routine_that_an_exception_ended_and_not_of_one_that_was_stopped()
+    {
+        Game.AllowsFaults = true;
+        var host = new Node().Add(new Probe(Journal));
+        var failing = host.StartRoutine(Story("failing", Wait.Then(0, () => throw new FormatException())));
+        var stopped = host.StartRoutine(Story("stopped", Wait.Seconds(5)));
+        Journal.Clear();
+
+        Game.Step();
+        stopped.Stop();
+
+        AssertNoted("start update failing.finally routine failed stopped.finally");
+        Assert.Equal((true, false), (failing.HasFailed, stopped.HasFailed));
+    }
+
     private Routine Story(string name, object? wait)
     {
         try

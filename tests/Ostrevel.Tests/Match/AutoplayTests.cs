@@ -11,6 +11,18 @@ public sealed class AutoplayTests
         Assert.All(Enumerable.Range(1, 12), seed => Assert.Null(Play(mix, seed, seed).Failure));
 
     [Fact]
+    public void Games_with_exceptions_thrown_into_their_routines_end_with_nothing_busy_and_the_save_kept()
+    {
+        var games = Enumerable.Range(1, 12).Select(seed => FaultGame.Play(() => RandomLevel.Make(seed, BoardMix.Everything), seed, oneIn: 200)).ToList();
+
+        Assert.All(games, game => Assert.Null(game.Record.Failure));
+        Assert.True(games.Sum(game => game.Thrown) > games.Count, "Too few exceptions were thrown to try anything.");
+
+        // Most games go on to their end: the play, the turns and the matching outlive what broke.
+        Assert.True(games.Count(game => game.Hindrance is null) >= games.Count * 3 / 4, string.Join("; ", games.Select(game => game.Hindrance)));
+    }
+
+    [Fact]
     public void A_seed_repeats_its_game_and_another_seed_does_not()
     {
         var first = Play(BoardMix.Specials, level: 1, seed: 7);

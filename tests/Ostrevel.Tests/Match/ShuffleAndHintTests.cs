@@ -23,12 +23,12 @@ public sealed class ShuffleAndHintTests
     public void A_shuffle_that_its_gate_refused_is_made_up_for()
     {
         using var game = TestGame.Level(WithoutAMove);
-        game.Game.isLockDrop = true;
+        var dropLock = game.Game.Hold(Busy.LockDrop);
         game.Game.shuffleOrder = 0;
         game.Run(2);
         Assert.Equal(0, game.Game.shuffleOccurredCount);
 
-        game.Game.isLockDrop = false;
+        dropLock.Dispose();
 
         game.RunUntil(() => game.Game.shuffleOccurredCount == 1);
     }

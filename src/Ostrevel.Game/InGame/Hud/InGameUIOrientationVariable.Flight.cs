@@ -15,7 +15,7 @@ public abstract partial class InGameUIOrientationVariable
     public Routine BuyEffect(SpawnStringEffectType EffectType, Node effTargetObject, int NumOfItem, bool gameContinue, Vector2 startPos, Booster? arrivingAt = null)
     {
         var game = GameMain.main;
-        game.throwingMoveEffectCount++;
+        var flying = game.Hold(Busy.PurchaseFlight);
         arrivingAt?.Arriving += NumOfItem;
         try
         {
@@ -37,7 +37,7 @@ public abstract partial class InGameUIOrientationVariable
                 arrivingAt.UpdateTextBoosterCount();
             }
 
-            game.throwingMoveEffectCount--;
+            flying.Dispose();
         }
     }
 

@@ -67,23 +67,6 @@ public abstract partial class Obstacle : BlockInterface
     /// <summary>Runs a routine that will change the board, and keeps the turn from ending before it has.</summary>
     protected RoutineHandle StartBusy(Routine routine) => StartRoutine(Game.WhileObstacleActs(routine));
 
-    /// <summary>Runs a routine during which nothing falls and the player cannot move.</summary>
-    protected static Routine WithBoardHeld(Routine routine)
-    {
-        var game = Game;
-        (game.isPlaying, game.isLockDrop) = (false, true);
-        try
-        {
-            yield return routine;
-        }
-        finally
-        {
-            (game.isPlaying, game.isLockDrop) = (!game.isGameResult, false);
-        }
-
-        SlotGravity.Reshading();
-    }
-
     /// <summary>The straight neighbours of a cell that no wall cuts off.</summary>
     protected static IEnumerable<(Side Side, Slot Cell)> Neighbours(Slot cell)
     {

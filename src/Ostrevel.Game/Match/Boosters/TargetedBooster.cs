@@ -72,11 +72,9 @@ public abstract class TargetedBooster : Booster
     private Routine Spend(Slot slot)
     {
         ShowArmed(false);
-        Game.isPlaying = false;
-        yield return Act(slot);
+        yield return Game.While(Busy.Player, Act(slot));
         ControlAssistant.main.ReleasePressedChip();
         CompleteUseBooster();
-        Game.isPlaying = !Game.isGameResult;
         Game.TurnEndAfterUsingBooster();
     }
 

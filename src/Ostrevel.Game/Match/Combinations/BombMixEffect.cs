@@ -6,7 +6,8 @@ namespace Ostrevel.Game;
 /// </summary>
 public abstract partial class BombMixEffect : Chip
 {
-    private static readonly WorldLocal<List<BombMixEffect>> DropLockers = new(() => []);
+    /// <summary>Combinations that run side by side each hold the drop; pieces fall again once the last lets go.</summary>
+    private readonly BusyState dropLock = new(Busy.LockDrop);
 
     /// <summary>True while it still works.</summary>
     public bool destroingLock = true;
@@ -83,19 +84,16 @@ public abstract partial class BombMixEffect : Chip
     }
 
     /// <summary>Keeps every piece where it is, so that the cells aimed at still hold their targets.</summary>
-    protected void LockDrop()
-    {
-        DropLockers.Value.Add(this);
-        Game.isLockDrop = true;
-    }
+    protected void LockDrop() => dropLock.Set(true, this, Game);
 
-    /// <summary>Pieces fall again once the last of the combinations that run side by side has let go.</summary>
-    protected void UnlockDrop()
-    {
-        var lockers = DropLockers.Value;
-        if (lockers.Remove(this) && Game.Exists())
-            Game.isLockDrop = lockers.Count > 0;
-    }
+    protected void UnlockDrop() => dropLock.Set(false, this, Game);
 
-    protected override void OnDestroy() => UnlockDrop();
+    /// <summary>It lives only for its work: one whose work broke off would hold the board busy for ever.</summary>
+    protected override void OnRoutineFailed() => ReturnToPool();
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        UnlockDrop();
+    }
 }

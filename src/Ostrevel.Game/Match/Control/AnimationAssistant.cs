@@ -54,18 +54,28 @@ public sealed partial class AnimationAssistant : Component
         NoteFirstMove(from, to);
         Game.EventCounter();
         Game.TurnStart();
-        Game.animate++;
-        Swaping = true;
-        SoundSFX.Play(SFXIndex.BlockSwap);
-
         var combines = BombMixEffect.ContainsPair(from.GetChip()!.chipType, to.GetChip()!.chipType);
-        yield return Slide(from, to, bothMove: !combines);
-        if (!combines)
-            yield return KeepOrPlayBack(from, to);
+        using (Game.Hold(Busy.Animate))
+        {
+            var isPlayed = false;
+            Swaping = true;
+            try
+            {
+                SoundSFX.Play(SFXIndex.BlockSwap);
+                yield return Slide(from, to, bothMove: !combines);
+                if (!combines)
+                    yield return KeepOrPlayBack(from, to);
+                isPlayed = true;
+            }
+            finally
+            {
+                Swaping = false;
+                if (!isPlayed)
+                    PutBack(from, to);
+            }
+        }
 
         Game.firstChipGeneration = false;
-        Game.animate--;
-        Swaping = false;
         if (combines)
             Combine(from, to, direction);
     }
@@ -98,6 +108,16 @@ public sealed partial class AnimationAssistant : Component
         b.HideChip(true);
         BombMixEffect.Mix(movedKind, otherKind, to.slotForChip, from.slotForChip, targetId, subId, direction);
         Game.TurnEnd();
+    }
+
+    /// <summary>After a swap that broke off, shows each piece on its cell again, where no fall would take it.</summary>
+    private static void PutBack(params ReadOnlySpan<Slot> cells)
+    {
+        foreach (var cell in cells)
+        {
+            if (cell.GetChip() is { } piece)
+                piece.Node.Position = cell.Node.Position;
+        }
     }
 
     /// <summary>Moves the piece of one cell to the other on the screen only.</summary>

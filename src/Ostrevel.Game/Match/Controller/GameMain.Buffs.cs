@@ -47,28 +47,34 @@ public sealed partial class GameMain
     /// <summary>An advertisement was watched in the level start popup, and its moves are still to be paid.</summary>
     public static ref bool rewardMove3ByADStart => ref MovesForAdvertisement.Value;
 
+    // The first move and the quit wait for the preparation, so they are let go however it ends.
     private Routine firstDyanmicBoard(float delayTime)
     {
         isFirstBoardSetting = true;
         isTurnResultEnd = false;
-        if (rewardMove3ByADStart)
+        try
         {
-            rewardMove3ByADStart = false;
-            ThrowBuffMoves();
+            if (rewardMove3ByADStart)
+            {
+                rewardMove3ByADStart = false;
+                ThrowBuffMoves();
+            }
+
+            yield return Wait.Frame;
+            yield return waitDynamicBoard(firstMove: true, delayTime);
+            if (WatchedAdvertisementAtStartMessage)
+                yield return playWithBuffItems(Buff.Moves);
+            yield return PlayPreBoosters();
+            if (Player.IsEnableWinningStreakEvent() && Player.WinningStreakCount > 0)
+                yield return PlayWinningStreak();
+            if (Player.lastLevelStreakFailCount == FailuresForRainbow)
+                yield return playWithBuffItems(Buff.Rainbow);
         }
-
-        yield return Wait.Frame;
-        yield return waitDynamicBoard(firstMove: true, delayTime);
-        if (WatchedAdvertisementAtStartMessage)
-            yield return playWithBuffItems(Buff.Moves);
-        yield return PlayPreBoosters();
-        if (Player.IsEnableWinningStreakEvent() && Player.WinningStreakCount > 0)
-            yield return PlayWinningStreak();
-        if (Player.lastLevelStreakFailCount == FailuresForRainbow)
-            yield return playWithBuffItems(Buff.Rainbow);
-
-        HandBackToPlayer();
-        isFirstBoardSetting = false;
+        finally
+        {
+            HandBackToPlayer();
+            isFirstBoardSetting = false;
+        }
     }
 
     private Routine PlayPreBoosters()

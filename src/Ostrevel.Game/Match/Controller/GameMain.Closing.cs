@@ -41,7 +41,7 @@ public sealed partial class GameMain
             else if (Level.target == GoalTarget.Quorvale && DryRoadCells() is [_, ..] dry)
                 yield return FloodRoad(dry);
             else if (Level.target == GoalTarget.Digging && CheckDiggingCondition())
-                yield return WithBoardLocked(Board.ProcessDigMoveNextLine());
+                yield return WithBoardHeld(Board.ProcessDigMoveNextLine());
             else
                 yield break;
         }
@@ -49,9 +49,17 @@ public sealed partial class GameMain
 
     private Routine LetFactoriesSpew()
     {
+        // Swaps are refused while the factories may spew, so that window closes however the wait ends.
         canBombCandyFactory = true;
-        yield return Wait.Until(() => isGameResult || (CanIWait() && !IsAnyFactoryFull()));
-        canBombCandyFactory = false;
+        try
+        {
+            yield return Wait.Until(() => isGameResult || (CanIWait() && !IsAnyFactoryFull()));
+        }
+        finally
+        {
+            canBombCandyFactory = false;
+        }
+
         yield return Utils.WaitFor(CanISpewCandyFactory, SpewSettleTime);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class GameMain
 
     private static readonly Vector2 DiggingCurveBend = new(-300, 160);
 
-    public int throwingCollectItemCount;
+    public int throwingCollectItemCount => Count(Busy.CollectFlight);
 
     private int throwingIntervalCount;
     private int lastTakeOffFrame;
@@ -47,19 +47,26 @@ public sealed partial class GameMain
         var counts = type == CollectBlockType.QuorvaleConnect || countOfEachTargetCount[(int)type] > 0;
         var ownCamera = item.Camera;
 
-        throwingCollectItemCount++;
-        item.Camera = GameEffectCamera;
-        if (counts)
-            seconds = TakeOff(item, type, target, seconds, startDelay);
-        else
-            item.TweenFade(0, seconds);
-        yield return Wait.Seconds(seconds);
-
-        throwingCollectItemCount--;
-        item.Camera = ownCamera;
-        RemoveThrowCollectItem(item, pool);
-        if (counts)
-            DecreaseCollect(type, countPrevValue: false);
+        // An item that was collected counts, also when its flight breaks off; one still flying as the level is left does not.
+        try
+        {
+            using (Hold(Busy.CollectFlight))
+            {
+                item.Camera = GameEffectCamera;
+                if (counts)
+                    seconds = TakeOff(item, type, target, seconds, startDelay);
+                else
+                    item.TweenFade(0, seconds);
+                yield return Wait.Seconds(seconds);
+            }
+        }
+        finally
+        {
+            item.Camera = ownCamera;
+            RemoveThrowCollectItem(item, pool);
+            if (counts && !isGameResult)
+                DecreaseCollect(type, countPrevValue: false);
+        }
     }
 
     /// <summary>Sets an item moving, and gives the time until it counts.</summary>

@@ -6,35 +6,29 @@ public sealed partial class GameMain
     /// <summary>How long a gate must stay open to be believed; between two steps of a cascade it opens for a frame or two.</summary>
     private const float SettleTime = 0.1f;
 
-    /// <summary>Swaps, centre texts and board moves that are running.</summary>
-    public int animate;
+    public int animate => Count(Busy.Animate);
 
-    /// <summary>Pieces in a running crush.</summary>
-    public int matching;
+    public int matching => Count(Busy.Matching);
 
-    /// <summary>Rolling candies.</summary>
-    public int rolling;
+    public int rolling => Count(Busy.Rolling);
 
-    /// <summary>Falling pieces.</summary>
-    public int gravity;
+    public int gravity => Count(Busy.Gravity);
 
     public int fillingMilkEffectCount;
 
-    /// <summary>Bought moves and boosters on their way to the HUD.</summary>
-    public int throwingMoveEffectCount;
+    public int throwingMoveEffectCount => Count(Busy.PurchaseFlight);
 
-    public int SpewingCandyFactoryCount;
+    public int SpewingCandyFactoryCount => Count(Busy.Spewing);
 
     /// <summary>False from the end of a move until the board has settled and taken its own turn.</summary>
     public bool isTurnResultEnd = true;
 
-    public bool isLockDrop;
+    /// <summary>Falling is suspended: rails, crows, shuffles and some combinations move the board.</summary>
+    public bool isLockDrop => Count(Busy.LockDrop) > 0;
+
     public bool isJustGenerateChip;
 
     private bool IsIdle => animate == 0 && CanIAnimate();
-
-    /// <summary>Counts one more or one fewer in a busy counter, which never drops below zero.</summary>
-    public static void CountBusy(ref int counter, bool busy) => counter = Math.Max(0, counter + (busy ? 1 : -1));
 
     public bool CanIAnimate() => gravity == 0 && matching == 0 && rolling == 0;
 
@@ -56,14 +50,11 @@ public sealed partial class GameMain
 
     private Routine UntilAtRest() => Utils.WaitFor(IsBoardAtRest, SettleTime);
 
-    /// <summary>Runs a routine that moves things about the board, with input, falling and matching held still.</summary>
-    private Routine WithBoardLocked(Routine moving)
+    /// <summary>Runs a routine that moves things about the board, with input and falling held still, and matching too when it animates.</summary>
+    public Routine WithBoardHeld(Routine moving, bool animates = true)
     {
-        (isPlaying, isLockDrop) = (false, true);
-        animate++;
-        yield return moving;
+        using (Hold(animates ? Busy.Board | Busy.Animate : Busy.Board))
+            yield return moving;
         SlotGravity.Reshading();
-        (isPlaying, isLockDrop) = (!isGameResult, false);
-        animate--;
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class GameMain
         if (isGameResult)
             yield break;
 
-        yield return WithBoardLocked(moving);
+        yield return WithBoardHeld(moving);
         yield return UntilAtRest();
     }
 

@@ -76,7 +76,7 @@ public sealed partial class GameMain
         Board.slotGroup.OrNull()?.Destroy();
         ResetBoard();
 
-        animate = gravity = matching = rolling = 0;
+        ResetHolds();
         eventCount = shuffleOrder = lastMovementId = swapEvent = score = shuffleOccurredCount = 0;
         isTurnResultEnd = isPlaying = firstChipGeneration = true;
         isGameResult = outOfGame = IsUseBooster = false;

@@ -14,9 +14,7 @@ public sealed partial class GameMain
 
         SoundSFX.Play(SFXIndex.SlidePopupShow);
         SoundSFX.Play(SFXIndex.SlidePopupHide, delay: showTextEffectBaseDelayTime);
-        animate++;
-        yield return text == SpawnStringEffectType.TextEffectSweetParty ? ShowClearText() : ShowPassingText(text);
-        animate--;
+        yield return While(Busy.Animate, text == SpawnStringEffectType.TextEffectSweetParty ? ShowClearText() : ShowPassingText(text));
     }
 
     private static Routine ShowClearText()

@@ -16,9 +16,9 @@ public sealed partial class GameMain
         if (Level.target != GoalTarget.Jelly)
             Slot.isFirstJellyComplete = true;
 
-        StartRoutine(GamePlaySession());
-        StartRoutine(ShowingHintRoutine());
-        LevelScheduler.Run(FindingSolutionsRoutine());
+        SetUpGoals();
+        ActiveNumberChocolate(1);
+        lifelines = [new(() => StartRoutine(GamePlaySession())), new(() => StartRoutine(ShowingHintRoutine())), new(() => LevelScheduler.Run(FindingSolutionsRoutine()))];
         bestMove = null;
         AnimationController.Instance.ProcessAnimation();
     }
@@ -35,7 +35,6 @@ public sealed partial class GameMain
     public void TurnEnd()
     {
         bestMove = null;
-        isTurnResultEnd = false;
         MoveCount--;
         usedMoveCount++;
         AppEventManager.m_TempBox.UsedMoveCount++;
@@ -50,15 +49,13 @@ public sealed partial class GameMain
 
     private void StopLevelRoutines()
     {
+        lifelines = [];
         LevelScheduler.KillAll();
         StopAllRoutines();
     }
 
     private Routine GamePlaySession()
     {
-        SetUpGoals();
-        ActiveNumberChocolate(1);
-
         var boardIsIdle = Wait.Until(() => isPlaying && CanIWait());
         while (true)
         {
@@ -95,32 +92,45 @@ public sealed partial class GameMain
             yield return Shuffle(force: false);
     }
 
+    // The turn is handed back however its wait ends: a turn result that never came would leave the player no move.
     private Routine WaitTurnResult()
     {
-        yield return Wait.Frame;
-        yield return UntilAtRest();
-        if (!isGameResult && !isConnectedQuorvale && !IsAsGoodAsWon())
+        isTurnResultEnd = false;
+        try
         {
-            yield return waitDynamicBoard(firstMove: false, delayTime: 0);
-            if (!isGameResult && moveCount == FewMovesWarning)
-                yield return ShowTextEffect(SpawnStringEffectType.TextEffect5Move);
+            yield return Wait.Frame;
+            yield return UntilAtRest();
+            if (!isGameResult && !isConnectedQuorvale && !IsAsGoodAsWon())
+            {
+                yield return waitDynamicBoard(firstMove: false, delayTime: 0);
+                if (!isGameResult && moveCount == FewMovesWarning)
+                    yield return ShowTextEffect(SpawnStringEffectType.TextEffect5Move);
+            }
         }
-
-        HandBackToPlayer();
+        finally
+        {
+            HandBackToPlayer();
+        }
     }
 
     private Routine WaitBoosterResult()
     {
-        if (!isGameResult && !isConnectedQuorvale)
+        try
         {
-            isTurnResultEnd = false;
-            yield return Wait.Frame;
-            yield return UntilAtRest();
-            yield return waitDynamicBoardCommon(moveBoardForce: false);
-            yield return FinishTurn();
+            if (!isGameResult && !isConnectedQuorvale)
+            {
+                isTurnResultEnd = false;
+                yield return Wait.Frame;
+                yield return UntilAtRest();
+                yield return waitDynamicBoardCommon(moveBoardForce: false);
+                yield return FinishTurn();
+            }
+        }
+        finally
+        {
+            HandBackToPlayer();
         }
 
-        HandBackToPlayer();
         EventCounter();
     }
 

@@ -95,6 +95,7 @@ public sealed partial class GameMain : Component
     {
         AdNetworkManager.Instance.UpdateAdTime();
         soundBlockCrushCap = soundBlockDropCap = false;
+        ReviveLifelines();
     }
 
     protected override void OnDestroy()

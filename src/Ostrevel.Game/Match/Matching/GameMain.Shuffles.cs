@@ -23,7 +23,7 @@ public sealed partial class GameMain
         if (!MayShuffle || !TryRearrange())
             yield break;
 
-        yield return WithBoardLocked(Swirl());
+        yield return WithBoardHeld(Swirl());
         bestMove = null;
         onRearranged();
     }
@@ -39,7 +39,7 @@ public sealed partial class GameMain
 
         shuffleOrder = eventCount;
         if (force || !HasMove())
-            yield return WithBoardLocked(GatherAndDeal());
+            yield return WithBoardHeld(GatherAndDeal());
     }
 
     private Routine GatherAndDeal()

@@ -18,13 +18,8 @@ public partial class Chip
     /// <summary>In motion: from its spawn, or from the start of a fall, until it lands.</summary>
     public bool move
     {
-        get;
-        private set
-        {
-            if (field != value && Game.Exists())
-                GameMain.CountBusy(ref Game.gravity, value);
-            field = value;
-        }
+        get => movingState.IsOn;
+        private set => movingState.Set(value, this, Game);
     }
 
     private bool IsAtCell => parentSlot is null || Node.Position.IsAt(parentSlot.Node.Position);

@@ -111,9 +111,16 @@ public partial class Chip
     {
         if (holdSeconds > 0)
         {
+            // A piece left held in its cell could never land, and would keep the board busy.
             canMove = false;
-            yield return Wait.Seconds(holdSeconds);
-            canMove = true;
+            try
+            {
+                yield return Wait.Seconds(holdSeconds);
+            }
+            finally
+            {
+                canMove = true;
+            }
         }
 
         yield return Wait.Seconds(seconds - holdSeconds);

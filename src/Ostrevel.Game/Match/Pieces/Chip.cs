@@ -33,16 +33,14 @@ public partial class Chip : AnimationObject
 
     public Slot? Slot => parentSlot?.slot;
 
+    private readonly BusyState matchingState = new(Busy.Matching);
+    private readonly BusyState movingState = new(Busy.Gravity);
+
     /// <summary>In a running crush.</summary>
     public bool IsMatching
     {
-        get;
-        set
-        {
-            if (field != value && Game.Exists())
-                GameMain.CountBusy(ref Game.matching, value);
-            field = value;
-        }
+        get => matchingState.IsOn;
+        set => matchingState.Set(value, this, Game);
     }
 
     /// <summary>Invulnerable: the board's crush passes it over.</summary>
@@ -104,6 +102,16 @@ public partial class Chip : AnimationObject
         ShowSprites(true);
         StopBounceEffect();
     }
+
+    /// <summary>A crush that broke off would hold the board busy for ever: the piece leaves as the crush would have made it.</summary>
+    protected override void OnRoutineFailed()
+    {
+        if (IsMatching || destroing)
+            ReturnToPool();
+    }
+
+    /// <summary>A piece destroyed with its board, as when a level is left, keeps nothing busy.</summary>
+    protected override void OnDestroy() => move = IsMatching = false;
 
     protected override void OnDespawn()
     {

@@ -25,7 +25,7 @@ public sealed partial class PastryBag
     {
         var candidates = OpenCells().Where(CanBeJailed).ToList();
         if (candidates.Count > 0)
-            yield return WithBoardHeld(Throw(ChocolateJail.Reserve(Rng.Rules.Pick(candidates))));
+            yield return Game.WithBoardHeld(Throw(ChocolateJail.Reserve(Rng.Rules.Pick(candidates))), animates: false);
     }
 
     private Routine Throw(ChocolateJail jail)

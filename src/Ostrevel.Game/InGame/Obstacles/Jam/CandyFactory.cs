@@ -72,25 +72,34 @@ public sealed partial class CandyFactory : Obstacle
     {
         completeBombCandyFactory = false;
 
-        // The cascade of its own drops can fill the jar again.
-        while (needCreateCandyCount == 0)
+        // The turn waits for a full jar; one whose spewing broke off starts filling again, or the turn would never end.
+        try
         {
-            yield return Wait.Until(() => Game.canBombCandyFactory);
-            yield return Utils.WaitFor(Game.CanIWait, SettleSeconds);
-            yield return Utils.WaitFor(Game.CanISpewCandyFactory, SettleSeconds);
-            yield return Spew();
-            needCreateCandyCount = CreateCount;
-            yield return Utils.WaitFor(Game.CanIWait, SettleSeconds);
+            // The cascade of its own drops can fill the jar again.
+            while (needCreateCandyCount == 0)
+            {
+                yield return Wait.Until(() => Game.canBombCandyFactory);
+                yield return Utils.WaitFor(Game.CanIWait, SettleSeconds);
+                yield return Utils.WaitFor(Game.CanISpewCandyFactory, SettleSeconds);
+                yield return Spew();
+                needCreateCandyCount = CreateCount;
+                yield return Utils.WaitFor(Game.CanIWait, SettleSeconds);
+            }
+        }
+        finally
+        {
+            if (needCreateCandyCount == 0)
+                needCreateCandyCount = CreateCount;
+            completeBombCandyFactory = true;
         }
 
-        completeBombCandyFactory = true;
         Game.SetBestMovesNull();
     }
 
     private Routine Spew()
     {
         Trigger(SpewTrigger);
-        Game.SpewingCandyFactoryCount++;
+        using var spewing = Game.Hold(Busy.Spewing);
         var targets = OpenCells().Where(cell => !cell.isSafeObs && cell.GetChip() is { } piece && piece.id != SpewCandyID && !IsGoalPiece(piece)).ToList();
         yield return Wait.Seconds(Rng.Rules.Range(MinHesitation, MaxHesitation));
 
@@ -104,7 +113,6 @@ public sealed partial class CandyFactory : Obstacle
         }
 
         yield return lastDrop;
-        Game.SpewingCandyFactoryCount--;
     }
 
     private Routine ThrowJamDrop(Slot targetSlot)

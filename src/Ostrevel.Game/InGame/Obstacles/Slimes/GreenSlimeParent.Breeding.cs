@@ -34,7 +34,7 @@ public sealed partial class GreenSlimeParent
             yield break;
 
         var (target, source, side) = Rng.Rules.Pick(availableSlot);
-        yield return WithBoardHeld(Spread(target, source, side));
+        yield return Game.WithBoardHeld(Spread(target, source, side), animates: false);
     }
 
     private void FindAvailableSlot(Slot baseSlot)

@@ -14,15 +14,12 @@ public abstract class RollingMixEffect : BombMixEffect
     protected AudioSource? rollingSound;
     protected Blow blow;
 
+    private readonly BusyState rollingState = new(Busy.Rolling);
+
     protected bool IsRolling
     {
-        get;
-        set
-        {
-            if (field != value && Game.Exists())
-                GameMain.CountBusy(ref Game.rolling, value);
-            field = value;
-        }
+        get => rollingState.IsOn;
+        set => rollingState.Set(value, this, Game);
     }
 
     protected void SpawnRollingCandy(SpawnStringBlockType template, Side side)
@@ -62,6 +59,12 @@ public abstract class RollingMixEffect : BombMixEffect
         base.OnDespawn();
         IsRolling = false;
         TakeBackRollingCandy();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        IsRolling = false;
     }
 
     /// <summary>Lets go of the cells that it held, and returns to its pool.</summary>

@@ -28,4 +28,8 @@ work Flow DU Cell_4_4 DD Cell_4_5 Save
 eventually "the refusal" confirm_until_refused
 sleep 1
 screenshot refused
-quit
+
+# The refused level is still unsaved, so closing asks first.
+xdotool windowactivate --sync "$window" key alt+F4
+work Discard_changes
+expect_clean_end

@@ -21,7 +21,7 @@ public sealed class FaultGame : LevelDriver
 
     /// <summary>What the end of a level writes to the save, won or given up: the streaks and the tries of the balancing.</summary>
     private static readonly HashSet<string> ResultKeys =
-        ["WinningStreakCount", "DynamicBalancingWinningStreakCount", "DynamicBalancingTryCount", "lastLevelStreakFailCount", "CountFailStreak", "IsDecreasingLife"];
+        [.. new[] { SaveKeys.WinningStreak, SaveKeys.BalancingWins, SaveKeys.BalancingTries, SaveKeys.LevelFailStreak, SaveKeys.FailStreak, SaveKeys.IsDecreasingLife }.Select(key => key.Name)];
 
     private readonly AutoPlayer player;
     private readonly Random faults;

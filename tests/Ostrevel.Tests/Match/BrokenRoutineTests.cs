@@ -28,6 +28,23 @@ public sealed class BrokenRoutineTests
     }
 
     [Fact]
+    public void Milk_that_stops_flowing_in_mid_road_leaves_the_board_free()
+    {
+        using var game = TestGame.Level("""
+            N2:B1 N3:B1 N1:B1 N4:B1
+            N1    N1:B1 N2:B1 O5
+            """, "goal Quorvale; collect O5:1; moves 2; road 00:-1-1");
+        game.AllowsFaults = true;
+        var hasThrown = false;
+        game.World.FaultAfterRoutineStep = () => !hasThrown && game.Game.fillingMilkEffectCount > 0 && (hasThrown = true);
+
+        game.Swipe((2, 1), Side.Bottom);
+
+        Assert.True(hasThrown);
+        Assert.Equal((0, true), (game.Game.fillingMilkEffectCount, game.Game.IsBoardAtRest()));
+    }
+
+    [Fact]
     public void A_board_hold_that_is_stopped_frees_play_falling_and_animation()
     {
         using var game = TestGame.Level(TwoMoves);

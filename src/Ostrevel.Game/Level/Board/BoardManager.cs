@@ -49,7 +49,6 @@ public sealed partial class BoardManager : Component
         RemoveBoard();
         boardData = MapData.main.CurrentMapBoardData;
         boardData.InitForGamePlay();
-        GameMain.main.ResetBoard();
         if (CurrentMapIndex == 0)
             GameMain.main.Reset();
 

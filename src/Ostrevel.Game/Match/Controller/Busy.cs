@@ -33,11 +33,14 @@ public enum Busy
     /// <summary>Obstacles that are about to take or free a cell.</summary>
     ObstacleActing = 1 << 7,
 
+    /// <summary>Milk that flows along an opened road.</summary>
+    MilkFlowing = 1 << 8,
+
     /// <summary>Nothing falls.</summary>
-    LockDrop = 1 << 8,
+    LockDrop = 1 << 9,
 
     /// <summary>The player may not act; play resumes when the last such hold ends, unless the level has a result.</summary>
-    Player = 1 << 9,
+    Player = 1 << 10,
 
     /// <summary>Nothing falls and the player cannot move.</summary>
     Board = LockDrop | Player,

@@ -14,7 +14,7 @@ public sealed partial class GameMain
 
     public int gravity => Count(Busy.Gravity);
 
-    public int fillingMilkEffectCount;
+    public int fillingMilkEffectCount => Count(Busy.MilkFlowing);
 
     public int throwingMoveEffectCount => Count(Busy.PurchaseFlight);
 

@@ -29,7 +29,7 @@ public sealed partial class GameMain
 
     private Routine FloodRoad(List<(Slot Cell, int Steps)> dry)
     {
-        fillingMilkEffectCount++;
+        using var flowing = Hold(Busy.MilkFlowing);
         foreach (var wave in dry.GroupBy(step => step.Steps, step => step.Cell))
         {
             SoundSFX.PlayCap(SFXIndex.JellyMake);
@@ -44,7 +44,5 @@ public sealed partial class GameMain
 
             yield return Wait.Seconds(MilkStepTime);
         }
-
-        fillingMilkEffectCount--;
     }
 }

@@ -74,7 +74,6 @@ public sealed partial class GameMain
         PoolManager.PoolGameEffect.DespawnAll();
         PoolManager.PoolGameBlocks.DespawnAll();
         Board.slotGroup.OrNull()?.Destroy();
-        ResetBoard();
 
         ResetHolds();
         eventCount = shuffleOrder = lastMovementId = swapEvent = score = shuffleOccurredCount = 0;
@@ -85,8 +84,6 @@ public sealed partial class GameMain
         foreach (var counters in (int[][])[countOfEachTargetCount, countOfEachTargetCountPreValue, UsedBoosterCount, UsedBoosterCountForSync])
             Array.Clear(counters);
     }
-
-    public void ResetBoard() => fillingMilkEffectCount = 0;
 
     /// <summary>Moves given to a player who keeps failing, or taken from one who keeps winning.</summary>
     private static int BalancingMoves(int level) => ServerDataTable.Instance is { DynamicBalancingOnOff: true } tables

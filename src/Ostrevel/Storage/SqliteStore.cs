@@ -35,10 +35,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         }
         catch (Exception failure) when (SqliteFile.MeansNoRoom(failure))
         {
-            database.Dispose();
-            values = database.ReadAsItIs();
-            failedAt = clock.GetTimestamp();
-            log(new LogEntry(LogLevel.Warning, $"The save can be read but not written, and is kept in memory until it can: {failure.Message}"));
+            values = ReadWithoutWriting(failure);
         }
     }
 
@@ -134,6 +131,23 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         {
             StartNewFile(failure);
             database.Write(unsaved, values);
+        }
+    }
+
+    /// <summary>The save as it is, when it cannot be written. A damaged one is set aside all the same, as renaming needs no room.</summary>
+    private Dictionary<string, string> ReadWithoutWriting(Exception noRoom)
+    {
+        database.Dispose();
+        failedAt = clock.GetTimestamp();
+        log(new LogEntry(LogLevel.Warning, $"The save can be read but not written, and is kept in memory until it can: {noRoom.Message}"));
+        try
+        {
+            return database.ReadAsItIs();
+        }
+        catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
+        {
+            StartNewFile(failure);
+            return [];
         }
     }
 

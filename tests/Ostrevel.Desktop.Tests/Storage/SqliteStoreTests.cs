@@ -111,9 +111,7 @@ public sealed class SqliteStoreTests : IDisposable
         {
             using (var healthy = Open())
                 Commit(healthy, ("coins", "100"));
-            var bytes = File.ReadAllBytes(Database);
-            bytes.AsSpan(damageAt, 64).Fill(0xee);
-            File.WriteAllBytes(Database, bytes);
+            var bytes = Damage(damageAt);
 
             using var store = Open();
 
@@ -125,11 +123,41 @@ public sealed class SqliteStoreTests : IDisposable
         }
     }
 
+    /// <summary>A disk that is full at the start is no reason to keep a damaged file: it is set aside all the same.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(4096)]
+    public void A_damaged_store_on_a_full_disk_is_set_aside_and_the_game_plays_on(int damageAt)
+    {
+        using (var healthy = Open())
+            Commit(healthy, ("coins", "100"));
+        Damage(damageAt);
+        var faults = new WriteFaults(1, lasting: true);
+
+        using (var store = new SqliteStore(Database, log.Add, clock, faults: faults))
+        {
+            Assert.True(store is { IsFailing: true } && store.Get("coins") is null);
+            Assert.Contains($"{Database}.damaged-1", log[^1].Message);
+            Commit(store, ("coins", "5"));
+            faults.RoomIsBack();
+        }
+
+        Assert.Equal(["5"], Saved("coins"));
+    }
+
     private static void Commit(SqliteStore store, params (string Key, string Value)[] writes)
     {
         foreach (var (key, value) in writes)
             store.Set(key, value);
         store.Commit();
+    }
+
+    private byte[] Damage(int at)
+    {
+        var bytes = File.ReadAllBytes(Database);
+        bytes.AsSpan(at, 64).Fill(0xee);
+        File.WriteAllBytes(Database, bytes);
+        return bytes;
     }
 
     private SqliteStore Open() => new(Database, log.Add, clock);

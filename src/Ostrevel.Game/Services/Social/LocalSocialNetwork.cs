@@ -35,8 +35,8 @@ public class LocalSocialNetwork : ISocialNetwork
         var line = Line(Clock.UtcNow, name, valueToSum, parameters);
         try
         {
-            if (files.Append(EventFile, line) > LargestFile && files.Read(EventFile) is { } all)
-                files.Write(EventFile, NewerHalf(all));
+            if (files.Append(EventFile, line) > LargestFile)
+                files.Write(EventFile, NewestLines(files));
         }
         catch (IOException failure)
         {
@@ -44,7 +44,15 @@ public class LocalSocialNetwork : ISocialNetwork
         }
     }
 
-    private static byte[] NewerHalf(byte[] lines) => lines[(Array.IndexOf(lines, (byte)'\n', lines.Length / 2) + 1)..];
+    /// <summary>The whole lines in the last half of the largest file. Only they are read, as the file may have grown to any length.</summary>
+    private static byte[] NewestLines(IFileStore files)
+    {
+        using var file = files.Open(EventFile) ?? throw new FileNotFoundException($"\"{EventFile}\" is gone.");
+        var tail = new byte[Math.Min(file.Length, LargestFile / 2)];
+        file.Seek(-tail.Length, SeekOrigin.End);
+        file.ReadExactly(tail);
+        return tail[(Array.IndexOf(tail, (byte)'\n') + 1)..];
+    }
 
     /// <summary>
     /// One line of the file, in the JSON dialect of the game. Only the parameters go through the serializer, so that

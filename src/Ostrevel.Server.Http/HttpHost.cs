@@ -95,6 +95,16 @@ public sealed class HttpHost : IDisposable
         kestrel.Limits.MaxConcurrentConnections = 10_000;
     }
 
+    /// <summary>
+    /// Where the request came to, by the socket rather than by the name in its Host header, which a client may leave
+    /// out or fill with what is no address; the routes read only the path and the query.
+    /// </summary>
+    private static Uri AddressOf(HttpRequest http)
+    {
+        var connection = http.HttpContext.Connection;
+        return new Uri($"{http.Scheme}://{new IPEndPoint(connection.LocalIpAddress!, connection.LocalPort)}{http.GetEncodedPathAndQuery()}");
+    }
+
     private static NameValueCollection HeadersOf(HttpRequest request)
     {
         var headers = new NameValueCollection();
@@ -128,7 +138,7 @@ public sealed class HttpHost : IDisposable
     private async Task<Response> Answer(HttpRequest http, CancellationToken hangUp)
     {
         var body = await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
-        var request = new Request(new Uri(http.GetEncodedUrl()), body, HeadersOf(http));
+        var request = new Request(AddressOf(http), body, HeadersOf(http));
         using var lease = await turn.AcquireAsync(1, hangUp);
         return lease.IsAcquired ? server.Answer(request) : Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);
     }

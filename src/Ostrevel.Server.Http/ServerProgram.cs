@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Security.Cryptography;
 
 namespace Ostrevel.Server;
 
@@ -48,7 +49,7 @@ internal static class ServerProgram
             http.Serving.Wait();
             return 0;
         }
-        catch (Exception failure) when (failure is IOException or InvalidOperationException or FormatException)
+        catch (Exception failure) when (failure is IOException or InvalidOperationException or FormatException or CryptographicException)
         {
             Console.Error.WriteLine($"Cannot listen on {string.Join(' ', urls)}: {failure.Message}");
             return 1;

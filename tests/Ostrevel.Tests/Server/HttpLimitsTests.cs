@@ -1,4 +1,3 @@
-using System.Net.Sockets;
 using System.Text;
 
 namespace Ostrevel.Tests;
@@ -28,13 +27,21 @@ public sealed class HttpLimitsTests : IDisposable
     [InlineData("POST /ostre-vel/save_game HTTP/1.1\r\nHost: x\r\nContent-Length: 2000000\r\n\r\n", 413)]
     [InlineData("POST /ostre-vel/save_game HTTP/1.1\r\nHost: x\r\nContent-Length: 2000\r\n\r\ngid=1&", 408)]
     [InlineData("GET /ostre-vel/images/..%2F..%2Fserver.db HTTP/1.1\r\nHost: x\r\n\r\n", 404)]
-    public async Task A_bad_request_gets_its_own_refusal(string request, int status)
-    {
-        using var connection = await Send(request);
-        var reply = new StreamReader(connection.GetStream(), Encoding.ASCII);
-        var statusLine = await reply.ReadLineAsync(TestContext.Current.CancellationToken).AsTask().WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
-        Assert.StartsWith($"HTTP/1.1 {status} ", statusLine);
-    }
+    public async Task A_bad_request_gets_its_own_refusal(string request, int status) =>
+        Assert.StartsWith($"HTTP/1.1 {status} ", await StatusLineOf(request));
 
-    private Task<TcpClient> Send(string request) => Sockets.Send(address, request);
+    /// <summary>The routes go by the path alone, so a name that is no address, or none, changes nothing.</summary>
+    [Theory]
+    [InlineData("HTTP/1.0\r\n")]
+    [InlineData("HTTP/1.1\r\nHost:\r\n")]
+    [InlineData("HTTP/1.1\r\nHost: x:99999\r\n")]
+    public async Task A_request_is_answered_whatever_host_it_names(string versionAndHost) =>
+        Assert.StartsWith("HTTP/1.1 200 ", await StatusLineOf($"GET {ServerAddress.BasePath}packages/Linux/Linux {versionAndHost}\r\n"));
+
+    private async Task<string?> StatusLineOf(string request)
+    {
+        using var connection = await Sockets.Send(address, request);
+        var reply = new StreamReader(connection.GetStream(), Encoding.ASCII);
+        return await reply.ReadLineAsync(TestContext.Current.CancellationToken).AsTask().WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+    }
 }

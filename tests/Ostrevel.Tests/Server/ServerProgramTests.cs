@@ -90,23 +90,38 @@ public sealed class ServerProgramTests : IDisposable
         Assert.Equal(certificate.Thumbprint, shown);
     }
 
+    [Theory]
+    [InlineData("a port in use", "")]
+    [InlineData("a damaged certificate", "not a certificate")]
+    public async Task A_server_that_cannot_listen_says_why_in_one_line(string fault, string certificate)
+    {
+        using var taken = new TcpListener(IPAddress.Loopback, port);
+        var pem = Path.Combine(folder.FullName, "server.pem");
+        File.WriteAllText(pem, certificate);
+        if (certificate == "")
+            taken.Start();
+        var (scheme, settings) = certificate == "" ? ("http", new Dictionary<string, string>()) : ("https", new() { ["OSTREVEL_CERTIFICATE"] = pem });
+
+        process = Launch(settings, "--urls", $"{scheme}://{HttpHost.Loopback}:{port}");
+        var told = await process.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken).WaitAsync(Patience, TestContext.Current.CancellationToken);
+        await process.WaitForExitAsync(TestContext.Current.CancellationToken);
+        Assert.True(process.ExitCode == 1, fault);
+        Assert.StartsWith("Cannot listen on ", told);
+        Assert.Single(told.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
     private Task Start(params string[] arguments) => Start(new Dictionary<string, string>(), arguments);
 
     /// <summary>Starts the program and waits for its first answer, which also makes the tables and compiles the code: that is no client's delay.</summary>
     private async Task Start(Dictionary<string, string> settings, params string[] arguments)
     {
-        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, Program), "--database", Path.Combine(folder.FullName, "server.db"), .. arguments])
-        {
-            RedirectStandardOutput = true,
-            Environment = { ["OSTREVEL_EDITOR_TOKEN"] = Token },
-        };
-        foreach (var (name, value) in settings)
-            start.Environment[name] = value;
-        process = Process.Start(start)!;
+        process = Launch(settings, arguments);
 
-        // The request log is read and dropped, so that a full pipe never holds the server up.
+        // The request log and the warnings are read and dropped, so that a full pipe never holds the server up.
         process.OutputDataReceived += (_, _) => { };
+        process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
         var scheme = arguments.Any(argument => argument.StartsWith("https:", StringComparison.Ordinal)) ? "https" : "http";
         address = new Uri($"{scheme}://{HttpHost.Loopback}:{port}{ServerAddress.BasePath}");
 
@@ -123,6 +138,19 @@ public sealed class ServerProgramTests : IDisposable
                 await Task.Delay(50, TestContext.Current.CancellationToken);
             }
         }
+    }
+
+    private Process Launch(Dictionary<string, string> settings, params string[] arguments)
+    {
+        var start = new ProcessStartInfo("dotnet", [Path.Combine(AppContext.BaseDirectory, Program), "--database", Path.Combine(folder.FullName, "server.db"), .. arguments])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            Environment = { ["OSTREVEL_EDITOR_TOKEN"] = Token },
+        };
+        foreach (var (name, value) in settings)
+            start.Environment[name] = value;
+        return Process.Start(start)!;
     }
 
     private async Task<HttpStatusCode> Status(string command, Dictionary<string, string>? form = null)

@@ -82,9 +82,13 @@ public sealed class ServerBenchVerb : IVerb
                 var plain = HttpLoad.Run(bare.Address, theirs, connections, length);
                 var label = $"{name}, {connections}";
                 figures.Add(new($"{label}, answers a second", game.AnswersPerSecond, plain.AnswersPerSecond, "", Bound.FractionOfBare, 2));
-                figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", connections == MostConnections ? Bound.Below : Bound.TimesBare, connections == MostConnections ? LongestTypicalWait : 2));
-                if (connections == MostConnections)
-                    figures.Add(new($"{label}, waits past 2 s or failed", game.SlowerThan(LongestWait) + game.Failures, plain.SlowerThan(LongestWait) + plain.Failures, "", Bound.AtMost, 0));
+                figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", Bound.TimesBare, 2));
+                if (connections != MostConnections)
+                    continue;
+
+                // With the most connections the wait must also stay short for a client, however the bare server fares.
+                figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", Bound.Below, LongestTypicalWait));
+                figures.Add(new($"{label}, waits past 2 s or failed", game.SlowerThan(LongestWait) + game.Failures, plain.SlowerThan(LongestWait) + plain.Failures, "", Bound.AtMost, 0));
             }
         }
         return figures;

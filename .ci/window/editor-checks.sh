@@ -1,17 +1,7 @@
 # A designer saves a draft past its warnings, and a level whose drop directions go round in a cycle is not saved.
 source "$(dirname "$0")/library.sh"
 
-# work CONTROL...: clicks each as soon as it is on show.
-work() {
-  local control
-  for control; do
-    eventually "$control" seen "$control"
-    tap "$control"
-  done
-}
-
-# A click may miss the button while its popup slides in; the question whether to save comes before the warnings.
-confirm_until_saved() { is message MapData_Saved || { tap BUTTON_YES; sleep 0.6; false; }; }
+# The question whether to save comes before the refusal, and a click may miss its button while it slides in.
 confirm_until_refused() { is popup PopupCommonInfo || { tap BUTTON_YES; sleep 0.6; false; }; }
 
 guided=editor
@@ -28,4 +18,5 @@ work Flow DU Cell_4_4 DD Cell_4_5 Save
 eventually "the refusal" confirm_until_refused
 sleep 1
 screenshot refused
+
 quit

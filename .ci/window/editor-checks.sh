@@ -1,4 +1,5 @@
-# A designer saves a draft past its warnings, and a level whose drop directions go round in a cycle is not saved.
+# A designer saves a draft past its warnings, and a level whose drop directions go round in a cycle is not saved and
+# is still there, unsaved, when the window is closed.
 source "$(dirname "$0")/library.sh"
 
 # The question whether to save comes before the refusal, and a click may miss its button while it slides in.
@@ -19,4 +20,9 @@ eventually "the refusal" confirm_until_refused
 sleep 1
 screenshot refused
 
-quit
+is unsaved yes || fail "the refused level reads as saved"
+
+# It is still unsaved, so the close asks first.
+xdotool windowactivate --sync "$window" key alt+F4
+work Discard_changes
+expect_clean_end

@@ -1,17 +1,8 @@
-# A designer saves a draft past its warnings, and a level whose drop directions go round in a cycle is not saved.
+# A designer saves a draft past its warnings, and a level whose drop directions go round in a cycle is not saved and
+# is still there, unsaved, when the window is closed.
 source "$(dirname "$0")/library.sh"
 
-# work CONTROL...: clicks each as soon as it is on show.
-work() {
-  local control
-  for control; do
-    eventually "$control" seen "$control"
-    tap "$control"
-  done
-}
-
-# A click may miss the button while its popup slides in; the question whether to save comes before the warnings.
-confirm_until_saved() { is message MapData_Saved || { tap BUTTON_YES; sleep 0.6; false; }; }
+# The question whether to save comes before the refusal, and a click may miss its button while it slides in.
 confirm_until_refused() { is popup PopupCommonInfo || { tap BUTTON_YES; sleep 0.6; false; }; }
 
 guided=editor
@@ -29,7 +20,9 @@ eventually "the refusal" confirm_until_refused
 sleep 1
 screenshot refused
 
-# The refused level is still unsaved, so closing asks first.
+is unsaved yes || fail "the refused level reads as saved"
+
+# It is still unsaved, so the close asks first.
 xdotool windowactivate --sync "$window" key alt+F4
 work Discard_changes
 expect_clean_end

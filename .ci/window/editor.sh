@@ -2,18 +2,6 @@
 # editor asks before unsaved changes would be lost, and a click right after a popup is not lost.
 source "$(dirname "$0")/library.sh"
 
-# work CONTROL...: clicks each as soon as it is on show.
-work() {
-  local control
-  for control; do
-    eventually "$control" seen "$control"
-    tap "$control"
-  done
-}
-
-# A click may miss the button while its popup slides in.
-confirm_until_saved() { is message MapData_Saved || { tap BUTTON_YES; sleep 0.6; false; }; }
-
 # Looks at the level before its first move.
 expect_the_painted_level() {
   play_until seen swipe

@@ -115,6 +115,18 @@ seen() { echo "${view:-$(last_view)}" | grep -oP " $1=\K\S+" | head -n 1 | tr , 
 is() { [ "$(seen "$1")" = "$2" ]; }
 tap() { local place; place=$(seen "$1") && click $place; }
 
+# work CONTROL...: clicks each as soon as it is on show.
+work() {
+  local control
+  for control; do
+    eventually "$control" seen "$control"
+    tap "$control"
+  done
+}
+
+# The editor's save asks first and may list warnings, and a click may miss a button while its popup slides in.
+confirm_until_saved() { is message MapData_Saved || { tap BUTTON_YES; sleep 0.6; false; }; }
+
 # On a slow machine a second click would land on the popup's backdrop and close it, so the popup is given time to show.
 open_popup() {
   local view=$view deadline=$((SECONDS + 5))

@@ -34,6 +34,21 @@ public class LedgerTests
         Assert.Empty(ledger.TakeFaults());
     }
 
+    /// <summary>A build that the save keeps paid for but not built, as a game that saved the two apart would leave it.</summary>
+    [Fact]
+    public void A_build_paid_for_without_its_object_is_found_in_its_frame()
+    {
+        using var machine = new Machine(seed: 1);
+        var ledger = new Ledger();
+        machine.Start();
+        Follow(machine, ledger);
+
+        AppEventManager.Instance.SendAppEventFirstTimeBuildProb(1, 1, 1, 100, 500, 400, isFirstBuild: true, episodeLastProb: false);
+        machine.App.Run(0.1f);
+
+        Assert.Contains("sweets for object 1 of episode 1 without the object", Assert.Single(ledger.TakeFaults()));
+    }
+
     private static void Follow(Machine machine, Ledger ledger)
     {
         ledger.Restarted(machine.App.Player);

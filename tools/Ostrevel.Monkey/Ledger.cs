@@ -2,16 +2,17 @@ namespace Ostrevel.Monkey;
 
 /// <summary>
 /// Keeps the player's accounts frame by frame, from the events that the game sends and the save that each frame
-/// commits. Any frame may be the last before a kill, so every payment must bring its goods in its own frame and every
-/// clear its pay, or a debt that the save keeps; a restart must find the accounts as the last frame left them, with
-/// the debts paid, once.
+/// commits. Any frame may be the last before a kill, so every payment must bring its goods in its own frame, a build
+/// its object, and every clear its pay, or a debt that the save keeps; a restart must find the accounts as the last
+/// frame left them, with the debts paid, once.
 /// </summary>
 public sealed class Ledger
 {
     private const string Payment = "COIN_CONSUMED_M";
     private const string Clear = "LEVEL_CLEARED_M";
+    private const string Build = "BUILD_PROB";
 
-    private static readonly Dictionary<string, string> DeedsOf = new() { [Payment] = "paid", [Clear] = "cleared", ["BUILD_PROB"] = "built" };
+    private static readonly Dictionary<string, string> DeedsOf = new() { [Payment] = "paid", [Clear] = "cleared", [Build] = "built" };
 
     /// <summary>What a payment in coins of each category buys. Moves are no part of the save: they end with their level.</summary>
     private static readonly Dictionary<string, Func<Accounts, Accounts, bool>> GoodsOf = new()
@@ -69,11 +70,18 @@ public sealed class Ledger
                 faults.Add($"frame {frames} of the launch saved a payment of {Text(parameters, "HOW_MANY_COINS")} coins for \"{category}\" without its goods");
             else if (name == Clear && after.Sweets <= before.Sweets)
                 faults.Add($"frame {frames} of the launch saved a clear of level {Text(parameters, "LEVEL_NUMBER")} without its pay");
+            else if (name == Build && IsPaidWithoutItsObject(parameters))
+                faults.Add($"frame {frames} of the launch saved a payment of {Text(parameters, "PROB_PRICE")} sweets for object {Text(parameters, "PROB_INDEX")} of episode {Text(parameters, "EP_INDEX")} without the object");
         }
 
         sent.Clear();
         committed = after;
     }
+
+    /// <summary>Only an object's first build is paid for; choosing another of its looks is free.</summary>
+    private static bool IsPaidWithoutItsObject(IReadOnlyDictionary<string, object>? parameters) =>
+        Text(parameters, "IS_CHANGED") == "0" && Text(parameters, "PROB_PRICE") != "0"
+        && BuildUpManager.GetSavedBuildIndex(int.Parse(Text(parameters, "EP_INDEX")), int.Parse(Text(parameters, "PROB_INDEX"))) == BuildUpManager.Unbuilt;
 
     private static string Text(IReadOnlyDictionary<string, object>? parameters, string name) => $"{parameters?.GetValueOrDefault(name)}";
 }

@@ -4,7 +4,6 @@ namespace Ostrevel.Game;
 // stop of the program leaves owed is paid at the next start, so that the clear and its pay are never saved apart.
 public sealed partial class PlayerDataManager
 {
-
     /// <summary>Earned by a clear and not yet paid.</summary>
     public ClearReward OwedClearReward { get; private set; }
 

@@ -4,6 +4,7 @@ public sealed partial class PopupDialog
 {
     private const float BarHeight = 68;
     private const float SkipButtonOutY = 36;
+
     /// <summary>Far enough that the tail stays clear of a speaker's waving hand.</summary>
     private const float BubbleOffset = 130;
 

@@ -39,7 +39,7 @@ public sealed partial class PopupGameOver
 
     private Node Dialog(string title, params IEnumerable<Node?> rows) => Kit.Dialog(title, OnEventClose, rows, spacing: 10).At(0, -26);
 
-    /// <summary>The figure stands behind the dialog's left side, clear of its frame.</summary>
+    /// <summary>The figure stands left of the dialog, clear of its frame.</summary>
     private static Node[] Beside(int charNo, string expression, Node dialog) =>
         [PopupParts.FigureBeside(dialog, -1, new MainCharInPopup { MainCharNo = charNo, Expression = expression }), dialog];
 

@@ -117,6 +117,11 @@ public static class SaveKeys
     public static readonly BoolKey FirstSeasonShopVisit = new("FirstSeasonEvent", true, SeasonShop);
 
     public static readonly BoolKey PlayTutorialShown = new("PlayTutorial", false, nameof(PopupDialog));
+    /// <summary>
+    /// A JSON array of the notices whose gifts were paid, of those that the server still lists: the server may not have
+    /// heard that they were read.
+    /// </summary>
+    public static readonly TextKey PaidNotices = new("PaidNoticeIds", "[]", Lobby);
     public static readonly TextKey FirstInstalledVersion = new("FirstInstalledVersion", "", nameof(LobbyManager));
     public static readonly BoolKey StreakInfoDue = new("FirstWinningStreakEventInfo", true, Lobby);
     /// <summary>Unix seconds of the last start at the title.</summary>

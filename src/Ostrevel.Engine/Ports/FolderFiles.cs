@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Globalization;
+
 namespace Ostrevel.Engine;
 
 /// <summary>
@@ -63,7 +66,7 @@ public sealed class FolderFiles(string root) : IFileStore
         var freed = 0L;
         foreach (var file in Directory.Exists(root) ? Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories) : [])
         {
-            if (!droppable(NameOf(file)) && !file.EndsWith(TemporaryEnding, StringComparison.Ordinal))
+            if (!droppable(NameOf(file)) && !IsLeftOver(file))
                 continue;
             try
             {
@@ -77,6 +80,28 @@ public sealed class FolderFiles(string root) : IFileStore
         }
 
         return freed;
+    }
+
+    /// <summary>
+    /// A temporary file whose writer has ended. One of a process that still runs, this one or another on the same
+    /// folder, may be in the middle of its write.
+    /// </summary>
+    private static bool IsLeftOver(string file)
+    {
+        if (!file.EndsWith(TemporaryEnding, StringComparison.Ordinal))
+            return false;
+        var named = Path.GetExtension(Path.GetFileNameWithoutExtension(file)).TrimStart('.');
+        if (!int.TryParse(named, CultureInfo.InvariantCulture, out var writer))
+            return true;
+        try
+        {
+            using var process = Process.GetProcessById(writer);
+            return process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return true;
+        }
     }
 
     private static T Guarded<T>(Func<T> access)

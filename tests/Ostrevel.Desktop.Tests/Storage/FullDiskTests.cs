@@ -46,18 +46,22 @@ public sealed class FullDiskTests : IDisposable
     [Fact]
     public void A_write_that_fails_leaves_no_file_behind_and_caches_are_dropped_with_what_such_writes_left()
     {
+        // No process has that id; the running one may be writing beside the game, as the editor does.
+        const int Ended = int.MaxValue - 1;
+        var running = $"picture.png.{Environment.ProcessId}.tmp";
         var files = new FolderFiles(Data);
         files.Write("packages/ep-001/1", [1, 2]);
         files.Write("images/ep_10001_title.png", [3]);
         files.Write("game.db", [4]);
-        File.WriteAllBytes(Path.Combine(Data, "picture.png.4242.tmp"), [5]);
+        File.WriteAllBytes(Path.Combine(Data, $"picture.png.{Ended}.tmp"), [5]);
+        File.WriteAllBytes(Path.Combine(Data, running), [7]);
         Directory.CreateDirectory(Path.Combine(Data, "table", "Option.txt"));
 
         Assert.Throws<IOException>(() => files.Write("table/Option.txt", [6]));
         Assert.Empty(Directory.GetFiles(Path.Combine(Data, "table")));
 
         Assert.Equal(4, files.Drop(DataFolderCaches.Holds));
-        Assert.Equal(["game.db"], Directory.GetFiles(Data, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(Data, file)));
+        Assert.Equal(["game.db", running], Directory.GetFiles(Data, "*", SearchOption.AllDirectories).Select(file => Path.GetRelativePath(Data, file)).Order(StringComparer.Ordinal));
     }
 
     [Fact]

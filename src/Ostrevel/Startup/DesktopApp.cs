@@ -35,7 +35,7 @@ public static class DesktopApp
                 Device = device,
                 Http = http,
                 Settings = settings.WithServer(server),
-                StartWarnings = isSettingsFileUnread ? [Game.UIManager.SettingsUnreadText] : [],
+                StartWarnings = [.. profile.Store.IsStartedAfresh ? [Game.UIManager.SaveDamagedText] : Array.Empty<string>(), .. isSettingsFileUnread ? [Game.UIManager.SettingsUnreadText] : Array.Empty<string>()],
             },
             Random.Shared.Next());
         world.Logged += log.Write;

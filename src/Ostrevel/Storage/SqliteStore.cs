@@ -32,6 +32,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
         {
             StartNewFile(failure);
+            IsStartedAfresh = true;
         }
         catch (Exception failure) when (SqliteFile.MeansNoRoom(failure))
         {
@@ -40,6 +41,9 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     }
 
     public bool IsFailing => failedAt is not null;
+
+    /// <summary>The save that the store found was damaged and set aside, so the player's progress starts afresh.</summary>
+    public bool IsStartedAfresh { get; private set; }
 
     public string? Get(string key) => values.GetValueOrDefault(key);
 
@@ -147,6 +151,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
         {
             StartNewFile(failure);
+            IsStartedAfresh = true;
             return [];
         }
     }

@@ -110,11 +110,16 @@ public sealed class SqliteStoreTests : IDisposable
         foreach (var aside in (string[])[$"{Database}.damaged-1", $"{Database}.damaged-2"])
         {
             using (var healthy = Open())
+            {
+                Assert.False(healthy.IsStartedAfresh);
                 Commit(healthy, ("coins", "100"));
+            }
+
             var bytes = Damage(damageAt);
 
             using var store = Open();
 
+            Assert.True(store.IsStartedAfresh);
             Assert.Null(store.Get("coins"));
             Assert.Equal(bytes, File.ReadAllBytes(aside));
             Assert.Contains(aside, log[^1].Message);
@@ -136,7 +141,7 @@ public sealed class SqliteStoreTests : IDisposable
 
         using (var store = new SqliteStore(Database, log.Add, clock, faults: faults))
         {
-            Assert.True(store is { IsFailing: true } && store.Get("coins") is null);
+            Assert.True(store is { IsFailing: true, IsStartedAfresh: true } && store.Get("coins") is null);
             Assert.Contains($"{Database}.damaged-1", log[^1].Message);
             Commit(store, ("coins", "5"));
             faults.RoomIsBack();

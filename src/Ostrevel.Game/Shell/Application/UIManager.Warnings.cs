@@ -6,6 +6,7 @@ public sealed partial class UIManager
 {
     public const string SaveFailsText = "NOTICE_SAVE_FAILS";
     public const string SettingsUnreadText = "NOTICE_SETTINGS_UNREAD";
+    public const string SaveDamagedText = "NOTICE_SAVE_DAMAGED";
 
     private const float WarningSeconds = 6;
 

@@ -50,8 +50,10 @@ public sealed class DownloadBoundsTests : IDisposable
         var request = StartManager().GetBundleAsync(EventPackage);
         device.Await(() => request.IsDone);
 
+        // A length that is told is refused with the headers, which may be before the server has sent any of the body.
         Assert.True(request.Failed);
-        Assert.InRange(server.BytesLied, 1, (long)largestPackages * AnswerKinds.Package.Largest);
+        Assert.NotEqual(0, server.MostAtOnce);
+        Assert.InRange(server.BytesLied, 0, (long)largestPackages * AnswerKinds.Package.Largest);
     }
 
     [Fact]

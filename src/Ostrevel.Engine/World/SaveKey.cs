@@ -17,8 +17,6 @@ public abstract record SaveKey(string Name, SaveType Type, string Owner)
 {
     public bool Exists => Prefs.HasKey(Name);
 
-    public void Delete() => Prefs.Delete(Name);
-
     /// <summary>True when the stored text reads as this key's type; a value that does not is read as absent.</summary>
     public bool Holds(string stored) => Holds(Type, stored);
 

@@ -6,7 +6,7 @@ expect_log "allocated 0 bytes"
 screenshot busy
 
 click 580 300
-expect_saved clicks 1
+expect_log "Clicked the button: 1\."
 
 drag 420 0 560 0
 expect_log "Slid to 8\."
@@ -21,13 +21,13 @@ resize 800 900
 expect_color 580 300 4cc93a
 expect_color 0 400 000000
 click 580 300
-expect_saved clicks 2
+expect_log "Clicked the button: 2\."
 screenshot tall
 
 resize 1800 500
 expect_color 580 300 4cc93a
 click 580 300
-expect_saved clicks 3
+expect_log "Clicked the button: 3\."
 
 xdotool windowminimize "$window"
 expect_log "Paused at frame"

@@ -8,5 +8,5 @@ expect_color 580 300 4cc93a
 resize 640 480
 expect_color 580 300 4cc93a
 click 580 300
-expect_saved clicks 1
+expect_log "Clicked the button: 1\."
 quit

@@ -4,6 +4,8 @@ source "$(dirname "$0")/library.sh"
 refused "no display" env -u DISPLAY "${game[@]}" --data-dir "$data"
 refused "--colour" "${game[@]}" --colour
 refused "Cannot write" "${game[@]}" --data-dir /dev/null/saves
+echo "Not a folder." >"$evidence/a-file"
+refused "is a file, not a folder" "${game[@]}" --data-dir "$evidence/a-file"
 
 echo "This was once a store." >"$data/game.db"
 echo "And this held levels." >"$data/server.db"

@@ -48,7 +48,7 @@ internal sealed record StartingSave(string Name, int Level, int Episode, bool Is
     {
         for (var index = 0; index < objects; index++)
             SaveKeys.SceneryLooks.Of(episode, index).Set(1);
-        SaveKeys.EpisodeStarted.Of(episode).Set(false);
+        BuildUpManager.MarkOpened(episode);
         SaveKeys.EpisodeEnded.Of(episode).Set(objects == ObjectsPerEpisode);
     }
 }

@@ -13,6 +13,7 @@ public static class Boot
     /// <summary>Makes what must run from the first frame on. The other managers are made when they are first asked for.</summary>
     public static void Prepare()
     {
+        SavedValues.ReportUnreadable();
         SaveSchema.Upgrade();
         SceneList.Register(Templates.Scenes);
         Json.PrepareAhead();

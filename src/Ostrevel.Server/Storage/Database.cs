@@ -6,7 +6,8 @@ namespace Ostrevel.Server;
 /// <summary>
 /// The server's SQLite database, opened when it is first needed. The game and the editor may share its file. One
 /// statement runs at a time, as the tables are made on a worker while requests are answered. A damaged file is set aside
-/// and a new one made, which costs only the levels that the editor saved.
+/// and a new one made, which costs only the levels that the editor saved; so is a folder or another program's database in
+/// its place.
 /// </summary>
 internal sealed class Database(string? file, Action<string>? warn) : IDisposable
 {
@@ -115,11 +116,14 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
 
     private SqliteConnection Open()
     {
+        if (file is not null)
+            SqliteFile.CheckNotAFolder(file);
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file ?? ":memory:", Pooling = false }.ToString());
         try
         {
             opened.Open();
             SqliteFile.CheckWhole(opened);
+            SqliteFile.CheckOurs(opened, Schema);
             using var create = new SqliteCommand($"BEGIN; {Schema} COMMIT;", opened);
             create.ExecuteNonQuery();
             return opened;

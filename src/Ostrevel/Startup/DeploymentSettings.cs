@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 using System.Text.Json;
 using Ostrevel.Game;
 
@@ -13,29 +14,40 @@ public static class DeploymentSettings
 {
     private const string Prefix = "OSTREVEL_";
 
+    /// <summary>Far more than any settings file needs, and little enough that a huge one cannot swell the game.</summary>
+    public const int MaxFileBytes = 1 << 20;
+
+    public const string Offline = "offline", Language = "language";
+
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
     private static readonly IEqualityComparer<string> SameName =
         EqualityComparer<string>.Create((a, b) => Plain(a) == Plain(b), name => Plain(name).GetHashCode());
 
-    /// <param name="complain">Hears of each part of the file that could not be read, and why.</param>
+    /// <summary>The settings that take one kind of value, what that kind is called, and whether a value is of it.</summary>
+    private static readonly (string Name, string Kind, Func<string, bool> Reads)[] Kinds =
+    [
+        (Offline, "true or false", value => Flag(value) is not null),
+        (Language, "a language code such as \"ko\"", value => LanguageCodes.Parse(value) != SystemLanguage.Unknown),
+    ];
+
+    /// <param name="complain">Hears of each part of the file, and each variable, that could not be read, and why.</param>
     public static IReadOnlyDictionary<string, string> Load(string file, IDictionary environment, Action<string> complain)
     {
         var settings = new Dictionary<string, string>(SameName);
-        if (File.Exists(file))
+        if (Path.Exists(file))
             ReadFile(file, settings, complain);
 
         foreach (DictionaryEntry variable in environment)
         {
             if (variable is { Key: string name, Value: string { Length: > 0 } value } && name.StartsWith(Prefix, StringComparison.Ordinal))
-                settings[name[Prefix.Length..]] = value;
+                Use(settings, name[Prefix.Length..], value, $"The variable {name}", complain);
         }
 
         return settings;
     }
 
-    public static bool IsOn(this IReadOnlyDictionary<string, string> settings, string name) =>
-        settings.GetValueOrDefault(name)?.ToLowerInvariant() is "1" or "true" or "yes" or "on";
+    public static bool IsOn(this IReadOnlyDictionary<string, string> settings, string name) => Flag(settings.GetValueOrDefault(name)) == true;
 
     /// <summary>The game server's address: the one on the command line, else the setting's, else null for the built-in server.</summary>
     public static Uri? Server(this IReadOnlyDictionary<string, string> settings, string? chosen)
@@ -57,7 +69,7 @@ public static class DeploymentSettings
     {
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllText(file), Lenient);
+            using var document = JsonDocument.Parse(ReadBounded(file), Lenient);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new JsonException("It must hold one object of names and values.");
             var given = document.RootElement.EnumerateObject().Where(setting => setting.Value.ValueKind != JsonValueKind.Null);
@@ -69,7 +81,7 @@ public static class DeploymentSettings
                 else if (SameName.Equals(name, SettingNames.Server) && AsServer(value) is null)
                     complain($"{NotAServer(value)} The setting in {file} is left out.");
                 else
-                    settings[name] = value;
+                    Use(settings, name, value, $"The setting \"{name}\" in {file}", complain);
             }
         }
         catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
@@ -78,6 +90,38 @@ public static class DeploymentSettings
             complain($"The settings in {file} cannot be read, and none of them is used: {failure.Message}");
         }
     }
+
+    /// <summary>Keeps the value, unless it is not of the kind that its setting takes: then it is left out, as if it were not given.</summary>
+    private static void Use(Dictionary<string, string> settings, string name, string value, string source, Action<string> complain)
+    {
+        if (Kinds.FirstOrDefault(kind => SameName.Equals(kind.Name, name)) is { Reads: { } reads } kind && !reads(value))
+            complain($"{source} is \"{Shortened(value)}\", which is not {kind.Kind}, and is left out.");
+        else
+            settings[name] = value;
+    }
+
+    /// <summary>The file's bytes, without a byte order mark; refused whole beyond <see cref="MaxFileBytes"/>, whatever the file says its length is.</summary>
+    private static ReadOnlyMemory<byte> ReadBounded(string file)
+    {
+        if (Directory.Exists(file))
+            throw new IOException("It is a folder.");
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read);
+        var bytes = new byte[MaxFileBytes + 1];
+        var length = stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false);
+        if (length > MaxFileBytes)
+            throw new IOException($"It is larger than the {MaxFileBytes} bytes that a settings file may be.");
+        var text = bytes.AsMemory(0, length);
+        return text.Span.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text;
+    }
+
+    private static bool? Flag(string? value) => value?.ToLowerInvariant() switch
+    {
+        "1" or "true" or "yes" or "on" => true,
+        "0" or "false" or "no" or "off" => false,
+        _ => null,
+    };
+
+    private static string Shortened(string value) => value.Length <= 40 ? value : $"{value[..40]}…";
 
     private static Uri? AsServer(string address) =>
         Uri.TryCreate(address, UriKind.Absolute, out var server) && ServerAddress.IsSafe(address) ? server : null;

@@ -13,6 +13,12 @@ public sealed class Profile : IDisposable
 
     private Profile(UserFolders folders, string name)
     {
+        foreach (var (kind, folder) in (ReadOnlySpan<(string, string)>)[("data", folders.Data), ("log", folders.Logs)])
+        {
+            if (File.Exists(folder))
+                throw new StartupException($"The {kind} folder {folder} is a file, not a folder: move the file away, or choose another folder.");
+        }
+
         Directory.CreateDirectory(folders.Data);
         hold = Lock(folders.Data, name);
         try

@@ -15,8 +15,9 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
         PRAGMA synchronous = NORMAL;
         PRAGMA wal_autocheckpoint = 64;
         PRAGMA journal_size_limit = 262144;
-        CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;
-        """;
+        """ + Schema;
+
+    private const string Schema = "CREATE TABLE IF NOT EXISTS settings (key TEXT PRIMARY KEY NOT NULL, value TEXT NOT NULL) WITHOUT ROWID;";
 
     private const string SelectAll = "SELECT key, value FROM settings";
 
@@ -34,12 +35,14 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
     /// </summary>
     public Dictionary<string, string> ReadAsItIs()
     {
-        if (!File.Exists(path))
+        if (!Path.Exists(path))
             return [];
+        SqliteFile.CheckNotAFolder(path);
         var builder = new SqliteConnectionStringBuilder { DataSource = $"{new Uri(path).AbsoluteUri}?immutable=1", Mode = SqliteOpenMode.ReadOnly, Pooling = false };
         using var snapshot = new SqliteConnection(builder.ToString());
         snapshot.Open();
         SqliteFile.CheckWhole(snapshot);
+        SqliteFile.CheckOurs(snapshot, Schema);
         using var exists = new SqliteCommand("SELECT count(*) FROM sqlite_master WHERE name = 'settings'", snapshot);
         return exists.ExecuteScalar() is 0L ? [] : Read(snapshot);
     }
@@ -104,10 +107,12 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
             return connection;
 
         FailIfChosen();
+        SqliteFile.CheckNotAFolder(path);
         var opened = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = BusySeconds }.ToString());
         try
         {
             opened.Open();
+            SqliteFile.CheckOurs(opened, Schema);
             using var setup = new SqliteCommand(Setup, opened);
             setup.ExecuteNonQuery();
         }

@@ -10,11 +10,11 @@ public sealed class DesktopDevice(IReadOnlyDictionary<string, string> settings, 
 {
     private const long MillisecondsBetweenNetworkChecks = 2000;
 
-    private readonly bool isForcedOffline = settings.IsOn("offline");
+    private readonly bool isForcedOffline = settings.IsOn(DeploymentSettings.Offline);
     private long nextNetworkCheck;
     private bool hasNetwork;
 
-    public SystemLanguage Language { get; } = LanguageCodes.Parse(settings.GetValueOrDefault("language") ?? SystemLanguageCode);
+    public SystemLanguage Language { get; } = LanguageCodes.Parse(settings.GetValueOrDefault(DeploymentSettings.Language) ?? SystemLanguageCode);
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 

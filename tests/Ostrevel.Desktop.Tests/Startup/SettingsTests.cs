@@ -51,6 +51,8 @@ public sealed class SettingsTests : IDisposable
     [InlineData("""{ "language": ["ko"], "offline": true }""", "\"language\"")]
     [InlineData("""{ "server": "htt\u00f0s://set.example.com", "offline": true }""", "htt\u00f0s")]
     [InlineData("""{ "Server": 5, "offline": true }""", "\"5\"")]
+    [InlineData("""{ "language": 5, "offline": true }""", "\"language\"")]
+    [InlineData("""{ "Language": "klingon", "offline": true }""", "klingon")]
     public void A_setting_that_cannot_be_used_is_left_out_and_the_others_are_kept(string json, string named)
     {
         var settings = Load(json);
@@ -58,6 +60,35 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains(named, Assert.Single(complaints));
         Assert.Equal([("offline", "true")], settings.Select(setting => (setting.Key, setting.Value)));
         Assert.Null(settings.Server(null));
+    }
+
+    [Fact]
+    public void A_flag_that_is_neither_true_nor_false_is_named_and_the_game_plays_as_if_it_were_unset()
+    {
+        var settings = Load("""{ "offline": "maybe" }""", new Hashtable { ["OSTREVEL_OFFLINE"] = "2" });
+
+        Assert.Equal(2, complaints.Count);
+        Assert.Contains("\"maybe\"", complaints[0]);
+        Assert.Contains("OSTREVEL_OFFLINE", complaints[1]);
+        Assert.Empty(settings);
+        Assert.True(new DesktopDevice(settings, null).IsNetworkReachable);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("a huge file")]
+    public void A_folder_or_a_huge_file_as_the_settings_gives_the_defaults_and_is_left_as_it_is(string stranger)
+    {
+        if (stranger == "a folder")
+            Directory.CreateDirectory(folder["settings.json"]);
+        else
+            File.WriteAllText(folder["settings.json"], $$"""{ "offline": true, "notices": "{{new string('x', DeploymentSettings.MaxFileBytes)}}" }""");
+
+        var settings = DeploymentSettings.Load(folder["settings.json"], new Hashtable(), complaints.Add);
+
+        Assert.Empty(settings);
+        Assert.Contains(folder["settings.json"], Assert.Single(complaints));
+        Assert.True(Path.Exists(folder["settings.json"]));
     }
 
     [Theory]

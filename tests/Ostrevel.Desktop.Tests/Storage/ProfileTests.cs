@@ -46,6 +46,17 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_data_folder_that_is_a_file_is_refused_in_those_words_and_left_as_it_is()
+    {
+        File.WriteAllText(folder["data"], "mine");
+
+        var refusal = Assert.Throws<StartupException>(() => Profile.Open(Folders with { Data = folder["data"] }, "game"));
+
+        Assert.Equal($"The data folder {folder["data"]} is a file, not a folder: move the file away, or choose another folder.", refusal.Message);
+        Assert.Equal("mine", File.ReadAllText(folder["data"]));
+    }
+
+    [Fact]
     public void A_game_killed_while_saving_keeps_whole_frames_and_frees_its_folder()
     {
         for (var round = 0; round < 5; round++)

@@ -128,6 +128,38 @@ public sealed class SqliteStoreTests : IDisposable
         }
     }
 
+    /// <summary>What may stand where the store should be, and whether the store takes it for its own.</summary>
+    public static TheoryData<string, bool> Strangers => new()
+    {
+        { "a folder", false },
+        { "CREATE TABLE photos (id INTEGER, taken TEXT)", false },
+        { "CREATE TABLE settings (name TEXT, setting TEXT)", false },
+        { "CREATE TABLE settings (key TEXT PRIMARY KEY, value TEXT); CREATE TABLE later_build (id INTEGER)", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void A_folder_or_another_programs_database_in_place_of_the_store_is_set_aside_and_a_new_one_works(string stranger, bool isOurs)
+    {
+        if (stranger == "a folder")
+            File.WriteAllText(Path.Combine(Directory.CreateDirectory(Database).FullName, "holiday.jpg"), "kept");
+        else
+            Execute(stranger);
+
+        using (var store = Open())
+        {
+            Assert.Equal(!isOurs, store.IsStartedAfresh);
+            Commit(store, ("coins", "5"));
+        }
+
+        Assert.Equal(["5"], Saved("coins"));
+        Assert.Equal(!isOurs, Path.Exists($"{Database}.damaged-1"));
+        if (!isOurs)
+            Assert.Contains($"{Database}.damaged-1", Assert.Single(log).Message);
+        if (stranger == "a folder")
+            Assert.Equal("kept", File.ReadAllText($"{Database}.damaged-1/holiday.jpg"));
+    }
+
     /// <summary>A disk that is full at the start is no reason to keep a damaged file: it is set aside all the same.</summary>
     [Theory]
     [InlineData(0)]

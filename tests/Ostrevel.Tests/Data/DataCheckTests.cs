@@ -99,7 +99,7 @@ public sealed class DataCheckTests : IDisposable
             player = device.Start();
         }
 
-        Assert.Equal((401, false, 401), (player.CurrentLevelNo, player.AllLevelCleared, Prefs.GetInt("LocalGid")));
+        Assert.Equal((401, false, 401), (player.CurrentLevelNo, player.AllLevelCleared, SaveKeys.CurrentLevel.Get()));
     }
 
     [Fact]
@@ -110,7 +110,7 @@ public sealed class DataCheckTests : IDisposable
 
         GameDataLoadManager.Instance.RefreshCheckData();
         app.Await(PopupType.PopupCommonInfo);
-        Assert.Equal((2, false), (Prefs.GetInt("CurrentEpisode"), Prefs.GetBool("AllClearedEpisode", true)));
+        Assert.Equal((2, "0"), (SaveKeys.CurrentEpisode.Get(), World.Current.Ports.Store.Get(SaveKeys.AllEpisodesCleared.Name)));
 
         app.DismissPopups();
         app.StartLevel();

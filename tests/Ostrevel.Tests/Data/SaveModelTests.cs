@@ -45,8 +45,8 @@ public sealed class SaveModelTests : IDisposable
 
         player.UpdateLevelScore(won, 5000, 2);
 
-        Assert.Equal((next, allCleared), (Prefs.GetInt("LocalGid"), Prefs.GetBool("AllClearedLevel")));
-        Assert.Equal(allCleared ? next : next - 1, Json.TryRead<int[]>(Prefs.GetString("LvS"))!.Length);
+        Assert.Equal((next, allCleared), (SaveKeys.CurrentLevel.Get(), SaveKeys.AllLevelsCleared.Get()));
+        Assert.Equal(allCleared ? next : next - 1, Json.TryRead<int[]>(SaveKeys.LevelScores.Get())!.Length);
     }
 
     [Fact]

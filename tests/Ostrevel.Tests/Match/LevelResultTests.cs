@@ -60,7 +60,7 @@ public sealed class LevelResultTests
 
         game.Game.ResultGameLose(GameFailResultReason.MissionFailed);
         game.Game.PopupOpenLose();
-        Assert.Equal((hearts - 1, 2), (game.Player.HeartCount, Prefs.GetInt("lastLevelStreakFailCount")));
+        Assert.Equal((hearts - 1, 2), (game.Player.HeartCount, SaveKeys.LevelFailStreak.Get()));
     }
 
     [Theory]

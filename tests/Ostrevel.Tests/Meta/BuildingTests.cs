@@ -76,7 +76,7 @@ public class BuildingTests
         Assert.Equal((500, 0), (app.Player.SoftCoin, BuildUpManager.GetSavedBuildIndex(1, Window)));
 
         app.Tap("Apply");
-        Assert.Equal((0, 3, 3, 3), (app.Player.SoftCoin, Prefs.GetInt("001-3"), Prefs.GetInt("001-4"), ShownLook(Door)));
+        Assert.Equal((0, 3, 3, 3), (app.Player.SoftCoin, SaveKeys.SceneryLooks.Of(1, 3).Get(), SaveKeys.SceneryLooks.Of(1, 4).Get(), ShownLook(Door)));
         Assert.Equal(Window, app.SkipDialog());
     }
 

@@ -95,7 +95,7 @@ public class StoryTests
         }
 
         // The reward is saved with the completion, before the ending that shows it has played.
-        Assert.Equal((StoryPoint.Completion, 2, 10_000 - paid + 100), (lastDialog, Prefs.GetInt("CurrentEpisode"), app.Player.SoftCoin));
+        Assert.Equal((StoryPoint.Completion, 2, 10_000 - paid + 100), (lastDialog, SaveKeys.CurrentEpisode.Get(), app.Player.SoftCoin));
         Assert.True(app.Player.IsUnlimitHeart());
         app.Tap("POPUP_REWARD_CLAIM");
         Assert.Equal(10_000 - paid + 100, app.Player.SoftCoin);
@@ -122,6 +122,6 @@ public class StoryTests
 
         app.Build(Sign);
 
-        Assert.Equal((currentAfter, allCleared, true), (app.Player.CurrentEpisodeNo, app.Player.AllClearedEpisode, Prefs.GetBool("001-End")));
+        Assert.Equal((currentAfter, allCleared, true), (app.Player.CurrentEpisodeNo, app.Player.AllClearedEpisode, SaveKeys.EpisodeEnded.Of(1).Get()));
     }
 }

@@ -68,7 +68,7 @@ public sealed class OutsideServiceTests : IDisposable
     {
         var old = Enumerable.Range(0, 10).Select(i => $"old-{i}.png").ToList();
         old.ForEach(name => installation.Ports.Files.Write(name, [1]));
-        Prefs.SetString("LocalImageFiles", Json.Write(new KZCrossPromotion.LocalImageFiles { listPopup = old }));
+        SaveKeys.CrossPromotionImages.Set(Json.Write(new KZCrossPromotion.LocalImageFiles { listPopup = old }));
 
         LoadPromotion();
         installation.Start();
@@ -92,7 +92,7 @@ public sealed class OutsideServiceTests : IDisposable
 
         Assert.Equal((isEnabled, opened), (promotion.IsEnable, installation.Device.OpenedUrls.Count));
         Assert.Null(promotion.GetTexture(KZXPMSource.Icon));
-        Assert.False(Prefs.HasKey("LocalImageFiles"));
+        Assert.False(SaveKeys.CrossPromotionImages.Exists);
     }
 
     private KZCrossPromotion LoadPromotion()

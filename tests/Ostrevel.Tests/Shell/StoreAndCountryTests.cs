@@ -40,7 +40,7 @@ public sealed class StoreAndCountryTests
         UIManager.Instance.CheckCountryCode();
         app.Run(1);
 
-        Assert.Equal((kept, isLowTier), (Prefs.GetString("CountryCode"), AdNetworkManager.Instance.LowTierInterstitialCountryAD));
+        Assert.Equal((kept, isLowTier), (SaveKeys.CountryCode.Get(), AdNetworkManager.Instance.LowTierInterstitialCountryAD));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public sealed class TitleTests
     public void A_download_that_keeps_failing_ends_in_an_episode_that_the_player_has_reached(int current, int eventEpisode, int shown)
     {
         using var app = new TestApp(new Ports());
-        Prefs.SetInt("CurrentEpisode", current);
+        SaveKeys.CurrentEpisode.Set(current);
         Boot.Game();
         app.Step();
         if (eventEpisode != 0)
@@ -101,9 +101,9 @@ public sealed class TitleTests
     public void A_session_starts_only_after_a_long_enough_break(int? sinceEnd, int? sinceStart, string? hours)
     {
         using var app = new TestApp();
-        Prefs.SetString("LastLoginDateTime", Ago(600));
-        Prefs.SetString("SessionEndDateTime", Ago(sinceEnd));
-        Prefs.SetString("SessionStartDateTime", Ago(sinceStart));
+        SaveKeys.LastLogin.Set(Ago(600));
+        SaveKeys.SessionEnd.Set(Ago(sinceEnd));
+        SaveKeys.SessionStart.Set(Ago(sinceStart));
 
         app.Tap(app.BootToTitle().GameStartButton);
 

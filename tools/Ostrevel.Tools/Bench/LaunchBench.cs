@@ -91,7 +91,7 @@ public static class LaunchBench
         var title = (SceneTitle)SceneControlManager.Instance.CurrentScene!;
         driver.RunUntil(() => title.IsReady);
         Array.Clear(ServerDataTable.Instance.TutorialOpenLevel);
-        SaveKeys.EpisodeStarted.Of(PlayerDataManager.Instance.PlayingEpisodeNo).Set(false);
+        BuildUpManager.MarkOpened(PlayerDataManager.Instance.PlayingEpisodeNo);
         driver.Tap(title.GameStartButton);
         driver.AwaitScene(SceneType.Lobby);
         driver.Run(Entrance);

@@ -49,7 +49,7 @@ public static class Sandbox
         var clicks = 0;
         var button = new Button(() =>
         {
-            World.Current.Ports.Store.Set("clicks", $"{++clicks}");
+            Log.Info($"Clicked the button: {++clicks}.");
             SoundSFX.Play(SFXIndex.GameClearBGM);
         });
 

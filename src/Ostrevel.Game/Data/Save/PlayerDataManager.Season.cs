@@ -38,7 +38,7 @@ public sealed partial class PlayerDataManager
 
         // Nothing of one event is carried into the next.
         SeasonEventCoin = 0;
-        SaveKeys.FirstSeasonShopVisit.Set(true);
+        PopupSeasonEventShop.ForgetVisits();
         SaveSeasonEventPackageBuyInfo(reset: true);
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         {
             SaveKeys.FirstPlay.Set(false);
             SavedTime.Set(SaveKeys.InstallDate, Clock.Now);
-            SavedTime.Set(SaveKeys.DayOneCheck, Clock.Now);
+            AppEventManager.StartFirstDay();
             analytics.installDateTime = Clock.Now;
             return;
         }

@@ -92,7 +92,7 @@ public sealed partial class BuildUpManager
     {
         yield return Wait.Frame;
         yield return Wait.Until(() => PopupManager.Instance.CurrentPopup is null && !IsLeavingLobby);
-        SaveKeys.EpisodeStarted.Of(EpisodeNo).Set(false);
+        MarkOpened(EpisodeNo);
         CheckAndOpenDialog(StoryPoint.Opening);
     }
 

@@ -45,6 +45,9 @@ public sealed partial class BuildUpManager : MonoSingleton<BuildUpManager>
     /// <summary>An object's variant, or <see cref="Unbuilt"/>.</summary>
     public static int GetSavedBuildIndex(int episode, int objectIndex) => SaveKeys.SceneryLooks.Of(episode, objectIndex).Get();
 
+    /// <summary>Counts the episode as opened before, so that its opening story is not told.</summary>
+    public static void MarkOpened(int episode) => SaveKeys.EpisodeStarted.Of(episode).Set(false);
+
     protected override void OnCreate()
     {
         base.OnCreate();

@@ -31,6 +31,9 @@ public sealed partial class PopupSeasonEventShop : Popup
 
     private static int Today => Clock.Now.DayOfYear;
 
+    /// <summary>The next event's shop greets the player as on a first visit.</summary>
+    public static void ForgetVisits() => SaveKeys.FirstSeasonShopVisit.Set(true);
+
     public static bool CanRecvFreeItem() => SaveKeys.SeasonShopFreeItemDay.GetOr(Today - 1) != Today;
 
     public void SetFreeItemReceived() => SaveKeys.SeasonShopFreeItemDay.Set(Today);

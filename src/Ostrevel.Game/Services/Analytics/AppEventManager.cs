@@ -40,6 +40,9 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
 
     public string GetLevelPlayTypeWithoutMapDataMain(int gid) => GetLevelPlayType(gid);
 
+    /// <summary>Marks the first day, at the first launch.</summary>
+    public static void StartFirstDay() => SavedTime.Set(SaveKeys.DayOneCheck, Clock.Now);
+
     /// <summary>Clears the first-day marker once that day is over.</summary>
     public void CheckSingularD1()
     {

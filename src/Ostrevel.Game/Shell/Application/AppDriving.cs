@@ -20,7 +20,7 @@ public static class AppDriving
             var title = driver.BootToTitle();
             prepare?.Invoke(PlayerDataManager.Instance);
             if (!withOpeningStory)
-                SaveKeys.EpisodeStarted.Of(PlayerDataManager.Instance.PlayingEpisodeNo).Set(false);
+                BuildUpManager.MarkOpened(PlayerDataManager.Instance.PlayingEpisodeNo);
             driver.Tap(title.GameStartButton);
             driver.AwaitScene(SceneType.Lobby);
             return (SceneLobby)SceneControlManager.Instance.CurrentScene!;

@@ -7,15 +7,23 @@ public sealed partial class UIManager
     public const string SaveFailsText = "NOTICE_SAVE_FAILS";
     public const string SettingsUnreadText = "NOTICE_SETTINGS_UNREAD";
     public const string SaveDamagedText = "NOTICE_SAVE_DAMAGED";
+    public const string SaveUnreadableText = "NOTICE_SAVE_UNREADABLE";
 
     private const float WarningSeconds = 6;
 
     private readonly Queue<string> warnings = new();
     private bool isWarning;
     private bool isToldOfFailingSaves;
+    private bool isToldOfUnreadableValues;
 
     protected override void OnUpdate()
     {
+        if (!isToldOfUnreadableValues && SavedValues.IsAnyUnreadable)
+        {
+            isToldOfUnreadableValues = true;
+            Warn(SaveUnreadableText);
+        }
+
         if (isToldOfFailingSaves || !World.Current.Ports.Store.IsFailing)
             return;
         isToldOfFailingSaves = true;

@@ -205,7 +205,7 @@ public sealed class BoosterTests
             game.World.Quit();
         game.Run(3);
 
-        Assert.Equal((3, 0), (Prefs.GetInt($"Booster_{(int)BoosterType.VBomb}"), game.Game.throwingMoveEffectCount));
+        Assert.Equal((3, 0), (SaveKeys.Boosters.Of((int)BoosterType.VBomb).Get(), game.Game.throwingMoveEffectCount));
         if (ending == "lands")
             Assert.Equal("3", button.TextBoosterCount.Text);
     }

@@ -22,7 +22,7 @@ public sealed class ShellScreens : IScreens
             (player.CurrentLevelNo, player.HeartCount, player.Coin, player.PiggyBankJewel) = (128, 0, 1_234_567, 400);
             player.CurrentEventEpisodeNo = BuildUpManager.GetEventEpisodeNo(1);
             player.StartEventEpisode();
-            SaveKeys.EpisodeStarted.Of(player.CurrentEventEpisodeNo).Set(false);
+            BuildUpManager.MarkOpened(player.CurrentEventEpisodeNo);
             ServerDataTable.Instance.EnableFacebookLikeButton = true;
         });
         PopupManager.Instance.CloseAllPopup(false);

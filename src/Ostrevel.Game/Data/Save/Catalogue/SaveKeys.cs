@@ -84,7 +84,7 @@ public static class SaveKeys
     public static readonly IntKey WinningStreak = new("WinningStreakCount", 0, Player);
     public static readonly IntKey LevelFailStreak = new("lastLevelStreakFailCount", 0, Level);
     public static readonly IntKey FailStreak = new("CountFailStreak", 0, Level);
-    public static readonly IntKey IsDecreasingLife = new(LocalDataString.GetString(StringIndex.IsDecreasingLife), 0, Level);
+    public static readonly IntKey IsDecreasingLife = new("IsDecreasingLife", 0, Level);
 
     public static readonly IntKey PayCount = new("P_Count", 0, Player);
     public static readonly FloatKey PayTotal = new("P_Total", 0, Player);

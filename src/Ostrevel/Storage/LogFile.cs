@@ -55,6 +55,7 @@ public sealed class LogFile : IDisposable
         lock (gate)
         {
             WriteRepeats();
+            TellOfRefused();
             file.Dispose();
         }
     }
@@ -67,23 +68,34 @@ public sealed class LogFile : IDisposable
         repeats = 0;
     }
 
-    /// <summary>A line that the disk has no room for goes to the terminal, and the next one that has room says how many did.</summary>
+    /// <summary>A line that the disk has no room for goes to the terminal, and the log says how many did once it has room.</summary>
     private void WriteLine(LogEntry entry)
+    {
+        if (TellOfRefused() && TryAppend(entry))
+            return;
+        refused++;
+        Console.Error.WriteLine(entry);
+    }
+
+    /// <summary>True when no refused line is left untold.</summary>
+    private bool TellOfRefused()
+    {
+        if (refused > 0 && TryAppend(new LogEntry(LogLevel.Warning, $"{refused} lines were left out of the log, as the disk had no room for them.")))
+            refused = 0;
+        return refused == 0;
+    }
+
+    private bool TryAppend(LogEntry entry)
     {
         try
         {
-            if (refused > 0 && Append(new LogEntry(LogLevel.Warning, $"{refused} lines were left out of the log, as the disk had no room for them.")))
-                refused = 0;
-            if (Append(entry))
-                return;
+            return Append(entry);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ObjectDisposedException)
         {
             // A full disk must not stop the game.
+            return false;
         }
-
-        refused++;
-        Console.Error.WriteLine(entry);
     }
 
     private bool Append(LogEntry entry)

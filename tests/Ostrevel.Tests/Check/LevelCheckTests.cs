@@ -130,15 +130,23 @@ public sealed class LevelCheckTests
         Assert.Equal(("003.level", "level 2 is missing, so the game ends before this one"), (Path.GetFileName(gap.Place), gap.Problem));
     }
 
-    /// <summary>A piece that falls back and forth across the seam of two digging boards keeps the board from ever resting.</summary>
+    /// <summary>
+    /// A piece that falls back and forth across the seam of two digging boards keeps the board from ever resting. The
+    /// same boards under another number, with other moves and goals, are not played again.
+    /// </summary>
     [Fact]
     public void Playing_finds_a_board_that_never_comes_to_rest()
     {
         var rising = $"{DiggingUp} | {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / . DU DU";
         var level = LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", rising));
 
-        Assert.Contains("still not: the board is at rest", LevelFiles.PlayFailure(level));
-        Assert.Null(LevelFiles.PlayFailure(LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", $"{DiggingUp} | {Rising}"))));
+        var plays = new PlayCheck();
+        var hang = plays.Of(level);
+        var otherwise = LevelFile.Parse(8, LevelText("goal Digging; moves 35; collect O8:2 N1:5; mode Direction:2", rising));
+
+        Assert.Contains("the board never comes to rest", $"{hang}");
+        Assert.Same(hang, plays.Of(otherwise));
+        Assert.Null(plays.Of(LevelFile.Parse(7, LevelText("collect N1:9", "G G G / . . . / . . ."))));
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed partial class LevelCheck
     public static List<LevelFault> RefusalsOfRecord(PacketGameLevelData record)
     {
         var check = new LevelCheck(new(record, [new MapBoardData().ToRecord(record.gid, 1, (GoalTarget)record.game_mode)]));
+        check.CheckReading();
         check.CheckGoals();
         return check.faults.FindAll(fault => fault.Refuses);
     }
@@ -48,6 +49,7 @@ public sealed partial class LevelCheck
             return faults;
         }
 
+        CheckReading();
         CheckGoals();
         CheckFigures();
         CheckGenerators();
@@ -59,6 +61,14 @@ public sealed partial class LevelCheck
         CheckRegions();
         CheckRockCandyRoad();
         return faults;
+    }
+
+    /// <summary>What the game's reader skipped or guessed would be played otherwise than it was written.</summary>
+    private void CheckReading()
+    {
+        faults.AddRange(level.Unread);
+        foreach (var (index, map) in level.listBoardData.Index())
+            faults.AddRange(map.Unread.Select(fault => fault with { Place = BoardPlace(index) is { Length: > 0 } board ? $"{board}, {fault.Place}" : fault.Place }));
     }
 
     private void CheckRegions()

@@ -1,4 +1,4 @@
-namespace Ostrevel.Autoplay;
+namespace Ostrevel.Game;
 
 /// <summary>A world with the game scene in it, played through the pointer.</summary>
 public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports, seed)
@@ -50,12 +50,6 @@ public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports,
     public void ClickCell((int X, int Y) cell) => Click(PointOf(cell));
 
     public void ClickBooster(Booster.BoosterType type) => Click(CPanelGameUI.Instance.Node.Find($"{type}")!);
-
-    /// <summary>How the game went, with the move after which it failed.</summary>
-    public GameRecord Record(int seed, string? failure) => GameMain.main is { } game
-        ? new(seed, IsWon, game.usedMoveCount, game.moveCount, game.score, game.countOfEachTargetCount.Sum(), game.shuffleOccurredCount, Time.Now,
-            failure is null ? null : $"after move {game.usedMoveCount}: {failure}")
-        : new(seed, false, 0, 0, 0, 0, 0, 0, failure);
 
     /// <summary>Where a board position is on the screen.</summary>
     public Vector2 PointOf((int X, int Y) cell) => Camera.Main.WorldToScreen(Board.GetSlotPosition(cell.X, cell.Y));

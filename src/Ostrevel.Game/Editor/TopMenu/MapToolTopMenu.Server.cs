@@ -7,11 +7,14 @@ public sealed partial class MapToolTopMenu
     private readonly Question question = new();
     private bool isExchanging;
 
+    /// <summary>A close may ask to save while a save waits for an answer, so two can be under way.</summary>
+    private int savesUnderWay;
+
     /// <summary>The server's levels have arrived.</summary>
     public bool IsLoaded { get; private set; }
 
     /// <summary>From the press of save until it has gone through, failed, or the designer chose not to go on.</summary>
-    public bool IsSaving { get; private set; }
+    public bool IsSaving => savesUnderWay > 0;
 
     /// <summary>A question about the server's copy of the level is on show.</summary>
     public bool IsAsking => question.IsAsking;
@@ -35,7 +38,7 @@ public sealed partial class MapToolTopMenu
         Editor.modeParamMenu.Refresh();
         Editor.RefreshBoard();
 
-        IsSaving = true;
+        savesUnderWay++;
         StartRoutine(Saving(Level));
     }
 
@@ -68,7 +71,7 @@ public sealed partial class MapToolTopMenu
         }
         finally
         {
-            IsSaving = false;
+            savesUnderWay--;
         }
     }
 

@@ -45,6 +45,19 @@ public sealed class BrokenRoutineTests
     }
 
     [Fact]
+    public void A_routine_that_throws_each_time_is_started_again_less_and_less_often()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        game.AllowsFaults = true;
+        game.World.FaultAfterRoutineStep = () => true;
+
+        game.Step(600);
+
+        // The play, hint and matching routines once started again in each frame: three exceptions a frame.
+        Assert.InRange(game.Logs.Count(entry => entry.Exception is InjectedFault), 3, 30);
+    }
+
+    [Fact]
     public void A_board_hold_that_is_stopped_frees_play_falling_and_animation()
     {
         using var game = TestGame.Level(TwoMoves);

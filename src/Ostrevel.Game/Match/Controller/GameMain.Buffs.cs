@@ -88,6 +88,7 @@ public sealed partial class GameMain
             yield return playWithBuffItems(PreBoosterBuffs.GetValueOrDefault(type, []));
             AppEventManager.Instance.SendAppEventPreBoosterUsed(Level.gid, slot);
             Player.UpdateBoosterData(type, Player.BoosterCount[(int)type] - 1);
+            UsedBoosterCount[(int)type]++;
             Player.runPreBooster[slot] = false;
         }
     }

@@ -76,6 +76,7 @@ public sealed partial class GameMain
         Board.slotGroup.OrNull()?.Destroy();
 
         ResetHolds();
+        (givenUp, unsettledFor) = (null, 0);
         eventCount = shuffleOrder = lastMovementId = swapEvent = score = shuffleOccurredCount = 0;
         isTurnResultEnd = isPlaying = firstChipGeneration = true;
         isGameResult = outOfGame = IsUseBooster = false;

@@ -36,6 +36,7 @@ public sealed partial class GameMain : Component
     public int swapEvent;
     public bool firstChipGeneration;
 
+    /// <summary>The boosters spent in this level, by type; pre-boosters too.</summary>
     public readonly int[] UsedBoosterCount = new int[(int)Booster.BoosterType.Max];
     public readonly int[] UsedBoosterCountForSync = new int[(int)Booster.BoosterType.Max];
     public bool IsUseBooster;
@@ -96,6 +97,7 @@ public sealed partial class GameMain : Component
         AdNetworkManager.Instance.UpdateAdTime();
         soundBlockCrushCap = soundBlockDropCap = false;
         ReviveLifelines();
+        WatchSettling();
     }
 
     protected override void OnDestroy()

@@ -85,6 +85,33 @@ public sealed class BrokenRoutineTests
     }
 
     [Fact]
+    public void A_lost_level_that_is_continued_under_a_hold_of_the_player_waits_for_its_end()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        var held = game.Game.Hold(Busy.Player);
+
+        game.Game.DoGameContinue();
+        Assert.False(game.Game.isPlaying);
+
+        held.Dispose();
+        Assert.True(game.Game.isPlaying);
+    }
+
+    [Fact]
+    public void A_booster_whose_result_ends_first_does_not_hand_back_a_turn_still_under_way()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        game.Game.MoveCount = 6;
+
+        // The turn that spends the sixth last move ends by showing that five are left.
+        game.Game.TurnEnd();
+        game.Game.TurnEndAfterUsingBooster();
+        game.RunUntil(() => game.Game.isTurnResultEnd);
+
+        Assert.Equal(0, game.Game.animate);
+    }
+
+    [Fact]
     public void A_hold_from_before_a_level_reset_lowers_nothing_after_it()
     {
         using var game = TestGame.Level(TwoMoves);

@@ -47,11 +47,11 @@ public sealed partial class GameMain
     /// <summary>An advertisement was watched in the level start popup, and its moves are still to be paid.</summary>
     public static ref bool rewardMove3ByADStart => ref MovesForAdvertisement.Value;
 
-    // The first move and the quit wait for the preparation, so they are let go however it ends.
+    // The first move and the quit wait for the preparation, so they are let go however it ends; it runs under a hold of
+    // the turn.
     private Routine firstDyanmicBoard(float delayTime)
     {
         isFirstBoardSetting = true;
-        isTurnResultEnd = false;
         try
         {
             if (rewardMove3ByADStart)
@@ -72,7 +72,7 @@ public sealed partial class GameMain
         }
         finally
         {
-            HandBackToPlayer();
+            SlowDown();
             isFirstBoardSetting = false;
         }
     }

@@ -19,8 +19,8 @@ public sealed partial class GameMain : Component
     public required Image ImageBG;
     public Color orgGameBGColor = Color.White;
 
-    /// <summary>The player may act, pieces fall and matches are resolved.</summary>
-    public bool isPlaying;
+    /// <summary>The player may act, pieces fall and matches are resolved: the level has begun, has no result, and no hold of the player stands.</summary>
+    public bool isPlaying => Count(Busy.Player) == 0 && !isGameResult;
 
     /// <summary>The level is won, lost or quit.</summary>
     public bool isGameResult;
@@ -90,7 +90,11 @@ public sealed partial class GameMain : Component
 
     public void SetGameBGFade(bool fade) => ImageBG.TweenColor(fade ? DimmedBackground : orgGameBGColor, BackgroundFadeTime);
 
-    protected override void OnCreate() => Current.Value = this;
+    protected override void OnCreate()
+    {
+        Current.Value = this;
+        ResetHolds();
+    }
 
     protected override void OnUpdate()
     {

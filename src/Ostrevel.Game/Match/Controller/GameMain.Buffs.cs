@@ -48,7 +48,7 @@ public sealed partial class GameMain
     public static ref bool rewardMove3ByADStart => ref MovesForAdvertisement.Value;
 
     // The first move and the quit wait for the preparation, so they are let go however it ends; it runs under a hold of
-    // the turn.
+    // the turn. A road's opening delay ends with it at the latest.
     private Routine firstDyanmicBoard(float delayTime)
     {
         isFirstBoardSetting = true;
@@ -73,6 +73,7 @@ public sealed partial class GameMain
         finally
         {
             SlowDown();
+            opening?.Dispose();
             isFirstBoardSetting = false;
         }
     }

@@ -16,7 +16,11 @@ public sealed partial class GameMain
         /// <summary>A fault that comes back each time still lets the player quit, and writes a few lines a minute.</summary>
         private const double LongestBackOff = 8;
 
+        /// <summary>A routine that ran this long had done its work, and a fault after that is a new one.</summary>
+        private const double HealthyRun = 2;
+
         private RoutineHandle handle = start();
+        private double startedAt = Time.Now;
         private double backOff;
         private double dueTime = double.NaN;
 
@@ -32,6 +36,9 @@ public sealed partial class GameMain
             var now = Time.Now;
             if (double.IsNaN(dueTime))
             {
+                // After a good run, the player gets the board back at once.
+                if (now - startedAt >= HealthyRun)
+                    backOff = 0;
                 dueTime = now + backOff;
                 backOff = Math.Clamp(backOff * 2, FirstBackOff, LongestBackOff);
             }
@@ -39,7 +46,7 @@ public sealed partial class GameMain
             if (now < dueTime)
                 return;
 
-            dueTime = double.NaN;
+            (dueTime, startedAt) = (double.NaN, now);
             handle = start();
         }
     }

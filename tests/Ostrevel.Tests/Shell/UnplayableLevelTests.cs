@@ -50,7 +50,7 @@ public sealed class UnplayableLevelTests
     }
 
     [Fact]
-    public void A_board_that_never_comes_to_rest_is_stopped_and_left_with_no_heart_lost_and_its_booster_given_back()
+    public void A_board_that_never_comes_to_rest_is_stopped_and_left_with_no_heart_lost_and_what_was_spent_in_it_given_back()
     {
         using var app = new TestJourney(player => player.UpdateBoosterData(Booster.BoosterType.Hammer, 3));
         var file = LevelFile.Parse(1, NeverRests);
@@ -61,7 +61,11 @@ public sealed class UnplayableLevelTests
         app.Run(0.5f);
         app.ClickCell((5, 5));
         app.Settle();
-        Assert.Equal(2, app.Player.BoosterCount[(int)Booster.BoosterType.Hammer]);
+        app.Game.MoveCount = 0;
+        app.Await(PopupType.PopupGameOver);
+        app.Tap("Continue");
+        app.RunUntil(() => app.IsPlayersTurn);
+        Assert.Equal((2, before.Coins - 50), (app.Player.BoosterCount[(int)Booster.BoosterType.Hammer], app.Player.Coin));
 
         app.BeginSwipe((3, 5), Side.Bottom);
         app.RunUntil(() => app.TopPopup == PopupType.PopupLevelUnplayable, GameMain.LongestSettle + 10);

@@ -83,6 +83,7 @@ public sealed partial class GameMain
         eventCount = shuffleOrder = lastMovementId = swapEvent = score = shuffleOccurredCount = 0;
         firstChipGeneration = true;
         isGameResult = outOfGame = IsUseBooster = false;
+        coinsForMoves = 0;
         currentTurn = VSTurn.Player;
         MoveCount = Level.moveCount;
         foreach (var counters in (int[][])[countOfEachTargetCount, countOfEachTargetCountPreValue, UsedBoosterCount, UsedBoosterCountForSync])

@@ -37,13 +37,16 @@ public sealed partial class GameMain
         AnimationAssistant.main.StopAllRoutines();
         Hud.StopBoosters();
         givenUp = Hold(Busy.Board | Busy.Animate);
-        GiveBackBoosters();
+        GiveBack();
         CloseAllPopups();
         PopupManager.Instance.Create<PopupLevelUnplayable>(PopupType.PopupLevelUnplayable).Open(Level.gid, PopupLevelUnplayable.UnsettledText, LeaveUnsettledBoard);
     }
 
-    private void GiveBackBoosters()
+    /// <summary>What was spent in the level: the boosters used, and the coins paid for moves.</summary>
+    private void GiveBack()
     {
+        Player.IncreaseCoin(coinsForMoves);
+        coinsForMoves = 0;
         for (var type = 0; type < UsedBoosterCount.Length; type++)
         {
             if (UsedBoosterCount[type] > 0)

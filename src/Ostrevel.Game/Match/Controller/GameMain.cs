@@ -40,6 +40,9 @@ public sealed partial class GameMain : Component
     public readonly int[] UsedBoosterCount = new int[(int)Booster.BoosterType.Max];
     public readonly int[] UsedBoosterCountForSync = new int[(int)Booster.BoosterType.Max];
     public bool IsUseBooster;
+
+    /// <summary>The coins paid in this level for more moves.</summary>
+    public int coinsForMoves;
     public bool IsGettingItem;
 
     // States in which others must hold back. No kind of level enters them yet.

@@ -29,7 +29,7 @@ public sealed class PopupLevelUnplayable : Popup
     {
         var dialog = Kit.Dialog("", OnEventClose,
         [
-            reason = Kit.Paragraph("", 520, lines: 4),
+            reason = Kit.Paragraph("", 520, lines: 5),
             Kit.Button("BUTTON_OK", Tone.Go, OnEventOK),
         ]);
         title = dialog.Title!;

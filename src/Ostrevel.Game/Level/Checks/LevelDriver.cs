@@ -34,8 +34,13 @@ public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports,
         GameMain.main.StartProto(level);
     }
 
-    /// <summary>Runs until the player may move or the level has a result.</summary>
-    public void Settle() => RunUntil(() => Game.isGameResult || IsPlayersTurn, LongestTurn, "the board is at rest");
+    /// <summary>Runs until the player may move or the level has a result. A board that the game stopped, as it did not come to rest, has hung.</summary>
+    public void Settle()
+    {
+        RunUntil(() => Game.isGameResult || IsPlayersTurn, LongestTurn, "the board is at rest");
+        if (Game.IsGivenUpAsUnsettled)
+            throw new TimeoutException($"After {GameMain.LongestSettle} s of game time, still not: the board is at rest");
+    }
 
     /// <summary>Drags a piece to its neighbour, and returns while the swap is still under way.</summary>
     public void BeginSwipe((int X, int Y) cell, Side side) =>

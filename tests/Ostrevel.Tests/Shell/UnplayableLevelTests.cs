@@ -50,6 +50,18 @@ public sealed class UnplayableLevelTests
     }
 
     [Fact]
+    public void A_level_that_only_cannot_be_won_is_still_offered_as_the_server_serves_it()
+    {
+        using var app = new TestJourney();
+        MapData.dicServerGameData[1].collect_data = "";
+        Assert.Contains(LevelCheck.Of(new(MapData.dicServerGameData[1], [.. MapData.dicArrayServerMapData[1].OfType<PacketGameMapData>()])), fault => !fault.Refuses);
+
+        app.Tap("Play");
+
+        app.Await(PopupType.PopupGameStart);
+    }
+
+    [Fact]
     public void A_board_that_never_comes_to_rest_is_stopped_and_left_with_no_heart_lost_and_what_was_spent_in_it_given_back()
     {
         using var app = new TestJourney(player => player.UpdateBoosterData(Booster.BoosterType.Hammer, 3));

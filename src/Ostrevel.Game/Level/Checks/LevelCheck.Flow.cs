@@ -10,9 +10,9 @@ public sealed partial class LevelCheck
             Warn(generator, "the generator lies under an obstacle that never goes");
 
         if (!LevelCell.AllOf(First).Any())
-            Warn("board", "it has no cells");
+            Warn(LevelFault.WholeBoard, "it has no cells");
         else if (generators.Count == 0)
-            Warn("board", "it has no generator, so the board is never refilled");
+            Warn(LevelFault.WholeBoard, "it has no generator, so the board is never refilled");
         else if (level.target == GoalTarget.Digging)
             CheckDiggingGenerators(generators);
         else

@@ -45,7 +45,7 @@ public sealed partial class LevelCheck
     {
         if (level.SubMapCount == 0)
         {
-            Warn("board", "it has no board");
+            Warn(LevelFault.WholeBoard, "it has no board");
             return faults;
         }
 

@@ -15,7 +15,7 @@ public sealed partial class MapData
         if (arrived < record.map_count)
             return $"{arrived} of its {record.map_count} sub-maps arrived";
 
-        var faults = LevelCheck.Of(new LevelFile(record, [.. subMaps.OfType<PacketGameMapData>()]));
+        var faults = LevelCheck.Of(new LevelFile(record, [.. subMaps.OfType<PacketGameMapData>()])).FindAll(fault => fault.KeepsFromPlay);
         return faults.Count == 0 ? null : string.Join("; ", faults);
     }
 }

@@ -12,7 +12,7 @@ public sealed partial class SkiaRenderer
     /// <summary>How long a picture is drawn before it is judged by the largest that it has been drawn.</summary>
     private const int FramesBeforeShrinking = 240;
 
-    /// <summary>The window's pixels for each design pixel, as its last frame had them; until then, the design's size is assumed.</summary>
+    /// <summary>The window's pixels for each design pixel, as its last frame had them or it was told to expect; else the design's own.</summary>
     private float windowScale = 1;
 
     private Picture? Load(Texture texture)

@@ -56,12 +56,14 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     /// <summary>How many pixels the decoded textures hold.</summary>
     public long PicturePixels => textures.Values.Sum(picture => picture is null ? 0L : picture.Image.Width * picture.Image.Height);
 
+    /// <summary>Says how large, in pixels, the frames to come will be, so that pictures prepared before the first are decoded for it.</summary>
+    public void Expect(int width, int height) => windowScale = Viewport.Fit(width, height).Scale;
+
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
     {
-        var window = Viewport.Fit(width, height);
-        windowScale = window.Scale;
-        DrawOn(target, window, SKColors.Black, draw);
+        Expect(width, height);
+        DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
         KeepPrepared();
         KeepRefitted();
         if (++frame % FramesBetweenRefits == 0)
@@ -80,7 +82,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void Prepare(Texture texture)
     {
         if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
-            decoding[texture] = PictureDecoder.DecodeBeside(load(), ShareShown(texture));
+            decoding[texture] = DecodeBeside(load(), ShareShown(texture));
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)

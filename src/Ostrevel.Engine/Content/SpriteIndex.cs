@@ -9,15 +9,15 @@ public static class SpriteIndex
     public static Dictionary<string, Sprite> Read(byte[] json, Func<string, byte[]?> readFile)
     {
         using var document = JsonDocument.Parse(json);
-        var textures = new Dictionary<string, Texture>();
+        var entries = document.RootElement.EnumerateArray().ToList();
+        var textures = entries
+            .GroupBy(entry => entry.GetProperty("texture").GetString()!)
+            .ToDictionary(file => file.Key, file => new Texture(file.Key, 0, 0, () => readFile(file.Key), file.Min(Density)));
         var sprites = new Dictionary<string, Sprite>();
-        foreach (var entry in document.RootElement.EnumerateArray())
+        foreach (var entry in entries)
         {
             var key = entry.GetProperty("key").GetString()!;
-            var file = entry.GetProperty("texture").GetString()!;
-            if (!textures.TryGetValue(file, out var texture))
-                textures[file] = texture = new Texture(file, 0, 0, () => readFile(file));
-
+            var texture = textures[entry.GetProperty("texture").GetString()!];
             var rect = Numbers(entry.GetProperty("rect"));
             Insets? slice = entry.TryGetProperty("slice", out var borders) && Numbers(borders) is [var left, var top, var right, var bottom]
                 ? new Insets(left, top, right, bottom)
@@ -27,6 +27,13 @@ public static class SpriteIndex
         }
 
         return sprites;
+    }
+
+    /// <summary>Pixels for each design pixel, along the side in which a sprite has fewer.</summary>
+    private static float Density(JsonElement entry)
+    {
+        var (rect, size) = (Numbers(entry.GetProperty("rect")), Points(entry.GetProperty("size"))[0]);
+        return size.X > 0 && size.Y > 0 ? Math.Min(rect[2] / size.X, rect[3] / size.Y) : 1;
     }
 
     private static float[] Numbers(JsonElement array) => [.. array.EnumerateArray().Select(number => number.GetSingle())];

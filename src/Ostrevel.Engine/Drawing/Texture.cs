@@ -4,7 +4,7 @@ namespace Ostrevel.Engine;
 /// A picture's pixels, as the engine knows them: a renderer decodes <see cref="Load"/> on first use and keeps
 /// the result by this object's identity. Worlds on several threads may share one.
 /// </summary>
-public sealed class Texture(string name, int width, int height, Func<byte[]?>? load = null)
+public sealed class Texture(string name, int width, int height, Func<byte[]?>? load = null, float density = 1)
 {
     public string Name { get; } = name;
 
@@ -15,6 +15,12 @@ public sealed class Texture(string name, int width, int height, Func<byte[]?>? l
 
     /// <summary>Gives the PNG. Absent for a snapshot, whose pixels the renderer made itself.</summary>
     public Func<byte[]?>? Load { get; } = load;
+
+    /// <summary>
+    /// Its pixels for each design pixel, the least of its sprites': a renderer whose window shows fewer may decode it
+    /// smaller.
+    /// </summary>
+    public float Density { get; } = density;
 
     /// <summary>A texture of downloaded bytes, or null unless they are one whole, undamaged PNG.</summary>
     public static Texture? FromPng(string name, byte[]? bytes) =>

@@ -6,9 +6,20 @@ namespace Ostrevel.Server;
 /// Puts a server behind an HTTP client with no port in between. It has answered by the time that the send returns,
 /// so a stepped world stays reproducible. Other hosts than the built-in one go to <paramref name="network"/>, if there is one.
 /// </summary>
-public sealed class BuiltInServer(GameServer server, HttpMessageHandler? network = null) : HttpMessageHandler
+public sealed class BuiltInServer(Task<GameServer> starting, HttpMessageHandler? network = null) : HttpMessageHandler
 {
     private static readonly string OwnAuthority = new Uri(ServerAddress.BuiltIn).Authority;
+
+    public BuiltInServer(GameServer server, HttpMessageHandler? network = null)
+        : this(Task.FromResult(server), network)
+    {
+    }
+
+    /// <summary>
+    /// Opens the server on a worker thread, so that the game's start does not wait for its database and tables: the
+    /// first request waits for it instead, and hears of a failure to open it.
+    /// </summary>
+    public static BuiltInServer Opening(Func<GameServer> open, HttpMessageHandler? network = null) => new(Task.Run(open), network);
 
     private readonly HttpMessageInvoker? elsewhere = network is null ? null : new HttpMessageInvoker(network);
 
@@ -19,7 +30,10 @@ public sealed class BuiltInServer(GameServer server, HttpMessageHandler? network
 
     protected override void Dispose(bool disposing)
     {
-        server.Dispose();
+        // A server that failed to open has nothing to close.
+        ((IAsyncResult)starting).AsyncWaitHandle.WaitOne();
+        if (starting.IsCompletedSuccessfully)
+            starting.GetAwaiter().GetResult().Dispose();
         elsewhere?.Dispose();
         base.Dispose(disposing);
     }
@@ -31,7 +45,7 @@ public sealed class BuiltInServer(GameServer server, HttpMessageHandler? network
             headers[name] = string.Join(',', values);
         var body = message.Content is null ? "" : new StreamReader(message.Content.ReadAsStream()).ReadToEnd();
 
-        var response = server.Answer(new Request(message.RequestUri!, body, headers) { IsInProcess = true });
+        var response = starting.GetAwaiter().GetResult().Answer(new Request(message.RequestUri!, body, headers) { IsInProcess = true });
         return new HttpResponseMessage(response.Status) { Content = new ByteArrayContent(response.Body) { Headers = { { "Content-Type", response.ContentType } } } };
     }
 }

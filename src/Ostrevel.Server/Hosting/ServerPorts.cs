@@ -3,12 +3,18 @@ namespace Ostrevel.Server;
 /// <summary>Connects a world's ports to a server.</summary>
 public static class ServerPorts
 {
-    /// <summary>For tests and tools: the same ports, with a server of their own that keeps everything in memory.</summary>
-    public static Ports WithBuiltInServer(this Ports ports) => ports.WithBuiltInServer(out _);
+    /// <summary>
+    /// For tests and tools: the same ports, with a server of their own that keeps everything in memory. It opens beside
+    /// the world's start, as the game's does.
+    /// </summary>
+    public static Ports WithBuiltInServer(this Ports ports) =>
+        ports with { Http = new HttpClient(BuiltInServer.Opening(() => new GameServer(Options(ports)))) };
 
     public static Ports WithBuiltInServer(this Ports ports, out GameServer server)
     {
-        server = new GameServer(new ServerOptions { Content = ports.Content, Settings = ports.Settings, Clock = ports.Clock });
+        server = new GameServer(Options(ports));
         return ports with { Http = new HttpClient(new BuiltInServer(server)) };
     }
+
+    private static ServerOptions Options(Ports ports) => new() { Content = ports.Content, Settings = ports.Settings, Clock = ports.Clock };
 }

@@ -12,6 +12,8 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
 
     public int Count => entries.Count;
 
+    public IEnumerable<TValue> Values => entries.Values.Select(entry => entry.Value);
+
     public bool Contains(TKey key) => entries.ContainsKey(key);
 
     /// <summary>Keeps what is kept under the key, if anything is, as if it had been asked for.</summary>
@@ -30,6 +32,21 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
             entry.LastUsed = frame;
             return entry.Value;
         }
+    }
+
+    /// <summary>Shows each key and value to <paramref name="visit"/>, which must not add or remove any.</summary>
+    public void Visit(Action<TKey, TValue> visit)
+    {
+        foreach (var (key, entry) in entries)
+            visit(key, entry.Value);
+    }
+
+    /// <summary>Puts a new value in place of the one kept under the key, and frees that one.</summary>
+    public void Replace(TKey key, TValue value)
+    {
+        var lastUsed = entries.Remove(key, out var old) ? old.LastUsed : frame;
+        old?.Value?.Dispose();
+        entries[key] = new Entry(value) { LastUsed = lastUsed };
     }
 
     public void EndFrame()

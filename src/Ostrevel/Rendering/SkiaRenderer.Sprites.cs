@@ -15,18 +15,22 @@ public sealed partial class SkiaRenderer
             return;
 
         var fromTopLeft = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * transform * toPixels;
-        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || textures[sprite.Texture] is not { } image)
+        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || textures[sprite.Texture] is not { } picture)
             return;
 
+        var image = picture.Image;
         if (sprite.Slice is not { } borders)
         {
-            images.Draw(canvas, image, sprite.Source.ToSkia(), Matrix3x2.CreateScale(size / sprite.Source.Size) * fromTopLeft, tint, blend);
+            var ownToPixels = Matrix3x2.CreateScale(size / sprite.Source.Size) * fromTopLeft;
+            Fit(sprite.Texture, picture, ownToPixels.LargestScale());
+            images.Draw(canvas, image, picture.Place(sprite.Source.ToSkia()), Matrix3x2.CreateScale(Vector2.One / picture.Reduction) * ownToPixels, tint, blend);
             return;
         }
 
-        // One factor for both axes keeps round corners round.
+        // One factor for both axes keeps round corners round. The borders are what must stay sharp; the middle stretches.
         var room = Math.Min(1, Math.Min(Room(size.X, borders.Left + borders.Right), Room(size.Y, borders.Top + borders.Bottom)));
         var density = sprite.Source.Size / sprite.Size;
+        Fit(sprite.Texture, picture, (Matrix3x2.CreateScale(new Vector2(room) / density) * fromTopLeft).LargestScale());
         for (var row = 0; row < 3; row++)
         {
             var (sourceY, sourceHeight) = Third(row, sprite.Source.Height, borders.Top * density.Y, borders.Bottom * density.Y);
@@ -38,7 +42,7 @@ public sealed partial class SkiaRenderer
                 if (width <= 0 || height <= 0)
                     continue;
 
-                var source = SKRect.Create(sprite.Source.X + sourceX, sprite.Source.Y + sourceY, Math.Max(sourceWidth, 1), Math.Max(sourceHeight, 1));
+                var source = picture.Place(SKRect.Create(sprite.Source.X + sourceX, sprite.Source.Y + sourceY, Math.Max(sourceWidth, 1), Math.Max(sourceHeight, 1)));
                 images.Draw(canvas, image, source, new Matrix3x2(width / source.Width, 0, 0, height / source.Height, x, y) * fromTopLeft, tint, blend);
             }
         }
@@ -46,7 +50,7 @@ public sealed partial class SkiaRenderer
 
     public void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform)
     {
-        var image = texture is null ? null : textures[texture];
+        var image = texture is null ? null : textures[texture]?.Image;
         var (points, texels, tints) = (meshPoints.OfLength(vertices.Length), meshTexels.OfLength(vertices.Length), meshTints.OfLength(vertices.Length));
         for (var i = 0; i < vertices.Length; i++)
         {

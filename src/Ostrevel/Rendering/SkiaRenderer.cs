@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using SkiaSharp;
+using static Ostrevel.Desktop.PictureDecoder;
 
 namespace Ostrevel.Desktop;
 
@@ -11,24 +12,40 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private const int LongLife = 7200;
     private const int SceneryPixels = 1024 * 1024;
 
+    /// <summary>
+    /// What Skia may keep on the GPU beyond the pictures in use: the copies it makes, its layers, and the textures of
+    /// pictures that were freed, which it would otherwise keep to reuse up to a quarter of a gigabyte.
+    /// </summary>
+    private const long GpuCacheBytes = 48L * 1024 * 1024;
+
+    /// <summary>How often, in frames, Skia is asked to free what it has kept without using for <see cref="GpuIdleMilliseconds"/>.</summary>
+    private const int FramesBetweenGpuSweeps = 300;
+
+    private const long GpuIdleMilliseconds = 5000;
+
     private readonly GRContext? gpu;
     private readonly ImagePainter images = new();
-    private readonly IdleCache<Texture, SKImage?> textures;
+    private readonly IdleCache<Texture, Picture?> textures;
     private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
     private readonly Dictionary<Texture, Task<Decoded>> decoding = [];
-    private readonly List<Texture> prepared = [];
+    private readonly Dictionary<Texture, Task<Decoded>> refitting = [];
+    private readonly List<Texture> decoded = [];
+    private readonly Action<Texture, Picture?> refitOverlarge;
 
     private SKCanvas canvas = null!;
     private Viewport viewport;
     private Matrix3x2 toPixels;
+    private long frame;
 
     static SkiaRenderer() => NativeHeap.ReturnLargeBlocks();
 
     public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
     {
         this.gpu = gpu;
+        gpu?.SetResourceCacheLimit(GpuCacheBytes);
         shaping = Typefaces.LoadAsync(language);
-        textures = new(Load, image => image?.Width * image?.Height >= SceneryPixels ? SceneryLife : LongLife);
+        textures = new(Load, picture => picture?.OwnPixels >= SceneryPixels ? SceneryLife : LongLife);
+        refitOverlarge = RefitOverlarge;
         labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
         numberFaces = new(key => new NumberFace(key.Style, key.Box, key.Scale, shaping.GetAwaiter().GetResult(), painter, Resident), _ => ShortLife);
     }
@@ -36,11 +53,23 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     /// <summary>How many textures, labels, faces of counts and glyph outlines are in memory.</summary>
     public int CachedImages => textures.Count + labels.Count + numberFaces.Count + painter.CachedOutlines;
 
+    /// <summary>How many pixels the decoded textures hold.</summary>
+    public long PicturePixels => textures.Values.Sum(picture => picture is null ? 0L : picture.Image.Width * picture.Image.Height);
+
+    /// <summary>Says how large, in pixels, the frames to come will be, so that pictures prepared before the first are decoded for it.</summary>
+    public void Expect(int width, int height) => windowScale = Viewport.Fit(width, height).Scale;
+
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
     {
+        Expect(width, height);
         DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
         KeepPrepared();
+        KeepRefitted();
+        if (++frame % FramesBetweenRefits == 0)
+            textures.Visit(refitOverlarge);
+        if (frame % FramesBetweenGpuSweeps == 0)
+            gpu?.PurgeUnusedResources(GpuIdleMilliseconds);
         textures.EndFrame();
         labels.EndFrame();
         numberFaces.EndFrame();
@@ -53,7 +82,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void Prepare(Texture texture)
     {
         if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
-            decoding[texture] = DecodeBeside(load());
+            decoding[texture] = DecodeBeside(load(), ShareShown(texture));
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)
@@ -86,17 +115,26 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         return texture;
     }
 
+    /// <summary>Also has Skia give up what it kept for the pictures that are freed, so that the next scene starts with none of it.</summary>
     public void KeepOnly(IReadOnlySet<Texture> kept)
     {
         KeepPrepared(waiting: true);
+        KeepRefitted(waiting: true);
         textures.FreeWhere(texture => !kept.Contains(texture));
+        gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
+        SKGraphics.PurgeResourceCache();
+        NativeHeap.GiveBackFreed();
     }
 
     public void Dispose()
     {
-        foreach (var decoded in decoding.Values)
-            decoded.GetAwaiter().GetResult().Image?.Dispose();
-        decoding.Clear();
+        foreach (var unused in (Dictionary<Texture, Task<Decoded>>[])[decoding, refitting])
+        {
+            foreach (var task in unused.Values)
+                task.GetAwaiter().GetResult().Image?.Dispose();
+            unused.Clear();
+        }
+
         foreach (var owned in (IDisposable[])[images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
             owned.Dispose();
     }
@@ -128,79 +166,4 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     private SKSurface NewSurface(int width, int height) =>
         gpu is null ? SKSurface.Create(SkiaValues.Pixels(width, height)) : SKSurface.Create(gpu, false, SkiaValues.Pixels(width, height));
-
-    private SKImage? Load(Texture texture)
-    {
-        if (snapshots.TryGetValue(texture, out var snapshot))
-        {
-            using var pixels = snapshot.PeekPixels();
-            return Resident(SKImage.FromPixelCopy(pixels));
-        }
-
-        if (texture.Load is not { } load)
-            return null;
-        var (isGiven, decoded) = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load())).GetAwaiter().GetResult();
-        if (decoded is not null)
-            return Resident(decoded);
-
-        if (isGiven)
-            Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
-        return null;
-    }
-
-    /// <summary>
-    /// Decodes on a worker thread into pixels taken here, on the drawing thread: the allocator keeps what a thread
-    /// took in an arena of that thread's own, and the frames to come would pay for the memory that it holds.
-    /// </summary>
-    private static Task<Decoded> DecodeBeside(byte[]? encoded)
-    {
-        if (encoded is null)
-            return Task.FromResult<Decoded>(default);
-        using var data = SKData.CreateCopy(encoded);
-        if (SKCodec.Create(data) is not { } codec)
-            return Task.FromResult(new Decoded(true, null));
-
-        var info = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
-        var pixels = new SKBitmap(info);
-        return Task.Run(() =>
-        {
-            using (codec)
-            using (pixels)
-            {
-                if (codec.GetPixels(info, pixels.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput))
-                    return new Decoded(true, null);
-                pixels.SetImmutable();
-                return new Decoded(true, SKImage.FromBitmap(pixels));
-            }
-        });
-    }
-
-    /// <summary>
-    /// A prepared texture that was not drawn goes to the cache once it has decoded, and the cache frees it when it is
-    /// not asked for. One still decoding waits for a later frame, unless <paramref name="waiting"/>.
-    /// </summary>
-    private void KeepPrepared(bool waiting = false)
-    {
-        foreach (var (texture, decoded) in decoding)
-        {
-            if (waiting || decoded.IsCompleted)
-                prepared.Add(texture);
-        }
-
-        foreach (var texture in prepared)
-            _ = textures[texture];
-        prepared.Clear();
-    }
-
-    /// <summary>Moves an image to where it is drawn from, so that its pixels are in memory once.</summary>
-    private SKImage Resident(SKImage image)
-    {
-        if (gpu is null || image.ToTextureImage(gpu, mipmapped: true, budgeted: false) is not { } uploaded)
-            return image;
-        image.Dispose();
-        return uploaded;
-    }
-
-    /// <summary>A texture's pixels, or null when it gave no bytes or they are not a picture.</summary>
-    private readonly record struct Decoded(bool IsGiven, SKImage? Image);
 }

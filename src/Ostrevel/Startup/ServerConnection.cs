@@ -18,7 +18,7 @@ public static class ServerConnection
         if (server is null)
         {
             var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = warning => log(new LogEntry(LogLevel.Warning, warning)) };
-            handler = new BuiltInServer(new GameServer(options), handler);
+            handler = BuiltInServer.Opening(() => new GameServer(options), handler);
         }
 
         return new HttpClient(handler) { Timeout = Patience, DefaultRequestHeaders = { ExpectContinue = false } };

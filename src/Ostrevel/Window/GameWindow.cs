@@ -45,9 +45,19 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A point of the window, as its events give it, in screen space.</summary>
     public Vector2 ToScreen(float x, float y)
     {
-        int width, height;
-        SDL_GetWindowSizeInPixels(Handle, &width, &height);
+        var (width, height) = Pixels;
         return Viewport.Fit(width, height).ToScreen(new Vector2(x, y) * SDL_GetWindowPixelDensity(Handle));
+    }
+
+    /// <summary>The window's size in pixels, which may be more than its size on the desktop.</summary>
+    public (int Width, int Height) Pixels
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
     }
 
     public void Draw(SkiaRenderer renderer, Action draw)

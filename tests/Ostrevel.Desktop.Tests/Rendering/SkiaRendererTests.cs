@@ -115,7 +115,7 @@ public sealed class SkiaRendererTests : IDisposable
     [Fact]
     public void A_picture_is_decoded_once_it_shows_and_kept_while_it_is_drawn_out_of_sight()
     {
-        var sprite = WhiteWithCyanTopLeft(40);
+        var sprite = WhiteWithCyanTopLeft(40, density: 0.2f);
         void DrawAt(float y) => Frame(() => renderer.DrawSprite(sprite, Matrix3x2.CreateTranslation(0, y), new Vector2(200), Color.White, Blend.Normal));
 
         DrawAt(-480);
@@ -131,7 +131,7 @@ public sealed class SkiaRendererTests : IDisposable
     [Fact]
     public void Only_the_kept_textures_stay_in_memory_and_the_others_are_decoded_again()
     {
-        var (kept, freed) = (WhiteWithCyanTopLeft(40), WhiteWithCyanTopLeft(40));
+        var (kept, freed) = (WhiteWithCyanTopLeft(40, density: 0.2f), WhiteWithCyanTopLeft(40, density: 0.2f));
         void DrawBoth()
         {
             renderer.DrawSprite(kept, Matrix3x2.Identity, new Vector2(200), Color.White, Blend.Normal);
@@ -144,6 +144,53 @@ public sealed class SkiaRendererTests : IDisposable
 
         Frame(DrawBoth);
         Assert.Equal((3, SKColors.Cyan, SKColors.Cyan), (loads, At(-90, 90), At(110, 90)));
+    }
+
+    [Theory]
+    [InlineData(640, 400, 1, false, 256, 1)]
+    [InlineData(640, 400, 1.5f, false, 384, 2)]
+    [InlineData(640, 400, 4, true, 256, 1)]
+    [InlineData(1280, 800, 1, false, 512, 2)]
+    [InlineData(2560, 1600, 1, true, 1024, 2)]
+    public void A_picture_is_decoded_at_the_size_the_window_shows_and_again_larger_once_it_is_drawn_larger(int width, int height, float swell, bool sliced, int decodedWidth, int expectedLoads)
+    {
+        // Two squares side by side, at two pixels for each design pixel; the first window is half the design's size.
+        var atlas = Atlas(SKColors.Cyan, SKColors.White);
+        var white = new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256), sliced ? new Insets(32) : null);
+        using var shown = new SKBitmap(width, height);
+        using var target = new SKCanvas(shown);
+        void Draw(SKCanvas on, int pixelsWide, int pixelsHigh, float scale) =>
+            renderer.DrawFrame(on, pixelsWide, pixelsHigh, () => renderer.DrawSprite(white, Matrix3x2.Identity, white.Size * scale, Color.White, Blend.Normal));
+
+        Draw(canvas, screen.Width, screen.Height, 1);
+        Assert.Equal((1, 256L * 128, SKColors.White), (loads, renderer.PicturePixels, At(0, 0)));
+
+        Draw(target, width, height, swell);
+        renderer.KeepOnly(new HashSet<Texture> { atlas });
+        Draw(target, width, height, swell);
+
+        Assert.Equal((expectedLoads, (long)decodedWidth * decodedWidth / 2), (loads, renderer.PicturePixels));
+        Assert.Equal((SKColors.White, SKColors.White), (shown.GetPixel(width / 2, height / 2), shown.GetPixel(width / 2 - (int)(120 * swell * width / 1280), height / 2)));
+    }
+
+    [Fact]
+    public void A_picture_drawn_smaller_than_it_is_held_for_a_while_is_decoded_again_smaller()
+    {
+        var (shrunk, kept) = (Atlas(SKColors.Cyan, SKColors.White), Atlas(SKColors.Cyan, SKColors.White));
+        Sprite White(Texture atlas) => new("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
+        var (small, whole) = (White(shrunk), White(kept));
+
+        for (var frame = 0; frame < 400; frame++)
+        {
+            Frame(() =>
+            {
+                renderer.DrawSprite(small, Matrix3x2.Identity, small.Size / 2, Color.White, Blend.Normal);
+                renderer.DrawSprite(whole, Matrix3x2.CreateTranslation(300, 0), whole.Size, Color.White, Blend.Normal);
+            });
+        }
+
+        renderer.KeepOnly(new HashSet<Texture> { shrunk, kept });
+        Assert.Equal((3, (128L * 64) + (256 * 128)), (loads, renderer.PicturePixels));
     }
 
     [Fact]
@@ -295,7 +342,23 @@ public sealed class SkiaRendererTests : IDisposable
         return screen.GetPixel((int)pixel.X, (int)pixel.Y);
     }
 
-    private Sprite WhiteWithCyanTopLeft(int side, Insets? slice = null)
+    /// <summary>A texture of two 512-pixel squares side by side.</summary>
+    private Texture Atlas(SKColor left, SKColor right)
+    {
+        using var picture = new SKBitmap(1024, 512);
+        picture.Erase(left, SKRectI.Create(512, 512));
+        picture.Erase(right, SKRectI.Create(512, 0, 512, 512));
+        using var encoded = picture.Encode(SKEncodedImageFormat.Png, 100);
+        var png = encoded.ToArray();
+        return new Texture("atlas", 0, 0, () =>
+        {
+            loads++;
+            return png;
+        }, density: 2);
+    }
+
+    /// <summary>A square picture, of <paramref name="density"/> pixels for each design pixel.</summary>
+    private Sprite WhiteWithCyanTopLeft(int side, Insets? slice = null, float density = 1)
     {
         using var picture = new SKBitmap(side, side);
         picture.Erase(SKColors.White);
@@ -306,7 +369,7 @@ public sealed class SkiaRendererTests : IDisposable
         {
             loads++;
             return png;
-        });
-        return new Sprite("test", texture, new Rect(0, 0, side, side), new Vector2(side), slice);
+        }, density);
+        return new Sprite("test", texture, new Rect(0, 0, side, side), new Vector2(side / density), slice);
     }
 }

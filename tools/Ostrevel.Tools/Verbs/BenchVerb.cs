@@ -50,9 +50,9 @@ public sealed class BenchVerb : IVerb
             new("  the same, after its first second", cascades.Settled.BytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
             new("allocated a frame, cascading", cascades.Busy.BytesPerFrame, bare.BytesPerFrame, "B", Bound.Below, 2048),
             new("levels with a full collection", played.LevelsWithFullCollection + cascades.LevelsWithFullCollection, null, "", Bound.AtMost, 0),
-            new("launch to the title's first frame", gameLaunch.LaunchMilliseconds, bareLaunch.LaunchMilliseconds, "ms", Bound.TimesBare, 2),
+            new("launch to the title's first frame", gameLaunch.LaunchMilliseconds, bareLaunch.LaunchMilliseconds, "ms", Bound.TimesBare, 1.5),
             new("slowest frame, lobby into a level", gameLaunch.SlowestChangeMilliseconds, bareLaunch.SlowestChangeMilliseconds, "ms", Bound.AtMost, 100),
-            new("peak working set", gameLaunch.PeakBytes / Megabyte, bareLaunch.PeakBytes / Megabyte, "MB", Bound.TimesBare, 2),
+            new("peak working set", gameLaunch.PeakBytes / Megabyte, bareLaunch.PeakBytes / Megabyte, "MB", Bound.TimesBare, 1.5),
             new($"heap growth, level {Math.Max(1, levelCount / 10)} to {levelCount}", (played.HeapLate - played.HeapEarly) / Megabyte, null, "MB", Bound.AtMost, HeapTolerance),
             new("autoplay, game seconds per core second", played.GameSecondsPerCoreSecond, null, "", Bound.AtLeast, 300),
         ];

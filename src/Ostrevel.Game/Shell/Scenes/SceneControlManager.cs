@@ -93,9 +93,6 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         if (OldSceneType == SceneType.Lobby && newSceneType == SceneType.Game)
             BuildUpManager.UnloadCachedBundle();
 
-        // Behind the transition is the one moment at which a collection cannot be seen.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Optimized, blocking: false);
-
         Enter(newSceneType);
         World.ReleaseUnusedTextures();
         if (CurrentScene.Exists())
@@ -105,6 +102,11 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 
             // The scene's start hooks run before its show. A show that fails must not leave the screen covered.
             yield return Wait.Frame;
+
+            // Behind the transition is the one moment at which a collection cannot be seen. By now the scene that went
+            // is garbage, and so are the files of the pictures that the new one decoded for its first frame: they lie
+            // among the large objects until a full collection, which a game at rest allocates too little to cause.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
             yield return StartRoutine(CurrentScene.OnSceneShow());
         }
 

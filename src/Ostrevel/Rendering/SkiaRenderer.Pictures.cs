@@ -1,0 +1,135 @@
+using SkiaSharp;
+using static Ostrevel.Desktop.PictureDecoder;
+
+namespace Ostrevel.Desktop;
+
+// Textures' pixels: decoded as large as the window shows them, again when it shows more or much less, and kept once.
+public sealed partial class SkiaRenderer
+{
+    /// <summary>How often, in frames, the pictures held larger than they are drawn are looked for.</summary>
+    private const int FramesBetweenRefits = 120;
+
+    /// <summary>How long a picture is drawn before it is judged by the largest that it has been drawn.</summary>
+    private const int FramesBeforeShrinking = 240;
+
+    /// <summary>The window's pixels for each design pixel, as its last frame had them or it was told to expect; else the design's own.</summary>
+    private float windowScale = 1;
+
+    private Picture? Load(Texture texture)
+    {
+        if (snapshots.TryGetValue(texture, out var snapshot))
+        {
+            using var pixels = snapshot.PeekPixels();
+            return new Picture(Resident(SKImage.FromPixelCopy(pixels)), Vector2.One, 1, frame);
+        }
+
+        if (texture.Load is not { } load)
+            return null;
+        var result = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load(), ShareShown(texture))).GetAwaiter().GetResult();
+        if (result.Image is { } image)
+            return new Picture(Resident(image), result.Reduction, result.Share, frame);
+
+        if (result.IsGiven)
+            Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
+        return null;
+    }
+
+    /// <summary>
+    /// The share of a texture's pixels that the window shows where its sprites are drawn at their size. A snapshot's
+    /// pictures are decoded for the window too: it is drawn between frames, and most often as large.
+    /// </summary>
+    private float ShareShown(Texture texture) => ShareCovering(windowScale / texture.Density);
+
+    /// <summary>
+    /// Notes how large a picture is drawn, and decodes it again, larger, once the screen has more pixels for it than it
+    /// holds, as after the window grew or where a sprite swells. The smaller one is drawn until the larger is ready.
+    /// </summary>
+    private void Fit(Texture texture, Picture picture, float pixelsForEachOwn)
+    {
+        picture.LargestDrawn = Math.Max(picture.LargestDrawn, pixelsForEachOwn);
+        if (ShareCovering(pixelsForEachOwn) > picture.Share)
+            Refit(texture, ShareCovering(pixelsForEachOwn));
+    }
+
+    /// <summary>
+    /// A picture that has been drawn for a while, and never as large as it is held, as scenery that the camera shows
+    /// smaller than its design, is decoded again at the largest size at which it was drawn.
+    /// </summary>
+    private void RefitOverlarge(Texture texture, Picture? picture)
+    {
+        if (picture is { LargestDrawn: > 0 } && frame - picture.DecodedAt >= FramesBeforeShrinking && ShareCovering(picture.LargestDrawn) < picture.Share)
+            Refit(texture, ShareCovering(picture.LargestDrawn));
+    }
+
+    private void Refit(Texture texture, float share)
+    {
+        if (texture.Load is { } load && !refitting.ContainsKey(texture))
+            refitting[texture] = DecodeBeside(load(), share);
+    }
+
+    /// <summary>
+    /// A prepared texture that was not drawn goes to the cache once it has decoded, and the cache frees it when it is
+    /// not asked for. One still decoding waits for a later frame, unless <paramref name="waiting"/>. What the decoding
+    /// of a smaller share took for the whole picture goes back to the system.
+    /// </summary>
+    private void KeepPrepared(bool waiting = false)
+    {
+        var finished = Finished(decoding, waiting);
+        var isKeeping = finished.Count > 0;
+        foreach (var texture in finished)
+            _ = textures[texture];
+        decoded.Clear();
+        if (isKeeping)
+            NativeHeap.GiveBackFreed();
+    }
+
+    /// <summary>
+    /// A picture decoded again takes the place of the one before, unless that was freed meanwhile. Skia would keep the
+    /// one before on the GPU, to reuse, as long as its cache has room.
+    /// </summary>
+    private void KeepRefitted(bool waiting = false)
+    {
+        var finished = Finished(refitting, waiting);
+        var isReplacing = finished.Count > 0;
+        foreach (var texture in finished)
+        {
+            refitting.Remove(texture, out var task);
+            if (task!.GetAwaiter().GetResult() is not { Image: { } image } result)
+                continue;
+            if (textures.Contains(texture))
+                textures.Replace(texture, new Picture(Resident(image), result.Reduction, result.Share, frame));
+            else
+                image.Dispose();
+        }
+
+        decoded.Clear();
+        if (isReplacing)
+        {
+            gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);
+            NativeHeap.GiveBackFreed();
+        }
+    }
+
+    private List<Texture> Finished(Dictionary<Texture, Task<Decoded>> tasks, bool waiting)
+    {
+        foreach (var (texture, task) in tasks)
+        {
+            if (waiting || task.IsCompleted)
+                decoded.Add(texture);
+        }
+
+        return decoded;
+    }
+
+    /// <summary>
+    /// Moves an image to where it is drawn from, so that its pixels are in memory once. It has no mipmaps: Skia makes
+    /// them, and keeps them in its bounded cache, only for a picture that is drawn much smaller than itself.
+    /// </summary>
+    private SKImage Resident(SKImage image)
+    {
+        if (gpu is null || image.ToTextureImage(gpu, mipmapped: false, budgeted: false) is not { } uploaded)
+            return image;
+        image.Dispose();
+        return uploaded;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Ostrevel.Tools;
+
+/// <summary>Watches the working set of this process until disposed, and keeps the highest that it saw.</summary>
+public sealed class PeakMemory : IDisposable
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromMilliseconds(20);
+
+    private readonly Process self = Process.GetCurrentProcess();
+    private readonly Timer timer;
+    private long peak;
+
+    /// <summary>Starts from a collected heap, so that what earlier work left behind is not counted.</summary>
+    public PeakMemory()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        timer = new Timer(_ => Sample(), null, TimeSpan.Zero, Interval);
+    }
+
+    public double Megabytes
+    {
+        get
+        {
+            Sample();
+            return Interlocked.Read(ref peak) / (1024.0 * 1024.0);
+        }
+    }
+
+    public void Dispose()
+    {
+        timer.Dispose();
+        self.Dispose();
+    }
+
+    private void Sample()
+    {
+        long now;
+        lock (self)
+        {
+            self.Refresh();
+            now = self.WorkingSet64;
+        }
+        long seen;
+        while (now > (seen = Interlocked.Read(ref peak)) && Interlocked.CompareExchange(ref peak, now, seen) != seen)
+        {
+        }
+    }
+}

@@ -5,7 +5,7 @@ namespace Ostrevel.Server;
 
 /// <summary>
 /// The server's SQLite database, opened when it is first needed. The game and the editor may share its file. One
-/// statement runs at a time, as the tables are made on a worker while requests are answered. A damaged file is set aside
+/// statement runs at a time here, as the tables are made on a worker while requests are answered. A damaged file is set aside
 /// and a new one made, which costs only the levels that the editor saved.
 /// </summary>
 internal sealed class Database(string? file, Action<string>? warn) : IDisposable
@@ -120,6 +120,7 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
         {
             opened.Open();
             SqliteFile.CheckWhole(opened);
+            WriteAhead(opened);
             using var create = new SqliteCommand($"BEGIN; {Schema} COMMIT;", opened);
             create.ExecuteNonQuery();
             return opened;
@@ -129,6 +130,16 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes go to a log beside the file, so that another process that shares it reads on while one writes. A
+    /// database in memory keeps its own journal.
+    /// </summary>
+    private static void WriteAhead(SqliteConnection connection)
+    {
+        using var mode = new SqliteCommand("PRAGMA journal_mode = WAL", connection);
+        mode.ExecuteNonQuery();
     }
 
     private sealed record GenerationReading((long Here, long Elsewhere) Value, long At);

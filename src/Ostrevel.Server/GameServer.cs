@@ -50,7 +50,7 @@ public sealed class GameServer : IDisposable
             return Heard(request, Response.NotFound);
 
         var response = Heard(request, route.IsShared ? Shared(request, route) : Alone(request, route));
-        return request.Field("zip") == "1" && response.Status == HttpStatusCode.OK ? response.Compressed() : response;
+        return request.Field("zip") == "1" && response is { Status: HttpStatusCode.OK, FileOnDisk: null } ? response.Compressed() : response;
     }
 
     public void Dispose()

@@ -32,6 +32,6 @@ public sealed class BuiltInServer(GameServer server, HttpMessageHandler? network
         var body = message.Content is null ? "" : new StreamReader(message.Content.ReadAsStream()).ReadToEnd();
 
         var response = server.Answer(new Request(message.RequestUri!, body, headers) { IsInProcess = true });
-        return new HttpResponseMessage(response.Status) { Content = new ByteArrayContent(response.Body) { Headers = { { "Content-Type", response.ContentType } } } };
+        return new HttpResponseMessage(response.Status) { Content = new StreamContent(response.OpenBody()) { Headers = { { "Content-Type", response.ContentType } } } };
     }
 }

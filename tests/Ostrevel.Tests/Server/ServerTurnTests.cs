@@ -37,26 +37,19 @@ public sealed class ServerTurnTests
     public async Task A_request_is_answered_while_another_is_in_hand(string path, int status, bool besideARead)
     {
         using var server = new GameServer(new ServerOptions());
-        using var answering = new ManualResetEventSlim();
-        using var answered = new ManualResetEventSlim();
-        server.Routes.Map("/held", _ =>
-        {
-            answering.Set();
-            answered.Wait(TimeSpan.FromSeconds(20));
-            return Response.Done;
-        }, isShared: besideARead);
+        using var route = new HeldRoute(server, "/held", besideARead);
 
         var held = Task.Run(() => server.Answer(RequestFor("/held")), TestContext.Current.CancellationToken);
         try
         {
-            answering.Wait(TestContext.Current.CancellationToken);
+            await route.Answering();
             var asked = Task.Run(() => server.Answer(RequestFor(path)), TestContext.Current.CancellationToken);
             Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)));
             Assert.Equal(status, (int)(await asked).Status);
         }
         finally
         {
-            answered.Set();
+            route.LetGo();
             await held;
         }
     }

@@ -49,7 +49,12 @@ public sealed class GameServer : IDisposable
         if (Routes.Route(request.Path) is not { } route)
             return Heard(request, Response.NotFound);
 
-        var response = Heard(request, route.IsShared ? Shared(request, route) : Alone(request, route));
+        var response = Heard(request, route switch
+        {
+            { IsShared: false } => Alone(request, route),
+            { WaitsForWrites: true } => Shared(request, route),
+            _ => Dispatch(request, route),
+        });
         return request.Field("zip") == "1" && response is { Status: HttpStatusCode.OK, FileOnDisk: null } ? response.Compressed() : response;
     }
 
@@ -74,7 +79,7 @@ public sealed class GameServer : IDisposable
     {
         try
         {
-            Remake();
+            tables.Remake(written: 0);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException or ObjectDisposedException)
         {
@@ -102,9 +107,11 @@ public sealed class GameServer : IDisposable
     {
         turn.EnterWriteLock();
         Response response;
+        long written;
         try
         {
             response = Dispatch(request, route);
+            written = tables.Written();
         }
         finally
         {
@@ -113,27 +120,13 @@ public sealed class GameServer : IDisposable
 
         try
         {
-            Remake();
+            tables.Remake(written);
             return response;
         }
         catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
         {
             options.Warn?.Invoke($"The server failed to make the tables after {request.Path}: {failure.Message}");
             return response;
-        }
-    }
-
-    /// <summary>Makes the tables in a reader's turn, which keeps the writes out while they are read.</summary>
-    private void Remake()
-    {
-        turn.EnterReadLock();
-        try
-        {
-            tables.Remake();
-        }
-        finally
-        {
-            turn.ExitReadLock();
         }
     }
 

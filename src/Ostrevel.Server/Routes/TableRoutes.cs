@@ -24,24 +24,30 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <summary>The last whole set, read without a lock.</summary>
     private volatile TableSet? current;
 
+    /// <summary>How many writes here have ended; a set made after the count reached a write's number holds what it wrote.</summary>
+    private long writes;
+
     public void AddTo(RouteTable routes)
     {
-        routes.Command("spec/get_spec_data_version", _ => Current().Versions, isShared: true);
-        routes.Command("spec/get_spec_data", Tables, isShared: true);
+        routes.Command("spec/get_spec_data_version", _ => Current().Versions, isShared: true, waitsForWrites: false);
+        routes.Command("spec/get_spec_data", Tables, isShared: true, waitsForWrites: false);
     }
 
+    /// <summary>Counts a write that has ended, in its turn, and gives its number.</summary>
+    public long Written() => Interlocked.Increment(ref writes);
+
     /// <summary>
-    /// Makes the set again if the database has changed since the last one, with the answers that the last one was
-    /// asked for. A write calls it once it is done and before it is answered, outside the turn of writes, so that its
-    /// client reads what it wrote; no write can come in between while the caller holds a reader's turn.
+    /// Makes the set again, with the answers that the last one was asked for, unless one made since holds the write of
+    /// that number. A write calls it once it is done and before it is answered, so that its client reads what it wrote;
+    /// the writes that end while a set is made share the next one.
     /// </summary>
-    public void Remake()
+    public void Remake(long written)
     {
         lock (making)
         {
             try
             {
-                if (current is not { } set || set.Generation != database.Generation())
+                if (current is not { } set || set.Writes < written)
                     current = Make(current);
             }
             catch
@@ -60,13 +66,13 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private TableSet Current()
     {
         var set = current;
-        if (set is not null && (set.Generation.Elsewhere == database.Generation().Elsewhere || !making.TryEnter()))
+        if (set is not null && (set.Elsewhere == database.Generation().Elsewhere || !making.TryEnter()))
             return set;
         if (set is null)
             making.Enter();
         try
         {
-            return current is { } made && made.Generation.Elsewhere == database.Generation().Elsewhere ? made : current = Make(current);
+            return current is { } made && made.Elsewhere == database.Generation().Elsewhere ? made : current = Make(current);
         }
         finally
         {
@@ -89,24 +95,27 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     }
 
     /// <summary>
-    /// Makes every table and its version, taking from the last set the tables whose saves have not changed. Its
-    /// generation is read after the versions that it wrote, so that they do not make it old at once.
+    /// Makes every table and its version, taking from the last set the tables whose saves have not changed. What it
+    /// has seen is counted before it reads, so that a write that ends meanwhile makes another.
     /// </summary>
     private TableSet Make(TableSet? last)
     {
-        var saves = levels.Saves;
+        var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation().Elsewhere);
+        var saves = Saves.Of(levels.Saves);
         var jsonByTable = LocalDataManager.FileNameByTable.Keys.ToDictionary(table => table, table => table switch
         {
-            _ when last?.Saves == saves => last.JsonByTable[table],
+            LevelStore.LevelTable when last?.Saves.Levels == saves.Levels => last.JsonByTable[table],
             LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
+            LevelStore.SubMapTable when last?.Saves.SubMaps == saves.SubMaps => last.JsonByTable[table],
             LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
+            OptionTable when last?.Saves == saves => last.JsonByTable[table],
             OptionTable => Json.Write(Options()),
             _ => shipped.JsonOf(table),
         });
         var versionByTable = versions.Of(jsonByTable);
         var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
             new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versionByTable[table] });
-        var set = new TableSet(database.Generation(), saves, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
+        var set = new TableSet(seen, elsewhere, saves, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
 
         // The answers that games asked for last are made now, once, rather than by each of the readers that come next.
         foreach (var question in last?.Answers.Keys ?? [])
@@ -135,8 +144,16 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
             levels.OrderBy(level => level.gid).TakeWhile((level, index) => level.gid == index + 1 && counts(level)).Count();
     }
 
-    /// <param name="Saves">The editor's saves as they were stored when the set was made.</param>
-    private sealed record TableSet((long Here, long Elsewhere) Generation, string Saves, Dictionary<string, string> JsonByTable, Response Versions)
+    /// <summary>The editor's saves as they are stored, the levels' apart from the sub-maps': equal texts mean equal tables.</summary>
+    private sealed record Saves(string Levels, string SubMaps)
+    {
+        /// <summary>Splits the store's text of all the saves where its levels end; with no such place, either part stands for both.</summary>
+        public static Saves Of(string both) => both.IndexOf('\0', StringComparison.Ordinal) is >= 0 and var end ? new(both[..end], both[(end + 1)..]) : new(both, both);
+    }
+
+    /// <param name="Writes">The writes here that it holds.</param>
+    /// <param name="Elsewhere">The database's generation by other processes' writes when it was made.</param>
+    private sealed record TableSet(long Writes, long Elsewhere, Saves Saves, Dictionary<string, string> JsonByTable, Response Versions)
     {
         /// <summary>Answers by the tables that they hold.</summary>
         public ConcurrentDictionary<string, Response> Answers { get; } = [];

@@ -21,10 +21,14 @@ public sealed class ServerTurnTests
         Assert.Equal([expected, expected], answers);
     }
 
-    /// <summary>What only reads waits for no other read, and a path that leads nowhere not even for a write.</summary>
+    /// <summary>
+    /// What only reads waits for no other read, and the tables, which come from a set made whole before, and a path
+    /// that leads nowhere, not even for a write.
+    /// </summary>
     [Theory]
     [InlineData("/no/such/path", 404, false)]
     [InlineData("/ostre-vel/no/such/command", 404, false)]
+    [InlineData("/ostre-vel/spec/get_spec_data_version", 200, false)]
     [InlineData("/no/such/path", 404, true)]
     [InlineData("/json/", 200, true)]
     [InlineData("/index.php", 200, true)]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Collections.Specialized;
 using System.IO.Compression;
 using System.Net;
@@ -53,8 +54,14 @@ public sealed class HttpHost : IDisposable
         ["Logging:LogLevel:Microsoft.Extensions.Hosting.Internal.Host"] = "Critical",
     };
 
+    /// <summary>A file at most this long is kept in memory once read, as opening it would cost more than sending it.</summary>
+    private const int SmallFile = 64 * 1024;
+
     private readonly GameServer server;
     private readonly HttpHostOptions options;
+
+    /// <summary>Small files by their paths, which only the content names, so that they are few.</summary>
+    private readonly ConcurrentDictionary<string, KeptFile> smallFiles = [];
     private readonly WebApplication app;
 
     /// <summary>
@@ -176,8 +183,17 @@ public sealed class HttpHost : IDisposable
         context.Response.Headers.CacheControl = $"public, max-age={(int)options.DownloadsFresh.TotalSeconds}";
         var lastWritten = file.LastWriteTimeUtc;
         var tag = new EntityTagHeaderValue($"\"{lastWritten.ToFileTimeUtc() ^ file.Length:x}\"");
-        return TypedResults.PhysicalFile(file.FullName, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
+        if (file.Length > SmallFile)
+            return TypedResults.PhysicalFile(file.FullName, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
+
+        var kept = smallFiles.GetValueOrDefault(file.FullName);
+        if (kept is null || !kept.Tag.Equals(tag))
+            smallFiles[file.FullName] = kept = new(tag, File.ReadAllBytes(file.FullName));
+        return TypedResults.Bytes(kept.Bytes, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
     }
+
+    /// <summary>The bytes of a small file, such as the manifest that every start of every game asks for, with the tag of the file that they were read from.</summary>
+    private sealed record KeptFile(EntityTagHeaderValue Tag, byte[] Bytes);
 
     /// <summary>Takes the memory for the body before it is read, and then a turn to be answered.</summary>
     private async Task<Response> Answer(HttpContext context, CancellationToken hangUp)

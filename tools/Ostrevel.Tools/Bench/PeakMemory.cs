@@ -16,8 +16,13 @@ public sealed class PeakMemory : IDisposable
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
+        self.Refresh();
+        StartMegabytes = self.WorkingSet64 / (1024.0 * 1024.0);
         timer = new Timer(_ => Sample(), null, TimeSpan.Zero, Interval);
     }
+
+    /// <summary>What the process held before, which the peak includes.</summary>
+    public double StartMegabytes { get; }
 
     public double Megabytes
     {

@@ -51,6 +51,7 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         {
             using var memory = new PeakMemory();
             var results = HttpLoad.Run(address, length, clients);
+            Console.WriteLine($"{(address == served ? "game" : "bare")}: {memory.StartMegabytes:0} MB before the downloads, {memory.Megabytes:0} MB at most while they ran.");
             return (results, memory.Megabytes);
         }
     }

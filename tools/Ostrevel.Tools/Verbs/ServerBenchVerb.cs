@@ -20,6 +20,9 @@ public sealed class ServerBenchVerb : IVerb
 
     private static readonly int[] ConnectionCounts = [1, 50, MostConnections];
 
+    /// <summary>The log of the start and stop would only come between the figures.</summary>
+    private static readonly Dictionary<string, string?> QuietStart = new() { ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Warning" };
+
     private static readonly int[] SavingConnectionCounts = [200, ServerCrowds.MostSaving];
 
     /// <summary>The routes that every start of every game asks for, with the form that it sends, if it posts one.</summary>
@@ -68,7 +71,7 @@ public sealed class ServerBenchVerb : IVerb
     private static (List<Figure> Figures, ServerCrowds Crowds) Measure(ServerOptions options, TimeSpan length, string token)
     {
         using var server = new GameServer(options);
-        using var host = new HttpHost(server, new HttpHostOptions());
+        using var host = new HttpHost(server, new HttpHostOptions { WebSettings = QuietStart });
         var served = new Uri(new Uri(host.Address), ServerAddress.BasePath);
         using var client = new HttpClient();
         var answers = Routes.ToDictionary(route => new Uri(served, route.Path).AbsolutePath, route => FirstAnswer(client, new Uri(served, route.Path), route.Form));

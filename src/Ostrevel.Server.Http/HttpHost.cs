@@ -68,7 +68,10 @@ public sealed class HttpHost : IDisposable
     /// The requests answered at once, and those that wait for their turn without holding a thread, so that the web
     /// server keeps its threads for reading and writing, and a request that waits to answer alone holds one at most.
     /// </summary>
-    private readonly SharedPlaces turn;
+    private readonly SharedPlaces reads;
+
+    /// <summary>The same for the writes, which wait for each other, so that no read waits behind them for a place.</summary>
+    private readonly SharedPlaces writes;
 
     /// <summary>The memory of the bodies in hand. Past it, a request with a body is turned away before its body is read.</summary>
     private readonly SharedPlaces bodies;
@@ -76,7 +79,7 @@ public sealed class HttpHost : IDisposable
     public HttpHost(GameServer server, HttpHostOptions options)
     {
         (this.server, this.options) = (server, options);
-        turn = new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting);
+        (reads, writes) = (new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting), new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting));
         bodies = new SharedPlaces(options.MostBodyBytes, waiting: 0, leastShare: LargestBody);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = LogDefaults });
@@ -113,7 +116,8 @@ public sealed class HttpHost : IDisposable
     {
         app.StopAsync().GetAwaiter().GetResult();
         ((IDisposable)app).Dispose();
-        turn.Dispose();
+        reads.Dispose();
+        writes.Dispose();
         bodies.Dispose();
     }
 
@@ -206,7 +210,8 @@ public sealed class HttpHost : IDisposable
 
         var body = await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
         var request = new Request(AddressOf(http), body, HeadersOf(http));
-        using var lease = await turn.Take(context, 1, hangUp);
+        var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
+        using var lease = await places.Take(context, 1, hangUp);
         return lease.IsAcquired ? server.Answer(request) : Busy;
     }
 

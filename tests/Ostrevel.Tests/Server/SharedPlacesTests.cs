@@ -48,6 +48,26 @@ public sealed class SharedPlacesTests
         }
     }
 
+    /// <summary>A write waits for the writes before it and for the tables that it changes, and takes no read's place meanwhile.</summary>
+    [Fact]
+    public async Task A_read_is_answered_over_HTTP_while_writes_wait_their_turn()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var route = new HeldRoute(server, "/held", isShared: false);
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1 });
+        var address = new Uri(host.Address);
+        using var writing = await Sockets.Send(address, "POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        await route.Answering();
+        using var waiting = await Sockets.Send(address, "POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+
+        using var reading = await Sockets.Send(address, $"POST {ServerAddress.BasePath}spec/get_spec_data_version HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        Assert.Equal(200, await StatusOf(reading, cancel).WaitAsync(TimeSpan.FromSeconds(10), cancel));
+        route.LetGo();
+        var written = await Task.WhenAll(StatusOf(writing, cancel), StatusOf(waiting, cancel));
+        Assert.Equal([200, 200], written);
+    }
+
     /// <summary>The answers that come first, as many as asked, or those that came within a while.</summary>
     private static async Task<List<Task<int>>> FirstAnswers(List<Task<int>> answers, int count, CancellationToken cancel)
     {

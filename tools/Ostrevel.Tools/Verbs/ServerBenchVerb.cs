@@ -80,7 +80,8 @@ public sealed class ServerBenchVerb : IVerb
         using var bare = new BareEndpoint(answers);
         var crowds = new ServerCrowds(served, bare.Address, length, token);
 
-        var figures = new List<Figure>();
+        // First, while the process holds only what a server that has just started holds.
+        var figures = crowds.DownloadMemory().ToList();
         foreach (var (name, path, form) in Routes)
         {
             Console.WriteLine($"{name}: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
@@ -105,7 +106,6 @@ public sealed class ServerBenchVerb : IVerb
             }
         }
 
-        figures.AddRange(crowds.DownloadMemory());
         figures.AddRange(crowds.Floods(Routes[0].Path));
         crowds.SaveFirst();
         foreach (var (name, path, form) in Routes.Where(route => route.Form is not null))

@@ -10,6 +10,7 @@ public sealed class PeakMemory : IDisposable
     private readonly Process self = Process.GetCurrentProcess();
     private readonly Timer timer;
     private long peak;
+    private bool isDisposed;
 
     /// <summary>Starts from a collected heap, so that what earlier work left behind is not counted.</summary>
     public PeakMemory()
@@ -36,7 +37,13 @@ public sealed class PeakMemory : IDisposable
     public void Dispose()
     {
         timer.Dispose();
-        self.Dispose();
+
+        // A sample that the timer had begun finishes first.
+        lock (self)
+        {
+            isDisposed = true;
+            self.Dispose();
+        }
     }
 
     private void Sample()
@@ -44,6 +51,8 @@ public sealed class PeakMemory : IDisposable
         long now;
         lock (self)
         {
+            if (isDisposed)
+                return;
             self.Refresh();
             now = self.WorkingSet64;
         }

@@ -37,9 +37,9 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     public long Written() => Interlocked.Increment(ref writes);
 
     /// <summary>
-    /// Makes the set again, with the answers that the last one was asked for, unless one made since holds the write of
-    /// that number. A write calls it once it is done and before it is answered, so that its client reads what it wrote;
-    /// the writes that end while a set is made share the next one.
+    /// Makes the set again, unless one made since holds the write of that number. A write calls it once it is done and
+    /// before it is answered, so that its client reads what it wrote; the writes that end while a set is made share the
+    /// next one.
     /// </summary>
     public void Remake(long written)
     {
@@ -87,11 +87,9 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
             throw Request.Bad("data");
         var set = Current();
         var question = string.Join(',', names);
-        if (set.Answers.TryGetValue(question, out var known))
-            return known;
-        if (set.Answers.Count >= MostRemembered)
+        if (!set.Answers.TryGetValue(question, out var answer) && set.Answers.Count >= MostRemembered)
             set.Answers.Clear();
-        return set.Answers[question] = set.TablesAnswer(names);
+        return (answer ?? set.Answers.GetOrAdd(question, _ => new(() => set.TablesAnswer(names)))).Value;
     }
 
     /// <summary>
@@ -116,10 +114,6 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
             new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versionByTable[table] });
         var set = new TableSet(seen, elsewhere, saves, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
-
-        // The answers that games asked for last are made now, once, rather than by each of the readers that come next.
-        foreach (var question in last?.Answers.Keys ?? [])
-            set.Answers[question] = set.TablesAnswer(question.Split(','));
         return set;
     }
 
@@ -155,8 +149,8 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <param name="Elsewhere">The database's generation by other processes' writes when it was made.</param>
     private sealed record TableSet(long Writes, long Elsewhere, Saves Saves, Dictionary<string, string> JsonByTable, Response Versions)
     {
-        /// <summary>Answers by the tables that they hold.</summary>
-        public ConcurrentDictionary<string, Response> Answers { get; } = [];
+        /// <summary>Answers by the tables that they hold, each made once, by the first request for it.</summary>
+        public ConcurrentDictionary<string, Lazy<Response>> Answers { get; } = [];
 
         /// <summary>The tables' texts, each as it was made, under their names.</summary>
         public Response TablesAnswer(IEnumerable<string> names)
@@ -169,7 +163,8 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
                 foreach (var name in names)
                 {
                     writer.WritePropertyName(name);
-                    writer.WriteRawValue(JsonByTable[name]);
+                    // Each was made by the serializer, or shipped and read by it.
+                    writer.WriteRawValue(JsonByTable[name], skipInputValidation: true);
                 }
                 writer.WriteEndObject();
                 writer.WriteEndObject();

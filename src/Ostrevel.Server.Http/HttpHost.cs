@@ -1,19 +1,22 @@
+using System.Collections.Concurrent;
 using System.Collections.Specialized;
 using System.IO.Compression;
 using System.Net;
 using System.Text;
-using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Extensions;
+using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpLogging;
 using Microsoft.AspNetCore.ResponseCompression;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.Configuration;
+using Microsoft.Extensions.Configuration.Memory;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 using Microsoft.Extensions.Logging;
+using Microsoft.Net.Http.Headers;
 using BadHttpRequestException = Microsoft.AspNetCore.Http.BadHttpRequestException;
 
 namespace Ostrevel.Server;
@@ -29,28 +32,60 @@ public sealed class HttpHost : IDisposable
     /// <summary>A level with all of its sub-maps is far smaller.</summary>
     private const int LargestBody = 1 << 20;
 
-    /// <summary>Requests past this many waiting for the server are turned away, rather than kept until their clients give up.</summary>
-    private const int MostWaiting = 20_000;
+    /// <summary>What a connection's request may hold of a body that the server has not yet read, before its client is made to wait.</summary>
+    private const int UnreadBody = 64 * 1024;
+
+    /// <summary>
+    /// The log that an operator keeps on: warnings, and the lines of starting and stopping. The configuration files and
+    /// the environment stand above it, as in any program on ASP.NET Core.
+    /// </summary>
+    private static readonly Dictionary<string, string?> LogDefaults = new()
+    {
+        ["Logging:LogLevel:Default"] = "Warning",
+        ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Information",
+
+        // At Information, a line for each request.
+        ["Logging:LogLevel:Microsoft.AspNetCore.HttpLogging.HttpLoggingMiddleware"] = "Warning",
+
+        // Two more lines a request, saying what the request log says.
+        ["Logging:LogLevel:Microsoft.AspNetCore.Hosting.Diagnostics"] = "Warning",
+
+        // A failure to start is thrown, for the caller to tell.
+        ["Logging:LogLevel:Microsoft.Extensions.Hosting.Internal.Host"] = "Critical",
+    };
+
+    /// <summary>A file at most this long is kept in memory once read, as opening it would cost more than sending it.</summary>
+    private const int SmallFile = 64 * 1024;
 
     private readonly GameServer server;
+    private readonly HttpHostOptions options;
+
+    /// <summary>Small files by their paths, which only the content names, so that they are few.</summary>
+    private readonly ConcurrentDictionary<string, KeptFile> smallFiles = [];
     private readonly WebApplication app;
 
     /// <summary>
-    /// As many requests are answered at once as there are cores; the others wait here without holding a thread, so
-    /// that the web server keeps its threads for reading and writing, and a request that waits to answer alone holds one at most.
+    /// The requests answered at once, and those that wait for their turn without holding a thread, so that the web
+    /// server keeps its threads for reading and writing, and a request that waits to answer alone holds one at most.
     /// </summary>
-    private readonly ConcurrencyLimiter turn = new(new() { PermitLimit = Environment.ProcessorCount, QueueLimit = MostWaiting, QueueProcessingOrder = QueueProcessingOrder.OldestFirst });
+    private readonly SharedPlaces reads;
+
+    /// <summary>The same for the writes, which wait for each other, so that no read waits behind them for a place.</summary>
+    private readonly SharedPlaces writes;
+
+    /// <summary>The memory of the bodies in hand. Past it, a request with a body is turned away before its body is read.</summary>
+    private readonly SharedPlaces bodies;
 
     public HttpHost(GameServer server, HttpHostOptions options)
     {
-        this.server = server;
+        (this.server, this.options) = (server, options);
+        (reads, writes) = (new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting), new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting));
+        bodies = new SharedPlaces(options.MostBodyBytes, waiting: 0, leastShare: LargestBody);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
+        builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = LogDefaults });
         builder.Configuration.AddInMemoryCollection(options.WebSettings);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(Limit);
-        builder.Logging.ClearProviders().AddSimpleConsole(console => console.SingleLine = true)
-            .SetMinimumLevel(options.LogsRequests ? LogLevel.Information : LogLevel.Warning)
-            .AddFilter("Microsoft.AspNetCore.Hosting.Diagnostics", LogLevel.Warning) // two more lines a request, saying what the request log says
-            .AddFilter("Microsoft.Extensions.Hosting.Internal.Host", LogLevel.Critical); // a failure to start is thrown, for the caller to tell
+        builder.Logging.ClearProviders().AddConfiguration(builder.Configuration.GetSection("Logging")).AddSimpleConsole(console => console.SingleLine = true);
         builder.Services.AddHttpLogging(log => (log.LoggingFields, log.CombineLogs) = (RequestLog, true));
 
         // Over https too: no answer holds a secret beside text that the client chose, which is what compression could give away.
@@ -59,8 +94,7 @@ public sealed class HttpHost : IDisposable
         builder.Services.Configure<GzipCompressionProviderOptions>(gzip => gzip.Level = CompressionLevel.Fastest);
 
         app = builder.Build();
-        if (options.LogsRequests)
-            app.UseHttpLogging();
+        app.UseHttpLogging();
         app.UseResponseCompression();
         app.Run(Serve);
         app.StartAsync().GetAwaiter().GetResult();
@@ -82,13 +116,16 @@ public sealed class HttpHost : IDisposable
     {
         app.StopAsync().GetAwaiter().GetResult();
         ((IDisposable)app).Dispose();
-        turn.Dispose();
+        reads.Dispose();
+        writes.Dispose();
+        bodies.Dispose();
     }
 
     private static void Limit(KestrelServerOptions kestrel)
     {
         kestrel.AddServerHeader = false;
         kestrel.Limits.MaxRequestBodySize = LargestBody;
+        kestrel.Limits.MaxRequestBufferSize = UnreadBody;
         kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
         kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
         kestrel.Limits.KeepAliveTimeout = TimeSpan.FromMinutes(2);
@@ -118,7 +155,7 @@ public sealed class HttpHost : IDisposable
         Response response;
         try
         {
-            response = await Answer(context.Request, context.RequestAborted);
+            response = await Answer(context, context.RequestAborted);
         }
         catch (BadHttpRequestException refusal)
         {
@@ -130,16 +167,53 @@ public sealed class HttpHost : IDisposable
             return;
         }
 
+        if (response.FileOnDisk is { } file)
+        {
+            await Send(context, file, response.ContentType);
+            return;
+        }
+
         var reply = context.Response;
         (reply.StatusCode, reply.ContentType, reply.ContentLength) = ((int)response.Status, response.ContentType, response.Body.Length);
         await reply.Body.WriteAsync(response.Body, context.RequestAborted);
     }
 
-    private async Task<Response> Answer(HttpRequest http, CancellationToken hangUp)
+    /// <summary>
+    /// Sends a file as the web server sends files: from the disk as it goes, in the ranges that the client asks for,
+    /// and with validators, so that a client or a cache in front that holds it already is told so in a few bytes.
+    /// </summary>
+    private Task Send(HttpContext context, FileInfo file, string contentType)
     {
+        context.Response.Headers.CacheControl = $"public, max-age={(int)options.DownloadsFresh.TotalSeconds}";
+        var lastWritten = file.LastWriteTimeUtc;
+        var tag = new EntityTagHeaderValue($"\"{lastWritten.ToFileTimeUtc() ^ file.Length:x}\"");
+        if (file.Length > SmallFile)
+            return TypedResults.PhysicalFile(file.FullName, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
+
+        var kept = smallFiles.GetValueOrDefault(file.FullName);
+        if (kept is null || !kept.Tag.Equals(tag))
+            smallFiles[file.FullName] = kept = new(tag, File.ReadAllBytes(file.FullName));
+        return TypedResults.Bytes(kept.Bytes, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
+    }
+
+    /// <summary>The bytes of a small file, such as the manifest that every start of every game asks for, with the tag of the file that they were read from.</summary>
+    private sealed record KeptFile(EntityTagHeaderValue Tag, byte[] Bytes);
+
+    /// <summary>Takes the memory for the body before it is read, and then a turn to be answered.</summary>
+    private async Task<Response> Answer(HttpContext context, CancellationToken hangUp)
+    {
+        var http = context.Request;
+        var bodySize = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true ? (int)Math.Min(http.ContentLength ?? LargestBody, LargestBody) : 0;
+        using var memory = bodySize > 0 ? await bodies.Take(context, bodySize, hangUp) : null;
+        if (memory is { IsAcquired: false })
+            return Busy;
+
         var body = await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
         var request = new Request(AddressOf(http), body, HeadersOf(http));
-        using var lease = await turn.AcquireAsync(1, hangUp);
-        return lease.IsAcquired ? server.Answer(request) : Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);
+        var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
+        using var lease = await places.Take(context, 1, hangUp);
+        return lease.IsAcquired ? server.Answer(request) : Busy;
     }
+
+    private static Response Busy => Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);
 }

@@ -6,9 +6,21 @@ public sealed record HttpHostOptions
     /// <summary>The addresses to listen on, such as "https://*:5443"; port 0 takes any free one.</summary>
     public IReadOnlyList<string> Urls { get; init; } = [$"http://{HttpHost.Loopback}:0"];
 
-    /// <summary>The web server's own settings by their names in its configuration, such as "Kestrel:Certificates:Default:Path".</summary>
+    /// <summary>
+    /// The web server's own settings by their names in its configuration, such as "Kestrel:Certificates:Default:Path"
+    /// or "Logging:LogLevel:Default"; they stand above the configuration files and the environment.
+    /// </summary>
     public IReadOnlyDictionary<string, string?> WebSettings { get; init; } = new Dictionary<string, string?>();
 
-    /// <summary>Writes a line for each request to the console.</summary>
-    public bool LogsRequests { get; init; }
+    /// <summary>How many requests the server answers at once; the others wait without holding a thread.</summary>
+    public int AnsweringAtOnce { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Requests past this many waiting for the server are turned away, rather than kept until their clients give up.</summary>
+    public int MostWaiting { get; init; } = 20_000;
+
+    /// <summary>The bodies of the requests in hand, read or being read, take this much memory at most.</summary>
+    public int MostBodyBytes { get; init; } = 64 << 20;
+
+    /// <summary>How long a client or a cache in front may keep a download before it asks whether it has changed.</summary>
+    public TimeSpan DownloadsFresh { get; init; } = TimeSpan.FromMinutes(1);
 }

@@ -42,7 +42,7 @@ internal static class ServerProgram
         using var server = new GameServer(new ServerOptions { Settings = settings, DatabaseFile = database, Warn = Console.Error.WriteLine });
         try
         {
-            using var http = new HttpHost(server, new HttpHostOptions { Urls = urls, WebSettings = webSettings, LogsRequests = true });
+            using var http = new HttpHost(server, new HttpHostOptions { Urls = urls, WebSettings = webSettings });
             Console.WriteLine($"Serving at {string.Join(' ', http.Addresses)}");
             if (!settings.ContainsKey(SettingNames.EditorToken))
                 Console.WriteLine($"{VariableOf(SettingNames.EditorToken)} is not set, so the editor cannot save.");

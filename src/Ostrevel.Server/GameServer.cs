@@ -5,7 +5,7 @@ namespace Ostrevel.Server;
 
 /// <summary>
 /// The stand-in for the backend, whichever way the request came. A request that may change something is answered
-/// alone; those that only read are answered side by side.
+/// alone; those that only read are answered side by side, and a path that leads nowhere waits for nothing.
 /// </summary>
 public sealed class GameServer : IDisposable
 {
@@ -15,6 +15,7 @@ public sealed class GameServer : IDisposable
     private readonly Lock hearing = new();
     private readonly ServerOptions options;
     private readonly Database database;
+    private readonly TableRoutes tables;
 
     public GameServer(ServerOptions options)
     {
@@ -23,7 +24,7 @@ public sealed class GameServer : IDisposable
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 
-        var tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock), database);
+        tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock), database);
         IRoutes[] subjects =
         [
             tables,
@@ -35,7 +36,7 @@ public sealed class GameServer : IDisposable
         ];
         foreach (var subject in subjects)
             subject.AddTo(Routes);
-        Task.Run(() => ReadAhead(tables));
+        Task.Run(ReadAhead);
     }
 
     public event Action<Request, Response>? Answered;
@@ -44,30 +45,17 @@ public sealed class GameServer : IDisposable
 
     public Response Answer(Request request)
     {
-        var route = Routes.Route(request.Path);
-        var isShared = route?.IsShared == true;
-        if (isShared)
-            turn.EnterReadLock();
-        else
-            turn.EnterWriteLock();
-        try
-        {
-            var response = Dispatch(request, route);
-            if (Answered is { } hear)
-            {
-                lock (hearing)
-                    hear(request, response);
-            }
+        // Nothing is there to wait for, and a flood of such requests must not make the others wait.
+        if (Routes.Route(request.Path) is not { } route)
+            return Heard(request, Response.NotFound);
 
-            return request.Field("zip") == "1" && response.Status == HttpStatusCode.OK ? response.Compressed() : response;
-        }
-        finally
+        var response = Heard(request, route switch
         {
-            if (isShared)
-                turn.ExitReadLock();
-            else
-                turn.ExitWriteLock();
-        }
+            { IsShared: false } => Alone(request, route),
+            { WaitsForWrites: true } => Shared(request, route),
+            _ => Dispatch(request, route),
+        });
+        return request.Field("zip") == "1" && response is { Status: HttpStatusCode.OK, FileOnDisk: null } ? response.Compressed() : response;
     }
 
     public void Dispose()
@@ -87,22 +75,76 @@ public sealed class GameServer : IDisposable
     /// Makes the tables on a worker while the game starts, so that its first requests for them find them made and
     /// their code ready; requests that need no table are answered meanwhile. A failure here is the first request's to report.
     /// </summary>
-    private static void ReadAhead(TableRoutes tables)
+    private void ReadAhead()
     {
         try
         {
-            tables.MakeAll();
+            tables.Remake(written: 0);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException or ObjectDisposedException)
         {
         }
     }
 
-    private Response Dispatch(Request request, Route? route)
+    private Response Shared(Request request, Route route)
+    {
+        turn.EnterReadLock();
+        try
+        {
+            return Dispatch(request, route);
+        }
+        finally
+        {
+            turn.ExitReadLock();
+        }
+    }
+
+    /// <summary>
+    /// A write is answered once the tables are made again from it, so that its client reads what it wrote; the readers
+    /// meanwhile get the tables from before it.
+    /// </summary>
+    private Response Alone(Request request, Route route)
+    {
+        turn.EnterWriteLock();
+        Response response;
+        long written;
+        try
+        {
+            response = Dispatch(request, route);
+            written = tables.Written();
+        }
+        finally
+        {
+            turn.ExitWriteLock();
+        }
+
+        try
+        {
+            tables.Remake(written);
+            return response;
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
+        {
+            options.Warn?.Invoke($"The server failed to make the tables after {request.Path}: {failure.Message}");
+            return response;
+        }
+    }
+
+    private Response Heard(Request request, Response response)
+    {
+        if (Answered is { } hear)
+        {
+            lock (hearing)
+                hear(request, response);
+        }
+        return response;
+    }
+
+    private Response Dispatch(Request request, Route route)
     {
         try
         {
-            return route?.Answer(request) ?? Response.NotFound;
+            return route.Answer(request);
         }
         catch (RefusedException refusal)
         {

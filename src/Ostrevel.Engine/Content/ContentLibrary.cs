@@ -36,6 +36,9 @@ public sealed class ContentLibrary
 
     public byte[]? Read(string key) => pathsByKey.TryGetValue(key, out var path) ? File.ReadAllBytes(path) : null;
 
+    /// <summary>The file that holds a key's bytes, as it stands on disk now.</summary>
+    public FileInfo? Locate(string key) => pathsByKey.TryGetValue(key, out var path) ? new FileInfo(path) : null;
+
     /// <summary>The same bytes as <see cref="Read"/>, to be read in parts.</summary>
     public Stream? Open(string key) => pathsByKey.TryGetValue(key, out var path) ? File.OpenRead(path) : null;
 }

@@ -9,7 +9,7 @@ internal sealed class NoticeRoutes(Database database, ServerOptions options) : I
 
     public void AddTo(RouteTable routes)
     {
-        routes.Command("user/get_user_notice", Unread);
+        routes.Command("user/get_user_notice", Unread, isShared: true);
         routes.Command("user/read_user_notice", MarkRead);
     }
 

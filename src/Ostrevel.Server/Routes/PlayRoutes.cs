@@ -5,9 +5,9 @@ internal sealed class PlayRoutes : IRoutes
 {
     public void AddTo(RouteTable routes)
     {
-        routes.Command("game/game_start", LevelReport);
-        routes.Command("game/game_end", LevelReport);
-        routes.Command("game/resume", _ => Response.Done);
+        routes.Command("game/game_start", LevelReport, isShared: true);
+        routes.Command("game/game_end", LevelReport, isShared: true);
+        routes.Command("game/resume", _ => Response.Done, isShared: true);
     }
 
     private static Response LevelReport(Request request)

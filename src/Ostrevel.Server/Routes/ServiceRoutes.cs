@@ -11,13 +11,14 @@ internal sealed class ServiceRoutes(ServerOptions options) : IRoutes
 
     public void AddTo(RouteTable routes)
     {
-        routes.Map("/index.php", _ => Response.Done);
-        routes.Map("/1/classes/CrashReport", _ => Response.Done);
-        routes.Map("/common/ios_idfa_status", _ => Response.Packet(new ResIDFA { app_name = GameConfigValue.ProductName }));
-        routes.Map("/xpm/get_xpm_info", Promotion);
-        routes.Map(PromotionPictures, request => Response.File(options.Content.Read("art/Promo/" + request.Address.Segments[^1]), "image/png"));
-        routes.Map("/json/", _ => Response.Packet(new Dictionary<string, string> { ["countryCode"] = "US" }));
-        routes.Map("/store/apps/details", _ => StorePage());
+        // None of them keeps anything.
+        routes.Map("/index.php", _ => Response.Done, isShared: true);
+        routes.Map("/1/classes/CrashReport", _ => Response.Done, isShared: true);
+        routes.Map("/common/ios_idfa_status", _ => Response.Packet(new ResIDFA { app_name = GameConfigValue.ProductName }), isShared: true);
+        routes.Map("/xpm/get_xpm_info", Promotion, isShared: true);
+        routes.Map(PromotionPictures, request => Response.Download(options.Content.Locate("art/Promo/" + request.Address.Segments[^1]), "image/png"), isShared: true);
+        routes.Map("/json/", _ => Response.Packet(new Dictionary<string, string> { ["countryCode"] = "US" }), isShared: true);
+        routes.Map("/store/apps/details", _ => StorePage(), isShared: true);
     }
 
     /// <summary>The game is made up, so there is no store link to give.</summary>

@@ -1,10 +1,15 @@
 using System.Collections.Concurrent;
 using System.Globalization;
-using System.Text.Json.Nodes;
+using System.Text;
+using System.Text.Json;
 
 namespace Ostrevel.Server;
 
-/// <summary>Serves the tables and their versions.</summary>
+/// <summary>
+/// Serves the tables and their versions from a whole set of them, made again by the write that changes them, here, or by
+/// the first read that finds another process's write. While a set is made, the others are answered from the last one,
+/// so a read waits for no write and writes nothing itself.
+/// </summary>
 internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, TableVersions versions, Database database) : IRoutes
 {
     private const string OptionTable = "option";
@@ -13,102 +18,103 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <summary>Enough for the sets of tables that games ask for; past it the answers are forgotten, so a client cannot grow them.</summary>
     private const int MostRemembered = 64;
 
-    /// <summary>Held while tables are made, so that a request for them waits for the worker that makes them ahead.</summary>
+    /// <summary>Held while a set is made, so that it is made once, and a request that finds none waits for the one being made.</summary>
     private readonly Lock making = new();
-    private readonly Dictionary<string, (string Saves, string Json)> madeWithSaves = [];
 
-    /// <summary>Answers by what they answer, each with the database's generation that it was made from. Read without a lock.</summary>
-    private readonly ConcurrentDictionary<string, ((long, long) Generation, Response Answer)> remembered = [];
+    /// <summary>The last whole set, read without a lock.</summary>
+    private volatile TableSet? current;
+
+    /// <summary>How many writes here have ended; a set made after the count reached a write's number holds what it wrote.</summary>
+    private long writes;
 
     public void AddTo(RouteTable routes)
     {
-        routes.Command("spec/get_spec_data_version", _ => Versions(), isShared: true);
-        routes.Command("spec/get_spec_data", Tables, isShared: true);
+        routes.Command("spec/get_spec_data_version", _ => Current().Versions, isShared: true, waitsForWrites: false);
+        routes.Command("spec/get_spec_data", Tables, isShared: true, waitsForWrites: false);
     }
 
-    /// <summary>Makes every table now, so that the first request finds them made.</summary>
-    public void MakeAll()
+    /// <summary>Counts a write that has ended, in its turn, and gives its number.</summary>
+    public long Written() => Interlocked.Increment(ref writes);
+
+    /// <summary>
+    /// Makes the set again, unless one made since holds the write of that number. A write calls it once it is done and
+    /// before it is answered, so that its client reads what it wrote; the writes that end while a set is made share the
+    /// next one.
+    /// </summary>
+    public void Remake(long written)
     {
         lock (making)
         {
-            var saves = SavesOnce();
-            foreach (var table in LocalDataManager.FileNameByTable.Keys)
-                JsonOf(table, saves);
+            try
+            {
+                if (current is not { } set || set.Writes < written)
+                    current = Make(current);
+            }
+            catch
+            {
+                // The next request makes it, and tells of the failure.
+                current = null;
+                throw;
+            }
         }
     }
 
-    private Response Versions() => Remembered("", () =>
+    /// <summary>
+    /// The set to answer from. The database may have changed by another process's write since it was made: then one
+    /// request makes it again, and the others meanwhile get the last one.
+    /// </summary>
+    private TableSet Current()
     {
-        var saves = SavesOnce();
-        var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
-            new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versions.Of(table, JsonOf(table, saves)) });
-        return Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } });
-    });
+        var set = current;
+        if (set is not null && (set.Elsewhere == database.Generation().Elsewhere || !making.TryEnter()))
+            return set;
+        if (set is null)
+            making.Enter();
+        try
+        {
+            return current is { } made && made.Elsewhere == database.Generation().Elsewhere ? made : current = Make(current);
+        }
+        finally
+        {
+            making.Exit();
+        }
+    }
 
     private Response Tables(Request request)
     {
         var names = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().ToList();
         if (!names.All(LocalDataManager.FileNameByTable.ContainsKey))
             throw Request.Bad("data");
-        return Remembered("data=" + string.Join(',', names), () =>
-        {
-            var saves = SavesOnce();
-            return Response.Packet(new { data = names.ToDictionary(table => table, table => JsonNode.Parse(JsonOf(table, saves))) });
-        });
+        var set = Current();
+        var question = string.Join(',', names);
+        if (!set.Answers.TryGetValue(question, out var answer) && set.Answers.Count >= MostRemembered)
+            set.Answers.Clear();
+        return (answer ?? set.Answers.GetOrAdd(question, _ => new(() => set.TablesAnswer(names)))).Value;
     }
 
     /// <summary>
-    /// The answer made last time, while nothing in the database has changed since; the content that the rest comes
-    /// from is fixed for the server's life. One whose making wrote to the database is made again next time, which
-    /// writes nothing.
+    /// Makes every table and its version, taking from the last set the tables whose saves have not changed. What it
+    /// has seen is counted before it reads, so that a write that ends meanwhile makes another.
     /// </summary>
-    private Response Remembered(string question, Func<Response> make)
+    private TableSet Make(TableSet? last)
     {
-        if (Known() is { } known)
-            return known;
-
-        lock (making)
+        var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation().Elsewhere);
+        var saves = Saves.Of(levels.Saves);
+        var jsonByTable = LocalDataManager.FileNameByTable.Keys.ToDictionary(table => table, table => table switch
         {
-            // Another request may have made it while this one waited.
-            if (Known() is { } madeMeanwhile)
-                return madeMeanwhile;
-
-            var before = database.Generation();
-            var answer = make();
-            if (database.Generation() != before)
-                return answer;
-            if (remembered.Count >= MostRemembered)
-                remembered.Clear();
-            remembered[question] = (before, answer);
-            return answer;
-        }
-
-        Response? Known() => remembered.TryGetValue(question, out var known) && known.Generation == database.Generation() ? known.Answer : null;
-    }
-
-    /// <summary>The editor's saves, read from the database at most once for all the tables of one request.</summary>
-    private Lazy<string> SavesOnce() => new(() => levels.Saves);
-
-    private string JsonOf(string table, Lazy<string> saves) =>
-        table is LevelStore.LevelTable or LevelStore.SubMapTable or OptionTable ? WithSaves(table, saves.Value) : shipped.JsonOf(table);
-
-    /// <summary>
-    /// A table that the editor's saves change, made again only when they have changed, here or in another process
-    /// that shares the database.
-    /// </summary>
-    private string WithSaves(string table, string saves)
-    {
-        if (madeWithSaves.TryGetValue(table, out var made) && made.Saves == saves)
-            return made.Json;
-
-        var json = table switch
-        {
+            LevelStore.LevelTable when last?.Saves.Levels == saves.Levels => last.JsonByTable[table],
             LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
+            LevelStore.SubMapTable when last?.Saves.SubMaps == saves.SubMaps => last.JsonByTable[table],
             LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
-            _ => Json.Write(Options()),
-        };
-        madeWithSaves[table] = (saves, json);
-        return json;
+            OptionTable when last?.Saves == saves => last.JsonByTable[table],
+            OptionTable => Json.Write(Options()),
+            _ => shipped.JsonOf(table),
+        });
+        var versionByTable = versions.Of(jsonByTable);
+        var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
+            new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versionByTable[table] });
+        var set = new TableSet(seen, elsewhere, saves, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
+        return set;
     }
 
     /// <summary>
@@ -130,5 +136,40 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
 
         static int Run(IEnumerable<PacketGameLevelData> levels, Func<PacketGameLevelData, bool> counts) =>
             levels.OrderBy(level => level.gid).TakeWhile((level, index) => level.gid == index + 1 && counts(level)).Count();
+    }
+
+    /// <summary>The editor's saves as they are stored, the levels' apart from the sub-maps': equal texts mean equal tables.</summary>
+    private sealed record Saves(string Levels, string SubMaps)
+    {
+        /// <summary>Splits the store's text of all the saves where its levels end; with no such place, either part stands for both.</summary>
+        public static Saves Of(string both) => both.IndexOf('\0', StringComparison.Ordinal) is >= 0 and var end ? new(both[..end], both[(end + 1)..]) : new(both, both);
+    }
+
+    /// <param name="Writes">The writes here that it holds.</param>
+    /// <param name="Elsewhere">The database's generation by other processes' writes when it was made.</param>
+    private sealed record TableSet(long Writes, long Elsewhere, Saves Saves, Dictionary<string, string> JsonByTable, Response Versions)
+    {
+        /// <summary>Answers by the tables that they hold, each made once, by the first request for it.</summary>
+        public ConcurrentDictionary<string, Lazy<Response>> Answers { get; } = [];
+
+        /// <summary>The tables' texts, each as it was made, under their names.</summary>
+        public Response TablesAnswer(IEnumerable<string> names)
+        {
+            var packet = new MemoryStream();
+            using (var writer = new Utf8JsonWriter(packet))
+            {
+                writer.WriteStartObject();
+                writer.WriteStartObject("data");
+                foreach (var name in names)
+                {
+                    writer.WritePropertyName(name);
+                    // Each was made by the serializer, or shipped and read by it.
+                    writer.WriteRawValue(JsonByTable[name], skipInputValidation: true);
+                }
+                writer.WriteEndObject();
+                writer.WriteEndObject();
+            }
+            return new(packet.ToArray(), Response.Done.ContentType);
+        }
     }
 }

@@ -8,11 +8,15 @@ public sealed class RouteTable
     /// <summary>
     /// Answers a path from the host's root. One that ends in "/" also gets everything below it. A shared function
     /// changes nothing, or guards itself what it changes, and answers beside other shared ones; the rest answer alone.
+    /// A shared function that <paramref name="waitsForWrites"/> not reads nothing that a write changes while it is
+    /// answered, as one that answers from what was made whole before, and answers beside the writes too.
     /// </summary>
-    public void Map(string path, Func<Request, Response> handler, bool isShared = false) => routes[path] = new(handler, isShared);
+    public void Map(string path, Func<Request, Response> handler, bool isShared = false, bool waitsForWrites = true) =>
+        routes[path] = new(handler, isShared, isShared && waitsForWrites);
 
     /// <summary>Answers a path under the game's base address.</summary>
-    public void Command(string path, Func<Request, Response> handler, bool isShared = false) => Map(ServerAddress.BasePath + path, handler, isShared);
+    public void Command(string path, Func<Request, Response> handler, bool isShared = false, bool waitsForWrites = true) =>
+        Map(ServerAddress.BasePath + path, handler, isShared, waitsForWrites);
 
     public Func<Request, Response>? Find(string path) => Route(path)?.Answer;
 
@@ -21,4 +25,4 @@ public sealed class RouteTable
         ?? routes.FirstOrDefault(route => route.Key.EndsWith('/') && path.StartsWith(route.Key, StringComparison.Ordinal)).Value;
 }
 
-public sealed record Route(Func<Request, Response> Answer, bool IsShared);
+public sealed record Route(Func<Request, Response> Answer, bool IsShared, bool WaitsForWrites = true);

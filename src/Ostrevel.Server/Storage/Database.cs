@@ -148,6 +148,7 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
             opened.Open();
             SqliteFile.CheckWhole(opened);
             SqliteFile.CheckOurs(opened, Schema);
+            WriteAhead(opened);
             using var create = new SqliteCommand($"BEGIN; {Schema} COMMIT;", opened);
             create.ExecuteNonQuery();
             return opened;
@@ -157,6 +158,18 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
             opened.Dispose();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Writes go to a log beside the file, so that another process that shares it reads on while one writes. The log
+    /// reaches the disk at its checkpoints rather than at every save: a save that was answered outlives the server,
+    /// and a loss of power may take the last moment's saves but leaves the file whole. A database in memory keeps its
+    /// own journal.
+    /// </summary>
+    private static void WriteAhead(SqliteConnection connection)
+    {
+        using var mode = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL", connection);
+        mode.ExecuteNonQuery();
     }
 
     private sealed record GenerationReading((long Here, long Elsewhere) Value, long At);

@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Ostrevel.Server;
 
-/// <summary>Gives each table a version that rises whenever its content is found changed, by a save or by a new build.</summary>
+/// <summary>
+/// Gives each table a version that rises whenever its content is found changed, by a save or by a new build. It
+/// writes only for a table whose content differs from the one that its stored version stands for.
+/// </summary>
 internal sealed class TableVersions(Database database, TimeProvider clock)
 {
     private const string Upsert = """
@@ -13,11 +16,35 @@ internal sealed class TableVersions(Database database, TimeProvider clock)
 
     private static readonly DateTimeOffset FirstVersionTime = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
-    public int Of(string table, string content)
+    /// <summary>The last content hashed for each table, so that a text made once is hashed once.</summary>
+    private readonly Dictionary<string, (string Content, string Hash)> hashed = [];
+
+    /// <summary>The versions of all the tables, from their contents. One caller at a time.</summary>
+    public Dictionary<string, int> Of(IReadOnlyDictionary<string, string> contentByTable)
     {
+        var stored = Stored();
+        var changed = contentByTable.Select(table => (Name: table.Key, Hash: HashOf(table.Key, table.Value)))
+            .Where(table => stored.GetValueOrDefault(table.Name).Hash != table.Hash)
+            .ToList();
+        if (changed.Count == 0)
+            return stored.ToDictionary(table => table.Key, table => table.Value.Version);
+
         // Counting from the clock keeps a server that lost its database ahead of the versions that players have cached.
         var floor = (int)(clock.GetUtcNow() - FirstVersionTime).TotalSeconds;
-        database.Execute(Upsert, table, Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(content))), floor);
-        return database.Query("SELECT version FROM versions WHERE name = $1", row => row.GetInt32(0), table).Single();
+        foreach (var (name, hash) in changed)
+            database.Execute(Upsert, name, hash, floor);
+        return Stored().ToDictionary(table => table.Key, table => table.Value.Version);
+    }
+
+    private Dictionary<string, (string Hash, int Version)> Stored() =>
+        database.Query("SELECT name, hash, version FROM versions", row => (row.GetString(0), (row.GetString(1), row.GetInt32(2)))).ToDictionary();
+
+    private string HashOf(string table, string content)
+    {
+        if (hashed.TryGetValue(table, out var last) && ReferenceEquals(last.Content, content))
+            return last.Hash;
+        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(content)));
+        hashed[table] = (content, hash);
+        return hash;
     }
 }

@@ -95,8 +95,9 @@ public sealed class LyingServer : IDisposable
     {
         var body = await new StreamReader(request.InputStream, Encoding.UTF8).ReadToEndAsync();
         var response = server.Answer(new Request(request.Url!, body, request.Headers));
-        (reply.StatusCode, reply.ContentType, reply.ContentLength64) = ((int)response.Status, response.ContentType, response.Body.Length);
-        await reply.OutputStream.WriteAsync(response.Body);
+        await using var answer = response.OpenBody();
+        (reply.StatusCode, reply.ContentType, reply.ContentLength64) = ((int)response.Status, response.ContentType, answer.Length);
+        await answer.CopyToAsync(reply.OutputStream);
     }
 
     private async Task Tell(Lie lie, HttpListenerResponse reply)

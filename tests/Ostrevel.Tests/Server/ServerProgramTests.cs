@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -14,6 +15,7 @@ public sealed partial class ServerProgramTests : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory();
+    private readonly ConcurrentQueue<string> printed = [];
     private readonly int port = Sockets.FreePort();
     private HttpClient client = new() { Timeout = Patience };
     private Process? process;
@@ -60,6 +62,23 @@ public sealed partial class ServerProgramTests : IDisposable
         Process.Start("kill", ["-TERM", $"{process!.Id}"]).WaitForExit();
         await process.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(Patience, TestContext.Current.CancellationToken);
         Assert.Equal(0, process.ExitCode);
+    }
+
+    /// <summary>The log keeps what an operator reads, and its levels are set as any web program's are.</summary>
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("Information", true)]
+    public async Task The_log_tells_of_the_start_and_the_stop_and_of_each_request_only_when_told(string requestLog, bool logsRequests)
+    {
+        var settings = requestLog == "" ? [] : new Dictionary<string, string> { ["Logging__LogLevel__Microsoft.AspNetCore.HttpLogging.HttpLoggingMiddleware"] = requestLog };
+        await Start(settings, "--port", $"{port}");
+        Assert.Equal(HttpStatusCode.OK, await Status("game/resume"));
+        Process.Start("kill", ["-TERM", $"{process!.Id}"]).WaitForExit();
+        await process.WaitForExitAsync(TestContext.Current.CancellationToken).WaitAsync(Patience, TestContext.Current.CancellationToken);
+
+        Assert.Contains(printed, line => line.Contains("Application started", StringComparison.Ordinal));
+        Assert.Contains(printed, line => line.Contains("Application is shutting down", StringComparison.Ordinal));
+        Assert.Equal(logsRequests, printed.Any(line => line.Contains("game/resume", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -117,9 +136,9 @@ public sealed partial class ServerProgramTests : IDisposable
     {
         process = Launch(settings, arguments);
 
-        // The request log and the warnings are read and dropped, so that a full pipe never holds the server up.
-        process.OutputDataReceived += (_, _) => { };
-        process.ErrorDataReceived += (_, _) => { };
+        // The log is read as it comes, so that a full pipe never holds the server up.
+        process.OutputDataReceived += (_, line) => printed.Enqueue(line.Data ?? "");
+        process.ErrorDataReceived += (_, line) => printed.Enqueue(line.Data ?? "");
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         var scheme = arguments.Any(argument => argument.StartsWith("https:", StringComparison.Ordinal)) ? "https" : "http";

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Tests;
 
@@ -267,10 +268,41 @@ public sealed class ServerTests : IDisposable
         {
             folder.Delete(recursive: true);
         }
-
-        static string Ask(GameServer server, string command, string form = "") =>
-            Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + command), form, []) { IsInProcess = true }).Body);
     }
+
+    /// <summary>A read that wrote would make every other process that shares the file read everything again.</summary>
+    [Fact]
+    public void Reads_write_nothing_after_a_save_and_show_it()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var database = Path.Combine(folder.FullName, "server.db");
+            using (var server = new GameServer(new ServerOptions { DatabaseFile = database, Clock = device.Clock }))
+            {
+                var versions = Ask(server, "spec/get_spec_data_version");
+                Ask(server, "save_game", string.Join('&', EditorForms.Level(1, moves: 77).Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+
+                using var observer = new SqliteConnection($"Data Source={database}");
+                observer.Open();
+                var before = DataVersion(observer);
+                Assert.NotEqual(versions, Ask(server, "spec/get_spec_data_version"));
+                Assert.Contains("\"move_count\":77", Ask(server, "spec/get_spec_data", "data=game,option"));
+                Assert.Equal(before, DataVersion(observer));
+            }
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
+
+        // It changes when another connection has written.
+        static long DataVersion(SqliteConnection connection) => (long)new SqliteCommand("PRAGMA data_version", connection).ExecuteScalar()!;
+    }
+
+    private static string Ask(GameServer server, string command, string form = "") =>
+        Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + command), form, []) { IsInProcess = true }).Body);
 
     /// <summary>Acts on a server of its own, and gives the tables' versions afterwards.</summary>
     private Dictionary<string, int> RunWith(ServerOptions options, Action act)

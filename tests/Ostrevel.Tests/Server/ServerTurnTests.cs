@@ -17,8 +17,46 @@ public sealed class ServerTurnTests
         var wait = isShared ? TimeSpan.FromSeconds(20) : TimeSpan.FromMilliseconds(100);
         server.Routes.Map("/meet", _ => Response.Text(meeting.SignalAndWait(wait) ? "met" : "alone"), isShared);
 
-        var request = new Request(new Uri("http://localhost/meet"), "", new NameValueCollection());
-        var answers = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() => Encoding.UTF8.GetString(server.Answer(request).Body))));
+        var answers = await Task.WhenAll(Enumerable.Range(0, 2).Select(_ => Task.Run(() => Encoding.UTF8.GetString(server.Answer(RequestFor("/meet")).Body))));
         Assert.Equal([expected, expected], answers);
     }
+
+    /// <summary>
+    /// What only reads waits for no other read, and the tables, which come from a set made whole before, and a path
+    /// that leads nowhere, not even for a write.
+    /// </summary>
+    [Theory]
+    [InlineData("/no/such/path", 404, false)]
+    [InlineData("/ostre-vel/no/such/command", 404, false)]
+    [InlineData("/ostre-vel/spec/get_spec_data_version", 200, false)]
+    [InlineData("/no/such/path", 404, true)]
+    [InlineData("/json/", 200, true)]
+    [InlineData("/index.php", 200, true)]
+    [InlineData("/common/ios_idfa_status", 200, true)]
+    [InlineData("/xpm/get_xpm_info", 200, true)]
+    [InlineData("/xpm/images/puffin-post-icon.png", 200, true)]
+    [InlineData("/ostre-vel/game/resume", 200, true)]
+    [InlineData("/ostre-vel/game/game_end", 400, true)]
+    [InlineData("/ostre-vel/user/get_user_notice", 400, true)]
+    public async Task A_request_is_answered_while_another_is_in_hand(string path, int status, bool besideARead)
+    {
+        using var server = new GameServer(new ServerOptions());
+        using var route = new HeldRoute(server, "/held", besideARead);
+
+        var held = Task.Run(() => server.Answer(RequestFor("/held")), TestContext.Current.CancellationToken);
+        try
+        {
+            await route.Answering();
+            var asked = Task.Run(() => server.Answer(RequestFor(path)), TestContext.Current.CancellationToken);
+            Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)));
+            Assert.Equal(status, (int)(await asked).Status);
+        }
+        finally
+        {
+            route.LetGo();
+            await held;
+        }
+    }
+
+    private static Request RequestFor(string path) => new(new Uri("http://localhost" + path), "", new NameValueCollection());
 }

@@ -8,12 +8,15 @@ namespace Ostrevel.Tests;
 /// <summary>Servers on real ports of this machine.</summary>
 public static class Sockets
 {
-    public static HttpHost Host(GameServer server) => new(server, new HttpHostOptions());
+    /// <summary>Tests start many hosts, and the lines of each one's start and stop would only hide what they print.</summary>
+    private static readonly Dictionary<string, string?> QuietStart = new() { ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Warning" };
 
-    /// <summary>Opens a connection and sends the text, and leaves the connection as it is.</summary>
-    public static async Task<TcpClient> Send(Uri address, string request)
+    public static HttpHost Host(GameServer server, HttpHostOptions? options = null) => new(server, (options ?? new HttpHostOptions()) with { WebSettings = QuietStart });
+
+    /// <summary>Opens a connection, from another address of the loopback if one is given, and sends the text, and leaves the connection as it is.</summary>
+    public static async Task<TcpClient> Send(Uri address, string request, IPAddress? from = null)
     {
-        var connection = new TcpClient();
+        var connection = from is null ? new TcpClient() : new TcpClient(new IPEndPoint(from, 0));
         await connection.ConnectAsync(address.Host, address.Port);
         await connection.GetStream().WriteAsync(Encoding.ASCII.GetBytes(request));
         return connection;

@@ -60,7 +60,9 @@ public sealed class TitleTests
 
         static Response SelfNeedingManifest(Response shipped)
         {
-            var manifest = AssetBundle.Open("manifest", shipped.Body)!.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
+            using var body = new MemoryStream();
+            shipped.OpenBody().CopyTo(body);
+            var manifest = AssetBundle.Open("manifest", body.ToArray())!.LoadAsset<AssetBundleManifest>(AssetBundleManifest.AssetName)!;
             var entries = manifest.packages.Select(entry => entry.name == "ep-10001" ? entry with { dependencies = [.. entry.dependencies, entry.name] } : entry);
             return Response.File(AssetBundle.Pack([(AssetBundleManifest.AssetName, System.Text.Encoding.UTF8.GetBytes(Json.Write(new AssetBundleManifest([.. entries]))))]), shipped.ContentType);
         }

@@ -7,11 +7,13 @@ using Microsoft.Extensions.Logging;
 namespace Ostrevel.Tools;
 
 /// <summary>
-/// The web server with nothing of the game behind it: each path answers a fixed body. It is what the server's answers
-/// would cost if making them cost nothing.
+/// The web server with nothing of the game behind it: each path answers a fixed body, and any other path a fixed
+/// 404. It is what the server's answers would cost if making them cost nothing.
 /// </summary>
 public sealed class BareEndpoint : IDisposable
 {
+    private static readonly (byte[] Body, string ContentType) NotFound = (Response.NotFound.Body, Response.NotFound.ContentType);
+
     private readonly WebApplication app;
 
     public BareEndpoint(IReadOnlyDictionary<string, (byte[] Body, string ContentType)> answers)
@@ -22,7 +24,9 @@ public sealed class BareEndpoint : IDisposable
         app = builder.Build();
         app.Run(context =>
         {
-            var (body, contentType) = answers[context.Request.Path.Value!];
+            if (!answers.TryGetValue(context.Request.Path.Value!, out var answer))
+                (answer, context.Response.StatusCode) = (NotFound, StatusCodes.Status404NotFound);
+            var (body, contentType) = answer;
             (context.Response.ContentType, context.Response.ContentLength) = (contentType, body.Length);
             return context.Response.Body.WriteAsync(body).AsTask();
         });

@@ -15,30 +15,51 @@ public sealed record LoadResult(int Answers, int Failures, double Seconds, doubl
     public int SlowerThan(double milliseconds) => SortedMilliseconds.Count(wait => wait > milliseconds);
 }
 
+/// <summary>One request of a load, the result that it counts toward, the status that it should get and who hears that it did.</summary>
+public sealed record Ask(byte[] Request, int Kind = 0, int Expected = 200, Action? Answered = null);
+
 /// <summary>
-/// Keeps a number of connections to one loopback address busy with the same request for a while, each sending the
-/// next as soon as the last is answered. It speaks just enough HTTP/1.1 for that, so that the client costs little
-/// beside the server that it loads.
+/// Connections that load a server together: each sends <paramref name="Next"/>'s request for its own number and the
+/// number of the request, and counts its answer toward that request's kind.
+/// </summary>
+public sealed record Clients(int Connections, Func<int, long, Ask> Next, int Kinds = 1)
+{
+    /// <summary>Connections that all send the same request.</summary>
+    public static Clients Sending(byte[] request, int connections, int expected = 200)
+    {
+        var ask = new Ask(request, Expected: expected);
+        return new(connections, (_, _) => ask);
+    }
+}
+
+/// <summary>
+/// Keeps a number of connections to one loopback address busy for a while, each sending the next request as soon as
+/// the last is answered. It speaks just enough HTTP/1.1 for that, so that the client costs little beside the server
+/// that it loads.
 /// </summary>
 public static class HttpLoad
 {
     private const int OpeningAtOnce = 200;
 
-    public static LoadResult Run(Uri address, byte[] request, int connections, TimeSpan length)
+    public static LoadResult Run(Uri address, byte[] request, int connections, TimeSpan length) =>
+        Run(address, length, Clients.Sending(request, connections))[0][0];
+
+    /// <summary>Loads with all the kinds of clients at once, and gives each its results, one for each kind of request.</summary>
+    public static LoadResult[][] Run(Uri address, TimeSpan length, params Clients[] clients)
     {
-        var sockets = Open(address, connections);
+        var sockets = clients.Select(kind => Open(address, kind.Connections)).ToArray();
         try
         {
             var clock = Stopwatch.StartNew();
             var end = Stopwatch.GetTimestamp() + (long)(length.TotalSeconds * Stopwatch.Frequency);
-            var loads = sockets.Select(socket => Task.Run(() => Keep(socket, request, end))).ToArray();
-            Task.WaitAll(loads);
-            var waits = loads.SelectMany(load => load.Result.Waits).Order().ToArray();
-            return new LoadResult(waits.Length, loads.Sum(load => load.Result.Failures), clock.Elapsed.TotalSeconds, waits);
+            var loads = clients.Select((kind, index) => sockets[index].Select((socket, number) => Task.Run(() => Keep(socket, kind, number, end))).ToArray()).ToArray();
+            Task.WaitAll(loads.SelectMany(kind => kind));
+            var seconds = clock.Elapsed.TotalSeconds;
+            return [.. clients.Select((kind, index) => Enumerable.Range(0, kind.Kinds).Select(asked => ResultOf(loads[index].Select(load => load.Result[asked]), seconds)).ToArray())];
         }
         finally
         {
-            foreach (var socket in sockets)
+            foreach (var socket in sockets.SelectMany(kind => kind))
                 socket.Dispose();
         }
     }
@@ -47,6 +68,13 @@ public static class HttpLoad
     public static byte[] Request(Uri address, string? form) => Encoding.ASCII.GetBytes(form is null
         ? $"GET {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\n\r\n"
         : $"POST {address.PathAndQuery} HTTP/1.1\r\nHost: {address.Authority}\r\nContent-Type: application/x-www-form-urlencoded\r\nContent-Length: {Encoding.ASCII.GetByteCount(form)}\r\n\r\n{form}");
+
+    private static LoadResult ResultOf(IEnumerable<(List<double> Waits, int Failures)> connections, double seconds)
+    {
+        var all = connections.ToList();
+        var waits = all.SelectMany(connection => connection.Waits).Order().ToArray();
+        return new LoadResult(waits.Length, all.Sum(connection => connection.Failures), seconds, waits);
+    }
 
     /// <summary>Opens the connections before the clock starts, a few at a time, so that none waits in the listen queue.</summary>
     private static List<Socket> Open(Uri address, int count)
@@ -62,28 +90,30 @@ public static class HttpLoad
         return sockets;
     }
 
-    private static async Task<(List<double> Waits, int Failures)> Keep(Socket socket, byte[] request, long end)
+    private static async Task<(List<double> Waits, int Failures)[]> Keep(Socket socket, Clients clients, int connection, long end)
     {
-        var waits = new List<double>();
+        var results = Enumerable.Range(0, clients.Kinds).Select(_ => (Waits: new List<double>(), Failures: 0)).ToArray();
         var buffer = new byte[64 * 1024];
-        var failures = 0;
-        while (Stopwatch.GetTimestamp() < end)
+        for (var serial = 0L; Stopwatch.GetTimestamp() < end; serial++)
         {
+            var ask = clients.Next(connection, serial);
             var sent = Stopwatch.GetTimestamp();
             try
             {
-                await socket.SendAsync(request);
-                if (await ReadAnswer(socket, buffer) != 200)
-                    failures++;
-                waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
+                await socket.SendAsync(ask.Request);
+                if (await ReadAnswer(socket, buffer) == ask.Expected)
+                    ask.Answered?.Invoke();
+                else
+                    results[ask.Kind].Failures++;
+                results[ask.Kind].Waits.Add(Stopwatch.GetElapsedTime(sent).TotalMilliseconds);
             }
             catch (SocketException)
             {
-                failures++;
+                results[ask.Kind].Failures++;
                 break;
             }
         }
-        return (waits, failures);
+        return results;
     }
 
     /// <summary>Reads one answer, which gives its length, and returns its status.</summary>
@@ -97,9 +127,9 @@ public static class HttpLoad
         var head = Encoding.ASCII.GetString(buffer, 0, headEnd);
         var status = int.Parse(head.AsSpan(9, 3));
         var lengthLine = head.Split("\r\n").First(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
-        var remaining = int.Parse(lengthLine.AsSpan("Content-Length:".Length)) - (filled - headEnd - 4);
+        var remaining = long.Parse(lengthLine.AsSpan("Content-Length:".Length)) - (filled - headEnd - 4);
         while (remaining > 0)
-            remaining -= await Receive(socket, buffer.AsMemory(0, Math.Min(buffer.Length, remaining)));
+            remaining -= await Receive(socket, buffer.AsMemory(0, (int)Math.Min(buffer.Length, remaining)));
         return status;
     }
 

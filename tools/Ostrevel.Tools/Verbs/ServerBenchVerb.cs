@@ -1,11 +1,13 @@
 using System.CommandLine;
+using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Tools;
 
 /// <summary>
-/// Loads the standalone server's busiest routes on loopback, and beside each the bare web server answering the same
-/// bytes, in the same run; the load of the machine is printed with the figures.
+/// Loads the standalone server's busiest routes on loopback, alone and among saves, downloads and requests for paths
+/// that lead nowhere, and beside each the bare web server answering the same bytes, in the same run; the load of the
+/// machine is printed with the figures.
 /// </summary>
 public sealed class ServerBenchVerb : IVerb
 {
@@ -17,6 +19,11 @@ public sealed class ServerBenchVerb : IVerb
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
     private static readonly int[] ConnectionCounts = [1, 50, MostConnections];
+
+    /// <summary>The log of the start and stop would only come between the figures.</summary>
+    private static readonly Dictionary<string, string?> QuietStart = new() { ["Logging:LogLevel:Microsoft.Hosting.Lifetime"] = "Warning" };
+
+    private static readonly int[] SavingConnectionCounts = [200, ServerCrowds.MostSaving];
 
     /// <summary>The routes that every start of every game asks for, with the form that it sends, if it posts one.</summary>
     private static readonly (string Name, string Path, string? Form)[] Routes =
@@ -30,7 +37,7 @@ public sealed class ServerBenchVerb : IVerb
 
     public Command Create()
     {
-        var command = new Command("server-bench", "Measure the server over HTTP with 1, 50 and 2000 connections beside a bare web server.") { seconds };
+        var command = new Command("server-bench", "Measure the server over HTTP with 1, 50 and 2000 connections, among saves, downloads and unknown paths, beside a bare web server.") { seconds };
         command.SetAction(line => Run(TimeSpan.FromSeconds(Math.Max(0.5, line.GetValue(seconds)))));
         return command;
     }
@@ -45,7 +52,10 @@ public sealed class ServerBenchVerb : IVerb
         {
             var database = Path.Combine(folder.FullName, "server.db");
             Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route; the request log is off.");
-            var figures = Measure(new ServerOptions { DatabaseFile = database }, length);
+            var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
+            var settings = new Dictionary<string, string> { [SettingNames.EditorToken] = token };
+            var (figures, crowds) = Measure(new ServerOptions { DatabaseFile = database, Settings = settings }, length, token);
+            figures.Add(crowds.SavesKept(database));
             Console.WriteLine(Figure.Header);
             foreach (var figure in figures)
                 Console.WriteLine(figure);
@@ -58,16 +68,20 @@ public sealed class ServerBenchVerb : IVerb
         }
     }
 
-    private static List<Figure> Measure(ServerOptions options, TimeSpan length)
+    private static (List<Figure> Figures, ServerCrowds Crowds) Measure(ServerOptions options, TimeSpan length, string token)
     {
         using var server = new GameServer(options);
-        using var host = new HttpHost(server, new HttpHostOptions());
+        using var host = new HttpHost(server, new HttpHostOptions { WebSettings = QuietStart });
         var served = new Uri(new Uri(host.Address), ServerAddress.BasePath);
         using var client = new HttpClient();
         var answers = Routes.ToDictionary(route => new Uri(served, route.Path).AbsolutePath, route => FirstAnswer(client, new Uri(served, route.Path), route.Form));
+        foreach (var (path, answer) in ServerCrowds.AnswersBeside(client, served))
+            answers[path] = answer;
         using var bare = new BareEndpoint(answers);
+        var crowds = new ServerCrowds(served, bare.Address, length, token);
 
-        var figures = new List<Figure>();
+        // First, while the process holds only what a server that has just started holds.
+        var figures = crowds.DownloadMemory().ToList();
         foreach (var (name, path, form) in Routes)
         {
             Console.WriteLine($"{name}: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
@@ -91,11 +105,19 @@ public sealed class ServerBenchVerb : IVerb
                 figures.Add(new($"{label}, waits past 2 s or failed", game.SlowerThan(LongestWait) + game.Failures, plain.SlowerThan(LongestWait) + plain.Failures, "", Bound.AtMost, 0));
             }
         }
-        return figures;
+
+        figures.AddRange(crowds.Floods(Routes[0].Path));
+        crowds.SaveFirst();
+        foreach (var (name, path, form) in Routes.Where(route => route.Form is not null))
+        {
+            foreach (var connections in SavingConnectionCounts)
+                figures.AddRange(crowds.Saves(name, path, form, connections));
+        }
+        return (figures, crowds);
     }
 
     /// <summary>Asks once, which also makes the tables and compiles the code before the clock runs.</summary>
-    private static (byte[] Body, string ContentType) FirstAnswer(HttpClient client, Uri address, string? form)
+    internal static (byte[] Body, string ContentType) FirstAnswer(HttpClient client, Uri address, string? form)
     {
         using var answer = form is null ? client.GetAsync(address).Result : client.PostAsync(address, new StringContent(form, null, "application/x-www-form-urlencoded")).Result;
         answer.EnsureSuccessStatusCode();

@@ -1,0 +1,85 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Ostrevel.Tests;
+
+/// <summary>A client that floods the server with requests or bodies takes its share of the places, and leaves the rest to others.</summary>
+public sealed class SharedPlacesTests
+{
+    private static readonly IPAddress Another = IPAddress.Parse("127.0.0.2");
+
+    /// <param name="bodyBytes">The body that each request carries, if any.</param>
+    /// <param name="refused">How many of the flooding client's requests find its share taken.</param>
+    [Theory]
+    [InlineData(0, 7, 64 << 20, 8, 6)]
+    [InlineData(300_000, 100, 4 << 20, 6, 3)]
+    public async Task A_flooding_client_is_refused_past_its_share_and_another_is_answered(int bodyBytes, int waiting, int bodyMemory, int flood, int refused)
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var route = new HeldRoute(server, "/held", isShared: true);
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1, MostWaiting = waiting, MostBodyBytes = bodyMemory });
+        var address = new Uri(host.Address);
+        var request = $"POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: {bodyBytes}\r\n\r\n{new string('a', bodyBytes)}";
+
+        var connections = new List<TcpClient>();
+        try
+        {
+            connections.Add(await Sockets.Send(address, request));
+            await route.Answering();
+            for (var index = 1; index < flood; index++)
+                connections.Add(await Sockets.Send(address, request));
+            var floodAnswers = connections.Select(connection => StatusOf(connection, cancel)).ToList();
+            var refusals = await Task.WhenAll(await FirstAnswers(floodAnswers, refused, cancel));
+
+            connections.Add(await Sockets.Send(address, request, from: Another));
+            var other = StatusOf(connections[^1], cancel);
+            route.LetGo();
+
+            Assert.Equal(Enumerable.Repeat(503, refused), refusals);
+            Assert.Equal(200, await other.WaitAsync(TimeSpan.FromSeconds(20), cancel));
+            Assert.Equal(flood - refused, (await Task.WhenAll(floodAnswers)).Count(status => status == 200));
+        }
+        finally
+        {
+            route.LetGo();
+            connections.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    /// <summary>A write waits for the writes before it and for the tables that it changes, and takes no read's place meanwhile.</summary>
+    [Fact]
+    public async Task A_read_is_answered_over_HTTP_while_writes_wait_their_turn()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var route = new HeldRoute(server, "/held", isShared: false);
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1 });
+        var address = new Uri(host.Address);
+        using var writing = await Sockets.Send(address, "POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        await route.Answering();
+        using var waiting = await Sockets.Send(address, "POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+
+        using var reading = await Sockets.Send(address, $"POST {ServerAddress.BasePath}spec/get_spec_data_version HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        Assert.Equal(200, await StatusOf(reading, cancel).WaitAsync(TimeSpan.FromSeconds(10), cancel));
+        route.LetGo();
+        var written = await Task.WhenAll(StatusOf(writing, cancel), StatusOf(waiting, cancel));
+        Assert.Equal([200, 200], written);
+    }
+
+    /// <summary>The answers that come first, as many as asked, or those that came within a while.</summary>
+    private static async Task<List<Task<int>>> FirstAnswers(List<Task<int>> answers, int count, CancellationToken cancel)
+    {
+        var patience = Task.Delay(TimeSpan.FromSeconds(10), cancel);
+        while (answers.Count(answer => answer.IsCompleted) < count && !patience.IsCompleted)
+            await Task.WhenAny([patience, .. answers.Where(answer => !answer.IsCompleted)]);
+        return [.. answers.Where(answer => answer.IsCompleted)];
+    }
+
+    private static async Task<int> StatusOf(TcpClient connection, CancellationToken cancel)
+    {
+        var line = await new StreamReader(connection.GetStream(), Encoding.ASCII).ReadLineAsync(cancel);
+        return line is { Length: >= 12 } ? int.Parse(line.AsSpan(9, 3)) : 0;
+    }
+}

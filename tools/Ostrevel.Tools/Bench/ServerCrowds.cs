@@ -1,0 +1,151 @@
+using System.Net;
+using Microsoft.Data.Sqlite;
+
+namespace Ostrevel.Tools;
+
+/// <summary>
+/// The loads of a server in use, each beside the bare web server under the same load: reads among the editor's saves,
+/// reads beside floods of package downloads and of paths that lead nowhere, and the memory that downloads take.
+/// </summary>
+internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string editorToken)
+{
+    public const int MostSaving = 2000;
+
+    private const int Downloads = 200;
+    private const int Flooding = 32;
+    private const int Downloading = 8;
+    private const double MostMegabytes = 300;
+
+    /// <summary>One request in this many is a save.</summary>
+    private const int ReadsAndASave = 20;
+
+    /// <summary>Each saving connection has a level of its own, so that the last save that it was told was kept is the level's.</summary>
+    private const int FirstSavedGid = 1000;
+
+    private readonly long[] acknowledgedMoves = new long[MostSaving];
+    private long nextMove;
+
+    private Uri Package => PackageOf(served);
+
+    private static string LargestPackage => ContentLibrary.Shipped.Keys
+        .Where(key => key.StartsWith(StreamingAssets.KeyOf(""), StringComparison.Ordinal) && key != StreamingAssets.KeyOf(StreamingAssets.ManifestName))
+        .MaxBy(key => new FileInfo(Path.Combine(AppContext.BaseDirectory, "content", key)).Length)![StreamingAssets.KeyOf("").Length..];
+
+    /// <summary>What the bare web server answers besides the busiest routes: the largest package, and a save.</summary>
+    public static Dictionary<string, (byte[] Body, string ContentType)> AnswersBeside(HttpClient client, Uri served) => new()
+    {
+        [PackageOf(served).AbsolutePath] = ServerBenchVerb.FirstAnswer(client, PackageOf(served), null),
+        [new Uri(served, "save_game").AbsolutePath] = (Response.Done.Body, Response.Done.ContentType),
+    };
+
+    /// <summary>The memory of the whole process, which holds the server, while many players download the largest package.</summary>
+    public IEnumerable<Figure> DownloadMemory()
+    {
+        Console.WriteLine($"downloads: {LargestPackage}, {new FileInfo(Path.Combine(AppContext.BaseDirectory, "content", StreamingAssets.KeyOf(LargestPackage))).Length} bytes.");
+        var (game, gameMegabytes) = Measured(served, Clients.Sending(Get(served, Package), Downloads));
+        var (plain, plainMegabytes) = Measured(bare, Clients.Sending(Get(bare, Package), Downloads));
+        yield return new($"{Downloads} downloads, answers a second", game[0][0].AnswersPerSecond, plain[0][0].AnswersPerSecond, "", Bound.FractionOfBare, 2);
+        yield return new($"{Downloads} downloads, memory of the process", gameMegabytes, plainMegabytes, "MB", Bound.AtMost, MostMegabytes);
+
+        (LoadResult[][] Results, double Megabytes) Measured(Uri address, Clients clients)
+        {
+            using var memory = new PeakMemory();
+            var results = HttpLoad.Run(address, length, clients);
+            Console.WriteLine($"{(address == served ? "game" : "bare")}: {memory.StartMegabytes:0} MB before the downloads, {memory.Megabytes:0} MB at most while they ran.");
+            return (results, memory.Megabytes);
+        }
+    }
+
+    /// <summary>A cheap read beside downloads, and beside connections that ask for nothing there, or for what it asks.</summary>
+    public IEnumerable<Figure> Floods(string path)
+    {
+        var reading = new Uri(served, path);
+        var missing = new Uri(served, "no/such/path");
+        (double Game, double Bare) Rate(Func<Uri, Clients>? beside)
+        {
+            var (game, plain) = (Load(served), Load(bare));
+            return (game[0][0].AnswersPerSecond, plain[0][0].AnswersPerSecond);
+
+            LoadResult[][] Load(Uri address) => HttpLoad.Run(address, length,
+                [Clients.Sending(Post(address, reading), Flooding), Clients.Sending(Get(address, Package), Downloading), .. beside is null ? [] : new[] { beside(address) }]);
+        }
+
+        var (downloads, ownKind, unknown) = (Rate(null), Rate(address => Clients.Sending(Post(address, reading), Flooding)), Rate(address => Clients.Sending(Get(address, missing), Flooding, (int)HttpStatusCode.NotFound)));
+        var label = $"{Flooding} reading beside {Downloading} downloads";
+        yield return new($"{label}, answers a second", downloads.Game, downloads.Bare, "", Bound.FractionOfBare, 2);
+        yield return new($"{label} and {Flooding} more, answers a second", ownKind.Game, ownKind.Bare, "", Bound.FractionOfBare, 2);
+        yield return new($"{label} and {Flooding} unknown paths, answers a second", unknown.Game, unknown.Bare, "", Bound.FractionOfBare, 2);
+        yield return new("beside unknown paths / beside its own kind", unknown.Game / ownKind.Game, unknown.Bare / ownKind.Bare, "x", Bound.AtLeast, 0.5);
+    }
+
+    /// <summary>Gives each saving connection's level a first save, so that the tables read alone are as large as with saves.</summary>
+    public void SaveFirst()
+    {
+        using var client = new HttpClient();
+        Parallel.For(0, MostSaving, new ParallelOptions { MaxDegreeOfParallelism = 16 }, connection =>
+        {
+            using var answer = client.PostAsync(new Uri(served, "save_game"), new FormUrlEncodedContent(SaveForm(connection, out var move))).Result;
+            answer.EnsureSuccessStatusCode();
+            acknowledgedMoves[connection] = move;
+        });
+    }
+
+    /// <summary>A read alone and with one request in <see cref="ReadsAndASave"/> a save of a level.</summary>
+    public IEnumerable<Figure> Saves(string name, string path, string? form, int connections)
+    {
+        var reading = new Uri(served, path);
+        var (gameAlone, bareAlone) = (Load(served, false), Load(bare, false));
+        var (gameSaving, bareSaving) = (Load(served, true), Load(bare, true));
+        var label = $"{name}, {connections}, with 5% saves";
+        yield return new($"{label}, answers a second", gameSaving.AnswersPerSecond, bareSaving.AnswersPerSecond, "", Bound.FractionOfBare, 2);
+        yield return new($"{label}, 99th percentile", gameSaving.Percentile(0.99), bareSaving.Percentile(0.99), "ms", Bound.TimesBare, 2);
+        yield return new($"{label} / alone, answers", gameSaving.AnswersPerSecond / gameAlone.AnswersPerSecond, bareSaving.AnswersPerSecond / bareAlone.AnswersPerSecond, "x", Bound.AtLeast, 0.5);
+        yield return new($"{label} / alone, 99th pct", gameSaving.Percentile(0.99) / gameAlone.Percentile(0.99), bareSaving.Percentile(0.99) / bareAlone.Percentile(0.99), "x", Bound.AtMost, 2);
+
+        LoadResult Load(Uri address, bool saving)
+        {
+            var read = new Ask(HttpLoad.Request(new Uri(address, reading.AbsolutePath), form));
+            return HttpLoad.Run(address, length, new Clients(connections, (connection, serial) =>
+                saving && (serial + connection) % ReadsAndASave == ReadsAndASave - 1 ? Save(address, connection) : read, Kinds: 2))[0][0];
+        }
+    }
+
+    /// <summary>How many saves that were acknowledged are not in the database as they were sent, read after the load.</summary>
+    public Figure SavesKept(string database)
+    {
+        using var connection = new SqliteConnection($"Data Source={database}");
+        connection.Open();
+        using var query = new SqliteCommand("SELECT gid, record FROM levels", connection);
+        using var reader = query.ExecuteReader();
+        var kept = new Dictionary<int, PacketGameLevelData?>();
+        while (reader.Read())
+            kept[reader.GetInt32(0)] = Json.TryRead<PacketGameLevelData>(reader.GetString(1));
+        var lost = acknowledgedMoves.Select((move, connection) => kept.GetValueOrDefault(FirstSavedGid + connection) is { map_count: 1 } level && level.move_count == move ? 0 : 1).Sum();
+        return new("acknowledged saves missing or not whole", lost, null, "", Bound.AtMost, 0);
+    }
+
+    private static Uri PackageOf(Uri served) => new(served, "packages/Linux/" + LargestPackage);
+
+    private static byte[] Get(Uri address, Uri path) => HttpLoad.Request(new Uri(address, path.AbsolutePath), null);
+
+    private static byte[] Post(Uri address, Uri path) => HttpLoad.Request(new Uri(address, path.AbsolutePath), "");
+
+    private Ask Save(Uri address, int connection)
+    {
+        var form = SaveForm(connection, out var move);
+        var body = new FormUrlEncodedContent(form).ReadAsStringAsync().Result;
+        return new(HttpLoad.Request(new Uri(address, new Uri(served, "save_game").AbsolutePath), body), Kind: 1,
+            Answered: address == served ? () => acknowledgedMoves[connection] = move : null);
+    }
+
+    /// <summary>A save of the connection's own level with a number of moves that no other save gives it.</summary>
+    private Dictionary<string, string> SaveForm(int connection, out long move)
+    {
+        move = Interlocked.Increment(ref nextMove);
+        var level = new PacketGameLevelData { gid = FirstSavedGid + connection, move_count = (int)move, map_count = 1 };
+        var fields = Json.TryRead<Dictionary<string, object>>(Json.Write(level))!.ToDictionary(field => field.Key, field => $"{field.Value}");
+        fields["type"] = "UP";
+        fields["access_token"] = editorToken;
+        return fields;
+    }
+}

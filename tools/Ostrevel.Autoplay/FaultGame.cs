@@ -80,7 +80,7 @@ public sealed class FaultGame : LevelDriver
         }
 
         isFaulting = false;
-        record = Record(record.Seed, null);
+        record = this.Record(record.Seed, null);
         if (Game.isGameResult)
         {
             var end = Time.UnscaledNow + WindDownSeconds;

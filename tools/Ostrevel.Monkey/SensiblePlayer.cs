@@ -31,9 +31,10 @@ public sealed class SensiblePlayer(Machine machine, int seed)
         // The editor's console lies over all else, the way out of a test play too.
         if (machine.RunsEditor && App.Offered("Close console") is { } console)
             App.Click(console);
-        // A close that the editor held to ask about unsaved changes: staying keeps the window, and so the way home.
-        else if (machine.RunsEditor && App.Offered("Stay") is { } stay)
-            App.Click(stay);
+        // A close that the editor held to ask about unsaved changes, or a save over another's: staying keeps the window,
+        // and so the way home. Of a save that broke off, what was sent is restored, as it would be by the designer.
+        else if (machine.RunsEditor && App.Offered("Stay", "Restore my save") is { } answer)
+            App.Click(answer);
         else if (App is { Scene: SceneType.Game, IsUncovered: true })
             App.TryTap("Options");
         else if (App is { Scene: SceneType.Game, TopPopup: PopupType.PopupSetting or PopupType.PopupGameQuit } && !random.OneIn(TriesToQuit))

@@ -4,18 +4,23 @@ namespace Ostrevel.Engine;
 
 /// <summary>
 /// An HTTP exchange that runs beside the frames. A routine yields it to wait for the answer, which may hold no more
-/// than its kind allows and must be whole by <see cref="Deadline"/>.
+/// than its kind allows, must keep coming at <see cref="SlowestBytesPerSecond"/> at least, and must be whole by
+/// <see cref="Deadline"/>.
 /// </summary>
 public sealed class WebRequest : IWaitable
 {
-    /// <summary>
-    /// Well above what the largest package needs on a slow link: 20 MB take four minutes at 700 kbit/s. A server that
-    /// sends a byte now and then never stalls the exchange, so only this ends it.
-    /// </summary>
+    /// <summary>Well above what the largest package needs on a slow link: 20 MB take four minutes at 700 kbit/s.</summary>
     public static readonly TimeSpan Deadline = TimeSpan.FromMinutes(10);
+
+    /// <summary>
+    /// Each stretch of the client's patience must bring this much for each of its seconds: a server that sends a byte
+    /// now and then has stalled as surely as one that sends nothing, and ends the exchange as soon.
+    /// </summary>
+    public const int SlowestBytesPerSecond = 1024;
 
     private const int ChunkSize = 64 * 1024;
 
+    private readonly TimeProvider clock;
     private readonly CancellationTokenSource overdue;
     private readonly Task exchange;
 
@@ -23,8 +28,9 @@ public sealed class WebRequest : IWaitable
     {
         var ports = World.Current.Ports;
 
-        // The world's clock keeps the time, so that a test can move it past the deadline.
-        overdue = new CancellationTokenSource(Deadline, ports.Clock);
+        // The world's clock keeps the time, so that a test can move it past the deadline or a stall.
+        clock = ports.Clock;
+        overdue = new CancellationTokenSource(Deadline, clock);
         exchange = Exchange(ports.Http, request, kind, ExchangeLanes.Of(kind.Lane));
     }
 
@@ -91,8 +97,8 @@ public sealed class WebRequest : IWaitable
     }
 
     /// <summary>
-    /// A long download may take its time, as long as it never stalls for more than <paramref name="patience"/>. An answer
-    /// past its kind's limit is refused as soon as its length says so, or else when that much of it has come.
+    /// A long download may take its time, as long as each stretch of <paramref name="patience"/> brings its share. An
+    /// answer past its kind's limit is refused as soon as its length says so, or else when that much of it has come.
     /// </summary>
     private async Task<byte[]> Receive(HttpContent content, AnswerKind kind, TimeSpan patience)
     {
@@ -100,22 +106,35 @@ public sealed class WebRequest : IWaitable
         if (told > kind.Largest)
             throw TooLong(kind);
 
-        using var stalled = CancellationTokenSource.CreateLinkedTokenSource(overdue.Token);
-        stalled.CancelAfter(patience);
-        var stream = await content.ReadAsStreamAsync(stalled.Token).ConfigureAwait(false);
-        using var body = new MemoryStream((int)(told ?? 0));
-        var chunk = new byte[ChunkSize];
-        while (await stream.ReadAsync(chunk, stalled.Token).ConfigureAwait(false) is > 0 and var count)
+        using var stalled = new CancellationTokenSource(patience, clock);
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(overdue.Token, stalled.Token);
+        var owed = (long)(patience.TotalSeconds * SlowestBytesPerSecond);
+        var stretch = 0L;
+        try
         {
-            if (body.Length + count > kind.Largest)
-                throw TooLong(kind);
-            body.Write(chunk, 0, count);
-            Progress = told is > 0 and var length ? (float)body.Length / length : 0;
-            stalled.CancelAfter(patience);
-        }
+            var stream = await content.ReadAsStreamAsync(ended.Token).ConfigureAwait(false);
+            using var body = new MemoryStream((int)(told ?? 0));
+            var chunk = new byte[ChunkSize];
+            while (await stream.ReadAsync(chunk, ended.Token).ConfigureAwait(false) is > 0 and var count)
+            {
+                if (body.Length + count > kind.Largest)
+                    throw TooLong(kind);
+                body.Write(chunk, 0, count);
+                Progress = told is > 0 and var length ? (float)body.Length / length : 0;
+                stretch += count;
+                if (stretch < owed)
+                    continue;
+                stretch = 0;
+                stalled.CancelAfter(patience);
+            }
 
-        // An answer that told its length fills its buffer exactly, and is not copied once more.
-        return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+            // An answer that told its length fills its buffer exactly, and is not copied once more.
+            return body.Length == body.Capacity ? body.GetBuffer() : body.ToArray();
+        }
+        catch (OperationCanceledException) when (stalled.IsCancellationRequested && !overdue.IsCancellationRequested)
+        {
+            throw new IOException($"The answer came slower than {SlowestBytesPerSecond} bytes a second for {patience.TotalSeconds} seconds.");
+        }
     }
 
     private static IOException TooLong(AnswerKind kind) => new($"The answer is longer than a {kind.Name} may be ({kind.Largest >> 20} MB).");

@@ -4,13 +4,19 @@ using System.Text;
 
 namespace Ostrevel.Server;
 
-/// <summary>Loads and saves levels for the editor. A save may be repeated: a new level that exists by now is updated.</summary>
+/// <summary>
+/// Loads and saves levels for the editor. A save is a level's record and then its sub-maps, one command each; players
+/// and the editor's loads keep the last whole version until every sub-map of the new one has arrived and the level
+/// passes its checks, the play included. The parts kept meanwhile are stored, so a stopped server loses none.
+/// </summary>
 internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IRoutes
 {
     private const int MostSubMaps = 99;
 
     /// <summary>The number of a sub-map that is to be added.</summary>
     private const int NewSubMap = 0;
+
+    private readonly PlayCheck plays = new();
 
     public void AddTo(RouteTable routes)
     {
@@ -58,42 +64,50 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         };
 
         // The record is checked alone, as its boards come in commands of their own.
-        RefuseBroken(LevelCheck.RefusalsOfRecord(level));
-        store.Save(level);
+        RefuseBroken(level.gid, LevelCheck.RefusalsOfRecord(level));
+        store.Keep(new(level, []));
     }
 
     private void SaveSubMap(Request request)
     {
         var gid = GidOf(request);
-        if (!store.Levels.Any(level => level.gid == gid))
-            throw Request.Bad("gid");
+        var save = store.Pending(gid) ?? Live(gid) ?? throw Request.Bad("gid");
         if (request.Field("del") is not null && request.Number("del", 0, 1) == 1)
         {
-            store.SaveSubMaps(gid, []);
+            store.Keep(save with { SubMaps = [] });
             return;
         }
 
-        var subMaps = store.SubMaps.Where(subMap => subMap.gid == gid).ToList();
-        var next = subMaps.Count + 1;
+        var next = save.SubMaps.Count + 1;
         var mid = request.Number("mid", NewSubMap, next) is not NewSubMap and var given ? given : next;
         if (mid > MostSubMaps)
             throw Request.Bad("mid");
 
-        // A board is checked with its level's record: alone while others may be about to be replaced, and with all of
-        // them once the level has as many as its record says, so that boards which break each other are refused too.
+        // A board is checked with its level's record: alone while others are still to come, and with all of them once
+        // the save is whole, so that boards which break each other are refused too. Only a whole level is played.
         var subMap = SubMapOf(request, gid, mid);
-        var record = store.Levels.First(level => level.gid == gid);
-        subMaps.RemoveAll(subMap => subMap.mid == mid);
-        List<PacketGameMapData> saved = [.. subMaps.Append(subMap).OrderBy(subMap => subMap.mid)];
-        RefuseBroken(LevelCheck.Of(new LevelFile(record, saved.Count == record.map_count ? saved : [subMap])));
-        store.SaveSubMaps(gid, saved);
+        var arrived = save with { SubMaps = [.. save.SubMaps.Where(other => other.mid != mid).Append(subMap).OrderBy(other => other.mid)] };
+        RefuseBroken(gid, LevelCheck.Of(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap])));
+        if (!arrived.IsWhole)
+        {
+            store.Keep(arrived);
+            return;
+        }
+
+        RefuseBroken(gid, plays.Of(arrived.Level) is { } hang ? [hang] : []);
+        store.Publish(arrived);
     }
 
+    /// <summary>What players get, which a sub-map sent with no record before it changes: alone, it replaces one of them.</summary>
+    private PendingSave? Live(int gid) => store.Levels.FirstOrDefault(level => level.gid == gid) is { } record
+        ? new(record, [.. store.SubMaps.Where(subMap => subMap.gid == gid)])
+        : null;
+
     /// <summary>A level that only cannot be won yet is a draft, and is kept; one that breaks the game is not.</summary>
-    private static void RefuseBroken(List<LevelFault> faults)
+    private static void RefuseBroken(int gid, List<LevelFault> faults)
     {
         if (faults.Find(fault => fault.Refuses) is { } fault)
-            throw new RefusedException($"The level is broken: {fault}");
+            throw new RefusedException($"Level {gid} is broken: {fault}");
     }
 
     private static PacketGameMapData SubMapOf(Request request, int gid, int mid) => new()

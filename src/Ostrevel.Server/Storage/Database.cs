@@ -14,6 +14,7 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
     private const string Schema = """
         CREATE TABLE IF NOT EXISTS levels (gid INTEGER PRIMARY KEY, record TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS sub_maps (gid INTEGER PRIMARY KEY, records TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS pending_saves (gid INTEGER PRIMARY KEY, record TEXT NOT NULL, sub_maps TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS versions (name TEXT PRIMARY KEY, hash TEXT NOT NULL, version INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS read_notices (device TEXT NOT NULL, nid INTEGER NOT NULL, PRIMARY KEY (device, nid));
         """;
@@ -40,6 +41,29 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
     }
 
     public void Execute(string sql, params object[] values) => Query(sql, row => row, values);
+
+    /// <summary>Runs statements in one transaction, so that a kill between them leaves none of them done.</summary>
+    public void ExecuteTogether(params (string Sql, object[] Values)[] statements)
+    {
+        lock (turn)
+        {
+            Repairing(() =>
+            {
+                Run("BEGIN IMMEDIATE", row => row, []);
+                try
+                {
+                    foreach (var (sql, values) in statements)
+                        Run(sql, row => row, values);
+                    return Run("COMMIT", row => row, []);
+                }
+                catch
+                {
+                    Run("ROLLBACK", row => row, []);
+                    throw;
+                }
+            });
+        }
+    }
 
     /// <summary>
     /// Differs from what it was whenever the data may have changed since: by a write here, at once, or by another

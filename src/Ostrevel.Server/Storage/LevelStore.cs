@@ -1,6 +1,9 @@
 namespace Ostrevel.Server;
 
-/// <summary>The shipped levels, with those saved by the editor on top. A level's sub-maps are saved as one list.</summary>
+/// <summary>
+/// The shipped levels, with those saved by the editor on top. A level's sub-maps are saved as one list. A save comes
+/// in parts, and is kept aside as pending until it is whole: only then does it replace what players get.
+/// </summary>
 internal sealed class LevelStore(Database database, ShippedTables shipped)
 {
     public const string LevelTable = "game";
@@ -28,9 +31,21 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         string.Join('\n', database.Query("SELECT record FROM levels ORDER BY gid", row => row.GetString(0)))
         + '\0' + string.Join('\n', database.Query("SELECT records FROM sub_maps ORDER BY gid", row => row.GetString(0)));
 
-    public void Save(PacketGameLevelData level) => database.Execute("REPLACE INTO levels VALUES ($1, $2)", level.gid, Json.Write(level));
+    /// <summary>The save of a level that is under way, if one is.</summary>
+    public PendingSave? Pending(int gid) => database.Query(
+        "SELECT record, sub_maps FROM pending_saves WHERE gid = $1",
+        row => new PendingSave(Parse<PacketGameLevelData>(row.GetString(0)), [.. Parse<PacketGameMapData[]>(row.GetString(1))]),
+        gid).FirstOrDefault();
 
-    public void SaveSubMaps(int gid, List<PacketGameMapData> subMaps) => database.Execute("REPLACE INTO sub_maps VALUES ($1, $2)", gid, Json.Write(subMaps));
+    /// <summary>Keeps the parts of a save that have arrived, in place of any earlier ones of the same level.</summary>
+    public void Keep(PendingSave save) =>
+        database.Execute("REPLACE INTO pending_saves VALUES ($1, $2, $3)", save.Record.gid, Json.Write(save.Record), Json.Write(save.SubMaps));
+
+    /// <summary>Makes a whole save the level that players get, and ends it, in one step.</summary>
+    public void Publish(PendingSave save) => database.ExecuteTogether(
+        ("REPLACE INTO levels VALUES ($1, $2)", [save.Record.gid, Json.Write(save.Record)]),
+        ("REPLACE INTO sub_maps VALUES ($1, $2)", [save.Record.gid, Json.Write(save.SubMaps)]),
+        ("DELETE FROM pending_saves WHERE gid = $1", [save.Record.gid]));
 
     private static T Parse<T>(string json) where T : class => Json.TryRead<T>(json) ?? throw new InvalidDataException("A saved level is damaged.");
 }

@@ -2,7 +2,10 @@ using System.Text;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>This run's log. The one before is kept beside it, and so is the older part of a log that grows too long.</summary>
+/// <summary>
+/// This run's log. The one before is kept beside it, and so is the older part of a log that grows too long. A line
+/// that comes again and again is written once, and then how many more times it came.
+/// </summary>
 public sealed class LogFile : IDisposable
 {
     private const long LongestFile = 4 << 20;
@@ -11,12 +14,20 @@ public sealed class LogFile : IDisposable
     private const long RoomForANewLog = 64 << 10;
 
     private readonly string path;
+    private readonly string folder;
+    private readonly long reserve;
     private readonly Lock gate = new();
     private FileStream file;
+    private string? lastLine;
+    private LogLevel lastLevel;
+    private int repeats;
+    private int refused;
 
-    public LogFile(string path)
+    /// <param name="reserve">The bytes that the log leaves free on its disk, as the files beside it do, for the save.</param>
+    public LogFile(string path, long reserve = 0)
     {
-        this.path = path;
+        (this.path, this.reserve) = (path, reserve);
+        folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         file = StartAfresh();
     }
 
@@ -24,37 +35,91 @@ public sealed class LogFile : IDisposable
 
     public void Write(LogEntry entry)
     {
-        var line = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        var line = entry.ToString();
         lock (gate)
         {
-            try
+            if (line == lastLine)
             {
-                if (file.Position > LongestFile)
-                {
-                    var full = file;
-                    file = StartAfresh();
-                    full.Dispose();
-                }
+                repeats++;
+                return;
+            }
 
-                file.Write(line);
-            }
-            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ObjectDisposedException)
-            {
-                // A full disk must not stop the game.
-                Console.Error.WriteLine(entry);
-            }
+            WriteRepeats();
+            (lastLine, lastLevel) = (line, entry.Level);
+            WriteLine(entry);
         }
     }
 
-    public void Dispose() => file.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            WriteRepeats();
+            TellOfRefused();
+            file.Dispose();
+        }
+    }
+
+    private void WriteRepeats()
+    {
+        if (repeats == 0)
+            return;
+        WriteLine(new LogEntry(lastLevel, repeats == 1 ? "The line above came once more." : $"The line above came {repeats} more times."));
+        repeats = 0;
+    }
+
+    /// <summary>A line that the disk has no room for goes to the terminal, and the log says how many did once it has room.</summary>
+    private void WriteLine(LogEntry entry)
+    {
+        if (TellOfRefused() && TryAppend(entry))
+            return;
+        refused++;
+        Console.Error.WriteLine(entry);
+    }
+
+    /// <summary>True when no refused line is left untold.</summary>
+    private bool TellOfRefused()
+    {
+        if (refused > 0 && TryAppend(new LogEntry(LogLevel.Warning, $"{refused} lines were left out of the log, as the disk had no room for them.")))
+            refused = 0;
+        return refused == 0;
+    }
+
+    private bool TryAppend(LogEntry entry)
+    {
+        try
+        {
+            return Append(entry);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or ObjectDisposedException)
+        {
+            // A full disk must not stop the game.
+            return false;
+        }
+    }
+
+    private bool Append(LogEntry entry)
+    {
+        var line = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        if (reserve > 0 && DiskFull.RoomIn(folder) - line.Length < reserve)
+            return false;
+
+        if (file.Position > LongestFile)
+        {
+            var full = file;
+            file = StartAfresh();
+            full.Dispose();
+        }
+
+        file.Write(line);
+        return true;
+    }
 
     /// <summary>Moves the log there is to the previous one's place, unless it is empty or the disk has no room for its successor.</summary>
     private FileStream StartAfresh()
     {
-        if (File.Exists(path) && new FileInfo(path).Length > 0 && HasRoom())
+        if (File.Exists(path) && new FileInfo(path).Length > 0 && DiskFull.RoomIn(folder) >= RoomForANewLog)
             File.Move(path, PreviousPath, overwrite: true);
         return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
     }
-
-    private bool HasRoom() => DiskFull.RoomIn(Path.GetDirectoryName(Path.GetFullPath(path))!) >= RoomForANewLog;
 }

@@ -6,7 +6,7 @@ namespace Ostrevel.Desktop;
 /// <summary>One running program's hold on a data folder: its lock, its log, its store and its files.</summary>
 public sealed class Profile : IDisposable
 {
-    /// <summary>What the files leave free on the disk for the store, which cannot be fetched again: more than its write-ahead log grows to.</summary>
+    /// <summary>What the files and the log leave free on the disk for the store, which cannot be fetched again: more than its write-ahead log grows to.</summary>
     public const long RoomForTheSave = 1 << 20;
 
     private readonly FileStream hold;
@@ -24,7 +24,7 @@ public sealed class Profile : IDisposable
         try
         {
             Directory.CreateDirectory(folders.Logs);
-            Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"));
+            Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"), RoomForTheSave);
             Files = new FolderFiles(folders.Data) { Reserve = RoomForTheSave };
             Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, TimeProvider.System, () => Files.Drop(DataFolderCaches.Holds));
         }

@@ -160,6 +160,6 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     {
         var aside = database.SetAside();
         unsaved.UnionWith(values.Keys);
-        log(new LogEntry(LogLevel.Warning, $"The settings store is damaged and was set aside as {aside}: {damage.Message}"));
+        log(new LogEntry(LogLevel.Warning, $"The save of progress is damaged and was set aside as {aside}, and progress starts afresh: {damage.Message}"));
     }
 }

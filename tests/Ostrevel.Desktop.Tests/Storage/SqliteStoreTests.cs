@@ -122,7 +122,7 @@ public sealed class SqliteStoreTests : IDisposable
             Assert.True(store.IsStartedAfresh);
             Assert.Null(store.Get("coins"));
             Assert.Equal(bytes, File.ReadAllBytes(aside));
-            Assert.Contains(aside, log[^1].Message);
+            Assert.StartsWith($"The save of progress is damaged and was set aside as {aside}, and progress starts afresh:", log[^1].Message);
             Commit(store, ("coins", "5"));
             Assert.Equal(["5"], Saved("coins"));
         }

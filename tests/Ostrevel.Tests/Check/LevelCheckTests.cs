@@ -44,7 +44,7 @@ public sealed class LevelCheckTests
     [InlineData("collect RB:1", "G G G / RB21 . B1", "(0,7): the figure has no cover", FaultSeverity.Warn)]
     [InlineData("collect RB:1", "G G G / . . B1:RB21", "(2,7): the figure sticks out", FaultSeverity.Warn)]
     [InlineData("collect N1:9", ". . . / . . .", "no generator", FaultSeverity.Warn)]
-    [InlineData("collect N1:9; colours 0 0 0 0 0 0", Plain, "board 1 give no colour a weight", FaultSeverity.Warn)]
+    [InlineData("collect N1:9; colours 0 0 0 0 0 0", Plain, "drop_block_prob: the game cannot read \"0,0,0,0,0,0\"", FaultSeverity.Refuse)]
     [InlineData("collect N1:9", "G G . / . . .", "(2,8): no generator's pieces reach", FaultSeverity.Warn)]
     [InlineData("collect N1:9", "G G G / . WH .", "(1,7): no generator's pieces reach", FaultSeverity.Warn)]
     [InlineData("collect N1:9", "G G O6:G / . . .", "(2,8): the generator lies under", FaultSeverity.Warn)]
@@ -103,6 +103,50 @@ public sealed class LevelCheckTests
         Assert.Contains(Faults(settings, boards), fault => fault.Contains($"collect {goal.blockType}: asks for 9, and the level holds {held}", StringComparison.Ordinal));
     }
 
+    /// <summary>A field of a sound level is replaced as a hostile editor might send it; the cell (1,8) holds a generator.</summary>
+    [Theory]
+    [InlineData("collect_data", "%%%garbage;;;", "collect_data: the game cannot read \"%%%garbage;;;\"")]
+    [InlineData("collect_data", "N1:9,N2:many", "collect_data: the game cannot read \"N2:many\"")]
+    [InlineData("collect_data", "N1:9,N2:9,N3:9,N4:9,N5:9", "collect_data: the game cannot read \"N5:9\"")]
+    [InlineData("map_mode", "ReducingMoveCount:lots", "map_mode: the game cannot read \"ReducingMoveCount:lots\"")]
+    [InlineData("map_mode", "Direction:3", "map_mode: the game cannot read \"Direction:3\"")]
+    [InlineData("board_data", "ZZ9", "(0,0): the game cannot read \"ZZ9\"")]
+    [InlineData("board_data", "N1:DXQ", "(0,0): the game cannot read \"DXQ\"")]
+    [InlineData("board_data", "O8.Q1", "(0,0): the game cannot read \"O8.Q1\"")]
+    [InlineData("board_data", "N3W", "(0,0): the game cannot read \"N3W\"")]
+    [InlineData("board_data", "R:Jam", "(0,0): the game cannot read \"Jam\"")]
+    [InlineData("board_data", "R:YARN.x", "(0,0): the game cannot read \"YARN.x\"")]
+    [InlineData("board_data", "O13.0:1x", "(0,0): the game cannot read \"1x\"")]
+    [InlineData("drop", "xx", "drop: the game cannot read \"xx\"")]
+    [InlineData("drop", "18=N1:N2:N3:N4:N5:N6:N1:N2", "drop: the game cannot read \"18=N1:N2:N3:N4:N5:N6:N1:N2\"")]
+    [InlineData("drop", "18=N1:Q7", "drop: the game cannot read \"18=N1:Q7\"")]
+    [InlineData("drop_block_prob", "a,b,c", "drop_block_prob: the game cannot read \"a,b,c\"")]
+    [InlineData("drop_block_prob", "25,25,x,25,0,0", "drop_block_prob: the game cannot read \"25,25,x,25,0,0\"")]
+    [InlineData("road", "zz", "road: the game cannot read \"zz\"")]
+    [InlineData("moving", "99", "moving: the game cannot read \"99\"")]
+    public void A_field_that_the_game_would_skip_or_guess_is_refused_by_its_name(string field, string value, string fault)
+    {
+        var sound = LevelFile.Parse(7, LevelText("collect N1:9", Plain));
+        var (record, subMap) = (sound.Level, sound.SubMaps[0]);
+        switch (field)
+        {
+            case "collect_data":
+                record.collect_data = value;
+                break;
+            case "map_mode":
+                record.map_mode = value;
+                break;
+            case "board_data":
+                subMap.board_data = string.Join(',', subMap.board_data.Split(',').Skip(1).Prepend(value));
+                break;
+            default:
+                typeof(PacketGameMapData).GetProperty(field)!.SetValue(subMap, value);
+                break;
+        }
+
+        Assert.Contains(fault, LevelCheck.Of(sound).FindAll(found => found.Refuses).ConvertAll(found => $"{found}"));
+    }
+
     [Theory]
     [InlineData(45, 1, null)]
     [InlineData(44, 1, "1 episodes need 45 levels, and there are 44")]
@@ -118,15 +162,23 @@ public sealed class LevelCheckTests
         Assert.Equal(("003.level", "level 2 is missing, so the game ends before this one"), (Path.GetFileName(gap.Place), gap.Problem));
     }
 
-    /// <summary>A piece that falls back and forth across the seam of two digging boards keeps the board from ever resting.</summary>
+    /// <summary>
+    /// A piece that falls back and forth across the seam of two digging boards keeps the board from ever resting. The
+    /// same boards under another number, with other moves and goals, are not played again.
+    /// </summary>
     [Fact]
     public void Playing_finds_a_board_that_never_comes_to_rest()
     {
         var rising = $"{DiggingUp} | {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / {Rising} / . DU DU";
         var level = LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", rising));
 
-        Assert.Contains("still not: the board is at rest", LevelFiles.PlayFailure(level));
-        Assert.Null(LevelFiles.PlayFailure(LevelFile.Parse(7, LevelText("goal Digging; moves 20; collect O8:1; mode Direction:2", $"{DiggingUp} | {Rising}"))));
+        var plays = new PlayCheck();
+        var hang = plays.Of(level);
+        var otherwise = LevelFile.Parse(8, LevelText("goal Digging; moves 35; collect O8:2 N1:5; mode Direction:2", rising));
+
+        Assert.Contains("the board never comes to rest", $"{hang}");
+        Assert.Same(hang, plays.Of(otherwise));
+        Assert.Null(plays.Of(LevelFile.Parse(7, LevelText("collect N1:9", "G G G / . . . / . . ."))));
     }
 
     [Fact]

@@ -24,14 +24,21 @@ public sealed class DownloadBoundsTests : IDisposable
         device.Dispose();
     }
 
-    [Fact]
-    public void A_package_that_trickles_in_fails_at_the_deadline()
+    /// <summary>
+    /// A byte now and then is no download: it ends once a stretch of the client's patience has brought too little, or
+    /// at the deadline, whichever comes first.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(20, 10)]
+    public void A_package_that_trickles_in_fails_when_the_client_runs_out_of_patience_or_at_the_deadline(int patienceMinutes, int endsAtMinutes)
     {
+        device.UseServerAt(server.Address, TimeSpan.FromMinutes(patienceMinutes));
         server.Lies[EventPackage] = Lie.Trickle;
         var request = StartManager().GetBundleAsync(EventPackage);
         device.Await(() => server.BytesLied > 1);
 
-        clock.Advance(WebRequest.Deadline - TimeSpan.FromSeconds(1));
+        clock.Advance(TimeSpan.FromMinutes(endsAtMinutes) - TimeSpan.FromSeconds(1));
         device.Await(() => server.BytesLied > 2);
         Assert.False(request.IsDone);
 

@@ -81,16 +81,18 @@ public sealed class SaveAndPlayTests
         Assert.Equal(2, subMaps.Value);
     }
 
-    /// <summary>The six steps are the level, the clearing, two sub-maps and the two reloads; 0 fails none.</summary>
+    /// <summary>The eight steps are the two reads of the server's copy, the level, the clearing, two sub-maps and the two reloads; 0 fails none.</summary>
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, true)]
     [InlineData(2, true)]
     [InlineData(3, true)]
     [InlineData(4, true)]
-    [InlineData(4, false)]
     [InlineData(5, true)]
     [InlineData(6, true)]
+    [InlineData(6, false)]
+    [InlineData(7, true)]
+    [InlineData(8, true)]
     public void A_save_that_fails_at_any_step_says_so_and_the_next_one_stores_everything(int failingStep, bool serverActs)
     {
         using var editor = TestEditor.OpenBlank();
@@ -127,7 +129,7 @@ public sealed class SaveAndPlayTests
         editor.Device.IsNetworkReachable = networkReturnsAtOnce;
         editor.AwaitServer();
 
-        Assert.True(editor.Shows("Save game data error"));
+        Assert.True(editor.Shows("game data error (Network)"));
         Assert.Equal("R:J", editor.Cell(3, 3));
     }
 

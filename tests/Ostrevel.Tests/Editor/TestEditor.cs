@@ -6,12 +6,23 @@ namespace Ostrevel.Tests;
 /// <summary>The level editor on a server of its own, worked as a designer would.</summary>
 public sealed class TestEditor : WorldDriver
 {
-    private TestEditor(Ports ports, GameServer server)
-        : base(ports) => Server = server;
+    private bool ownsServer;
+    private bool isDisposed;
+
+    private TestEditor(Ports ports, GameServer server, bool ownsServer)
+        : base(ports) => (Server, this.ownsServer) = (server, ownsServer);
 
     public GameServer Server { get; }
 
-    public MapToolManager Editor => MapToolManager.Instance;
+    /// <summary>This editor's, whose world becomes the current one, as two editors may share a test.</summary>
+    public MapToolManager Editor
+    {
+        get
+        {
+            World.MakeCurrent();
+            return MapToolManager.Instance;
+        }
+    }
 
     public HeadlessDevice Device => (HeadlessDevice)World.Ports.Device;
 
@@ -28,12 +39,32 @@ public sealed class TestEditor : WorldDriver
 
     public static TestEditor Open(Action<GameServer>? prepare = null)
     {
-        var editor = new TestEditor(new Ports().WithBuiltInServer(out var server), server);
+        var ports = new Ports().WithBuiltInServer(out var server);
         prepare?.Invoke(server);
-        SceneMapTool.Open();
-        editor.Step();
-        editor.AwaitServer();
-        return editor;
+        return Start(new TestEditor(ports, server, ownsServer: true));
+    }
+
+    /// <summary>Another designer's editor on this one's server; or, with this one's store, this one started again.</summary>
+    public TestEditor Beside(ISettingsStore? store = null) =>
+        Start(new TestEditor(new Ports { Store = store ?? new MemoryStore(), Http = new HttpClient(new BuiltInServer(Server)) }, Server, ownsServer: false));
+
+    /// <summary>Ends this editor between two frames, as a kill does, and starts it again on its store and server.</summary>
+    public TestEditor Restart()
+    {
+        var (store, owns) = (World.Ports.Store, ownsServer);
+        ownsServer = false;
+        Dispose();
+        var again = Beside(store);
+        again.ownsServer = owns;
+        return again;
+    }
+
+    /// <summary>Opens a level as the designer does, and waits until it has been read afresh.</summary>
+    public void OpenLevel(int gid)
+    {
+        Editor.topMenu.ChangeLevel(gid);
+        AwaitServer();
+        PopupManager.Instance.CloseAllPopup(false);
     }
 
     public static string TextOf(MapData level) => UnsavedChanges.TextOf(level);
@@ -96,9 +127,32 @@ public sealed class TestEditor : WorldDriver
         }
     }
 
+    /// <summary>
+    /// The server refuses the <paramref name="nth"/> command of this name from now on and does not carry it out, as
+    /// when the editor was killed while sending it, which <see cref="Restart"/> does once the result holds.
+    /// </summary>
+    public Func<bool> CutOffAt(string command, int nth)
+    {
+        var (real, count) = (Server.Routes.Find(ServerAddress.BasePath + command)!, 0);
+        Server.Routes.Command(command, request => Interlocked.Increment(ref count) == nth ? Response.Text("gone", HttpStatusCode.ServiceUnavailable) : real(request));
+        return () => Volatile.Read(ref count) >= nth;
+    }
+
     public override void Dispose()
     {
+        if (isDisposed)
+            return;
+        isDisposed = true;
         base.Dispose();
-        Server.Dispose();
+        if (ownsServer)
+            Server.Dispose();
+    }
+
+    private static TestEditor Start(TestEditor editor)
+    {
+        SceneMapTool.Open();
+        editor.Step();
+        editor.AwaitServer();
+        return editor;
     }
 }

@@ -70,7 +70,7 @@ public sealed class LevelTextTests
         var map = new MapBoardData(new() { gid = 7, mid = 1, board_data = "R,N2:RAIL:J", road = "-1-1:-1-1", moving = "NULL" });
 
         Assert.True(map.jellyTile[1, 0]);
-        Assert.Equal(["Level 7, sub-map 1, cell 1x0: skipped \"RAIL\"."], log);
+        Assert.Equal(["Level 7, sub-map 1, board_data: skipped \"2 cells, where a board has 81\".", "Level 7, sub-map 1, (1,0): skipped \"RAIL\"."], log);
     }
 
     [Theory]

@@ -45,6 +45,19 @@ public sealed class BrokenRoutineTests
     }
 
     [Fact]
+    public void A_routine_that_throws_each_time_is_started_again_less_and_less_often()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        game.AllowsFaults = true;
+        game.World.FaultAfterRoutineStep = () => true;
+
+        game.Step(600);
+
+        // The play, hint and matching routines once started again in each frame: three exceptions a frame.
+        Assert.InRange(game.Logs.Count(entry => entry.Exception is InjectedFault), 3, 30);
+    }
+
+    [Fact]
     public void A_board_hold_that_is_stopped_frees_play_falling_and_animation()
     {
         using var game = TestGame.Level(TwoMoves);
@@ -69,6 +82,33 @@ public sealed class BrokenRoutineTests
 
         second.Dispose();
         Assert.Equal((true, 0), (game.Game.isPlaying, game.Game.gravity));
+    }
+
+    [Fact]
+    public void A_lost_level_that_is_continued_under_a_hold_of_the_player_waits_for_its_end()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        var held = game.Game.Hold(Busy.Player);
+
+        game.Game.DoGameContinue();
+        Assert.False(game.Game.isPlaying);
+
+        held.Dispose();
+        Assert.True(game.Game.isPlaying);
+    }
+
+    [Fact]
+    public void A_booster_whose_result_ends_first_does_not_hand_back_a_turn_still_under_way()
+    {
+        using var game = TestGame.Level(TwoMoves);
+        game.Game.MoveCount = 6;
+
+        // The turn that spends the sixth last move ends by showing that five are left.
+        game.Game.TurnEnd();
+        game.Game.TurnEndAfterUsingBooster();
+        game.RunUntil(() => game.Game.isTurnResultEnd);
+
+        Assert.Equal(0, game.Game.animate);
     }
 
     [Fact]

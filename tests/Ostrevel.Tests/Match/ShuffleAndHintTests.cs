@@ -15,7 +15,7 @@ public sealed class ShuffleAndHintTests
         using var game = TestGame.Level(WithoutAMove, shuffles: true);
 
         Assert.Equal(1, game.Game.shuffleOccurredCount);
-        Assert.Empty(Autoplay.BoardChecks.Faults());
+        Assert.Empty(BoardChecks.Faults());
         Assert.Equal(WithoutAMove.Split().Order(), game.Picture().Split().Order());
     }
 

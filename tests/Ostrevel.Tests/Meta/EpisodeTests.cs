@@ -10,6 +10,19 @@ public class EpisodeTests
 
     public static TheoryData<int> Episodes => [1, 2, 3, Event];
 
+    /// <summary>A badge says what it builds: a seat, a counter and shelves look like none of the others, nor like an armchair.</summary>
+    [Fact]
+    public void Furniture_of_different_kinds_has_icons_of_its_own()
+    {
+        string[] kinds = ["Window seat", "Counter", "Bakery shelves"];
+        using var app = LobbyOf(1, BuildUpManager.CleanUp);
+        var scenery = BuildUp.episodePrefab!;
+        var icons = Enumerable.Range(0, scenery.GetDataCount()).Select(scenery.GetDataByListIndex).ToDictionary(data => data.table.En, data => data.table.Icontype);
+        var armchair = BuildButtonEvent.SpriteBuildIcon.IndexOf("BuildUp/Icons/Armchair") + 1;
+
+        Assert.Equal(kinds.Length + 1, kinds.Select(kind => icons[kind]).Append(armchair).Distinct().Count());
+    }
+
     [Theory]
     [MemberData(nameof(Episodes))]
     public void Buttons_that_are_offered_together_do_not_overlap(int episode)

@@ -13,6 +13,10 @@ public static class EditorForms
     public static (Dictionary<string, string> Level, List<Dictionary<string, string>> SubMaps) Of(LevelFile level) =>
         (Fields(level.Level).With("type", "UP"), level.SubMaps.ConvertAll(subMap => Fields(subMap).With("mid", "0")));
 
+    /// <summary>The commands of a whole save of a level with one blank board, which players get once the last has been answered.</summary>
+    public static (string Command, Dictionary<string, string> Form)[] Whole(int gid, int moves) =>
+        [("save_game", Level(gid, moves)), ("save_map", SubMap(gid, mid: 0))];
+
     public static Dictionary<string, string> ClearAll(int gid) => new() { ["del"] = "1", ["gid"] = $"{gid}", ["mid"] = "999999" };
 
     public static Dictionary<string, string> With(this Dictionary<string, string> form, string field, string value) => new(form) { [field] = value };
@@ -23,6 +27,15 @@ public static class EditorForms
         var request = WebRequest.PostForm($"{GameConfigValue.GameServerURL}{command}?is_mobile=m", form, AnswerKinds.Plain);
         device.Await(() => request.IsDone);
         return request;
+    }
+
+    /// <summary>Posts each command of a save, and gives the last request.</summary>
+    public static WebRequest Post(this Installation device, (string Command, Dictionary<string, string> Form)[] save)
+    {
+        WebRequest? last = null;
+        foreach (var (command, form) in save)
+            last = device.Post(command, form);
+        return last!;
     }
 
     private static Dictionary<string, string> Fields(object record) =>

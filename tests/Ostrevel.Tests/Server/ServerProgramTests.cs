@@ -7,7 +7,7 @@ using System.Security.Cryptography.X509Certificates;
 namespace Ostrevel.Tests;
 
 /// <summary>The standalone server as it is run: its own process, with the thread pool that it starts with.</summary>
-public sealed class ServerProgramTests : IDisposable
+public sealed partial class ServerProgramTests : IDisposable
 {
     private const string Token = "open sesame";
     private const string Program = "Ostrevel.Server.Http.dll";

@@ -54,9 +54,9 @@ public sealed class ServerTests : IDisposable
     {
         var healthy = device.Ports;
         device.Start();
-        device.Post("save_game", EditorForms.Level(1, moves: 77));
+        device.Post(EditorForms.Whole(1, moves: 77));
         device.CheckData();
-        device.Post("save_game", EditorForms.Level(1, moves: 88));
+        device.Post(EditorForms.Whole(1, moves: 88));
 
         using var broken = Sockets.Misbehaving(reply ?? "", stall);
         device.UseServerAt($"http://{broken.LocalEndpoint}", stall ? TimeSpan.FromMilliseconds(200) : null);
@@ -199,8 +199,8 @@ public sealed class ServerTests : IDisposable
         device.UseServerAt(host.Address);
         device.Start();
 
-        Assert.Equal(status, device.Post("save_game", EditorForms.Level(1, moves: 77).With("access_token", shown)).Status);
-        Assert.Equal(status, device.Post("save_map", EditorForms.ClearAll(1).With("access_token", shown)).Status);
+        foreach (var (command, form) in EditorForms.Whole(1, moves: 77))
+            Assert.Equal(status, device.Post(command, form.With("access_token", shown)).Status);
         Assert.Equal(status == 200, device.Ask<ResPacketBase>("load_game", new ReqPacketBase(), asEditor: true)!.originalJson.Contains("\"move_count\":77"));
     }
 
@@ -226,7 +226,7 @@ public sealed class ServerTests : IDisposable
         try
         {
             var options = new ServerOptions { DatabaseFile = Path.Combine(folder.FullName, "server.db"), Clock = device.Clock };
-            var first = RunWith(options, () => device.Post("save_game", EditorForms.Level(1, moves: 77)));
+            var first = RunWith(options, () => device.Post(EditorForms.Whole(1, moves: 77)));
             Assert.Equal(first, RunWith(options, () => Assert.Contains("\"move_count\":77", device.Post("load_game", new() { ["gid"] = "1" }).Text)));
 
             var build = new FolderFiles(Path.Combine(folder.FullName, "content"));
@@ -254,7 +254,8 @@ public sealed class ServerTests : IDisposable
             var (versions, levels) = (Ask(game, "spec/get_spec_data_version"), Ask(game, "spec/get_spec_data", "data=game"));
             Assert.Equal((versions, levels), (Ask(game, "spec/get_spec_data_version"), Ask(game, "spec/get_spec_data", "data=game")));
 
-            Ask(editor, "save_game", string.Join('&', EditorForms.Level(1, moves: 77).Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+            foreach (var (command, form) in EditorForms.Whole(1, moves: 77))
+                Ask(editor, command, string.Join('&', form.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
 
             // Another process's write is seen within a few milliseconds.
             Thread.Sleep(50);

@@ -66,6 +66,29 @@ public sealed class TitleTests
         }
     }
 
+    /// <summary>
+    /// Each try waits as long as the data check may: the first ends in the connection-lost popup, the second in the
+    /// episode that the player has reached, and the title starts itself well within a minute of the start.
+    /// </summary>
+    [Fact]
+    public void A_package_that_drips_holds_the_title_no_longer_than_the_data_check_may()
+    {
+        const int EventEpisode = BuildUpManager.EVENT_EPISODE_STARTING_NO + 1;
+        var ports = new Ports().WithBuiltInServer(out var server);
+        using var app = new TestApp(ports with { Http = new HttpClient(new Dripping(new BuiltInServer(server), $"ep-{EventEpisode}")) });
+        Boot.Game();
+        app.Step();
+        app.Player.PlayingEpisodeNo = EventEpisode;
+
+        app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupConnectionLost);
+        Assert.InRange(Time.Now, 15, 16);
+        app.Tap("BUTTON_OK");
+        app.RunUntil(() => app.Scenes.IsLoadingScene);
+
+        Assert.InRange(Time.Now, 30, 35);
+        Assert.Equal(app.Player.CurrentEpisodeNo, app.Player.PlayingEpisodeNo);
+    }
+
     [Theory]
     [InlineData(4, 0, 3)]
     [InlineData(9, 0, 3)]
@@ -132,6 +155,23 @@ public sealed class TitleTests
         Assert.Empty(LocalNotifications.Current.Pending);
         Assert.Single(paths, path => path.EndsWith("game/resume", StringComparison.Ordinal));
         Assert.Equal(sessions, EventLog.Read().Count(logged => logged.Name == SessionStart));
+    }
+
+    /// <summary>Sends the first byte of the package that it names, and then nothing more.</summary>
+    private sealed class Dripping(HttpMessageHandler server, string package) : DelegatingHandler(server)
+    {
+        protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
+        {
+            var answer = await base.SendAsync(request, cancellationToken);
+            if (request.RequestUri!.Segments[^1] != package)
+                return answer;
+
+            // The writer never completes, so the reader waits for more until it gives up.
+            var pipe = new System.IO.Pipelines.Pipe();
+            await pipe.Writer.WriteAsync(new byte[1], cancellationToken);
+            answer.Content = new StreamContent(pipe.Reader.AsStream());
+            return answer;
+        }
     }
 
     private sealed class SilentServer : HttpMessageHandler

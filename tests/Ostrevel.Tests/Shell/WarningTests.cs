@@ -24,6 +24,19 @@ public sealed class WarningTests
         Assert.False(app.Shows(saveFails));
     }
 
+    [Fact]
+    public void A_notice_of_the_start_leaves_the_title_s_start_button_in_sight()
+    {
+        using var app = new TestApp(new Ports { StartWarnings = [UIManager.SaveDamagedText] });
+        var title = app.BootToTitle();
+        var notice = app.World.FindAll<Label>().Single(label => label.Text == PopupParts.Localised(UIManager.SaveDamagedText)).Node.Parent!;
+
+        var (start, shade) = (BoxOf(title.GameStartButton.Node), BoxOf(notice));
+        Assert.True(shade.Min.Y > start.Max.Y || shade.Max.Y < start.Min.Y, $"The notice {shade} covers the start button {start}.");
+
+        static Rect BoxOf(Node node) => Rect.Around(node.ScreenPosition, node.Size);
+    }
+
     private sealed class StoreThatFails : ISettingsStore
     {
         private readonly MemoryStore memory = new();

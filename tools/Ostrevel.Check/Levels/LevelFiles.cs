@@ -1,13 +1,8 @@
-using Ostrevel.Autoplay;
-
 namespace Ostrevel.Check;
 
-/// <summary>Checks level files: each by the game's own level check, and then by playing it once, which finds a board that never comes to rest.</summary>
+/// <summary>Checks level files by the game's own level check, and then by playing them, which finds a board that never comes to rest.</summary>
 public static class LevelFiles
 {
-    /// <summary>A board hangs only after some turns, so a few games are played; fixed seeds make a failure repeat.</summary>
-    private static readonly int[] PlaySeeds = [1, 2, 3];
-
     /// <summary>The shipped levels, which must also fill every episode with no gap.</summary>
     /// <param name="folder">Where the level files are.</param>
     /// <param name="episodes">How many episodes the game offers; each of them needs its whole run of levels.</param>
@@ -23,13 +18,16 @@ public static class LevelFiles
     }
 
     /// <summary>Every level file of a folder, in the order of their names; the files are played side by side.</summary>
-    public static IEnumerable<Fault> OfFolder(string folder) =>
-        Paths(folder).AsParallel().AsOrdered().SelectMany(path => Of(path, File.ReadAllText(path), play: true)).ToList();
+    public static IEnumerable<Fault> OfFolder(string folder)
+    {
+        var plays = new PlayCheck();
+        return Paths(folder).AsParallel().AsOrdered().SelectMany(path => Of(path, File.ReadAllText(path), plays)).ToList();
+    }
 
     /// <param name="file">The name under which faults are reported.</param>
     /// <param name="text">The text of a level file.</param>
-    /// <param name="play">Also plays a level that nothing refuses.</param>
-    public static List<Fault> Of(string file, string text, bool play = false)
+    /// <param name="plays">Also plays a level that nothing refuses.</param>
+    public static List<Fault> Of(string file, string text, PlayCheck? plays = null)
     {
         LevelFile written;
         try
@@ -42,15 +40,10 @@ public static class LevelFiles
         }
 
         var faults = LevelCheck.Of(written).ConvertAll(fault => new Fault(fault.Place == "" ? file : $"{file}, {fault.Place}", fault.Problem, fault.Severity));
-        if (play && !faults.Exists(fault => fault.Refuses) && PlayFailure(written) is { } failure)
-            faults.Add(new(file, failure));
+        if (plays is not null && !faults.Exists(fault => fault.Refuses) && plays.Of(written) is { } failure)
+            faults.Add(new(file, failure.Problem));
         return faults;
     }
-
-    /// <summary>How the autoplayer's first game of the level that broke went wrong: it hung, threw, or broke a rule of the board.</summary>
-    public static string? PlayFailure(LevelFile written) => PlaySeeds
-        .Select(seed => AutoGame.Play(written.ToMapData, seed).Failure is { } failure ? $"played with seed {seed}, {failure.Split('\n')[0].Trim()}" : null)
-        .FirstOrDefault(failure => failure is not null);
 
     private static List<string> Paths(string folder) => [.. Directory.GetFiles(folder, "*.level").Order()];
 }

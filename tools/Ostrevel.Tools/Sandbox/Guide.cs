@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Ostrevel.Autoplay;
 using Ostrevel.Game.Editor;
 
@@ -7,7 +9,7 @@ namespace Ostrevel.Tools;
 /// The eyes of a script that plays the game in its window. It changes nothing, and logs a line whenever the view has changed:
 /// <c>Sees: scene=Lobby popup=PopupNone Play=470,-290 ...</c>, with <c>swipe=x,y,x,y</c> on the player's turn, <c>drop=x,y,x,y</c> for a build
 /// and <c>Built_3=x,y</c> for each built object of the lobby's scenery, which a press reopens.
-/// In the editor it adds each cell's place, as <c>Cell_3_4</c>; in a level, its moves, its goals and the cells with rock candy.
+/// In the editor it adds each cell's place, as <c>Cell_3_4</c>, and a digest of the level on show; in a level, its moves, its goals and the cells with rock candy.
 /// </summary>
 public sealed class Guide : Component
 {
@@ -62,8 +64,12 @@ public sealed class Guide : Component
     [
         $"message={editor.Message.Replace(' ', '_')}",
         $"unsaved={(editor.unsavedChanges.IsDirty ? "yes" : "no")}",
+        $"shown={Digest(UnsavedChanges.TextOf(editor.Level))}",
         .. editor.SlotsInfo.Select(slot => $"Cell_{slot.boardPosition.x}_{slot.boardPosition.y}={Text(slot.objParent.ScreenPosition)}"),
     ]);
+
+    /// <summary>Equal for equal levels, in any process, so that a script can tell whether two editors show the same.</summary>
+    private static string Digest(string text) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text)))[..12];
 
     private static IEnumerable<string> BuiltView(EpisodePrefab scenery) => scenery.listDatas
         .Where(data => data.index != BuildUpManager.CleanUp && data.target is not null && BuildUpManager.GetSavedBuildIndex(BuildUpManager.EpisodeNo, data.index) > 0)

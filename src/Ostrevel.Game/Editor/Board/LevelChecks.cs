@@ -16,6 +16,15 @@ public static class LevelChecks
     /// <summary>What is wrong with the level as it would be saved.</summary>
     public static List<LevelFault> Faults(MapData level) => LevelCheck.Of(Saved(level));
 
+    /// <summary>What is wrong with the level as it would be saved, and, when nothing breaks it, what playing it finds.</summary>
+    public static List<LevelFault> SaveFaults(MapData level, PlayCheck plays)
+    {
+        var faults = Faults(level);
+        if (!faults.Exists(fault => fault.Refuses) && plays.Of(Saved(level)) is { } failure)
+            faults.Insert(0, failure);
+        return faults;
+    }
+
     /// <summary>Why a level cannot be test-played; null when it can.</summary>
     public static string? TestPlayRefusal(MapData level) => Faults(level).Find(fault => fault.Refuses)?.ToString();
 }

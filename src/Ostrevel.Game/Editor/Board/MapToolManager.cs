@@ -13,6 +13,9 @@ public sealed partial class MapToolManager : MonoSingleton<MapToolManager>
 
     public MapData Level => setAside ?? MapData.main;
 
+    /// <summary>What playing the boards of each level found, so that a save after a change of moves or goals plays nothing again.</summary>
+    public PlayCheck Plays { get; } = new();
+
     public MapBoardData Map => Level.CurrentMapBoardData;
 
     public bool ShowsDirections => ToggleDirectionLayer.Value;

@@ -1,13 +1,24 @@
 namespace Ostrevel.Game.Editor;
 
-/// <summary>The chains of commands that load and store levels. Each stops at its first failure and leaves the reason in <see cref="Failure"/>.</summary>
+/// <summary>
+/// The chains of commands that load and store levels. Each stops at its first failure and leaves the reason in
+/// <see cref="Failure"/>. It remembers each level as it last read it, to tell when another editor has changed it since.
+/// </summary>
 public sealed class LevelExchange
 {
     /// <summary>Levels whose last save broke off: nobody knows which of their sub-maps the server has.</summary>
     private readonly HashSet<int> halfSaved = [];
 
+    /// <summary>Each level as the server held it when this editor last read or saved it.</summary>
+    private readonly Dictionary<int, ServerCopy> read = [];
+
     /// <summary>Null when the last chain went through.</summary>
     public string? Failure { get; private set; }
+
+    /// <summary>The level that <see cref="ReadLevel"/> read last.</summary>
+    public ServerCopy Fresh { get; private set; } = ServerCopy.None;
+
+    public ServerCopy ReadCopyOf(int gid) => read.GetValueOrDefault(gid, ServerCopy.None);
 
     public Routine LoadAll()
     {
@@ -21,33 +32,79 @@ public sealed class LevelExchange
         if (Failed(!IsWhole(subMaps.Answer?.map), "Load map data error (Network)"))
             yield break;
 
-        MapData.ReceiveServerGameData(levels.Answer!.game!);
+        var (records, boards) = (levels.Answer!.game!, subMaps.Answer!.map!.ToLookup(subMap => subMap.gid));
+        MapData.ReceiveServerGameData(records);
         MapData.ReceiveServerMapData(subMaps.Answer!.map!);
+        read.Clear();
+        foreach (var record in records)
+            read.TryAdd(record.gid, ServerCopy.Of(record.gid, [record], boards[record.gid]));
     }
 
-    /// <summary>Stores a level and reads it back; it counts as saved only when the server has what was sent.</summary>
-    public Routine Save(MapData level)
+    /// <summary>Reads one level as the server holds it now into <see cref="Fresh"/>, and changes nothing else.</summary>
+    public Routine ReadLevel(int gid)
     {
+        var records = NetRequestLoadGameData.Request(gid);
+        yield return records;
+        if (Failed(!IsWhole(records.Answer?.game), "Reload game data error (Network)"))
+            yield break;
+
+        var subMaps = NetRequestLoadMapData.Request(gid);
+        yield return subMaps;
+        if (Failed(!IsWhole(subMaps.Answer?.map), "Reload map data error (Network)"))
+            yield break;
+
+        Fresh = ServerCopy.Of(gid, records.Answer!.game!, subMaps.Answer!.map!);
+    }
+
+    /// <summary>Reads one level afresh, and takes it as what this editor has read of it.</summary>
+    public Routine Reread(int gid)
+    {
+        yield return ReadLevel(gid);
+        if (Failure is null)
+            Accept(gid, Fresh);
+    }
+
+    /// <summary>The server's copy differs from what this editor read, and not only by what a save of its own that broke off left.</summary>
+    public bool IsChangedSinceRead(int gid, ServerCopy held) =>
+        held.Text != ReadCopyOf(gid).Text && !(UnfinishedSaves.Of(gid) is { } unfinished && held.IsMadeOf(unfinished.Before, unfinished.Sent));
+
+    /// <summary>Takes the server's copy of a level as what this editor has read of it, and caches it for the levels that it builds.</summary>
+    public void Accept(int gid, ServerCopy held)
+    {
+        read[gid] = held;
+        MapData.UpdateServerGameData(gid, held.Record is { } record ? [record] : []);
+        MapData.UpdateServerMapData(gid, held.SubMaps);
+    }
+
+    /// <summary>
+    /// Stores a level over <paramref name="held"/>, the server's copy just before, and reads it back; it counts as saved
+    /// only when the server has what was sent. Until then the store keeps a record of the save, which outlasts a kill.
+    /// </summary>
+    public Routine Save(MapData level, ServerCopy held)
+    {
+        var sent = ServerCopy.Of(level);
+
+        // What this editor did not read, whether its own broken save or another's, is replaced whole.
+        if (UnfinishedSaves.Of(level.gid) is not null || held.Text != ReadCopyOf(level.gid).Text)
+            halfSaved.Add(level.gid);
+        level.isNewLevel = held.Record is null;
+        UnfinishedSaves.Begin(level.gid, held, sent);
+
+        // The frame's writes reach the store as it ends, so the record is kept before the server hears of the save.
+        yield return Wait.Frame;
         yield return Store(level);
         if (Failure is not null)
             yield break;
 
-        var records = NetRequestLoadGameData.Request(level.gid);
-        yield return records;
-        if (Failed(Json.Write(records.Answer?.game?.FirstOrDefault()) != Json.Write(new PacketGameLevelData(level)), "Reload game data error (Network)"))
+        yield return ReadLevel(level.gid);
+        if (Failure is not null || Failed(Fresh.Text != sent.Text, "Save error: the server holds another level than was sent"))
             yield break;
 
-        var subMaps = NetRequestLoadMapData.Request(level.gid);
-        yield return subMaps;
-        var sent = level.listBoardData.Select((map, index) => map.ToRecord(level.gid, index + 1, level.target));
-        if (Failed(Json.Write(subMaps.Answer?.map) != Json.Write(sent), "Reload map data error (Network)"))
-            yield break;
-
-        MapData.UpdateServerGameData(level.gid, records.Answer!.game!);
-        MapData.UpdateServerMapData(level.gid, subMaps.Answer!.map!);
+        Accept(level.gid, Fresh);
         (level.isNewLevel, level.receivedServerMapCount) = (false, level.SubMapCount);
         level.listBoardData.ForEach(map => map.isNewMap = false);
         halfSaved.Remove(level.gid);
+        UnfinishedSaves.End(level.gid);
     }
 
     /// <summary>Adds an episode of levels without a goal: first all their records, then all their boards.</summary>

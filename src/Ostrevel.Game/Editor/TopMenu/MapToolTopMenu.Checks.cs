@@ -1,7 +1,7 @@
 namespace Ostrevel.Game.Editor;
 
-// The level check before a save: what breaks the level stops the save, and what only keeps it from being won is
-// listed for the designer, who may save the draft all the same.
+// The level check before a save, with the play: what breaks the level stops the save, and what only keeps it from
+// being won is listed for the designer, who may save the draft all the same.
 public sealed partial class MapToolTopMenu
 {
     /// <summary>As many faults as the popup has room for; the count of the rest follows them.</summary>
@@ -9,7 +9,7 @@ public sealed partial class MapToolTopMenu
 
     private static void CheckBeforeSave(Action save)
     {
-        var faults = LevelChecks.Faults(Level);
+        var faults = LevelChecks.SaveFaults(Level, MapToolManager.Instance.Plays);
         if (faults.FindAll(fault => fault.Refuses) is [_, ..] refusals)
             MapToolManager.Inform("Not saved", List(refusals));
         else if (faults.Count > 0)

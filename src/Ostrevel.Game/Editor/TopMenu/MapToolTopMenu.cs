@@ -11,18 +11,30 @@ public sealed partial class MapToolTopMenu : Component
 
     private static MapData Level => Editor.Level;
 
-    /// <summary>Whatever the level had in the editor is gone: ask first with <see cref="UnsavedChanges.AskBefore"/>.</summary>
+    /// <summary>
+    /// Opens a level, and reads it afresh from the server, as another editor may have saved it since. Whatever the level
+    /// had in the editor is gone: ask first with <see cref="UnsavedChanges.AskBefore"/>.
+    /// </summary>
     public void ChangeLevel(int gid)
+    {
+        Open(gid);
+        Exchange(exchange.Reread(gid), () => ShowAfresh(gid));
+    }
+
+    /// <summary>Opens a level as the cached records have it now, which after a paste are not those it was loaded from.</summary>
+    public void ShowLevel(int gid) => Show(new MapData(gid));
+
+    /// <summary>Opens a level as this editor last read it from the server.</summary>
+    private void Open(int gid)
     {
         ShowLevel(gid);
         Editor.unsavedChanges.Remember();
     }
 
-    /// <summary>Opens a level as the server's records have it now, which after a paste are not those it was loaded from.</summary>
-    public void ShowLevel(int gid)
+    private void Show(MapData level)
     {
         Editor.testPlayReport.Hide();
-        MapData.main = new MapData(gid);
+        MapData.main = level;
         RefreshLists();
         Editor.Reset();
     }

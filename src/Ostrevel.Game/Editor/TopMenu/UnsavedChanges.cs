@@ -6,25 +6,23 @@ namespace Ostrevel.Game.Editor;
 /// </summary>
 public sealed class UnsavedChanges : Component
 {
-    private const float PromptWidth = 460;
     private const float MarkSize = 8;
 
     /// <summary>The level as it was last loaded or saved. A level is compared by its text, so an edit undone reads as none.</summary>
     private string savedText = "";
 
+    private readonly Question question = new();
     private Node mark = null!;
-    private Node? prompt;
 
     public bool IsDirty => Editor.topMenu.IsLoaded && TextOf(Editor.Level) != savedText;
 
     /// <summary>The question is on show.</summary>
-    public bool IsAsking => prompt.Exists();
+    public bool IsAsking => question.IsAsking;
 
     private static MapToolManager Editor => MapToolManager.Instance;
 
     /// <summary>The level and all of its sub-maps as the server would store them.</summary>
-    public static string TextOf(MapData level) =>
-        Json.Write(new PacketGameLevelData(level)) + Json.Write(level.listBoardData.Select((map, index) => map.ToRecord(level.gid, index + 1, level.target)));
+    public static string TextOf(MapData level) => ServerCopy.Of(level).Text;
 
     /// <summary>The level on show is what the server has.</summary>
     public void Remember() => savedText = TextOf(Editor.Level);
@@ -51,7 +49,7 @@ public sealed class UnsavedChanges : Component
     {
         if (World.QuitHold == HoldQuit)
             World.QuitHold = null;
-        prompt.OrNull()?.DestroyNow();
+        question.Close();
     }
 
     protected override void OnLateUpdate() => mark.SetActive(IsDirty);
@@ -65,28 +63,14 @@ public sealed class UnsavedChanges : Component
         return true;
     }
 
-    /// <summary>On a canvas of its own, so that it is seen over a test play as well as over the editor.</summary>
     private void Ask(Action leave, Action? stay)
     {
-        prompt.OrNull()?.DestroyNow();
-        World.FindAll<Dropdown>().ForEach(list => list.Fold());
         // The editor saves only while it is on show, and not from within a test play.
-        var save = ToolKit.Button("Save changes", 136, () => Answer(() => SaveThen(leave, stay)), ToolKit.Confirm);
-        save.Interactable = Editor.topMenu.CanSave && !GameMain.IsTestPlay;
         var advice = GameMain.IsTestPlay ? "Discard them, or stay, and save them once the test play is over." : "Save them, discard them, or stay to go on editing.";
-        var panel = ToolKit.Panel(PromptWidth, 128,
-            ToolKit.Heading("Unsaved changes", PromptWidth - 20),
-            ToolKit.Hint($"Level {Editor.Level.gid} has changes that are not saved. {advice}", PromptWidth - 20),
-            ToolKit.Row(save, ToolKit.Button("Discard changes", 150, () => Answer(leave), ToolKit.Alert), ToolKit.Button("Stay", 136, () => Answer(stay))));
-        prompt = Canvas.Create("Unsaved changes", CanvasDepth.Notices).Node
-            .With(Fill.Create(Color.Black.WithAlpha(0.5f)).Filling().Solid(), panel);
-    }
-
-    private void Answer(Action? then)
-    {
-        prompt.OrNull()?.DestroyNow();
-        prompt = null;
-        then?.Invoke();
+        question.Ask("Unsaved changes", $"Level {Editor.Level.gid} has changes that are not saved. {advice}",
+            new Choice("Save changes", 136, () => SaveThen(leave, stay), ToolKit.Confirm, IsOffered: Editor.topMenu.CanSave && !GameMain.IsTestPlay),
+            new Choice("Discard changes", 150, leave, ToolKit.Alert),
+            new Choice("Stay", 136, stay));
     }
 
     /// <summary>Goes on only once the save has gone through; a failed or refused save leaves the designer where they were.</summary>
@@ -97,7 +81,7 @@ public sealed class UnsavedChanges : Component
 
         Routine Await()
         {
-            yield return Wait.Until(() => !UIManager.Instance.IsModalLoading && PopupManager.Instance.CurrentPopup is null);
+            yield return Wait.Until(() => !Editor.topMenu.IsSaving && PopupManager.Instance.CurrentPopup is null);
             if (IsDirty)
                 stay?.Invoke();
             else

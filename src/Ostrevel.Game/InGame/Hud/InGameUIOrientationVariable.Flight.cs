@@ -15,29 +15,27 @@ public abstract partial class InGameUIOrientationVariable
     public Routine BuyEffect(SpawnStringEffectType EffectType, Node effTargetObject, int NumOfItem, bool gameContinue, Vector2 startPos, Booster? arrivingAt = null)
     {
         var game = GameMain.main;
-        var flying = game.Hold(Busy.PurchaseFlight);
-        arrivingAt?.Arriving += NumOfItem;
+
+        // The stock is shown again however the flight ends, once its pieces no longer count as in flight.
         try
         {
-            yield return Fly(EffectType, MapData.main.target == GoalTarget.Digging ? startPos : Camera.Main.Node.Position, effTargetObject);
-            if (EffectType == SpawnStringEffectType.SuccessBuyMove)
+            using (game.Hold(Busy.PurchaseFlight))
+            using (arrivingAt?.HoldArriving(NumOfItem))
             {
-                game.IncreaseMoveCount(NumOfItem);
-                if (gameContinue)
-                    game.DoGameContinue();
-            }
+                yield return Fly(EffectType, MapData.main.target == GoalTarget.Digging ? startPos : Camera.Main.Node.Position, effTargetObject);
+                if (EffectType == SpawnStringEffectType.SuccessBuyMove)
+                {
+                    game.IncreaseMoveCount(NumOfItem);
+                    if (gameContinue)
+                        game.DoGameContinue();
+                }
 
-            ShowLanding(effTargetObject, NumOfItem);
+                ShowLanding(effTargetObject, NumOfItem);
+            }
         }
         finally
         {
-            if (arrivingAt is not null)
-            {
-                arrivingAt.Arriving -= NumOfItem;
-                arrivingAt.UpdateTextBoosterCount();
-            }
-
-            flying.Dispose();
+            arrivingAt?.UpdateTextBoosterCount();
         }
     }
 

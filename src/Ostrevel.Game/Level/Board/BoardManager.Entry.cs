@@ -21,7 +21,6 @@ public sealed partial class BoardManager
     public Routine AnimateBoardStart()
     {
         var board = slotGroup;
-        GameMain.main.isPlaying = false;
         yield return Wait.Frame;
 
         CPanelGameUI.Instance.ShowMainPanels();

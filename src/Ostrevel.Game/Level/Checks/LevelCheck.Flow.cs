@@ -6,24 +6,18 @@ public sealed partial class LevelCheck
     private void CheckGenerators()
     {
         var generators = LevelCell.AllOf(First).Where(cell => cell.IsGenerator).ToList();
-        foreach (var (board, _) in written.SubMaps.Index().Where(subMap => HasNoColour(subMap.Item)))
-            Warn("colours", $"the colours of board {board + 1} give no colour a weight, so its generators have nothing to drop");
         foreach (var generator in generators.Where(cell => cell.IsBlockedForGood))
             Warn(generator, "the generator lies under an obstacle that never goes");
 
         if (!LevelCell.AllOf(First).Any())
-            Warn("board", "it has no cells");
+            Warn(LevelFault.WholeBoard, "it has no cells");
         else if (generators.Count == 0)
-            Warn("board", "it has no generator, so the board is never refilled");
+            Warn(LevelFault.WholeBoard, "it has no generator, so the board is never refilled");
         else if (level.target == GoalTarget.Digging)
             CheckDiggingGenerators(generators);
         else
             CheckRefill(generators);
     }
-
-    /// <summary>The game would play such a board with the default colours, which is not what was written.</summary>
-    private static bool HasNoColour(PacketGameMapData subMap) =>
-        subMap.drop_block_prob != "" && subMap.drop_block_prob.Split(',').All(weight => int.TryParse(weight, out var value) && value <= 0);
 
     private void CheckDiggingGenerators(List<LevelCell> generators)
     {

@@ -30,6 +30,7 @@ public sealed partial class LevelCheck
     public static List<LevelFault> RefusalsOfRecord(PacketGameLevelData record)
     {
         var check = new LevelCheck(new(record, [new MapBoardData().ToRecord(record.gid, 1, (GoalTarget)record.game_mode)]));
+        check.CheckReading();
         check.CheckGoals();
         return check.faults.FindAll(fault => fault.Refuses);
     }
@@ -48,10 +49,11 @@ public sealed partial class LevelCheck
     {
         if (level.SubMapCount == 0)
         {
-            Warn("board", "it has no board");
+            Warn(LevelFault.WholeBoard, "it has no board");
             return faults;
         }
 
+        CheckReading();
         CheckGoals();
         CheckFigures();
         CheckGenerators();
@@ -63,6 +65,14 @@ public sealed partial class LevelCheck
         CheckRegions();
         CheckRockCandyRoad();
         return faults;
+    }
+
+    /// <summary>What the game's reader skipped or guessed would be played otherwise than it was written.</summary>
+    private void CheckReading()
+    {
+        faults.AddRange(level.Unread);
+        foreach (var (index, map) in level.listBoardData.Index())
+            faults.AddRange(map.Unread.Select(fault => fault with { Place = BoardPlace(index) is { Length: > 0 } board ? $"{board}, {fault.Place}" : fault.Place }));
     }
 
     private void CheckRegions()

@@ -14,13 +14,17 @@ internal static class LevelText
     /// <summary>A lenient number: 0 when the text is none.</summary>
     public static int Number(ReadOnlySpan<char> text) => int.TryParse(text, CultureInfo.InvariantCulture, out var number) ? number : 0;
 
+    /// <summary>Whether the text is a number in full, which <see cref="Number"/> would not have to guess.</summary>
+    public static bool IsNumber(ReadOnlySpan<char> text) => int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out _);
+
     public static int Weight(ReadOnlySpan<char> text) => Math.Min(Number(text), MaxWeight);
 
-    /// <summary>Fills a table of weights in order, ignoring values beyond its end.</summary>
-    public static void ReadWeights(string[] values, int[] weights)
+    /// <summary>Fills a table of weights in order, ignoring values beyond its end; answers whether every value was a weight of the table.</summary>
+    public static bool ReadWeights(string[] values, int[] weights)
     {
         for (var i = 0; i < Math.Min(values.Length, weights.Length); i++)
             weights[i] = Weight(values[i]);
+        return values.Length <= weights.Length && Array.TrueForAll(values, value => IsNumber(value));
     }
 
     /// <summary>The digit at an index, or null when the text has none there.</summary>

@@ -2,13 +2,17 @@ using static Ostrevel.Game.LevelText;
 
 namespace Ostrevel.Game;
 
-// The text fields of the sub-map record, read. Each reader answers whether it understood its item;
-// what it did not is skipped and logged.
+// The text fields of the sub-map record, read. Each reader answers whether it understood its item in full; what it
+// did not is skipped, logged, and kept in Unread, so that the level checks can refuse a level that the game cannot read.
 public sealed partial class MapBoardData
 {
     public MapBoardData(PacketGameMapData record) : this()
     {
-        void Skipped(string item, string place) => Log.Warning($"Level {record.gid}, sub-map {record.mid}, {place}: skipped \"{item}\".");
+        void Skipped(string item, string place)
+        {
+            Unread.Add(new(FaultSeverity.Refuse, place, $"the game cannot read \"{item}\""));
+            Log.Warning($"Level {record.gid}, sub-map {record.mid}, {place}: skipped \"{item}\".");
+        }
 
         void ReadEach(string[] items, string field, Func<string, bool> read)
         {
@@ -22,26 +26,30 @@ public sealed partial class MapBoardData
         if (Items(record.road, ':') is [_, ..] gates && !ReadRoad(gates))
             Skipped(record.road, nameof(record.road));
 
-        foreach (var (index, cell) in Items(record.board_data).Take(width * height).Index())
+        var cells = Items(record.board_data);
+        if (cells.Length != width * height)
+            Skipped($"{cells.Length} cells, where a board has {width * height}", nameof(record.board_data));
+        foreach (var (index, cell) in cells.Take(width * height).Index())
         {
             var (y, x) = Math.DivRem(index, width);
-            ReadCell(x, y, cell.Split(':'), token => Skipped(token, $"cell {x}x{y}"));
+            ReadCell(x, y, cell.Split(':'), token => Skipped(token, $"({x},{y})"));
         }
 
         ReadEach(Items(record.moving), nameof(record.moving), ReadMovingRegion);
         ReadEach(Items(record.rotation), nameof(record.rotation), ReadRotatingRegion);
 
-        ReadWeights(Items(record.drop_block_prob), dropBlockProb);
-        if (GetChipCount() == 0)
-        {
+        if (!ReadWeights(Items(record.drop_block_prob), dropBlockProb) || GetChipCount() == 0)
             Skipped(record.drop_block_prob, nameof(record.drop_block_prob));
+        if (GetChipCount() == 0)
             dropBlockProb = [.. DefaultColourWeights];
-        }
 
         // After the cells, because it fills only the generators that they made.
         ReadEach(Items(record.drop), nameof(record.drop), ReadDrops);
         ReadEach(Items(record.map_param, '/'), nameof(record.map_param), ReadTutorial);
     }
+
+    /// <summary>What the reader skipped or had to guess, each with its field or cell.</summary>
+    public List<LevelFault> Unread { get; } = [];
 
     private bool ReadRoad(string[] gates) =>
         gates is [var enter, var exit, ..] && ReadGate(enter, ref gateEnterX, ref gateEnterY) & ReadGate(exit, ref gateExitX, ref gateExitY);
@@ -91,7 +99,7 @@ public sealed partial class MapBoardData
 
         foreach (var (drop, code) in generator.dropBlocks.Zip(codes))
             drop.SetCode(code);
-        return true;
+        return codes.Length <= generator.dropBlocks.Length && Array.TrueForAll(codes, code => code == "0" || MapData.GetChipTypeFromString(code) != ChipType.None);
     }
 
     private bool ReadWeightedDrops(BoardPosition cell, string[] entries)
@@ -99,13 +107,16 @@ public sealed partial class MapBoardData
         if (!dicGeneratorSpecialDropBlock.ContainsKey(cell))
             return false;
 
+        var isWhole = true;
         foreach (var parts in entries.Select(entry => entry.Split('-')))
         {
-            if (LevelTables.GetGeneratorSpecialBlockIndex(parts[0]) is var index and >= 0)
+            var index = LevelTables.GetGeneratorSpecialBlockIndex(parts[0]);
+            if (index >= 0)
                 SetGeneratorSpecialDropBlock(cell, index, parts[0], Weight(parts.ElementAtOrDefault(1)));
+            isWhole &= index >= 0 && parts is [_, var weight] && IsNumber(weight);
         }
 
-        return true;
+        return isWhole;
     }
 
     private bool ReadTutorial(string item)

@@ -5,6 +5,9 @@ namespace Ostrevel.Game;
 // One cell of the board text, read: what it holds, then any number of further tokens.
 public sealed partial class MapBoardData
 {
+    /// <summary>The flags as they are written; the reader takes any token that begins as jelly or a safe cell does.</summary>
+    private static readonly ImmutableArray<string> FlagNames = ["MK", "WH", "WV", "BDS", "BDE", "J", "SAFE"];
+
     private void ReadCell(int x, int y, string[] tokens, Action<string> skipped)
     {
         slots[x, y] = tokens[0] != "0";
@@ -18,6 +21,8 @@ public sealed partial class MapBoardData
         if (MapData.IsNumberChocolate(blocks[x, y]) && further is [var order, ..] && Digit(order, 0) != null)
         {
             inOrder[x, y] = Number(order);
+            if (!IsNumber(order))
+                skipped(order);
             further = further[1..];
         }
 
@@ -34,12 +39,12 @@ public sealed partial class MapBoardData
         {
             case ['E', ..]:
                 chips[x, y] = NoChip;
-                return true;
+                return token == "E";
             case ['N', ..]:
                 chips[x, y] = MapData.GetChipColorFromString(token);
                 if (token.Length > 2)
                     powerUps[x, y] = (int)MapData.ChipTypeToPowerup(MapData.GetChipTypeFromLetter(token[2..3]));
-                return Digit(token, 1) != null || token == "N-1";
+                return token == "N-1" || token == MapData.GetChipJsonFormat(MapData.GetChipTypeFromLetter(token[Math.Min(2, token.Length)..]), Digit(token, 1) ?? 0);
             case ['O', ..]:
                 return ReadObstacle(x, y, token);
             default:
@@ -70,8 +75,8 @@ public sealed partial class MapBoardData
             case ['Y', 'A', 'R', 'N', .. var button]:
                 yarn[x, y] = true;
                 clothButton[x, y] = button.Length == 2 ? Digit(button, 1) ?? 0 : 0;
-                return true;
-            case ['T', 'N', ..] when Digit(token, 2) is { } shape:
+                return button is "" || (button is ['.', _] && Digit(button, 1) != null);
+            case ['T', 'N', _] when Digit(token, 2) is { } shape:
                 tunnel[x, y] = shape;
                 return true;
             case ['D', var letter, .. var suffix]:
@@ -79,15 +84,19 @@ public sealed partial class MapBoardData
                 if (direction >= 0)
                     dropDirection[x, y] = (DropDirection)direction;
                 dropLock[x, y] |= suffix == "L";
-                return direction >= 0;
+                return direction >= 0 && suffix is "" or "L";
             case ['O', ..]:
                 if (token.Split('.') is ["O6", var turns, var chocolates])
+                {
                     (param1[x, y], param2[x, y]) = (Number(turns), Number(chocolates));
+                    return IsNumber(turns) && IsNumber(chocolates) && ReadObstacle(x, y, "O6");
+                }
+
                 return ReadObstacle(x, y, token);
             default:
                 var flags = FlagGrid(token);
                 flags?[x, y] = true;
-                return flags != null;
+                return flags != null && FlagNames.Contains(token);
         }
     }
 
@@ -102,12 +111,13 @@ public sealed partial class MapBoardData
         _ => token.Begins("SAFE") ? safeObsSlot : null,
     };
 
+    /// <summary>Reads the code as the game would, and answers whether it was written as the game writes it, with nothing guessed.</summary>
     private bool ReadObstacle(int x, int y, string code)
     {
         var block = MapData.GetBlockTypeFromString(code);
         if (block != IBlockType.None)
             blocks[x, y] = block;
-        return block != IBlockType.None;
+        return block != IBlockType.None && MapData.GetBlockJsonFormat(block) == code;
     }
 
     /// <summary>"RBN05", or with a knot "RBN05.2".</summary>
@@ -118,7 +128,7 @@ public sealed partial class MapBoardData
 
         ribbon[x, y] = shape;
         knot[x, y] = token.Length == 7 ? Digit(token, 6) ?? 0 : 0;
-        return true;
+        return token.Length == 5 || (token.Length == 7 && token[5] == '.' && Digit(token, 6) != null);
     }
 
     /// <summary>"RAIL34", or with a picture "RAIL3401".</summary>
@@ -129,6 +139,6 @@ public sealed partial class MapBoardData
 
         SetRailNextPosition(x, y, next.x, next.y);
         railImage[x, y] = token.Length == 8 ? TwoDigits(token, 6) ?? 0 : 0;
-        return true;
+        return token.Length == 6 || (token.Length == 8 && TwoDigits(token, 6) != null);
     }
 }

@@ -19,6 +19,9 @@ public sealed partial class MapData
         _ => "",
     };
 
+    /// <summary>What the reader skipped or had to guess in the level's record, each with its field.</summary>
+    public List<LevelFault> Unread { get; } = [];
+
     private void Read(PacketGameLevelData record, IEnumerable<PacketGameMapData?> subMaps)
     {
         gid = record.gid;
@@ -28,14 +31,17 @@ public sealed partial class MapData
         scorePoint = [record.star_point_1, record.star_point_2, record.star_point_3];
         bonusOpenConditionStarCount = record.res_star;
 
-        foreach (var (goal, item) in collectBlocks.Zip(LevelText.Items(record.collect_data)))
+        var goals = LevelText.Items(record.collect_data);
+        foreach (var (index, item) in goals.Index())
         {
-            if (item.Split(':') is [var code, var count])
-                (goal.blockType, goal.count) = (code, LevelText.Number(count));
+            if (index < collectBlocks.Length && item.Split(':') is [var code, var count])
+                (collectBlocks[index].blockType, collectBlocks[index].count) = (code, LevelText.Number(count));
+            if (index >= collectBlocks.Length || item.Split(':') is not [_, var number] || !LevelText.IsNumber(number))
+                Skipped(item, nameof(record.collect_data));
         }
 
-        foreach (var item in LevelText.Items(record.map_mode))
-            ReadParameter(item);
+        foreach (var item in LevelText.Items(record.map_mode).Where(item => !ReadParameter(item)))
+            Skipped(item, nameof(record.map_mode));
 
         listBoardData.Clear();
         listBoardData.AddRange(subMaps.OfType<PacketGameMapData>().Select(subMap => new MapBoardData(subMap)));
@@ -44,19 +50,35 @@ public sealed partial class MapData
             Log.Warning($"Level {gid} has no sub-map; it gets an empty one.");
             AddNewSubMap();
         }
+
+        void Skipped(string item, string field)
+        {
+            Unread.Add(new(FaultSeverity.Refuse, field, $"the game cannot read \"{item}\""));
+            Log.Warning($"Level {gid}, {field}: skipped \"{item}\".");
+        }
     }
 
-    private void ReadParameter(string item)
+    /// <summary>Reads one goal parameter, and answers whether the goal takes it and its value needed no guess.</summary>
+    private bool ReadParameter(string item)
     {
         if (LevelText.ValueOf(item, "ReducingMoveCount") is { } moves)
-            reducingMoveCount = LevelText.Number(moves);
-        else if (HasBringDownCells(target) && LevelText.ValueOf(item, "KeepShow") is { } shown)
-            keepShowBringDownObjectCount = LevelText.Number(shown);
-        else if (HasBringDownCells(target) && LevelText.ValueOf(item, "Prob") is { } kinds)
-            LevelText.ReadWeights(kinds.Split('/'), dropBringDownProb);
-        else if (target == GoalTarget.RescueVS && LevelText.ValueOf(item, "ThrowProb") is { } throws)
-            LevelText.ReadWeights(throws.Split('/'), bossThrowObsProbs);
-        else if (target == GoalTarget.Digging && LevelText.ValueOf(item, "Direction") is { } direction)
-            diggingScrollDirection = LevelText.Number(direction) is var number and >= 1 and <= 4 ? number : 1;
+            return ReadNumber(moves, out reducingMoveCount);
+        if (HasBringDownCells(target) && LevelText.ValueOf(item, "KeepShow") is { } shown)
+            return ReadNumber(shown, out keepShowBringDownObjectCount);
+        if (HasBringDownCells(target) && LevelText.ValueOf(item, "Prob") is { } kinds)
+            return LevelText.ReadWeights(kinds.Split('/'), dropBringDownProb);
+        if (target == GoalTarget.RescueVS && LevelText.ValueOf(item, "ThrowProb") is { } throws)
+            return LevelText.ReadWeights(throws.Split('/'), bossThrowObsProbs);
+        if (target != GoalTarget.Digging || LevelText.ValueOf(item, "Direction") is not { } direction)
+            return false;
+
+        diggingScrollDirection = ReadNumber(direction, out var number) && number is >= 1 and <= 4 ? number : 1;
+        return diggingScrollDirection == number;
+
+        static bool ReadNumber(string text, out int number)
+        {
+            number = LevelText.Number(text);
+            return LevelText.IsNumber(text);
+        }
     }
 }

@@ -12,8 +12,10 @@ public partial class Booster
 
     protected static PlayerDataManager Player => PlayerDataManager.Instance;
 
+    private int arriving;
+
     /// <summary>Bought pieces still in flight: saved with their payment, but neither shown nor usable before they land.</summary>
-    public int Arriving { get; set; }
+    public int Arriving => arriving;
 
     protected int Stock
     {
@@ -22,6 +24,13 @@ public partial class Booster
     }
 
     public static Sprite IconOf(BoosterType type) => $"UI/Booster/{type}";
+
+    /// <summary>Counts bought pieces as in flight until the hold is disposed; later disposals do nothing.</summary>
+    public IDisposable HoldArriving(int count)
+    {
+        arriving += count;
+        return new ArrivalHold(this, count);
+    }
 
     public virtual void UpdateTextBoosterCount()
     {
@@ -76,5 +85,16 @@ public partial class Booster
         else
             OfferPurchase();
         return false;
+    }
+
+    private sealed class ArrivalHold(Booster booster, int count) : IDisposable
+    {
+        private int held = count;
+
+        public void Dispose()
+        {
+            booster.arriving -= held;
+            held = 0;
+        }
     }
 }

@@ -42,6 +42,9 @@ public enum Busy
     /// <summary>The player may not act; play resumes when the last such hold ends, unless the level has a result.</summary>
     Player = 1 << 10,
 
+    /// <summary>A move or a booster, or the first board, is still settling and taking the board's own turn.</summary>
+    TurnResult = 1 << 11,
+
     /// <summary>Nothing falls and the player cannot move.</summary>
     Board = LockDrop | Player,
 }

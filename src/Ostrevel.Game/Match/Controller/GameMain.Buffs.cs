@@ -47,11 +47,11 @@ public sealed partial class GameMain
     /// <summary>An advertisement was watched in the level start popup, and its moves are still to be paid.</summary>
     public static ref bool rewardMove3ByADStart => ref MovesForAdvertisement.Value;
 
-    // The first move and the quit wait for the preparation, so they are let go however it ends.
+    // The first move and the quit wait for the preparation, so they are let go however it ends; it runs under a hold of
+    // the turn. A road's opening delay ends with it at the latest.
     private Routine firstDyanmicBoard(float delayTime)
     {
         isFirstBoardSetting = true;
-        isTurnResultEnd = false;
         try
         {
             if (rewardMove3ByADStart)
@@ -72,7 +72,8 @@ public sealed partial class GameMain
         }
         finally
         {
-            HandBackToPlayer();
+            SlowDown();
+            opening?.Dispose();
             isFirstBoardSetting = false;
         }
     }
@@ -88,6 +89,7 @@ public sealed partial class GameMain
             yield return playWithBuffItems(PreBoosterBuffs.GetValueOrDefault(type, []));
             AppEventManager.Instance.SendAppEventPreBoosterUsed(Level.gid, slot);
             Player.UpdateBoosterData(type, Player.BoosterCount[(int)type] - 1);
+            UsedBoosterCount[(int)type]++;
             Player.runPreBooster[slot] = false;
         }
     }

@@ -21,7 +21,7 @@ public sealed partial class GameMain
     public int SpewingCandyFactoryCount => Count(Busy.Spewing);
 
     /// <summary>False from the end of a move until the board has settled and taken its own turn.</summary>
-    public bool isTurnResultEnd = true;
+    public bool isTurnResultEnd => Count(Busy.TurnResult) == 0;
 
     /// <summary>Falling is suspended: rails, crows, shuffles and some combinations move the board.</summary>
     public bool isLockDrop => Count(Busy.LockDrop) > 0;

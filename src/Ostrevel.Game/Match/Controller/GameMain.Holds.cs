@@ -21,8 +21,8 @@ public sealed partial class GameMain
     {
         foreach (var each in EachBusy)
         {
-            if ((busy & each) != 0 && busyCounts[int.Log2((int)each)]++ == 0 && each == Busy.Player)
-                isPlaying = false;
+            if ((busy & each) != 0)
+                busyCounts[int.Log2((int)each)]++;
         }
 
         return new BoardHold(this, busy, holdEra);
@@ -42,14 +42,16 @@ public sealed partial class GameMain
 
         foreach (var each in EachBusy)
         {
-            if ((busy & each) != 0 && --busyCounts[int.Log2((int)each)] == 0 && each == Busy.Player)
-                isPlaying = !isGameResult;
+            if ((busy & each) != 0)
+                busyCounts[int.Log2((int)each)]--;
         }
     }
 
+    /// <summary>Puts the counts to zero, disowning the holds taken before, and holds the player until play begins.</summary>
     private void ResetHolds()
     {
         holdEra++;
         Array.Clear(busyCounts);
+        opening = Hold(Busy.Player);
     }
 }

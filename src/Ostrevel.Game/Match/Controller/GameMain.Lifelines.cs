@@ -6,17 +6,48 @@ public sealed partial class GameMain
 {
     private List<Lifeline> lifelines = [];
 
-    private void ReviveLifelines() => lifelines.ForEach(line => line.Revive());
+    private void ReviveLifelines() => lifelines.ForEach(static line => line.Revive());
 
     private sealed class Lifeline(Func<RoutineHandle> start)
     {
-        private RoutineHandle handle = start();
+        /// <summary>The wait before the second start after a fault; the first comes in the next frame.</summary>
+        private const double FirstBackOff = 0.25;
 
-        /// <summary>Starts it again in the frame after an exception ended it; one that was stopped stays stopped.</summary>
+        /// <summary>A fault that comes back each time still lets the player quit, and writes a few lines a minute.</summary>
+        private const double LongestBackOff = 8;
+
+        /// <summary>A routine that ran this long had done its work, and a fault after that is a new one.</summary>
+        private const double HealthyRun = 2;
+
+        private RoutineHandle handle = start();
+        private double startedAt = Time.Now;
+        private double backOff;
+        private double dueTime = double.NaN;
+
+        /// <summary>
+        /// Starts it again after an exception ended it, the first time in the next frame and then after a wait that
+        /// doubles with each fault, up to a bound; one that was stopped stays stopped.
+        /// </summary>
         public void Revive()
         {
-            if (handle.HasFailed)
-                handle = start();
+            if (!handle.HasFailed)
+                return;
+
+            var now = Time.Now;
+            if (double.IsNaN(dueTime))
+            {
+                // After a good run, the player gets the board back at once.
+                if (now - startedAt >= HealthyRun)
+                    backOff = 0;
+                dueTime = now + backOff;
+                backOff = Math.Clamp(backOff * 2, FirstBackOff, LongestBackOff);
+            }
+
+            if (now < dueTime)
+                return;
+
+            (dueTime, startedAt) = (double.NaN, now);
+            handle = start();
         }
     }
 }

@@ -34,7 +34,6 @@ public sealed partial class GameMain
     {
         PlayGameBGM();
         waitContinue = isGameResult = false;
-        isPlaying = true;
         Player.RestoreWinningStreakCount();
     }
 

@@ -39,10 +39,9 @@ public sealed partial class GameMain
         if (delayTime > 0)
         {
             yield return Wait.Seconds(delayTime);
-            isPlaying = !isGameResult;
+            opening?.Dispose();
         }
 
-        isTurnResultEnd = false;
         if (!isGameResult)
         {
             yield return waitDynamicBoardCommon(firstMove);

@@ -38,7 +38,7 @@ public sealed partial class GameMain
     private void EndPlay(LastGamePlayStatus status)
     {
         CancelBooster();
-        (isPlaying, isGameResult, lastGamePlayStatus) = (false, true, status);
+        (isGameResult, lastGamePlayStatus) = (true, status);
         StarPoint = Level.scorePoint.Count(needed => score >= needed);
         remainMoveCount = moveCount;
     }

@@ -19,6 +19,9 @@ public sealed partial class GameMain
         [GoalTarget.Digging] = (SFXIndex.GameStartGoalTargetDigging, 2.7f),
     };
 
+    /// <summary>Holds the player from the controller's creation or reset until the board has grown and, on a road, the delay has passed.</summary>
+    private BoardHold? opening;
+
     /// <summary>The level came from the editor, and goes back to it with nothing reported.</summary>
     public static bool IsTestPlay => SceneControlManager.Instance.IsEditorTestPlay;
 
@@ -39,7 +42,6 @@ public sealed partial class GameMain
         Hud.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
         Hud.UpdateTextBoosterCount();
         ShowBackground();
-        isPlaying = false;
 
         if (IsTestPlay)
             OnMessageStartCompleted();
@@ -53,7 +55,7 @@ public sealed partial class GameMain
 
     public void OnBoardAnimationCompleted()
     {
-        Enabled = isPlaying = true;
+        Enabled = true;
         StartSession();
         Time.TargetFrameRate = GlobalSetting.FPS;
         if (Level.target == GoalTarget.Jelly)
@@ -63,8 +65,9 @@ public sealed partial class GameMain
         }
 
         var isRoad = Level.target == GoalTarget.Quorvale;
-        isPlaying = !isRoad;
-        StartRoutine(firstDyanmicBoard(isRoad ? RoadStartDelay : 0));
+        if (!isRoad)
+            opening?.Dispose();
+        StartRoutine(While(Busy.TurnResult, firstDyanmicBoard(isRoad ? RoadStartDelay : 0)));
         OpenTutorialIfDue();
     }
 
@@ -76,9 +79,11 @@ public sealed partial class GameMain
         Board.slotGroup.OrNull()?.Destroy();
 
         ResetHolds();
+        (givenUp, unsettledFor) = (null, 0);
         eventCount = shuffleOrder = lastMovementId = swapEvent = score = shuffleOccurredCount = 0;
-        isTurnResultEnd = isPlaying = firstChipGeneration = true;
+        firstChipGeneration = true;
         isGameResult = outOfGame = IsUseBooster = false;
+        coinsForMoves = 0;
         currentTurn = VSTurn.Player;
         MoveCount = Level.moveCount;
         foreach (var counters in (int[][])[countOfEachTargetCount, countOfEachTargetCountPreValue, UsedBoosterCount, UsedBoosterCountForSync])

@@ -38,13 +38,13 @@ public sealed partial class GameMain
         MoveCount--;
         usedMoveCount++;
         AppEventManager.m_TempBox.UsedMoveCount++;
-        StartRoutine(WaitTurnResult());
+        StartRoutine(While(Busy.TurnResult, WaitTurnResult()));
     }
 
     public void TurnEndAfterUsingBooster()
     {
         bestMove = null;
-        StartRoutine(WaitBoosterResult());
+        StartRoutine(While(Busy.TurnResult, WaitBoosterResult()));
     }
 
     private void StopLevelRoutines()
@@ -92,10 +92,10 @@ public sealed partial class GameMain
             yield return Shuffle(force: false);
     }
 
-    // The turn is handed back however its wait ends: a turn result that never came would leave the player no move.
+    // Run under a hold of the turn, which hands it back however the wait ends: a turn result that never came would leave
+    // the player no move. With a booster's result beside it, the turn is handed back when the later of the two ends.
     private Routine WaitTurnResult()
     {
-        isTurnResultEnd = false;
         try
         {
             yield return Wait.Frame;
@@ -109,7 +109,7 @@ public sealed partial class GameMain
         }
         finally
         {
-            HandBackToPlayer();
+            SlowDown();
         }
     }
 
@@ -119,7 +119,6 @@ public sealed partial class GameMain
         {
             if (!isGameResult && !isConnectedQuorvale)
             {
-                isTurnResultEnd = false;
                 yield return Wait.Frame;
                 yield return UntilAtRest();
                 yield return waitDynamicBoardCommon(moveBoardForce: false);
@@ -128,15 +127,12 @@ public sealed partial class GameMain
         }
         finally
         {
-            HandBackToPlayer();
+            SlowDown();
         }
 
         EventCounter();
     }
 
-    private void HandBackToPlayer()
-    {
-        Time.TargetFrameRate = GlobalSetting.LOW_FPS;
-        isTurnResultEnd = true;
-    }
+    /// <summary>A board that waits for the player is drawn at the low frame rate.</summary>
+    private static void SlowDown() => Time.TargetFrameRate = GlobalSetting.LOW_FPS;
 }

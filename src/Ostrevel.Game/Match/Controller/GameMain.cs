@@ -19,8 +19,8 @@ public sealed partial class GameMain : Component
     public required Image ImageBG;
     public Color orgGameBGColor = Color.White;
 
-    /// <summary>The player may act, pieces fall and matches are resolved.</summary>
-    public bool isPlaying;
+    /// <summary>The player may act, pieces fall and matches are resolved: the level has begun, has no result, and no hold of the player stands.</summary>
+    public bool isPlaying => Count(Busy.Player) == 0 && !isGameResult;
 
     /// <summary>The level is won, lost or quit.</summary>
     public bool isGameResult;
@@ -36,9 +36,13 @@ public sealed partial class GameMain : Component
     public int swapEvent;
     public bool firstChipGeneration;
 
+    /// <summary>The boosters spent in this level, by type; pre-boosters too.</summary>
     public readonly int[] UsedBoosterCount = new int[(int)Booster.BoosterType.Max];
     public readonly int[] UsedBoosterCountForSync = new int[(int)Booster.BoosterType.Max];
     public bool IsUseBooster;
+
+    /// <summary>The coins paid in this level for more moves.</summary>
+    public int coinsForMoves;
     public bool IsGettingItem;
 
     // States in which others must hold back. No kind of level enters them yet.
@@ -89,13 +93,18 @@ public sealed partial class GameMain : Component
 
     public void SetGameBGFade(bool fade) => ImageBG.TweenColor(fade ? DimmedBackground : orgGameBGColor, BackgroundFadeTime);
 
-    protected override void OnCreate() => Current.Value = this;
+    protected override void OnCreate()
+    {
+        Current.Value = this;
+        ResetHolds();
+    }
 
     protected override void OnUpdate()
     {
         AdNetworkManager.Instance.UpdateAdTime();
         soundBlockCrushCap = soundBlockDropCap = false;
         ReviveLifelines();
+        WatchSettling();
     }
 
     protected override void OnDestroy()

@@ -4,7 +4,7 @@ public sealed partial class BuildButtonEvent
 {
     /// <summary>By a row's icon type, from 1.</summary>
     public static readonly ImmutableArray<string> SpriteBuildIcon =
-        [.. "Broom Roller Hammer Armchair Lamp Plant Picture".Split(' ').Select(name => $"BuildUp/Icons/{name}")];
+        [.. "Broom Roller Hammer Armchair Lamp Plant Picture Bench Counter Shelves".Split(' ').Select(name => $"BuildUp/Icons/{name}")];
 
     private const float BobHeight = 9;
     private const float LongestBobDelay = 0.8f;

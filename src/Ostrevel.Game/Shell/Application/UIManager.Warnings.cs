@@ -11,6 +11,9 @@ public sealed partial class UIManager
 
     private const float WarningSeconds = 6;
 
+    /// <summary>Clear of the title's start button, which appears while the notices of the start are still read.</summary>
+    private const float WarningHeight = 196;
+
     private readonly Queue<string> warnings = new();
     private bool isWarning;
     private bool isToldOfFailingSaves;
@@ -49,7 +52,7 @@ public sealed partial class UIManager
         isWarning = true;
         while (warnings.TryDequeue(out var text))
         {
-            var toast = Toast.Show(PopupParts.Localised(text), WarningSeconds);
+            var toast = Toast.Show(PopupParts.Localised(text), WarningSeconds, WarningHeight);
             yield return Wait.Until(() => toast.OrNull() is null);
         }
         isWarning = false;

@@ -3,6 +3,9 @@ namespace Ostrevel.Game;
 // Getting an episode to show: ask once more, then try the episode before, then take one that is shipped.
 public sealed partial class SceneTitle
 {
+    /// <summary>As long as the data check may take: the tries of the ladder bring the player to the lobby within a minute.</summary>
+    private const float PackageSeconds = DataCheckSeconds;
+
     private int retryCount;
 
     private static void initAssetBundleManager()
@@ -29,20 +32,26 @@ public sealed partial class SceneTitle
                 initAssetBundleManager();
         }
 
+        var giveUpAt = Time.Now + PackageSeconds;
         var manager = BuildUpManager.Abm!;
-        yield return Wait.Until(() => !manager.IsInitializing);
+        yield return Wait.Until(() => !manager.IsInitializing || Time.Now >= giveUpAt);
 
-        var request = manager.GetBundleAsync(BuildUpManager.GetEpisodeBundleName(Player.PlayingEpisodeNo));
-        while (!request.IsDone)
+        var name = BuildUpManager.GetEpisodeBundleName(Player.PlayingEpisodeNo);
+        var request = manager.GetBundleAsync(name);
+        while (!request.IsDone && Time.Now < giveUpAt)
         {
             ShowProgress(request.Progress);
             yield return Wait.Frame;
         }
 
-        if (request.Failed)
-            FallBack();
-        else
+        // What is still coming goes on into the cache, and another try that asks for it waits for the same download.
+        if (!request.IsDone)
+            Log.Warning($"The package {name} did not come in {PackageSeconds} seconds.");
+
+        if (request is { IsDone: true, Failed: false })
             Accept(request.AssetBundle);
+        else
+            FallBack();
     }
 
     private void FallBack()

@@ -52,6 +52,7 @@ public sealed class PopupScreens : IScreens
         Show(studio, "setting", () => Popups.Create<PopupSetting>(PopupType.PopupSetting).Open(UIOptionButton.OptionMenuType.Lobby));
         foreach (var type in (PopupType[])[PopupType.PopupRating, PopupType.PopupLikeFanPage, PopupType.PopupWinningStreakInfo])
             Show(studio, $"{type}"["Popup".Length..].ToLowerInvariant(), () => Popups.Open(type));
+        Show(studio, "level-broken", () => Unplayable(3, PopupLevelUnplayable.BrokenText));
         Show(studio, "reward", () => Reward().Open([new(ServerItemIndex.Coin, 60), new(ServerItemIndex.BoosterHammer, 2), new(ServerItemIndex.UnlimitHeartHour, 1)]));
         Show(studio, "reward-support", () => Reward().OpenUserCSReward(ServerItemIndex.Heart, 5, "Sorry for the trouble last night. Here is a little something from all of us."));
         foreach (var page in Enumerable.Range(0, Lesson.All.Count))
@@ -79,6 +80,7 @@ public sealed class PopupScreens : IScreens
 
         foreach (var type in (PopupType[])[PopupType.PopupGameQuit, PopupType.PopupGameOver, PopupType.PopupWinningStreakGameOver, PopupType.PopupGameOverAdView])
             Show(studio, $"{type}"["Popup".Length..].ToLowerInvariant() + suffix, () => Popups.Open(type));
+        Show(studio, $"level-unsettled{suffix}", () => Unplayable(MapData.main.gid, PopupLevelUnplayable.UnsettledText));
 
         UIManager.Instance.HideCoinCurrencyMenuLayer(false);
         PlayerDataManager.Instance.OweClearReward(PopupGameClear.RewardFor(GameMain.main.MoveCount));
@@ -91,6 +93,8 @@ public sealed class PopupScreens : IScreens
         studio.Wait(2);
         studio.Shot($"popup-start-next{suffix}");
     }
+
+    private static void Unplayable(int level, string reason) => Popups.Create<PopupLevelUnplayable>(PopupType.PopupLevelUnplayable).Open(level, reason);
 
     private static int LevelWithMostGoals() => Enumerable.Range(1, VeteranLevel).MaxBy(level => new MapData(level).collectBlocks.Count(goal => goal.count > 0));
 

@@ -128,4 +128,7 @@ public static class SaveKeys
     public static readonly IntKey LastTitleLogin = new("LastLoginTime", 0, nameof(SceneTitle));
     public static readonly BoolKey VisitedFanPage = new("ClickFanPage", false, nameof(PopupLikfeFanpage));
     public static readonly IntKey HeartRefillOfferDay = new("LastViewDayHeartRefillChance", 0, nameof(PopupGameOver));
+
+    /// <summary>The level editor's saves that have begun and not yet gone through, by level: a JSON object.</summary>
+    public static readonly TextKey UnfinishedEditorSaves = new("UnfinishedEditorSaves", "{}", "UnfinishedSaves");
 }

@@ -20,6 +20,7 @@ public static class PopupList
         [PopupType.PopupWinningStreakGameOver] = () => new PopupGameOver(),
         [PopupType.PopupGameOverAdView] = () => new PopupGameOver(),
         [PopupType.PopupGameQuit] = () => new PopupGameQuit(),
+        [PopupType.PopupLevelUnplayable] = () => new PopupLevelUnplayable(),
 
         // Settings and rewards
         [PopupType.PopupSetting] = () => new PopupSetting(),

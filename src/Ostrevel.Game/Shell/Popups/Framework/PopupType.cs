@@ -40,5 +40,6 @@ public enum PopupType
     PopupSeasonEventInfo,
     PopupSeasonEventShop,
     PopupSeasonEventPackageSale,
+    PopupLevelUnplayable,
     Max,
 }

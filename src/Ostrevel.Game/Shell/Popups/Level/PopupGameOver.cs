@@ -31,6 +31,7 @@ public sealed partial class PopupGameOver : Popup
         }
 
         Player.DecreaseCoin(Price);
+        GameMain.main.coinsForMoves += Price;
         ReportPurchase();
         if (isHeartRefillChance)
             Player.IncreaseHeart(PlayerDataManager.MaxHeartCount, ItemEarnedBy.HeartRefillSpecialChance);

@@ -18,9 +18,16 @@ public sealed partial class PopupGameStart : Popup
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
-    /// <summary>Makes a level the current one and opens the popup for it.</summary>
+    /// <summary>Makes a level the current one and opens the popup for it; a level that cannot be played is only shown to be so.</summary>
     public static void OpenFor(int level, bool checkingLobbyPriority = false)
     {
+        if (MapData.WhyUnplayable(level) is { } fault)
+        {
+            Log.Warning($"Level {level} cannot be played, as {fault}.");
+            PopupManager.Instance.Create<PopupLevelUnplayable>(PopupType.PopupLevelUnplayable, checkingLobbyPriority).Open(level, PopupLevelUnplayable.BrokenText);
+            return;
+        }
+
         MapData.main = MapData.Take(level);
         PopupManager.Instance.Create<PopupGameStart>(PopupType.PopupGameStart, checkingLobbyPriority).Open(level);
     }

@@ -1,4 +1,4 @@
-namespace Ostrevel.Autoplay;
+namespace Ostrevel.Game;
 
 /// <summary>What must hold of every board on which the player is asked to move.</summary>
 public static class BoardChecks

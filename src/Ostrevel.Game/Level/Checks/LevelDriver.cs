@@ -1,4 +1,4 @@
-namespace Ostrevel.Autoplay;
+namespace Ostrevel.Game;
 
 /// <summary>A world with the game scene in it, played through the pointer.</summary>
 public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports, seed)
@@ -34,8 +34,13 @@ public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports,
         GameMain.main.StartProto(level);
     }
 
-    /// <summary>Runs until the player may move or the level has a result.</summary>
-    public void Settle() => RunUntil(() => Game.isGameResult || IsPlayersTurn, LongestTurn, "the board is at rest");
+    /// <summary>Runs until the player may move or the level has a result. A board that the game stopped, as it did not come to rest, has hung.</summary>
+    public void Settle()
+    {
+        RunUntil(() => Game.isGameResult || IsPlayersTurn, LongestTurn, "the board is at rest");
+        if (Game.IsGivenUpAsUnsettled)
+            throw new TimeoutException($"After {GameMain.LongestSettle} s of game time, still not: the board is at rest");
+    }
 
     /// <summary>Drags a piece to its neighbour, and returns while the swap is still under way.</summary>
     public void BeginSwipe((int X, int Y) cell, Side side) =>
@@ -50,12 +55,6 @@ public class LevelDriver(Ports? ports = null, int seed = 0) : WorldDriver(ports,
     public void ClickCell((int X, int Y) cell) => Click(PointOf(cell));
 
     public void ClickBooster(Booster.BoosterType type) => Click(CPanelGameUI.Instance.Node.Find($"{type}")!);
-
-    /// <summary>How the game went, with the move after which it failed.</summary>
-    public GameRecord Record(int seed, string? failure) => GameMain.main is { } game
-        ? new(seed, IsWon, game.usedMoveCount, game.moveCount, game.score, game.countOfEachTargetCount.Sum(), game.shuffleOccurredCount, Time.Now,
-            failure is null ? null : $"after move {game.usedMoveCount}: {failure}")
-        : new(seed, false, 0, 0, 0, 0, 0, 0, failure);
 
     /// <summary>Where a board position is on the screen.</summary>
     public Vector2 PointOf((int X, int Y) cell) => Camera.Main.WorldToScreen(Board.GetSlotPosition(cell.X, cell.Y));

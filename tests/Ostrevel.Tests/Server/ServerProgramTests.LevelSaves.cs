@@ -1,0 +1,155 @@
+using System.Net;
+
+namespace Ostrevel.Tests;
+
+// Levels sent to the standalone server by hand, as a hostile or broken editor would send them.
+public sealed partial class ServerProgramTests
+{
+    /// <summary>A digging level of the game, whose two boards scroll in one after the other.</summary>
+    private const int ShippedDigging = 127;
+
+    [Fact]
+    public async Task A_save_reaches_players_whole_and_a_kill_between_its_parts_keeps_the_last_whole_version()
+    {
+        await Start("--port", $"{port}");
+        var digging = await Live(ShippedDigging);
+        var last = await MaxLevel();
+        foreach (var gid in (int[])[last + 1, last + 2])
+            Assert.All(await Save(Numbered(digging, gid)), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+        Assert.Equal(last + 2, await MaxLevel());
+
+        // A save of four boards that breaks off after three, with the server killed.
+        var deeper = Numbered(digging with { SubMaps = [.. digging.SubMaps, .. digging.SubMaps] }, last + 2);
+        deeper.Level.map_count = 4;
+        deeper.SubMaps.Index().ToList().ForEach(board => board.Item.mid = board.Index + 1);
+        var (record, boards) = Forms(deeper);
+        Assert.All(await Send([("save_game", record), .. boards.Take(3).Select(board => ("save_map", board))]), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+        process!.Kill();
+        await process.WaitForExitAsync(TestContext.Current.CancellationToken);
+
+        await Start("--port", $"{port}");
+        Assert.Equal(last + 2, await MaxLevel());
+        Assert.Equal(Json.Write(Numbered(digging, last + 2)), Json.Write(await Live(last + 2)));
+
+        // What was answered outlived the kill, so the last board makes the save whole, and it goes live at once.
+        Assert.Equal(HttpStatusCode.OK, (await Send([("save_map", boards[3])]))[0].Status);
+        Assert.Equal(Json.Write(deeper), Json.Write(await Live(last + 2)));
+        Assert.Equal(last + 2, await MaxLevel());
+    }
+
+    [Fact]
+    public async Task A_field_that_the_game_cannot_read_is_refused_by_its_name_and_players_keep_the_level()
+    {
+        await Start("--port", $"{port}");
+        var (level, last) = (await Live(2), await MaxLevel());
+        (string Field, string Value, string Named)[] cases =
+        [
+            ("collect_data", "%%%garbage;;;", "collect_data: the game cannot read \"%%%garbage;;;\""),
+            ("board_data", string.Join(',', Enumerable.Repeat("ZZ9", MapData.MaxWidth * MapData.MaxHeight)), "(0,0): the game cannot read \"ZZ9\""),
+            ("drop", "xx", "drop: the game cannot read \"xx\""),
+            ("drop_block_prob", "a,b,c", "drop_block_prob: the game cannot read \"a,b,c\""),
+            ("road", "zz", "road: the game cannot read \"zz\""),
+        ];
+
+        foreach (var (field, value, named) in cases)
+        {
+            var (record, boards) = Forms(level);
+            var sent = field == "collect_data" ? record : boards[0];
+            sent[field] = value;
+            var refusal = Assert.Single(await Save(record, boards), answer => answer.Status != HttpStatusCode.OK);
+            Assert.Equal((HttpStatusCode.BadRequest, true), (refusal.Status, refusal.Text.Contains($"Level 2 is broken: {named}")));
+        }
+
+        Assert.Equal(Json.Write(level), Json.Write(await Live(2)));
+        Assert.Equal(last, await MaxLevel());
+    }
+
+    /// <summary>
+    /// Boards that are sound as the first board of a plain level, and whose drop directions close a cycle across the
+    /// seam once a digging record scrolls them in: the record alone breaks nothing, so it must wait for its boards.
+    /// </summary>
+    [Fact]
+    public async Task A_board_that_never_comes_to_rest_is_refused_however_its_parts_arrive()
+    {
+        await Start("--port", $"{port}");
+        var last = await MaxLevel();
+        var rising = LevelFile.Parse(2, RisingBoards + "goal Digging\nmoves 20\ncollect O8:1\nmode Direction:2\n");
+        var plain = LevelFile.Parse(2, RisingBoards + "goal Score\nmoves 20\ncollect N1:9\n");
+        Assert.All(await Save(plain), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+
+        var (record, boards) = Forms(rising);
+        Assert.Equal(HttpStatusCode.OK, (await Send([("save_game", record)]))[0].Status);
+        Assert.Equal(Json.Write(plain), Json.Write(await Live(2)));
+
+        foreach (var gid in (int[])[2, last + 1])
+        {
+            var refusal = (await Save(Numbered(rising, gid)))[^1];
+            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
+            Assert.Contains($"Level {gid} is broken: board 1, (0,8): the drop directions form a cycle", refusal.Text);
+        }
+
+        Assert.Equal(Json.Write(plain), Json.Write(await Live(2)));
+        Assert.Equal(last, await MaxLevel());
+    }
+
+    /// <summary>Two boards whose pieces rise; the second's bottom row leads back into the first's top row.</summary>
+    private static string RisingBoards => Board(
+            "DU DU DU", "O8.H1.C1:DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "G:DU G:DU G:DU")
+        + Board("DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", ". DU DU");
+
+    private static string Board(params string[] rows) =>
+        "board\n" + string.Concat(rows.Select(row => string.Join(' ', row.Split(' ').Concat(Enumerable.Repeat("-", MapData.MaxWidth)).Take(MapData.MaxWidth)) + "\n"));
+
+    private static LevelFile Numbered(LevelFile level, int gid)
+    {
+        var copy = Json.TryRead<LevelFile>(Json.Write(level))!;
+        copy.Level.gid = gid;
+        copy.SubMaps.ForEach(subMap => subMap.gid = gid);
+        return copy;
+    }
+
+    private static (Dictionary<string, string> Record, List<Dictionary<string, string>> Boards) Forms(LevelFile level)
+    {
+        var (record, boards) = EditorForms.Of(level);
+        return (record.With("access_token", Token), boards.ConvertAll(board => board.With("access_token", Token)));
+    }
+
+    private Task<List<(HttpStatusCode Status, string Text)>> Save(LevelFile level)
+    {
+        var (record, boards) = Forms(level);
+        return Save(record, boards);
+    }
+
+    /// <summary>A save as the editor makes it: the record, and then each board.</summary>
+    private Task<List<(HttpStatusCode Status, string Text)>> Save(Dictionary<string, string> record, List<Dictionary<string, string>> boards) =>
+        Send([("save_game", record), .. boards.Select(board => ("save_map", board))]);
+
+    private async Task<List<(HttpStatusCode Status, string Text)>> Send(List<(string Command, Dictionary<string, string> Form)> commands)
+    {
+        List<(HttpStatusCode, string)> answers = [];
+        foreach (var (command, form) in commands)
+        {
+            using var answer = await client.PostAsync(new Uri(address, command), new FormUrlEncodedContent(form), TestContext.Current.CancellationToken);
+            answers.Add((answer.StatusCode, await answer.Content.ReadAsStringAsync(TestContext.Current.CancellationToken)));
+        }
+
+        return answers;
+    }
+
+    /// <summary>The level as the server gives it to the editor.</summary>
+    private async Task<LevelFile> Live(int gid)
+    {
+        var records = await Send([("load_game", new() { ["gid"] = $"{gid}" }), ("load_map", new() { ["gid"] = $"{gid}" })]);
+        return new(
+            Json.TryRead<Dictionary<string, PacketGameLevelData[]>>(records[0].Text)!["game"].Single(),
+            [.. Json.TryRead<Dictionary<string, PacketGameMapData[]>>(records[1].Text)!["map"]]);
+    }
+
+    /// <summary>The last level that players may play, as the server tells the game.</summary>
+    private async Task<int> MaxLevel()
+    {
+        var tables = (await Send([("spec/get_spec_data", new() { ["data"] = "option" })]))[0].Text;
+        var options = Json.TryRead<Dictionary<string, Dictionary<string, PacketDataOption[]>>>(tables)!["data"]["option"];
+        return int.Parse(options.Single(option => option.option_id == "MAX_LEVEL").option_value, System.Globalization.CultureInfo.InvariantCulture);
+    }
+}

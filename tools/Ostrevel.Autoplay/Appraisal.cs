@@ -73,19 +73,18 @@ public sealed class Appraisal
 
     private float WorthOf(BlockInterface block) => FigureWorth(block.slot) + block switch
     {
-        Game.Crunky when Wants(CollectBlockType.Crunky) => Goal,
-        Game.ChocolateJail when Wants(CollectBlockType.ChocolateJail) => Goal,
-        Game.MagicalCrow when Wants(CollectBlockType.MagicalCrow) => Scarce,
-        Game.Crow when Wants(CollectBlockType.Crow) => Scarce,
-        SpriteDrink when Wants(CarbonatedDrink) => Scarce,
-        MilkCarton when Wants(CollectBlockType.OreoCracker) && !game.canMakeOreoCracker => Scarce,
-        Dig => Goal * (HoldsDigGoal(block.blockType) ? 2 : 1) + DepthOf(block.slot),
-        DigBlank or Pocket or Captive or NumberChocolateBlock or MilkCarton => 0,
-        _ => AnyObstacle,
+        MilkCarton => Wants(CollectBlockType.OreoCracker) && !game.canMakeOreoCracker ? Scarce : 0,
+        Dig => Goal * (DiggingKind.HoldsGoal(block.blockType) ? 2 : 1) + DepthOf(block.slot),
+        _ => BlockKinds.Of(block.blockType) is { } kind ? WorthOf(kind) : AnyObstacle,
     };
 
-    private static bool HoldsDigGoal(IBlockType type) =>
-        type is >= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect or >= IBlockType.Digging_HP1_Treasure_G1;
+    private float WorthOf(BlockKind kind) => kind.Aim switch
+    {
+        AutoplayAim.Ignored => 0,
+        _ when !kind.Goals.Any(goal => Wants(goal.Type)) => AnyObstacle,
+        AutoplayAim.Scarce => Scarce,
+        _ => Goal,
+    };
 
     /// <summary>The blocks farthest from where new lines enter are those that keep the board from scrolling.</summary>
     private static int DepthOf(Slot cell) => MapData.main.diggingScrollDirection switch

@@ -9,7 +9,7 @@ public sealed partial class LayeringTests
     [Fact]
     public void Only_the_catalogue_makes_a_save_key_and_only_its_owner_writes_it()
     {
-        var game = Path.Combine(RepositoryRoot(), "src", "Ostrevel.Game");
+        var game = Path.Combine(Repository.Root(), "src", "Ostrevel.Game");
         var sources = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories)
             .Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"))
             .Select(path => (Name: Path.GetFileName(path), Code: Code(File.ReadAllText(path))))

@@ -28,7 +28,7 @@ public sealed partial class LayeringTests
     [Fact]
     public void No_folder_of_the_game_but_the_editor_names_a_type_of_the_editor()
     {
-        var game = Path.Combine(RepositoryRoot(), "src", "Ostrevel.Game");
+        var game = Path.Combine(Repository.Root(), "src", "Ostrevel.Game");
         var editor = Path.Combine(game, "Editor") + Path.DirectorySeparatorChar;
         var sources = Directory.EnumerateFiles(game, "*.cs", SearchOption.AllDirectories).Where(path => !path.Contains($"{Path.DirectorySeparatorChar}obj{Path.DirectorySeparatorChar}"));
         var (inEditor, outside) = (sources.Where(path => path.StartsWith(editor, StringComparison.Ordinal)), sources.Where(path => !path.StartsWith(editor, StringComparison.Ordinal)));
@@ -46,17 +46,6 @@ public sealed partial class LayeringTests
 
     /// <summary>The text without its comments and string literals, where a type's name is only words.</summary>
     private static string Code(string source) => CommentsAndStrings().Replace(source, " ");
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (Directory.Exists(Path.Combine(folder.FullName, "src", "Ostrevel.Game")))
-                return folder.FullName;
-        }
-
-        throw new DirectoryNotFoundException("The tests run outside the repository.");
-    }
 
     [GeneratedRegex(@"^(?:(?:public|internal|private|protected|file|sealed|abstract|static|partial|readonly|ref|new)\s+)*(?:class|struct|record(?:\s+struct|\s+class)?|enum|interface)\s+(?<name>[A-Za-z_]\w*)", RegexOptions.Multiline)]
     private static partial Regex Declared();

@@ -71,6 +71,38 @@ public sealed class LevelCheckTests
         Assert.Equal(severity, fault.Severity);
     }
 
+    /// <summary>A digging level whose third sub-map holds more of the goal's items than the first.</summary>
+    private const string DugDeeper = $"{DiggingUp} | {Rising} | O8.H1.C1:DU O8.G1.T1:DU O8.S2.T1:DU / O8.B3.T1:DU O8.B1.T1:DU {Rising}";
+
+    /// <summary>Auto gives what the goal check counts, for every goal whose items a board holds before play.</summary>
+    [Theory]
+    [InlineData("collect N1:9; colours 0 20 20 20 20 20", "G G G / N1 N1 .", 2)]
+    [InlineData("goal BringDown; collect N0D:9", "G G G / N0D N0D . / BDE . .", 2)]
+    [InlineData("goal CollectCracker; collect N0O:9", "G G G / N0O . . / BDE . .", 1)]
+    [InlineData("collect N0P:9", "G G G / N0L N1B O12", 1)]
+    [InlineData("collect RB:9", "G G G / RB21 . . / O1 O1 .", 1)]
+    [InlineData("collect B:9", "G G G / B1 B2 RAIL17:B1 / . . RAIL27", 2)]
+    [InlineData("goal Jelly; collect J:9", "G G G / J . .", 5)]
+    [InlineData("collect O1:9", "G G G / O1 O1 .", 2)]
+    [InlineData("collect O2:9", "G G G / O2.1 O2.3 .", 2)]
+    [InlineData("collect O4:9", "G G G / O4 O7 .", 1)]
+    [InlineData("goal Quorvale; collect O5:9; road 08:28", "G G G / O5 O5 B1", 2)]
+    [InlineData("collect O7:9", "G G G / O4 O7 O7", 2)]
+    [InlineData("goal Digging; collect O8:9; mode Direction:2", DugDeeper, 2)]
+    [InlineData("goal Digging; collect O8.1:9; mode Direction:2", DugDeeper, 1)]
+    [InlineData("goal Digging; collect O8.2:9; mode Direction:2", DugDeeper, 1)]
+    [InlineData("goal Digging; collect O8.3:9; mode Direction:2", DugDeeper, 2)]
+    [InlineData("collect O11:9", "G G G / O11.1.H1 O11.6.H3 .", 2)]
+    [InlineData("collect O13:9", "G G G / O13.0:1 O13.2:2 .", 2)]
+    public void Auto_and_the_goal_check_count_a_goal_alike(string settings, string boards, int held)
+    {
+        var level = LevelFile.Parse(7, LevelText(settings, boards));
+        var goal = level.ToMapData().collectBlocks[0];
+
+        Assert.Equal(held, LevelCheck.CountOnBoards(goal.GetCollectBlockType(), level));
+        Assert.Contains(Faults(settings, boards), fault => fault.Contains($"collect {goal.blockType}: asks for 9, and the level holds {held}", StringComparison.Ordinal));
+    }
+
     /// <summary>A field of a sound level is replaced as a hostile editor might send it; the cell (1,8) holds a generator.</summary>
     [Theory]
     [InlineData("collect_data", "%%%garbage;;;", "collect_data: the game cannot read \"%%%garbage;;;\"")]

@@ -36,6 +36,27 @@ public sealed class LevelFileTests
         Assert.Equal(Sample, LevelFile.Of(level).Write());
     }
 
+    public static TheoryData<string> ShippedLevels =>
+        [.. Directory.GetFiles(Path.Combine(Repository.Root(), "content", "levels"), "*.level").Order().Select(path => Path.GetFileName(path))];
+
+    /// <summary>Comments are the designers' and are not kept, so they are all that a written level may lack.</summary>
+    [Theory]
+    [MemberData(nameof(ShippedLevels))]
+    public void Every_shipped_level_is_written_back_as_it_was_read(string name)
+    {
+        var path = Path.Combine(Repository.Root(), "content", "levels", name);
+        var read = LevelFile.Load(path);
+        var written = LevelFile.Of(read.ToMapData());
+
+        Assert.Equal(WithoutComments(File.ReadAllText(path)), written.Write());
+        Assert.Equal(Wire(written), Wire(LevelFile.Of(written.ToMapData())));
+    }
+
+    private static string Wire(LevelFile level) => System.Text.Json.JsonSerializer.Serialize(new { level.Level, level.SubMaps });
+
+    private static string WithoutComments(string text) =>
+        string.Concat(text.Split('\n').SkipLast(1).Where(line => !line.StartsWith('#')).Select(line => line.Split('#')[0].TrimEnd() + "\n"));
+
     [Theory]
     [InlineData("moves    25", "moves many", "line 2")]
     [InlineData("BringDown", "BringUp", "line 1")]

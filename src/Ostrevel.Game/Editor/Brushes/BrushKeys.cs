@@ -20,16 +20,12 @@ public static class BrushKeys
     public static readonly ImmutableArray<string> NumberChocolates = Family("O13");
 
     public static readonly ImmutableArray<string> Obstacles =
-        [.. Family("O2"), "O1", "O6", "O4", "O7", "O9", "O5", "O10", "O12", .. Family("O3"), "O8", "O11", "O13", "WH", "WV", Eraser];
+        [.. BlockKinds.All.OrderBy(kind => kind.PalettePlace).SelectMany(kind => kind.PaletteKeys), "WH", "WV", Eraser];
 
-    public static readonly ImmutableArray<string> Goals =
-    [
-        .. Numbered(MapData.MaxBlockColor, n => $"N{n}"), "N0H", "N0V", "N0B", "N0W", "N0L", "N0R", "N0D", "N0O", "N0P", "RB", "B", "J",
-        "O1", "O2", "O4", "O5", "O6", "O7", "O8", "O8.1", "O8.2", "O8.3", "O11", "O13", "X",
-    ];
+    public static readonly ImmutableArray<string> Goals = [.. GoalKinds.Keys, "X"];
 
     private static ImmutableArray<string> Numbered(int count, Func<int, string> key) => [.. Enumerable.Range(1, count).Select(key)];
 
     private static ImmutableArray<string> Family(string family) =>
-        [.. Enum.GetValues<IBlockType>().Select(MapData.GetBlockJsonFormat).Where(code => code.StartsWith(family + ".", StringComparison.Ordinal))];
+        [.. BlockKinds.OfFamily(family)!.Members.OrderBy(member => member.Type).Select(member => member.Code)];
 }

@@ -56,21 +56,5 @@ public static class BrushNames
         _ => "Piece",
     };
 
-    private static string DescribeObstacle(string family) => family switch
-    {
-        "O1" => "Chocolate jail",
-        "O2" => "Crunchy block",
-        "O3" => "Jam jar",
-        "O4" => "Crow",
-        "O5" => "Friend to rescue",
-        "O6" => "Pastry bag",
-        "O7" => "Magical crow",
-        "O8" => "Digging block",
-        "O9" => "Slime",
-        "O10" => "Milk carton",
-        "O11" => "Drink",
-        "O12" => "Pocket",
-        "O13" => "Number chocolate",
-        _ => "Unknown",
-    };
+    private static string DescribeObstacle(string family) => BlockKinds.OfFamily(family)?.Name ?? "Unknown";
 }

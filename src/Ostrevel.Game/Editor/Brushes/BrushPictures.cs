@@ -3,9 +3,6 @@ namespace Ostrevel.Game.Editor;
 /// <summary>The picture for each key of the palettes, the cells and the goals.</summary>
 public static class BrushPictures
 {
-    /// <summary>In the order of the digging families of <see cref="IBlockType"/>.</summary>
-    private static readonly ImmutableArray<string> DigKinds = ["plain", "candy", "blast", "moves", "column"];
-
     /// <summary>Null for a key without a picture. Keys may come from the server, so they are only ever looked up.</summary>
     public static Sprite? Find(string key) =>
         Resources.FindSprite($"Editor/Brush/{key}")
@@ -47,23 +44,5 @@ public static class BrushPictures
     }
 
     /// <summary>Only for an obstacle's exact code: a goal's code such as "O8.1" means something else.</summary>
-    private static string? OfBlock(string key) => MapData.GetBlockTypeFromString(key) switch
-    {
-        var block when MapData.GetBlockJsonFormat(block) != key => null,
-        IBlockType.ChocolateJail => "Obstacles/Chocolate/jail",
-        IBlockType.GreenSlime => "Obstacles/Slime/parent",
-        IBlockType.MilkCarton => "Obstacles/Goal/milk-carton",
-        IBlockType.Pocket => "Obstacles/Goal/pocket",
-        IBlockType.NumberChocolate => "Pieces/Number/locked-1",
-        > IBlockType.NumberChocolate and var block => $"Pieces/Number/{PieceColor.All[block - IBlockType.NumberChocolate_1].Name}-1",
-        >= IBlockType.SpriteDrink_1_HP1 and var block => WithHits(block - IBlockType.SpriteDrink_1_HP1, kind => $"Obstacles/Drink/{PieceColor.All[kind].Name}"),
-        >= IBlockType.Digging_HP1_Treasure_G1 and var block => WithHits(block - IBlockType.Digging_HP1_Treasure_G1, kind => $"Obstacles/Dig/treasure{kind + 1}"),
-        >= IBlockType.Digging_HP1 and var block => WithHits(block - IBlockType.Digging_HP1, kind => $"Obstacles/Dig/{DigKinds[kind]}"),
-        >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3 and var block => $"Obstacles/Crunky/{block - IBlockType.Crunky_HP1 + 1}",
-        >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6 and var block => $"Obstacles/Jam/{PieceColor.All[block - IBlockType.CandyFactory_1].Name}-0",
-        _ => null,
-    };
-
-    /// <summary>For families in which the hit count, 1 to 3, runs fastest.</summary>
-    private static string WithHits(int place, Func<int, string> family) => $"{family(place / MapData.MaxHits)}-{place % MapData.MaxHits + 1}";
+    private static string? OfBlock(string key) => BlockKinds.WithCode(key)?.Picture;
 }

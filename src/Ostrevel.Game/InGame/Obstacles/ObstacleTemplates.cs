@@ -5,28 +5,15 @@ public static class ObstacleTemplates
 {
     public static void Register(Templates templates)
     {
-        Add(IBlockType.ChocolateJail, ChocolateJail.Build);
-        Add(IBlockType.PastryBag, PastryBag.Build);
-        Add(IBlockType.GreenSlime, GreenSlimeParent.Build);
-        Add(IBlockType.Crow, () => CrowLook.Common.Standing(body => new Crow { Body = body }));
-        Add(IBlockType.MagicalCrow, () => CrowLook.Magical.Standing(body => new MagicalCrow { Body = body }));
-        Add(IBlockType.MilkCarton, MilkCarton.Build);
-        Add(IBlockType.NumberChocolate, NumberChocolateBlock.Build);
-        Add(IBlockType.Pocket, Pocket.Build);
-        Add(IBlockType.RescueFriend, RescueFriend.Build);
-        Add(IBlockType.DiggingBlank, DigBlank.Build);
-
-        foreach (var color in PieceColor.All)
+        // Members that look alike share a template, which the first of them registers.
+        foreach (var kind in BlockKinds.All)
         {
-            Add(IBlockType.CandyFactory_1 + color.Id, () => CandyFactory.Build(color.Id));
-            Add(IBlockType.SpriteDrink_1_HP1 + MapData.MaxHits * color.Id, SpriteDrink.Build);
+            foreach (var member in kind.Members.Where(member => !templates.Has(member.Template)))
+                templates.Register(member.Template, () => kind.Build(member));
         }
 
         foreach (var hits in Enumerable.Range(1, MapData.MaxHits))
         {
-            Add(IBlockType.Crunky_HP1 + (hits - 1), () => Crunky.Build(hits));
-            foreach (var kind in Enum.GetValues<DigKind>())
-                Add(Dig.TypeOf(kind, hits), () => Dig.Build(kind, hits));
             templates.Register(Yarn.ButtonTemplate(hits), () => Yarn.BuildButton(hits));
             templates.Register(Ribbon.KnotTemplate(hits), () => Ribbon.BuildKnot(hits));
         }
@@ -38,8 +25,6 @@ public static class ObstacleTemplates
         templates.Register("Ribbon", Ribbon.Build);
         templates.Register("ConnectionObj", ConnectionObj.Build);
         templates.Register("RockCandy", () => new Node().Ordered(BoardOrder.RockCandy).Having(new RockCandy()));
-
-        void Add(IBlockType type, Func<Node> build) => templates.Register(BoardManager.BlockTemplate(type)!.Value.Template, build);
     }
 
     public static void RegisterEffects(SpawnPool effects, SpawnPool playing)

@@ -45,38 +45,8 @@ public sealed partial class BoardManager
     }
 
     /// <summary>The template that an obstacle is cloned from, and how the clone's name begins.</summary>
-    public static (string Template, string NamePrefix)? BlockTemplate(IBlockType type)
-    {
-        int Hits(IBlockType first) => (type - first) % MapData.MaxHits + 1;
-        int Grade(IBlockType first) => (type - first) / MapData.MaxHits + 1;
-
-        return type switch
-        {
-            IBlockType.ChocolateJail => ("ChocolateJail", "ChocolateJail_"),
-            >= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6 =>
-                ($"Eff_jam_{chipTypesSimple[type - IBlockType.CandyFactory_1]}", "JamBottle_"),
-            >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3 => ($"Obstacle_Crunky_lv{Hits(IBlockType.Crunky_HP1)}", "Block_"),
-            IBlockType.RescueFriend => ("Obstacle_gingerman_idle", "RescueFriend"),
-            IBlockType.Crow => ("Eff_Crow_idle", "Block_"),
-            IBlockType.MagicalCrow => ("Eff_MC_idle", "Block_"),
-            IBlockType.PastryBag => ("Obstacle_pastrybag_idle", "PastryBag_"),
-            >= IBlockType.Digging_HP1 and <= IBlockType.Digging_HP3 => ($"Obstacle_D_normal_lv{Hits(IBlockType.Digging_HP1)}", "Block_"),
-            >= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect =>
-                ($"Obstacle_D_normal_Candy_lv{Hits(IBlockType.Digging_HP1_Collect)}", "Block_"),
-            >= IBlockType.Digging_HP1_Bomb1 and <= IBlockType.Digging_HP3_Bomb3 =>
-                ($"Obstacle_D_Question_b{Grade(IBlockType.Digging_HP1_Bomb1)}_lv{Hits(IBlockType.Digging_HP1_Bomb1)}", "Block_"),
-            IBlockType.GreenSlime => ("Obstacle_Slime_body_idle", "Slime_"),
-            IBlockType.DiggingBlank => ("Obstacle_D_Blank", "DigBlank_"),
-            IBlockType.MilkCarton => ("Obstacle_MilkCarton", "MilkCorton_"),
-            IBlockType.Pocket => ("Obstacle_Pocket", "Pocket_"),
-            >= IBlockType.Digging_HP1_Treasure_G1 and <= IBlockType.Digging_HP3_Treasure_G3 =>
-                ($"Obstacle_D_normal_Treasure_G{Grade(IBlockType.Digging_HP1_Treasure_G1)}_lv{Hits(IBlockType.Digging_HP1_Treasure_G1)}", "Block_"),
-            >= IBlockType.SpriteDrink_1_HP1 and <= IBlockType.SpriteDrink_6_HP3 =>
-                ($"Obstacle_Sprite_Drink_{chipTypesSimple[Grade(IBlockType.SpriteDrink_1_HP1) - 1]}", "SpriteDrink_"),
-            _ when MapData.IsNumberChocolate(type) => ("Obstacle_Number_Chocolate", "NumberChocolate_"),
-            _ => null,
-        };
-    }
+    public static (string Template, string NamePrefix)? BlockTemplate(IBlockType type) =>
+        BlockKinds.Member(type) is { } member ? (member.Template, BlockKinds.Of(type)!.NamePrefix) : null;
 
     private static BlockInterface CloneBlock(string template, string namePrefix, Slot slot)
     {

@@ -16,8 +16,7 @@ internal readonly record struct LevelCell(MapBoardData Map, int X, int Y)
     public bool IsGenerator => Map.dicGeneratorDropBlock.ContainsKey(Position) || Map.dicGeneratorSpecialDropBlock.ContainsKey(Position);
 
     /// <summary>Holds an obstacle that no move takes away, so that no piece ever enters it. One on a rail moves on.</summary>
-    public bool IsBlockedForGood => !Map.rail[X, Y] && Block is IBlockType.PastryBag or IBlockType.Pocket or IBlockType.GreenSlime
-        or (>= IBlockType.CandyFactory_1 and <= IBlockType.CandyFactory_6);
+    public bool IsBlockedForGood => !Map.rail[X, Y] && BlockKinds.Of(Block)?.StaysForGood == true;
 
     /// <summary>What its generator's script names, or its weights allow.</summary>
     public IEnumerable<MapDataDropBlock> Drops =>

@@ -29,22 +29,10 @@ public sealed partial class LevelCheck
         }
     }
 
-    /// <summary>How many of a goal's items a sub-map holds; 0 for the kinds that cannot be counted before play.</summary>
-    public static int CountOnBoard(CollectBlockType kind, MapBoardData map) => MapBoardData.Positions.Count(cell => map.slots[cell.x, cell.y] && kind switch
-    {
-        RescueGingerMan => map.rescueGinerManSize[cell.x, cell.y] != RescueGingerManSize.Null,
-        CollectBlockType.RockCandy => map.rockCandyTile[cell.x, cell.y] > 0,
-        CollectBlockType.Crunky => map.blocks[cell.x, cell.y] is >= IBlockType.Crunky_HP1 and <= IBlockType.Crunky_HP3,
-        CollectBlockType.ChocolateJail => map.blocks[cell.x, cell.y] == IBlockType.ChocolateJail,
-        Jelly => !map.jellyTile[cell.x, cell.y],
-        DiggingCandy => map.blocks[cell.x, cell.y] is >= IBlockType.Digging_HP1_Collect and <= IBlockType.Digging_HP3_Collect,
-        _ => false,
-    });
-
     private string? WhyNeverCollected(CollectBlockType kind) => kind switch
     {
         Null => "is no collect code",
-        Chameleon or CollectBlockType.PastryBag or MakeCandyChip => "is never counted in play",
+        _ when GoalKinds.Serving(kind) is { IsEmpty: false } serving && serving.All(goal => !goal.IsCounted) => "is never counted in play",
         CollectBlockType.RockCandy or RescueGingerMan when level.target == GoalTarget.Jelly => "cannot be met on a jelly level",
         _ when GoalNeededBy(kind) is { } needed && level.target != needed => $"counts only on a {needed} level",
         CollectBlockType.RescueFriend when !First.GetSlot(First.gateEnterX, First.gateEnterY) => "needs a road that enters at a cell",
@@ -54,36 +42,18 @@ public sealed partial class LevelCheck
         _ => null,
     };
 
-    private static GoalTarget? GoalNeededBy(CollectBlockType kind) => kind switch
-    {
-        BringDown => GoalTarget.BringDown,
-        CollectBlockType.RescueFriend => GoalTarget.Quorvale,
-        Jelly => GoalTarget.Jelly,
-        CollectBlockType.OreoCracker => GoalTarget.CollectCracker,
-        DiggingCandy or DiggingTreasure_G1 or DiggingTreasure_G2 or DiggingTreasure_G3 => GoalTarget.Digging,
-        _ => null,
-    };
+    private static GoalTarget? GoalNeededBy(CollectBlockType kind) => GoalKinds.Serving(kind).Select(goal => goal.Needs).FirstOrDefault(needs => needs is not null);
 
+    /// <summary>How many of a goal's items the level can give; <see cref="Endless"/> where play can always bring more.</summary>
     private int Supply(CollectBlockType kind) => kind switch
     {
         >= NormalRed and <= NormalPurple => SupplyOfColour((int)kind),
-        RescueGingerMan => CountOnBoard(kind, First),
-        CollectBlockType.RockCandy => Cells.Count(HasRockCandy),
-        Jelly => Cells.Any(IsJellied) ? Cells.Count(cell => !IsJellied(cell) && !First.rail[cell.X, cell.Y]) : 0,
+        Jelly when !Cells.Any(IsJellied) => 0,
         BringDown => HasEntry() ? Endless : SupplyOfPiece(Powerup.BringDownObject),
         CollectBlockType.OreoCracker => HasEntry() && Count(IBlockType.MilkCarton) > 0 ? Endless : SupplyOfPiece(Powerup.OreoCracker),
         PocketCandy => SupplyOfPiece(Powerup.CandyChip),
-        CollectBlockType.ChocolateJail => Count(IBlockType.PastryBag) > 0 ? Endless : Count(IBlockType.ChocolateJail),
-        CollectBlockType.Crunky => Count(IBlockType.Crunky_HP1, IBlockType.Crunky_HP3),
-        CollectBlockType.Crow => Count(IBlockType.Crow),
-        CollectBlockType.MagicalCrow => Count(IBlockType.MagicalCrow),
-        CollectBlockType.RescueFriend => Count(IBlockType.RescueFriend),
-        CarbonatedDrink => Count(IBlockType.SpriteDrink_1_HP1, IBlockType.SpriteDrink_6_HP3),
-        NumberChocolate => Count(IBlockType.NumberChocolate, IBlockType.NumberChocolate_6),
-        DiggingCandy => Count(IBlockType.Digging_HP1_Collect, IBlockType.Digging_HP3_Collect),
-        DiggingTreasure_G1 => Count(IBlockType.Digging_HP1_Treasure_G1, IBlockType.Digging_HP3_Treasure_G1),
-        DiggingTreasure_G2 => Count(IBlockType.Digging_HP1_Treasure_G2, IBlockType.Digging_HP3_Treasure_G2),
-        DiggingTreasure_G3 => Count(IBlockType.Digging_HP1_Treasure_G3, IBlockType.Digging_HP3_Treasure_G3),
+        _ when Cells.Any(cell => BlockKinds.Of(cell.Block)?.Makes == kind) => Endless,
+        _ when GoalKinds.IsOnBoard(kind) => Cells.Count(cell => GoalKinds.Holds(kind, cell.Map, cell.X, cell.Y)),
         _ => Endless,
     };
 
@@ -128,6 +98,5 @@ public sealed partial class LevelCheck
         }
     }
 
-    private static bool CoversFigure(LevelCell cell) =>
-        HasRockCandy(cell) || cell.Block is IBlockType.ChocolateJail or (>= IBlockType.SpriteDrink_1_HP1 and <= IBlockType.SpriteDrink_6_HP3);
+    private static bool CoversFigure(LevelCell cell) => HasRockCandy(cell) || BlockKinds.Of(cell.Block)?.CoversFigure == true;
 }

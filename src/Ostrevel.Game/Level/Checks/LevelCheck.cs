@@ -38,8 +38,12 @@ public sealed partial class LevelCheck
     /// <summary>Whether a level may be offered to players: a level with any fault is a draft, or a placeholder.</summary>
     public static bool IsPlayable(LevelFile written) => Of(written).Count == 0;
 
-    /// <summary>How many of a goal's items the sub-maps in play hold; 0 for the kinds that cannot be counted before play.</summary>
-    public static int CountOnBoards(CollectBlockType kind, LevelFile written) => new LevelCheck(written).Boards.Sum(map => CountOnBoard(kind, map));
+    /// <summary>
+    /// How many of a goal's items the level gives, as its goal check counts them over the sub-maps in play; 0 where
+    /// play can always bring more, or none can be counted before play.
+    /// </summary>
+    public static int CountOnBoards(CollectBlockType kind, LevelFile written) =>
+        new LevelCheck(written) is var check && check.WhyNeverCollected(kind) is null && check.Supply(kind) is var supply and not Endless ? supply : 0;
 
     private List<LevelFault> Run()
     {
@@ -89,7 +93,7 @@ public sealed partial class LevelCheck
     {
         if (level.target != GoalTarget.Quorvale)
             return;
-        foreach (var (index, map) in level.listBoardData.Index().Where(board => CountOnBoard(CollectBlockType.RockCandy, board.Item) == 0))
+        foreach (var (index, map) in level.listBoardData.Index().Where(board => !LevelCell.AllOf(board.Item).Any(cell => cell.Map.rockCandyTile[cell.X, cell.Y] > 0)))
             Refuse(BoardPlace(index), "a Quorvale board needs rock candy for the road");
     }
 

@@ -27,7 +27,7 @@ public sealed partial class Dig
     }
 
     public static Node Build(DigKind kind, int hits) =>
-        Block(new Dig { Kind = kind, level = hits, Body = SpriteRenderer.Create($"{Picture(kind)}-{hits}") })
+        Block(new Dig { Kind = kind, level = hits, Body = SpriteRenderer.Create(PictureOf(kind, hits)) })
             .With(kind == DigKind.Plain ? null : Fx.Twinkle(area: 36, rate: 0.4f));
 
     public static void Stock(SpawnPool playing)
@@ -35,6 +35,8 @@ public sealed partial class Dig
         foreach (var (type, kind) in Finds)
             playing.Stock(type, () => Fx.Effect(Fx.Halo(PieceColor.Gold.Body, 130), Fx.Appear(SpriteRenderer.Create(Picture(kind)))).Ordered(BoardOrder.Effect));
     }
+
+    public static string PictureOf(DigKind kind, int hits) => $"{Picture(kind)}-{hits}";
 
     private static string Picture(DigKind kind) => $"Obstacles/Dig/{kind.ToString().ToLowerInvariant()}";
 

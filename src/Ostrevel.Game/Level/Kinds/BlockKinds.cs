@@ -1,0 +1,44 @@
+using System.Collections.Frozen;
+
+namespace Ostrevel.Game;
+
+/// <summary>Every kind of obstacle, found among the loaded assemblies that know the game, and looked up by member or code.</summary>
+public static class BlockKinds
+{
+    /// <summary>In the order of their families' numbers.</summary>
+    public static readonly ImmutableArray<BlockKind> All = [.. Discover().OrderBy(kind => FamilyNumber(kind.Family)).ThenBy(kind => kind.Family, StringComparer.Ordinal)];
+
+    private static readonly FrozenDictionary<IBlockType, (BlockKind Kind, BlockMember Member)> ByType =
+        All.SelectMany(kind => kind.Members, (kind, member) => KeyValuePair.Create(member.Type, (kind, member))).ToFrozenDictionary();
+
+    private static readonly FrozenDictionary<string, BlockMember> ByCode =
+        All.SelectMany(kind => kind.Members).Where(member => member.Code != "").ToFrozenDictionary(member => member.Code);
+
+    private static readonly FrozenDictionary<string, BlockKind> ByFamily = All.Where(kind => kind.Family != "").ToFrozenDictionary(kind => kind.Family);
+
+    public static BlockKind? Of(IBlockType type) => ByType.TryGetValue(type, out var found) ? found.Kind : null;
+
+    public static BlockMember? Member(IBlockType type) => ByType.TryGetValue(type, out var found) ? found.Member : null;
+
+    public static BlockKind? OfFamily(string family) => ByFamily.GetValueOrDefault(family);
+
+    /// <summary>The member of an exact code.</summary>
+    public static BlockMember? WithCode(string code) => ByCode.GetValueOrDefault(code);
+
+    /// <summary>The member that a code of the text names, forgiving what a kind allows; none for an unknown code.</summary>
+    public static IBlockType Read(string code) =>
+        code.Split('.') is var parts && OfFamily(parts[0]) is { } kind && WithCode(kind.Standard(parts)) is { } member ? member.Type : IBlockType.None;
+
+    private static int FamilyNumber(string family) => family.Length > 1 && int.TryParse(family.AsSpan(1), out var number) ? number : int.MaxValue;
+
+    /// <summary>A kind is a class with a constructor of no arguments; only assemblies that know this one can declare any.</summary>
+    private static IEnumerable<BlockKind> Discover()
+    {
+        var game = typeof(BlockKind).Assembly;
+        return from assembly in AppDomain.CurrentDomain.GetAssemblies()
+               where assembly == game || assembly.GetReferencedAssemblies().Any(name => name.Name == game.GetName().Name)
+               from type in assembly.GetTypes()
+               where type.IsSubclassOf(typeof(BlockKind)) && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null
+               select (BlockKind)Activator.CreateInstance(type)!;
+    }
+}

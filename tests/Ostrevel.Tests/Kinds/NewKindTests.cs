@@ -1,0 +1,63 @@
+using Ostrevel.Game.Editor;
+
+namespace Ostrevel.Tests;
+
+/// <summary>The toffee is declared only in this assembly, and every part of the game that lists obstacles finds it.</summary>
+public sealed class NewKindTests
+{
+    /// <summary>A level as the writer lays it out.</summary>
+    private const string Text = """
+        goal     Score
+        moves    30
+        stars    1000 3000 5000
+        collect  O2:9
+
+        board
+          G      G     G  -  -  -  -  -  -
+          O50    O2.1  .  -  -  -  -  -  -
+          O50:J  .     .  -  -  -  -  -  -
+          -      -     -  -  -  -  -  -  -
+          -      -     -  -  -  -  -  -  -
+          -      -     -  -  -  -  -  -  -
+          -      -     -  -  -  -  -  -  -
+          -      -     -  -  -  -  -  -  -
+          -      -     -  -  -  -  -  -  -
+        colours  25 25 25 25 0 0
+
+        """;
+
+    [Fact]
+    public void The_level_text_reads_and_writes_it_and_the_check_and_auto_count_it_for_its_goal()
+    {
+        var level = LevelFile.Parse(7, Text);
+
+        Assert.Equal(Toffee.Type, level.ToMapData().listBoardData[0].blocks[0, 7]);
+        Assert.Equal(Text, LevelFile.Of(level.ToMapData()).Write());
+        Assert.Equal(3, LevelCheck.CountOnBoards(CollectBlockType.Crunky, level));
+        Assert.Contains(LevelCheck.Of(level), fault => fault.Problem == "asks for 9, and the level holds 3");
+    }
+
+    [Fact]
+    public void The_editor_offers_it_with_its_picture_and_name_and_paints_it()
+    {
+        using var editor = TestEditor.OpenBlank();
+
+        editor.Taps("Obstacles", "O50");
+        editor.Paint((4, 4));
+
+        Assert.Equal("O50", editor.Cell(4, 4));
+        Assert.Equal("Toffee  (O50)", BrushNames.Of("O50"));
+        Assert.NotNull(BrushPictures.Find("O50"));
+    }
+
+    [Fact]
+    public void A_match_beside_it_breaks_it_and_counts_towards_its_goal()
+    {
+        using var game = ObstacleYard.Open("O50 N1 N1 N2 N1", "collect O2:2");
+
+        game.Swipe((4, 0), Side.Left);
+
+        Assert.Null(game.Cell(0, 0).block);
+        Assert.Equal(1, game.Remaining(CollectBlockType.Crunky));
+    }
+}

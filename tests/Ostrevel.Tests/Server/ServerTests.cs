@@ -281,7 +281,8 @@ public sealed class ServerTests : IDisposable
             using (var server = new GameServer(new ServerOptions { DatabaseFile = database, Clock = device.Clock }))
             {
                 var versions = Ask(server, "spec/get_spec_data_version");
-                Ask(server, "save_game", string.Join('&', EditorForms.Level(1, moves: 77).Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+                foreach (var (command, form) in EditorForms.Whole(1, moves: 77))
+                    Ask(server, command, string.Join('&', form.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
 
                 using var observer = new SqliteConnection($"Data Source={database}");
                 observer.Open();

@@ -10,8 +10,9 @@ namespace Ostrevel.Engine;
 /// </summary>
 internal sealed class FrameRecord : IRenderer
 {
-    private readonly List<object?> things = [];
-    private byte[] values = new byte[16 * 1024];
+    // Room for a busy board's frame from the start, so that a world's first cascades do not pay for the growth.
+    private readonly List<object?> things = new(4096);
+    private byte[] values = new byte[256 * 1024];
     private int length;
 
     private enum Call : byte

@@ -74,9 +74,19 @@ public sealed class TestGame : LevelDriver
     {
         private readonly HashSet<Chip> atStart = [.. Specials(game)];
 
-        protected override void OnLateUpdate() => game.FirstSpecialMade ??= Specials(game).FirstOrDefault(piece => !atStart.Contains(piece))?.chipType;
+        /// <summary>Walks the board's array, so that watching allocates nothing and tests of allocation can watch too.</summary>
+        protected override void OnLateUpdate()
+        {
+            foreach (var cell in game.Board.slots)
+            {
+                if (game.FirstSpecialMade is null && cell?.GetChip() is { } piece && IsSpecial(piece) && !atStart.Contains(piece))
+                    game.FirstSpecialMade = piece.chipType;
+            }
+        }
 
-        private static IEnumerable<Chip> Specials(TestGame game) => game.Board.Cells.Select(cell => cell.GetChip()).OfType<Chip>()
-            .Where(piece => piece is not BombMixEffect && piece.chipType is ChipType.HBomb or ChipType.VBomb or ChipType.SimpleBomb or ChipType.RainbowBomb);
+        private static IEnumerable<Chip> Specials(TestGame game) => game.Board.Cells.Select(cell => cell.GetChip()).OfType<Chip>().Where(IsSpecial);
+
+        private static bool IsSpecial(Chip piece) =>
+            piece is not BombMixEffect && piece.chipType is ChipType.HBomb or ChipType.VBomb or ChipType.SimpleBomb or ChipType.RainbowBomb;
     }
 }

@@ -14,6 +14,19 @@ internal sealed class Painter(World world)
     private readonly List<Stroke> strokes = [];
     private readonly List<long> keys = [];
     private readonly List<Clip> clips = [];
+    private FrameRecord shown = new(), next = new();
+
+    /// <summary>
+    /// Goes over the frame without drawing it and says whether it differs from the frame that was last found new: one
+    /// that does not would put on the screen what is there already.
+    /// </summary>
+    public bool HasNewPicture()
+    {
+        next.Clear();
+        Paint(next);
+        (shown, next) = (next, shown);
+        return !shown.IsSameAs(next);
+    }
 
     public void Paint(IRenderer renderer, Camera? only = null)
     {
@@ -46,7 +59,9 @@ internal sealed class Painter(World world)
         }
         catch (Exception exception)
         {
-            Log.Exception(exception);
+            // Logged by the frame that is drawn, so that a fault on a still screen is not logged again in every frame.
+            if (renderer is not FrameRecord)
+                Log.Exception(exception);
         }
     }
 

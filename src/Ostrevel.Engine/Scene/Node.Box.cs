@@ -8,6 +8,7 @@ public sealed partial class Node
         get;
         set
         {
+            RefuseNonFinite(value);
             if (field == value)
                 return;
             field = value;
@@ -24,6 +25,7 @@ public sealed partial class Node
         get;
         set
         {
+            RefuseNonFinite(value);
             field = value;
             Invalidate();
         }
@@ -35,6 +37,8 @@ public sealed partial class Node
         get;
         set
         {
+            if (value is { } margin)
+                RefuseNonFinite(margin);
             field = value;
             FitToParent();
         }

@@ -12,7 +12,15 @@ public enum SortingLayer
 public sealed partial class Node
 {
     /// <summary>Multiplies the opacity of all that is drawn here and below.</summary>
-    public float Alpha { get; set; } = 1;
+    public float Alpha
+    {
+        get;
+        set
+        {
+            RefuseNonFinite(value);
+            field = value;
+        }
+    } = 1;
 
     /// <summary>The layer of this node and those below it; the parent's when absent.</summary>
     public SortingLayer? SortingLayer { get; set; }

@@ -115,11 +115,11 @@ public sealed partial class Node
 
     public Vector2 WorldToLocal(Vector2 point) => ToVector(ToWorld.Invert(point.X, point.Y));
 
-    /// <summary>A place, scale or angle that is not a number or is infinite would spread to all below the node.</summary>
-    private void RefuseNonFinite(float angle, [CallerMemberName] string property = "")
+    /// <summary>A place, size, scale, angle or opacity that is not a number or is infinite would spread to all below the node.</summary>
+    private void RefuseNonFinite(float value, [CallerMemberName] string property = "")
     {
-        if (!float.IsFinite(angle))
-            throw NonFinite(property, $"{angle}");
+        if (!float.IsFinite(value))
+            throw NonFinite(property, $"{value}");
     }
 
     private void RefuseNonFinite(Vector2 value, [CallerMemberName] string property = "")

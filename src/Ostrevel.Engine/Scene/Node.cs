@@ -8,9 +8,9 @@ public sealed partial class Node : SceneObject
 
     public Node(string name = "", Node? parent = null)
     {
-        RefuseOtherWorld(parent, name);
-        Node = this;
         Name = name;
+        RefuseOtherWorld(parent);
+        Node = this;
         Parent = parent;
         ActiveInHierarchy = parent?.ActiveInHierarchy ?? true;
         Siblings.Add(this);
@@ -69,7 +69,7 @@ public sealed partial class Node : SceneObject
             return;
         if (parent is not null && (parent.isDying || parent.IsWithin(this)))
             throw new InvalidOperationException($"\"{Path}\" cannot hang under \"{parent.Path}\".");
-        RefuseOtherWorld(parent, Path);
+        RefuseOtherWorld(parent);
 
         var placement = keepWorld ? (Position, Rotation, LossyScale) : default;
         Detach();
@@ -82,10 +82,11 @@ public sealed partial class Node : SceneObject
         parent?.Layout?.Arrange();
     }
 
-    private void RefuseOtherWorld(Node? parent, string name)
+    /// <summary>The path is read only for the message: a node is moved in most frames of play, and it would be a new string each time.</summary>
+    private void RefuseOtherWorld(Node? parent)
     {
         if (parent is not null && parent.World != World)
-            throw new InvalidOperationException($"May not put a node under a node of another world: \"{name}\" under \"{parent.Path}\".");
+            throw new InvalidOperationException($"May not put a node under a node of another world: \"{Path}\" under \"{parent.Path}\".");
     }
 
     /// <summary>True for <paramref name="ancestor"/> itself and all below it.</summary>

@@ -35,6 +35,17 @@ public sealed partial class World
         Painter.Paint(Ports.Renderer);
     }
 
+    /// <summary>
+    /// Whether the frame shows anything other than the last frame of which this answered true: a transform, a look, a
+    /// text, a particle or an animation's pose. One that does not would draw what is on the screen already, so it
+    /// need not be drawn. It goes over the tree as <see cref="Render"/> does, and draws nothing.
+    /// </summary>
+    public bool HasNewPicture()
+    {
+        current = this;
+        return Painter.HasNewPicture();
+    }
+
     /// <summary>Tells the game that the window was minimised or is back.</summary>
     public void SetPaused(bool paused)
     {

@@ -3,13 +3,19 @@ using static SDL.SDL3;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>Feeds a world its events, steps it and draws it, at the rate that it asks for.</summary>
+/// <summary>
+/// Feeds a world its events and steps it at the rate that it asks for, and draws the frames that show something new:
+/// a still screen is left as it is, and costs only its steps.
+/// </summary>
 internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRenderer renderer, Speaker? speaker)
 {
     private const ulong NanosecondsPerSecond = 1_000_000_000;
 
     private bool isMinimised;
     private ulong frameDue;
+
+    /// <summary>The window wants its picture again, whatever the world shows: at first, and when it is resized, shown or uncovered.</summary>
+    private bool isWindowStale = true;
 
     public void Run()
     {
@@ -21,7 +27,11 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRende
             var now = SDL_GetTicksNS();
             world.Step((float)(now - lastStep) / NanosecondsPerSecond);
             lastStep = now;
-            window.Draw(renderer, render);
+
+            // The world is asked in every frame, so that what it compares with is always the frame on the screen.
+            if (world.HasNewPicture() | isWindowStale)
+                window.Draw(renderer, render);
+            isWindowStale = false;
             SleepUntilNextFrame();
         }
     }
@@ -35,7 +45,10 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRende
             if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
                 world.RequestQuit();
             else if (happened.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
+            {
+                isWindowStale = true;
                 SetMinimised(window.IsMinimised);
+            }
             else if (WindowInput.Translate(happened, window) is { } input)
                 world.Input.Enqueue(input);
         }

@@ -11,12 +11,16 @@ public sealed class MisuseTests : EngineTest
         { "a component added to a node of another world", "May not add a component of one world" },
         { "a tween given a target of another world", "May not give a tween a target of another world" },
         { "a sequence joining a tween of another world", "May not put a tween of one world in a sequence of another" },
-        { "NaN as a position", "May not set the Position of \"mover\"" },
+        { "NaN as a position", "May not set the Position of \"box/mover\"" },
         { "NaN as a local position", "May not set the LocalPosition" },
         { "infinity as a scale", "May not set the LocalScale" },
         { "NaN as a world scale", "May not set the LossyScale" },
         { "NaN as a rotation", "May not set the Rotation" },
         { "infinity as a local rotation", "May not set the LocalRotation" },
+        { "NaN as an anchor", "May not set the Anchor" },
+        { "infinity as a size", "May not set the Size" },
+        { "NaN as a fill margin", "May not set the FillMargin" },
+        { "NaN as an opacity", "May not set the Alpha" },
     };
 
     [Theory]
@@ -26,7 +30,7 @@ public sealed class MisuseTests : EngineTest
         using var other = new WorldDriver();
         var foreign = new Node("foreign");
         Game.World.MakeCurrent();
-        var node = new Node("mover");
+        var node = new Node("mover", new Node("box").Sized(100, 100));
 
         Action act = misuse switch
         {
@@ -42,11 +46,15 @@ public sealed class MisuseTests : EngineTest
             "NaN as a world scale" => () => node.LossyScale = new(1, float.NaN),
             "NaN as a rotation" => () => node.Rotation = float.NaN,
             "infinity as a local rotation" => () => node.LocalRotation = float.NegativeInfinity,
+            "NaN as an anchor" => () => node.Anchor = new(float.NaN, 0),
+            "infinity as a size" => () => node.Size = new(float.PositiveInfinity, 1),
+            "NaN as a fill margin" => () => node.FillMargin = new(0, float.NaN),
+            "NaN as an opacity" => () => node.Alpha = float.NaN,
             _ => throw new ArgumentOutOfRangeException(nameof(misuse)),
         };
 
         Assert.StartsWith(message, Assert.ThrowsAny<Exception>(act).Message);
-        Assert.Equal(Vector2.Zero, node.Position);
+        Assert.Equal((Vector2.Zero, Vector2.Zero, 1), (node.Position, node.Size, node.Alpha));
     }
 
     [Fact]

@@ -27,6 +27,32 @@ public sealed class PoolTests : EngineTest
     }
 
     [Fact]
+    public void Taking_from_a_stocked_pool_and_giving_back_now_or_later_allocates_nothing()
+    {
+        var sparks = new Node("effects").Add(new SpawnPool("Sparks"));
+        sparks.Register("Spark", () => new Node("spark").With(new Node("glow")));
+        sparks.Prewarm("Spark", 4);
+        var board = new Node("board");
+        var taken = new Node[4];
+        long BytesOfOneUse()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < taken.Length; i++)
+                (taken[i] = sparks.Spawn("Spark", new Vector2(i, 0))).SetParent(board);
+            sparks.Despawn(taken[0]);
+            for (var i = 1; i < taken.Length; i++)
+                sparks.Despawn(taken[i], delay: 0.1f);
+            Game.Run(0.2f);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfOneUse();
+
+        // The runtime allocates now and then on its own account; what the pool allocates shows in every use.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesOfOneUse()));
+    }
+
+    [Fact]
     public void A_return_cancels_the_delayed_return_and_the_tweens_of_the_last_use()
     {
         var thing = pool.Spawn("Thing");

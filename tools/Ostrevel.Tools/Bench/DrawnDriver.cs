@@ -6,9 +6,10 @@ using SkiaSharp;
 namespace Ostrevel.Tools;
 
 /// <summary>
-/// A world that is drawn after every step through the game's renderer, on a surface in memory of the design's size,
-/// and whose frames are timed and weighed: each frame goes to the log that <see cref="LogFor"/> picks, if any.
-/// The renderer is the caller's, so that it can outlive the world with its pictures, as it does in the game.
+/// A world that is drawn as the game's window draws it, after each step that shows something new, through the game's
+/// renderer on a surface in memory of the design's size, and whose frames are timed and weighed: each frame goes to
+/// the log that <see cref="LogFor"/> picks, if any. The renderer is the caller's, so that it can outlive the world with
+/// its pictures, as it does in the game.
 /// </summary>
 public sealed class DrawnDriver : LevelDriver
 {
@@ -22,6 +23,9 @@ public sealed class DrawnDriver : LevelDriver
     /// <summary>Picks the log of the frame that has just been drawn.</summary>
     public Func<FrameLog?> LogFor { get; set; } = () => null;
 
+    /// <summary>The frames that were drawn, of all that were stepped.</summary>
+    public int FramesDrawn { get; private set; }
+
     public override void Dispose()
     {
         base.Dispose();
@@ -33,7 +37,11 @@ public sealed class DrawnDriver : LevelDriver
         var bytes = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         World.Step();
-        renderer.DrawFrame(surface.Canvas, Viewport.DesignWidth, Viewport.DesignHeight, render);
+        if (World.HasNewPicture())
+        {
+            renderer.DrawFrame(surface.Canvas, Viewport.DesignWidth, Viewport.DesignHeight, render);
+            FramesDrawn++;
+        }
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
         LogFor()?.Add(time, bytes);

@@ -20,7 +20,7 @@ public sealed record LaunchFigures(double LaunchMilliseconds, long PeakBytes, do
 /// <summary>
 /// Starts the game and the bare scene each in a process of its own, both from this program and with no display, so
 /// that launch and memory compare like with like. The game goes from boot to the title, into the lobby, through the
-/// start popup into the first level, and plays a few moves there; every frame is drawn.
+/// start popup into the first level, and plays a few moves there, drawn as the window draws it.
 /// </summary>
 public static class LaunchBench
 {

@@ -32,11 +32,20 @@ public abstract partial class InGameUIOrientationVariable
         var icon = boosterUI[player.GetBoosterUiIndexesFromBoosterType(kind, needException: true)].itemImage.Node.Parent!;
 
         UIManager.Instance.shakeSelectedBooster = true;
-        while (UIManager.Instance.shakeSelectedBooster)
+
+        // The swell is made once and played again, and the pause that varies is counted in frames, so that a board
+        // that rests while the booster calls allocates nothing.
+        var swell = icon.TweenScale(HintScale, HintSwellSeconds);
+        var shrink = icon.TweenScale(1, HintSwellSeconds).SetDelay(HintShrinkDelay);
+        while (true)
         {
-            icon.TweenScale(HintScale, HintSwellSeconds);
-            icon.TweenScale(1, HintSwellSeconds).SetDelay(HintShrinkDelay);
-            yield return Wait.Seconds(HintPause + Rng.Decor.Range(0, HintExtraPause));
+            yield return Wait.Seconds(HintPause);
+            for (var extra = Rng.Decor.Range(0, HintExtraPause); extra > 0; extra -= Time.Delta)
+                yield return Wait.Frame;
+            if (!UIManager.Instance.shakeSelectedBooster)
+                yield break;
+            swell.Restart();
+            shrink.Restart();
         }
     }
 }

@@ -77,6 +77,26 @@ public sealed class HudTests
     }
 
     [Fact]
+    public void A_beckoning_booster_swells_again_and_again_and_its_resting_board_allocates_nothing()
+    {
+        using var game = TestGame.Level(OneMatch, "moves 5");
+        var icon = Hud.varPortrait.boosterUI.Single(booster => booster.boosterType == BoosterType.CandyPack).itemImage.Node;
+        Func<bool> shrunk = () => icon.LossyScale.X < 1.01f, swollen = () => icon.LossyScale.X > 1.4f;
+        game.Run(6);
+
+        long BytesOfOneBeckon()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            game.RunUntil(shrunk, seconds: 4);
+            game.RunUntil(swollen, seconds: 4);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The runtime allocates now and then on its own account; what the board allocates shows in every beckon.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesOfOneBeckon()));
+    }
+
+    [Fact]
     public void A_page_stays_until_its_hide_clip_has_played()
     {
         using var game = new WorldDriver();

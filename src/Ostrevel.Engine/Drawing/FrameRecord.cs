@@ -1,0 +1,177 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Ostrevel.Engine;
+
+/// <summary>
+/// Writes down what a frame hands the renderer, call by call with everything that each call is given, and draws
+/// nothing. Two records that are the same would put the same pixels on the screen. Its buffers grow to the busiest
+/// frame and are then kept, so a steady frame allocates nothing.
+/// </summary>
+internal sealed class FrameRecord : IRenderer
+{
+    // Room for a busy board's frame from the start, so that a world's first cascades do not pay for the growth.
+    private readonly List<object?> things = new(4096);
+    private byte[] values = new byte[256 * 1024];
+    private int length;
+
+    private enum Call : byte
+    {
+        Sprite,
+        Rectangle,
+        Text,
+        Number,
+        Shape,
+        Line,
+        Mesh,
+        ClipBox,
+        ClipShape,
+        PopClip,
+    }
+
+    public void Clear()
+    {
+        length = 0;
+        things.Clear();
+    }
+
+    /// <summary>
+    /// Pictures, shapes and sprites are the same when they are the same object, since they never change; a text is
+    /// compared by value. Everything else is compared bit for bit.
+    /// </summary>
+    public bool IsSameAs(FrameRecord other)
+    {
+        if (length != other.length || things.Count != other.things.Count || !values.AsSpan(0, length).SequenceEqual(other.values.AsSpan(0, length)))
+            return false;
+        for (var i = 0; i < things.Count; i++)
+        {
+            if (!Equals(things[i], other.things[i]))
+                return false;
+        }
+
+        return true;
+    }
+
+    public void Prepare(Texture texture)
+    {
+    }
+
+    public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
+    {
+        Begin(Call.Sprite, sprite);
+        Write(transform);
+        Write(size);
+        Write(tint);
+        Write(blend);
+    }
+
+    public void DrawRectangle(in Matrix3x2 transform, Vector2 size, float cornerRadius, Color color)
+    {
+        Begin(Call.Rectangle, null);
+        Write(transform);
+        Write(size);
+        Write(cornerRadius);
+        Write(color);
+    }
+
+    public void DrawText(TextBlock text, in Matrix3x2 transform, Color tint)
+    {
+        Begin(Call.Text, text);
+        Write(transform);
+        Write(tint);
+    }
+
+    public void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint)
+    {
+        Begin(Call.Number, style);
+        WriteAll(characters);
+        Write(box);
+        Write(transform);
+        Write(tint);
+    }
+
+    public void DrawShape(Shape shape, in Matrix3x2 transform, Color color, float strokeWidth, float blur)
+    {
+        Begin(Call.Shape, shape);
+        Write(transform);
+        Write(color);
+        Write(strokeWidth);
+        Write(blur);
+    }
+
+    public void DrawLine(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, Color color, float width, Blend blend)
+    {
+        Begin(Call.Line, null);
+        WriteAll(points);
+        Write(transform);
+        Write(color);
+        Write(width);
+        Write(blend);
+    }
+
+    public void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform)
+    {
+        Begin(Call.Mesh, texture);
+        WriteAll<Vector2>(vertices);
+        WriteAll<Vector2>(textureCoordinates);
+        WriteAll<Color>(colors);
+        Write(transform);
+    }
+
+    public void PushClip(in Matrix3x2 transform, Vector2 size, float cornerRadius)
+    {
+        Begin(Call.ClipBox, null);
+        Write(transform);
+        Write(size);
+        Write(cornerRadius);
+    }
+
+    public void PushClip(Shape shape, in Matrix3x2 transform)
+    {
+        Begin(Call.ClipShape, shape);
+        Write(transform);
+    }
+
+    public void PopClip() => Begin(Call.PopClip, null);
+
+    public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw) =>
+        throw new InvalidOperationException("A record of a frame takes no snapshot.");
+
+    public void KeepOnly(IReadOnlySet<Texture> textures)
+    {
+    }
+
+    private void Begin(Call call, object? thing)
+    {
+        Write(call);
+        things.Add(thing);
+    }
+
+    private void Write<T>(in T value)
+        where T : unmanaged
+    {
+        // Room is made before the array is read, since making it may replace the array.
+        var start = Reserve(Unsafe.SizeOf<T>());
+        Unsafe.WriteUnaligned(ref values[start], value);
+    }
+
+    /// <summary>The count goes first, so that two calls of different lengths never read as the same bytes.</summary>
+    private void WriteAll<T>(ReadOnlySpan<T> items)
+        where T : unmanaged
+    {
+        var bytes = MemoryMarshal.AsBytes(items);
+        Write(items.Length);
+        var start = Reserve(bytes.Length);
+        bytes.CopyTo(values.AsSpan(start));
+    }
+
+    /// <summary>Makes room for so many bytes at the end, and says where they start.</summary>
+    private int Reserve(int bytes)
+    {
+        var start = length;
+        length += bytes;
+        if (length > values.Length)
+            Array.Resize(ref values, Math.Max(length, values.Length * 2));
+        return start;
+    }
+}

@@ -92,6 +92,28 @@ public sealed partial class ServerProgramTests
         Assert.Equal(last, await MaxLevel());
     }
 
+    /// <summary>
+    /// A pair of cells that no drop direction joins, each of which a piece leaves diagonally for the other: a piece
+    /// and a gap trade places for ever. Only playing the level shows it, so the server must play every save.
+    /// </summary>
+    [Fact]
+    public async Task A_board_whose_pieces_slide_back_and_forth_for_ever_is_refused_by_its_play()
+    {
+        await Start("--port", $"{port}");
+        var (level, last) = (await Live(2), await MaxLevel());
+        var sliding = LevelFile.Parse(2, Board("G G G - - E", ". . . - - - DU", ". . .", "-", "-", "-", "-", "-", "-") + "collect N1:9\n");
+
+        foreach (var gid in (int[])[2, last + 1])
+        {
+            var refusal = (await Save(Numbered(sliding, gid)))[^1];
+            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
+            Assert.Contains($"Level {gid} is broken: played with seed 1, after move 0, the board never comes to rest", refusal.Text);
+        }
+
+        Assert.Equal(Json.Write(level), Json.Write(await Live(2)));
+        Assert.Equal(last, await MaxLevel());
+    }
+
     /// <summary>Two boards whose pieces rise; the second's bottom row leads back into the first's top row.</summary>
     private static string RisingBoards => Board(
             "DU DU DU", "O8.H1.C1:DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "DU DU DU", "G:DU G:DU G:DU")

@@ -81,13 +81,7 @@ public sealed partial class ServerProgramTests
         Assert.Equal(HttpStatusCode.OK, (await Send([("save_game", record)]))[0].Status);
         Assert.Equal(Json.Write(plain), Json.Write(await Live(2)));
 
-        foreach (var gid in (int[])[2, last + 1])
-        {
-            var refusal = (await Save(Numbered(rising, gid)))[^1];
-            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
-            Assert.Contains($"Level {gid} is broken: board 1, (0,8): the drop directions form a cycle", refusal.Text);
-        }
-
+        await AssertRefusedOverLevel2AndANewOne(rising, "board 1, (0,8): the drop directions form a cycle");
         Assert.Equal(Json.Write(plain), Json.Write(await Live(2)));
         Assert.Equal(last, await MaxLevel());
     }
@@ -103,15 +97,20 @@ public sealed partial class ServerProgramTests
         var (level, last) = (await Live(2), await MaxLevel());
         var sliding = LevelFile.Parse(2, Board("G G G - - E", ". . . - - - DU", ". . .", "-", "-", "-", "-", "-", "-") + "collect N1:9\n");
 
-        foreach (var gid in (int[])[2, last + 1])
-        {
-            var refusal = (await Save(Numbered(sliding, gid)))[^1];
-            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
-            Assert.Contains($"Level {gid} is broken: played with seed 1, after move 0, the board never comes to rest", refusal.Text);
-        }
-
+        await AssertRefusedOverLevel2AndANewOne(sliding, "played with seed 1, after move 0, the board never comes to rest");
         Assert.Equal(Json.Write(level), Json.Write(await Live(2)));
         Assert.Equal(last, await MaxLevel());
+    }
+
+    /// <summary>Saved over a level that players have, or as the next one, the level is refused with its fault named.</summary>
+    private async Task AssertRefusedOverLevel2AndANewOne(LevelFile level, string named)
+    {
+        foreach (var gid in (int[])[2, await MaxLevel() + 1])
+        {
+            var refusal = (await Save(Numbered(level, gid)))[^1];
+            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
+            Assert.Contains($"Level {gid} is broken: {named}", refusal.Text);
+        }
     }
 
     /// <summary>Two boards whose pieces rise; the second's bottom row leads back into the first's top row.</summary>

@@ -78,9 +78,10 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
             return;
         }
 
+        // A board past the record's count could never make the save whole, so it is refused rather than held for ever.
         var next = save.SubMaps.Count + 1;
         var mid = request.Number("mid", NewSubMap, next) is not NewSubMap and var given ? given : next;
-        if (mid > MostSubMaps)
+        if (mid > save.Record.map_count)
             throw Request.Bad("mid");
 
         // A board is checked with its level's record: alone while others are still to come, and with all of them once

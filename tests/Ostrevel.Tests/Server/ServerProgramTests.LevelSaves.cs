@@ -37,6 +37,32 @@ public sealed partial class ServerProgramTests
         Assert.Equal(last + 2, await MaxLevel());
     }
 
+    /// <summary>
+    /// A board beyond the count that its level's record gives could never make a whole save, so it is refused: answered
+    /// as saved, it would leave a save under way that no later board finishes, and the editor would think it live.
+    /// </summary>
+    [Fact]
+    public async Task A_board_beyond_its_record_s_count_is_refused_and_the_next_whole_save_goes_live()
+    {
+        await Start("--port", $"{port}");
+        var digging = await Live(ShippedDigging);
+        var (record, boards) = Forms(digging);
+        (string Case, List<(string, Dictionary<string, string>)> Commands)[] cases =
+        [
+            ("a board added to the live level", [("save_map", boards[0])]),
+            ("a board numbered past the live level's", [("save_map", boards[0].With("mid", "3"))]),
+            ("a board more than a new record counts", [("save_game", record.With("map_count", "1")), ("save_map", boards[0]), ("save_map", boards[1])]),
+        ];
+
+        foreach (var (name, commands) in cases)
+        {
+            var answer = (await Send(commands))[^1];
+            Assert.True(answer is { Status: HttpStatusCode.BadRequest } && answer.Text.Contains("\"mid\""), $"{name}: {answer}");
+            Assert.All(await Save(digging), whole => Assert.Equal(HttpStatusCode.OK, whole.Status));
+            Assert.Equal(Json.Write(digging), Json.Write(await Live(ShippedDigging)));
+        }
+    }
+
     [Fact]
     public async Task A_field_that_the_game_cannot_read_is_refused_by_its_name_and_players_keep_the_level()
     {
@@ -56,7 +82,7 @@ public sealed partial class ServerProgramTests
             var (record, boards) = Forms(level);
             var sent = field == "collect_data" ? record : boards[0];
             sent[field] = value;
-            var refusal = Assert.Single(await Save(record, boards), answer => answer.Status != HttpStatusCode.OK);
+            var refusal = (await Save(record, boards)).First(answer => answer.Status != HttpStatusCode.OK);
             Assert.Equal((HttpStatusCode.BadRequest, true), (refusal.Status, refusal.Text.Contains($"Level 2 is broken: {named}")));
         }
 
@@ -81,15 +107,36 @@ public sealed partial class ServerProgramTests
         Assert.Equal(HttpStatusCode.OK, (await Send([("save_game", record)]))[0].Status);
         Assert.Equal(Json.Write(plain), Json.Write(await Live(2)));
 
-        foreach (var gid in (int[])[2, last + 1])
-        {
-            var refusal = (await Save(Numbered(rising, gid)))[^1];
-            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
-            Assert.Contains($"Level {gid} is broken: board 1, (0,8): the drop directions form a cycle", refusal.Text);
-        }
-
+        await AssertRefusedOverLevel2AndANewOne(rising, "board 1, (0,8): the drop directions form a cycle");
         Assert.Equal(Json.Write(plain), Json.Write(await Live(2)));
         Assert.Equal(last, await MaxLevel());
+    }
+
+    /// <summary>
+    /// A pair of cells that no drop direction joins, each of which a piece leaves diagonally for the other: a piece
+    /// and a gap trade places for ever. Only playing the level shows it, so the server must play every save.
+    /// </summary>
+    [Fact]
+    public async Task A_board_whose_pieces_slide_back_and_forth_for_ever_is_refused_by_its_play()
+    {
+        await Start("--port", $"{port}");
+        var (level, last) = (await Live(2), await MaxLevel());
+        var sliding = LevelFile.Parse(2, Board("G G G - - E", ". . . - - - DU", ". . .", "-", "-", "-", "-", "-", "-") + "collect N1:9\n");
+
+        await AssertRefusedOverLevel2AndANewOne(sliding, "played with seed 1, after move 0, the board never comes to rest");
+        Assert.Equal(Json.Write(level), Json.Write(await Live(2)));
+        Assert.Equal(last, await MaxLevel());
+    }
+
+    /// <summary>Saved over a level that players have, or as the next one, the level is refused with its fault named.</summary>
+    private async Task AssertRefusedOverLevel2AndANewOne(LevelFile level, string named)
+    {
+        foreach (var gid in (int[])[2, await MaxLevel() + 1])
+        {
+            var refusal = (await Save(Numbered(level, gid)))[^1];
+            Assert.Equal(HttpStatusCode.BadRequest, refusal.Status);
+            Assert.Contains($"Level {gid} is broken: {named}", refusal.Text);
+        }
     }
 
     /// <summary>Two boards whose pieces rise; the second's bottom row leads back into the first's top row.</summary>

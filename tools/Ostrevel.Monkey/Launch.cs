@@ -6,9 +6,6 @@ public sealed class Launch(Ports ports, FlakyNetwork network, int seed) : LevelD
     /// <summary>Enough to run the drawing code of all that stays on the screen for a moment.</summary>
     private const int FramesPerDrawing = 11;
 
-    /// <summary>How long a frame takes on a machine that cannot keep the rate; null on one that can.</summary>
-    public Func<float>? FrameSeconds { get; set; }
-
     public PlayerDataManager Player => PlayerDataManager.Instance;
 
     /// <summary>Hears of each frame once its writes are committed.</summary>
@@ -54,7 +51,7 @@ public sealed class Launch(Ports ports, FlakyNetwork network, int seed) : LevelD
     protected override void StepFrame()
     {
         network.PassFrame();
-        World.Step(FrameSeconds?.Invoke() ?? 1f / World.Time.TargetFrameRate);
+        StepWorld();
         Committed?.Invoke();
         if (World.Time.Frame % FramesPerDrawing == 0)
             World.Render();

@@ -30,6 +30,9 @@ public class WorldDriver : IDisposable
 
     public SteppedClock Clock => (SteppedClock)World.Ports.Clock;
 
+    /// <summary>How long a frame takes on a machine that cannot keep the rate; null on one that can.</summary>
+    public Func<float>? FrameSeconds { get; set; }
+
     public void Step(int frames = 1)
     {
         for (var i = 0; i < frames; i++)
@@ -111,7 +114,10 @@ public class WorldDriver : IDisposable
         GC.SuppressFinalize(this);
     }
 
-    protected virtual void StepFrame() => World.Step();
+    protected virtual void StepFrame() => StepWorld();
+
+    /// <summary>One frame of the world, as long as <see cref="FrameSeconds"/> says.</summary>
+    protected void StepWorld() => World.Step(FrameSeconds?.Invoke() ?? 1f / World.Time.TargetFrameRate);
 
     /// <summary>The node or one of its parents slides, grows or fades, and will come to rest.</summary>
     public bool IsMoving(Node? node) => node is not null && (World.Tweens.AnyEnding(node) || IsMoving(node.Parent));

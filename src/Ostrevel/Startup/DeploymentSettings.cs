@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Text;
 using System.Text.Json;
+using System.Text.Unicode;
 using Ostrevel.Game;
 
 namespace Ostrevel.Desktop;
@@ -84,7 +85,7 @@ public static class DeploymentSettings
                     Use(settings, name, value, $"The setting \"{name}\" in {file}", complain);
             }
         }
-        catch (Exception failure) when (failure is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is JsonException or IOException or InvalidDataException or UnauthorizedAccessException)
         {
             settings.Clear();
             complain($"The settings in {file} cannot be read, and none of them is used: {failure.Message}");
@@ -100,7 +101,10 @@ public static class DeploymentSettings
             settings[name] = value;
     }
 
-    /// <summary>The file's bytes, without a byte order mark; refused whole beyond <see cref="MaxFileBytes"/>, whatever the file says its length is.</summary>
+    /// <summary>
+    /// The file's bytes, without a byte order mark; refused whole when they are not UTF-8, or beyond
+    /// <see cref="MaxFileBytes"/>, whatever the file says its length is.
+    /// </summary>
     private static ReadOnlyMemory<byte> ReadBounded(string file)
     {
         if (Directory.Exists(file))
@@ -111,6 +115,11 @@ public static class DeploymentSettings
         if (length > MaxFileBytes)
             throw new IOException($"It is larger than the {MaxFileBytes} bytes that a settings file may be.");
         var text = bytes.AsMemory(0, length);
+
+        // The reader takes the bytes as they are and fails only on the name or value that holds them, with an error of
+        // its own: a file saved in another encoding is damaged as a whole, as one that is not JSON is.
+        if (!Utf8.IsValid(text.Span))
+            throw new InvalidDataException("It is not UTF-8 text.");
         return text.Span.StartsWith(Encoding.UTF8.Preamble) ? text[Encoding.UTF8.Preamble.Length..] : text;
     }
 

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Text;
 
 namespace Ostrevel.Desktop.Tests;
 
@@ -72,6 +73,22 @@ public sealed class SettingsTests : IDisposable
         Assert.Contains("OSTREVEL_OFFLINE", complaints[1]);
         Assert.Empty(settings);
         Assert.True(new DesktopDevice(settings, null).IsNetworkReachable);
+    }
+
+    /// <summary>Hand-edited in another encoding: the bytes that are not UTF-8 may stand in a value or in a name.</summary>
+    [Theory]
+    [InlineData("{ \"offline\": true, \"language\": \"k\u00ffo\" }")]
+    [InlineData("{ \"offline\": true, \"langu\u00e9ge\": \"ko\" }")]
+    public void A_file_that_is_not_utf8_gives_the_defaults_and_is_left_as_it_is(string latin1)
+    {
+        var bytes = Encoding.Latin1.GetBytes(latin1);
+        File.WriteAllBytes(folder["settings.json"], bytes);
+
+        var settings = DeploymentSettings.Load(folder["settings.json"], new Hashtable(), complaints.Add);
+
+        Assert.Empty(settings);
+        Assert.Contains(folder["settings.json"], Assert.Single(complaints));
+        Assert.Equal(bytes, File.ReadAllBytes(folder["settings.json"]));
     }
 
     [Theory]

@@ -27,4 +27,24 @@ public sealed class UnreadableValueTests
         app.Run(20);
         Assert.Single(app.Logs, entry => entry.Message.Contains(UIManager.SaveUnreadableText));
     }
+
+    /// <summary>A list or record in a form that this build does not know: a write of the run would have put its own in place.</summary>
+    [Theory]
+    [InlineData("LvS", "[1, 2,")]
+    [InlineData("LvP", "{ \"stars\": [3, 3] }")]
+    [InlineData("SpecialOfferSaveData", "[[[")]
+    public void A_saved_list_that_cannot_be_read_is_logged_and_told_once_and_no_write_of_the_run_replaces_it(string key, string stored)
+    {
+        var store = new MemoryStore { Values = { [key] = stored } };
+        using var app = new TestApp(new Ports { Store = store }.WithBuiltInServer());
+
+        app.BootToTitle();
+        Assert.True(app.Shows(PopupParts.Localised(UIManager.SaveUnreadableText)));
+        app.Player.SaveLocalScoreAndStarPoint();
+        app.Player.SaveSpecialOffer();
+        app.Step();
+
+        Assert.Equal(stored, store.Values[key]);
+        Assert.Contains($"\"{key}\"", Assert.Single(app.Logs, entry => entry.Message.Contains("cannot read")).Message);
+    }
 }

@@ -19,15 +19,19 @@ public sealed class TitleTests
         Assert.NotNull(BuildUpManager.cachedAssetbundle);
     }
 
-    [Fact]
-    public void The_title_gives_up_on_a_server_that_never_answers()
+    /// <summary>The wait is the player's: frames that come slowly, each counted as a shorter one, do not draw it out.</summary>
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.5f)]
+    public void The_title_gives_up_on_a_server_that_never_answers(float frameSeconds)
     {
         using var http = new HttpClient(new SilentServer());
-        using var app = new TestApp(new Ports { Http = http });
+        using var app = new TestApp(new Ports { Http = http }) { FrameSeconds = () => frameSeconds };
+        var start = app.Clock.Now;
 
         app.BootToTitle();
 
-        Assert.InRange(Time.Now, 15, 15.5);
+        Assert.InRange((app.Clock.Now - start).TotalSeconds, 15, AndAFewFrames(15, frameSeconds));
     }
 
     [Fact]
@@ -72,22 +76,25 @@ public sealed class TitleTests
     /// Each try waits as long as the data check may: the first ends in the connection-lost popup, the second in the
     /// episode that the player has reached, and the title starts itself well within a minute of the start.
     /// </summary>
-    [Fact]
-    public void A_package_that_drips_holds_the_title_no_longer_than_the_data_check_may()
+    [Theory]
+    [InlineData(1f / 60)]
+    [InlineData(0.5f)]
+    public void A_package_that_drips_holds_the_title_no_longer_than_the_data_check_may(float frameSeconds)
     {
         const int EventEpisode = BuildUpManager.EVENT_EPISODE_STARTING_NO + 1;
         var ports = new Ports().WithBuiltInServer(out var server);
-        using var app = new TestApp(ports with { Http = new HttpClient(new Dripping(new BuiltInServer(server), $"ep-{EventEpisode}")) });
+        using var app = new TestApp(ports with { Http = new HttpClient(new Dripping(new BuiltInServer(server), $"ep-{EventEpisode}")) }) { FrameSeconds = () => frameSeconds };
+        var start = app.Clock.Now;
         Boot.Game();
         app.Step();
         app.Player.PlayingEpisodeNo = EventEpisode;
 
         app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupConnectionLost);
-        Assert.InRange(Time.Now, 15, 16);
+        Assert.InRange((app.Clock.Now - start).TotalSeconds, 15, AndAFewFrames(15, frameSeconds));
         app.Tap("BUTTON_OK");
         app.RunUntil(() => app.Scenes.IsLoadingScene);
 
-        Assert.InRange(Time.Now, 30, 35);
+        Assert.InRange((app.Clock.Now - start).TotalSeconds, 30, AndAFewFrames(35, frameSeconds));
         Assert.Equal(app.Player.CurrentEpisodeNo, app.Player.PlayingEpisodeNo);
     }
 
@@ -158,6 +165,9 @@ public sealed class TitleTests
         Assert.Single(paths, path => path.EndsWith("game/resume", StringComparison.Ordinal));
         Assert.Equal(sessions, EventLog.Read().Count(logged => logged.Name == SessionStart));
     }
+
+    /// <summary>The boot and the title take a few frames around each wait, however long those frames are.</summary>
+    private static double AndAFewFrames(double seconds, float frameSeconds) => seconds + 0.5 + 8 * frameSeconds;
 
     /// <summary>Sends the first byte of the package that it names, and then nothing more.</summary>
     private sealed class Dripping(HttpMessageHandler server, string package) : DelegatingHandler(server)

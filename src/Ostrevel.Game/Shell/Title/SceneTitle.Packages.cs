@@ -32,13 +32,13 @@ public sealed partial class SceneTitle
                 initAssetBundleManager();
         }
 
-        var giveUpAt = Time.Now + PackageSeconds;
+        var giveUpAt = Clock.UtcNow.AddSeconds(PackageSeconds);
         var manager = BuildUpManager.Abm!;
-        yield return Wait.Until(() => !manager.IsInitializing || Time.Now >= giveUpAt);
+        yield return Wait.Until(() => !manager.IsInitializing || Clock.UtcNow >= giveUpAt);
 
         var name = BuildUpManager.GetEpisodeBundleName(Player.PlayingEpisodeNo);
         var request = manager.GetBundleAsync(name);
-        while (!request.IsDone && Time.Now < giveUpAt)
+        while (!request.IsDone && Clock.UtcNow < giveUpAt)
         {
             ShowProgress(request.Progress);
             yield return Wait.Frame;

@@ -3,6 +3,10 @@ namespace Ostrevel.Game;
 /// <summary>The title: it checks the tables, fetches the episode's package, and then offers the start button.</summary>
 public sealed partial class SceneTitle : SceneClass
 {
+    /// <summary>
+    /// Counted on the clock, as the player waits it: the frames' time would stretch it on a machine too slow to keep
+    /// the frame rate, where each frame counts for less than it took.
+    /// </summary>
     private const float DataCheckSeconds = 15;
     private const float DotSeconds = 0.16f;
     private const int MostDots = 3;
@@ -41,10 +45,10 @@ public sealed partial class SceneTitle : SceneClass
 
     private static Routine AwaitDataCheck()
     {
-        var deadline = Time.Now + DataCheckSeconds;
-        yield return Wait.Until(() => GameDataLoadManager.IsDone || IRVManager.Instance.IsOffline || Time.Now >= deadline);
+        var deadline = Clock.UtcNow.AddSeconds(DataCheckSeconds);
+        yield return Wait.Until(() => GameDataLoadManager.IsDone || IRVManager.Instance.IsOffline || Clock.UtcNow >= deadline);
 
-        if (Time.Now >= deadline)
+        if (Clock.UtcNow >= deadline)
             Utils.CrashReportLog("[Server table] load timeout");
         else if (IRVManager.Instance.IsOffline)
             Utils.CrashReportLog("[Server table] network offline");

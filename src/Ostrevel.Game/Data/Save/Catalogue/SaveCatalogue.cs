@@ -15,6 +15,14 @@ public static class SaveCatalogue
         : Families.FirstOrDefault(family => family.Names(name)) is { } family ? (family.Type, family.Owner)
         : null;
 
+    /// <summary>
+    /// False when an entry names the key and cannot read the stored text; true too for a key that no entry names. A
+    /// text's form is read as its owner reads it, which takes a world.
+    /// </summary>
+    public static bool Reads(string name, string stored) =>
+        Keys.FirstOrDefault(key => key.Name == name) is { } single ? single.Holds(stored)
+        : Families.FirstOrDefault(family => family.Names(name)) is not { } family || SaveKey.Holds(family.Type, stored);
+
     /// <summary>Each stored key that no entry names, or whose value its entry cannot read, with the reason.</summary>
     public static IEnumerable<string> Strangers(ISettingsStore store) =>
         store.Keys.Select(key => (Key: key, Value: store.Get(key) ?? "")).Select(pair => Find(pair.Key) switch

@@ -31,7 +31,7 @@ public abstract record SaveKey
     public bool Exists => Read() is not null;
 
     /// <summary>True when the stored text reads as this key's type; a value that does not is read as absent.</summary>
-    public bool Holds(string stored) => Holds(Type, stored);
+    public virtual bool Holds(string stored) => Holds(Type, stored);
 
     /// <summary>
     /// A flag is 0 or 1 and nothing else, so that a value of a later build's form is not taken for one or the other,
@@ -90,9 +90,15 @@ public sealed record FloatKey : SaveKey
 /// <summary>Text, JSON, or a date written as text.</summary>
 public sealed record TextKey : SaveKey
 {
-    internal TextKey(string name, string @default, string owner) : base(name, SaveType.Text, owner) => Default = @default;
+    private readonly Func<string, bool>? form;
+
+    /// <param name="form">Whether a stored text is of the form that the owner reads, as JSON of its shape; any text when null.</param>
+    internal TextKey(string name, string @default, string owner, Func<string, bool>? form = null) : base(name, SaveType.Text, owner) =>
+        (Default, this.form) = (@default, form);
 
     public string Default { get; }
+
+    public override bool Holds(string stored) => form?.Invoke(stored) ?? true;
 
     public string Get() => Read() ?? Default;
 

@@ -41,8 +41,8 @@ public static class SaveKeys
     public static readonly IntKey CurrentLevel = new("LocalGid", 1, Player);
     public static readonly BoolKey AllLevelsCleared = new("AllClearedLevel", false, Player);
     /// <summary>JSON arrays of the best score and stars of each cleared level, from level 1.</summary>
-    public static readonly TextKey LevelScores = new("LvS", "[0]", Player);
-    public static readonly TextKey LevelStars = new("LvP", "[0]", Player);
+    public static readonly TextKey LevelScores = new("LvS", "[0]", Player, JsonOf<int[]>);
+    public static readonly TextKey LevelStars = new("LvP", "[0]", Player, JsonOf<int[]>);
 
     public static readonly IntKey CurrentEpisode = new("CurrentEpisode", 1, Player);
     public static readonly IntKey CurrentEventEpisode = new("CurrentEventEpisode", 0, Player);
@@ -59,7 +59,7 @@ public static class SaveKeys
 
     public static readonly BoolKey StarterPackEnabled = new("EnableStarterPack", true, Player);
     public static readonly IntKey StarterPackEnd = new("StarterPackEndTime", 0, Player);
-    public static readonly TextKey SpecialOffers = new("SpecialOfferSaveData", "", Player);
+    public static readonly TextKey SpecialOffers = new("SpecialOfferSaveData", "", Player, JsonOf<PlayerDataManager.SpecialOfferSaveData[]>);
     public static readonly IntKey SpecialOfferLevel = new("SpecialOfferRestartPlayableLevel", 0, Player);
 
     public static readonly IntKey PiggyBankStep = new("PiggyBankStep", 0, Player);
@@ -99,8 +99,8 @@ public static class SaveKeys
     /// <summary>Unix seconds of the first launch, until a day later the day-one report is made.</summary>
     public static readonly IntKey DayOneCheck = new("D1CheckDay", 0, Analytics);
     public static readonly BoolKey EverWatchedAd = new("DID_PLAYER_EVER_WATCH_AD", false, Analytics);
-    public static readonly TextKey AnalyticsData = new(AnalyticsLocalDataManager.PrefsKey, "", nameof(AnalyticsLocalDataManager));
-    public static readonly TextKey CrossPromotionImages = new("LocalImageFiles", "", nameof(KZCrossPromotion));
+    public static readonly TextKey AnalyticsData = new(AnalyticsLocalDataManager.PrefsKey, "", nameof(AnalyticsLocalDataManager), JsonOf<AnalyticsLocalData>);
+    public static readonly TextKey CrossPromotionImages = new("LocalImageFiles", "", nameof(KZCrossPromotion), JsonOf<KZCrossPromotion.LocalImageFiles>);
     public static readonly TextKey CountryCode = new("CountryCode", "", nameof(UIManager));
 
     /// <summary>An object's style, or <see cref="BuildUpManager.Unbuilt"/>, by episode and object.</summary>
@@ -112,7 +112,7 @@ public static class SaveKeys
 
     public static readonly IntKey SeasonCoinsPerClear = new("GetNumberOfSeasonEventCoinUserCanGet", SeasonEventData.MaxCoinsPerClear, nameof(SeasonEventData));
     public static readonly IntKey SeasonShopRefreshDay = new("SeasonEventShopRefreshDayOfYear", 0, SeasonShop);
-    public static readonly TextKey SeasonShopBuyCounts = new("SeasonEventBuyCountJson", "", SeasonShop);
+    public static readonly TextKey SeasonShopBuyCounts = new("SeasonEventBuyCountJson", "", SeasonShop, JsonOf<int[]>);
     public static readonly IntKey SeasonShopFreeItemDay = new("LastFreeSeasonEventItemDayOfYear", 0, SeasonShop);
     public static readonly BoolKey FirstSeasonShopVisit = new("FirstSeasonEvent", true, SeasonShop);
 
@@ -121,7 +121,7 @@ public static class SaveKeys
     /// A JSON array of the notices whose gifts were paid, of those that the server still lists: the server may not have
     /// heard that they were read.
     /// </summary>
-    public static readonly TextKey PaidNotices = new("PaidNoticeIds", "[]", Lobby);
+    public static readonly TextKey PaidNotices = new("PaidNoticeIds", "[]", Lobby, JsonOf<int[]>);
     public static readonly TextKey FirstInstalledVersion = new("FirstInstalledVersion", "", nameof(LobbyManager));
     public static readonly BoolKey StreakInfoDue = new("FirstWinningStreakEventInfo", true, Lobby);
     /// <summary>Unix seconds of the last start at the title.</summary>
@@ -131,4 +131,10 @@ public static class SaveKeys
 
     /// <summary>The level editor's saves that have begun and not yet gone through, by level: a JSON object.</summary>
     public static readonly TextKey UnfinishedEditorSaves = new("UnfinishedEditorSaves", "{}", "UnfinishedSaves");
+
+    /// <summary>
+    /// JSON of the shape that the key's owner reads, so that a later build's form is kept from the owner's writes. An
+    /// empty text is what these keys held when nothing was saved yet.
+    /// </summary>
+    private static bool JsonOf<T>(string stored) where T : class => stored.Length == 0 || Json.TryRead<T>(stored) is not null;
 }

@@ -19,7 +19,7 @@ public static class SavedValues
     {
         foreach (var key in Store.Keys.Order(StringComparer.Ordinal))
         {
-            if (Store.Get(key) is { } stored && SaveCatalogue.Find(key) is var (type, _) && !SaveKey.Holds(type, stored))
+            if (Store.Get(key) is { } stored && SaveCatalogue.Find(key) is var (type, _) && !SaveCatalogue.Reads(key, stored))
                 Report(key, type, stored);
         }
     }

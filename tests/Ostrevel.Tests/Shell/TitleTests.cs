@@ -83,7 +83,7 @@ public sealed class TitleTests
     {
         const int EventEpisode = BuildUpManager.EVENT_EPISODE_STARTING_NO + 1;
         var ports = new Ports().WithBuiltInServer(out var server);
-        using var app = new TestApp(ports with { Http = new HttpClient(new Dripping(new BuiltInServer(server), $"ep-{EventEpisode}")) }) { FrameSeconds = () => frameSeconds };
+        using var app = new TestApp(ports with { Http = new HttpClient(new Dripping(new BuiltInServer(server), name => name == $"ep-{EventEpisode}")) }) { FrameSeconds = () => frameSeconds };
         var start = app.Clock.Now;
         Boot.Game();
         app.Step();
@@ -96,6 +96,28 @@ public sealed class TitleTests
 
         Assert.InRange((app.Clock.Now - start).TotalSeconds, 30, AndAFewFrames(35, frameSeconds));
         Assert.Equal(app.Player.CurrentEpisodeNo, app.Player.PlayingEpisodeNo);
+    }
+
+    /// <summary>
+    /// A player beyond the shipped episodes, on a server that drips every answer: the data check, two tries of the
+    /// package and one of the episode before would each wait their whole bound, but together they wait no longer than
+    /// the title may wait for the server.
+    /// </summary>
+    [Fact]
+    public void A_server_that_drips_everything_lets_a_player_beyond_the_shipped_episodes_into_the_lobby_within_a_minute()
+    {
+        var ports = new Ports().WithBuiltInServer(out var server);
+        using var app = new TestApp(ports with { Http = new HttpClient(new Dripping(new BuiltInServer(server), _ => true)) });
+        SaveKeys.CurrentEpisode.Set(ServerDataTable.MAX_LOCAL_EPISODE + 3);
+        var start = app.Clock.Now;
+        Boot.Game();
+
+        app.RunUntil(() => app.Popups.CurrentPopupType == PopupType.PopupConnectionLost, 60);
+        app.Tap("BUTTON_OK");
+        app.RunUntil(() => app.Scenes.IsLoadingScene, 60);
+
+        Assert.InRange((app.Clock.Now - start).TotalSeconds, 45, AndAFewFrames(45, 1f / 60));
+        Assert.Equal(ServerDataTable.MAX_LOCAL_EPISODE, app.Player.PlayingEpisodeNo);
     }
 
     [Theory]
@@ -169,13 +191,13 @@ public sealed class TitleTests
     /// <summary>The boot and the title take a few frames around each wait, however long those frames are.</summary>
     private static double AndAFewFrames(double seconds, float frameSeconds) => seconds + 0.5 + 8 * frameSeconds;
 
-    /// <summary>Sends the first byte of the package that it names, and then nothing more.</summary>
-    private sealed class Dripping(HttpMessageHandler server, string package) : DelegatingHandler(server)
+    /// <summary>Sends the first byte of each answer whose last segment it drips, and then nothing more.</summary>
+    private sealed class Dripping(HttpMessageHandler server, Func<string, bool> drips) : DelegatingHandler(server)
     {
         protected override async Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken)
         {
             var answer = await base.SendAsync(request, cancellationToken);
-            if (request.RequestUri!.Segments[^1] != package)
+            if (!drips(request.RequestUri!.Segments[^1]))
                 return answer;
 
             // The writer never completes, so the reader waits for more until it gives up.

@@ -3,10 +3,17 @@ namespace Ostrevel.Game;
 // Getting an episode to show: ask once more, then try the episode before, then take one that is shipped.
 public sealed partial class SceneTitle
 {
-    /// <summary>As long as the data check may take: the tries of the ladder bring the player to the lobby within a minute.</summary>
+    /// <summary>As long as the data check may take.</summary>
     private const float PackageSeconds = DataCheckSeconds;
 
+    /// <summary>
+    /// How long the title may wait for the server, from its start, the data check included: past it the ladder goes
+    /// straight to a shipped episode, so that whatever the server sends the player reaches the lobby within a minute.
+    /// </summary>
+    private const float ServerSeconds = 45;
+
     private int retryCount;
+    private DateTime serverGivenUpAt;
 
     private static void initAssetBundleManager()
     {
@@ -32,7 +39,7 @@ public sealed partial class SceneTitle
                 initAssetBundleManager();
         }
 
-        var giveUpAt = Clock.UtcNow.AddSeconds(PackageSeconds);
+        var giveUpAt = Min(Clock.UtcNow.AddSeconds(PackageSeconds), serverGivenUpAt);
         var manager = BuildUpManager.Abm!;
         yield return Wait.Until(() => !manager.IsInitializing || Clock.UtcNow >= giveUpAt);
 
@@ -62,7 +69,7 @@ public sealed partial class SceneTitle
             case 0:
                 PopupManager.Instance.Create(PopupType.PopupConnectionLost)?.SetOKEvent(Retry).SetCloseEvent(Retry).BaseOpen();
                 return;
-            case 1:
+            case 1 when Clock.UtcNow < serverGivenUpAt:
                 Player.PlayingEpisodeNo = BuildUpManager.IsEventEpisode(Player.PlayingEpisodeNo) ? Player.CurrentEpisodeNo : Player.PlayingEpisodeNo - 1;
                 break;
             default:
@@ -74,6 +81,8 @@ public sealed partial class SceneTitle
 
         void Retry() => StartRoutine(LoadPlayingEpisode());
     }
+
+    private static DateTime Min(DateTime one, DateTime other) => one < other ? one : other;
 
     private void Accept(AssetBundle? package)
     {

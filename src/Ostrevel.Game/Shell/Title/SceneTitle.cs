@@ -37,6 +37,7 @@ public sealed partial class SceneTitle : SceneClass
         World.PrepareTextures(Node);
 
         TextVersion.Text = VersionText;
+        serverGivenUpAt = Clock.UtcNow.AddSeconds(ServerSeconds);
         GameDataLoadManager.Instance.StartLoadData();
         SoundManager.PlayMusic(SeasonEventData.GetSeasonEventTitleSceneName());
         StartRoutine(CheckingAssets());

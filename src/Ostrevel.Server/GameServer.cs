@@ -31,7 +31,7 @@ public sealed class GameServer : IDisposable
             new PlayRoutes(),
             new NoticeRoutes(database, options),
             new EditorRoutes(levels, options),
-            new EpisodeRoutes(options.Content),
+            new EpisodeRoutes(options.Content, options.Clock),
             new ServiceRoutes(options),
         ];
         foreach (var subject in subjects)

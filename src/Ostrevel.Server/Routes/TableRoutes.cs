@@ -103,14 +103,18 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     {
         var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation().Elsewhere);
         var saves = Saves.Of(levels.Saves);
+
+        // Read once, for their own tables and for the options alike, and only when a save has changed them.
+        var savedLevels = new Lazy<PacketGameLevelData[]>(() => [.. levels.Levels]);
+        var savedSubMaps = new Lazy<PacketGameMapData[]>(() => [.. levels.SubMaps]);
         var jsonByTable = LocalDataManager.FileNameByTable.Keys.ToDictionary(table => table, table => table switch
         {
             LevelStore.LevelTable when last?.Saves.Levels == saves.Levels => last.JsonByTable[table],
-            LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
+            LevelStore.LevelTable => Json.Write(savedLevels.Value),
             LevelStore.SubMapTable when last?.Saves.SubMaps == saves.SubMaps => last.JsonByTable[table],
-            LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
+            LevelStore.SubMapTable => Json.Write(savedSubMaps.Value),
             OptionTable when last?.Saves == saves => last.JsonByTable[table],
-            OptionTable => Json.Write(Options()),
+            OptionTable => Json.Write(Options(savedLevels.Value, savedSubMaps.Value)),
             _ => shipped.JsonOf(table),
         });
         var versionByTable = versions.Of(jsonByTable);
@@ -124,12 +128,12 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones,
     /// up to the first that players cannot yet play: a placeholder or a draft never goes live.
     /// </summary>
-    private PacketDataOption[] Options()
+    private PacketDataOption[] Options(PacketGameLevelData[] levels, PacketGameMapData[] subMapsOfLevels)
     {
         var options = shipped.Rows<PacketDataOption>(OptionTable);
         var shippedRun = Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable), _ => true);
-        var subMaps = levels.SubMaps.ToLookup(subMap => subMap.gid);
-        var added = Run(levels.Levels, level => level.gid <= shippedRun || LevelCheck.IsPlayable(new(level, [.. subMaps[level.gid]]))) - shippedRun;
+        var subMaps = subMapsOfLevels.ToLookup(subMap => subMap.gid);
+        var added = Run(levels, level => level.gid <= shippedRun || LevelCheck.IsPlayable(new(level, [.. subMaps[level.gid]]))) - shippedRun;
         if (added <= 0)
             return options;
 

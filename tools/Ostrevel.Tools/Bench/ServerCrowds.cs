@@ -24,8 +24,12 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
 
     private readonly long[] acknowledgedMoves = new long[MostSaving];
 
-    /// <summary>The moves of each connection's level in the record that its next board makes whole, if that comes next.</summary>
+    /// <summary>
+    /// The moves of each connection's level in the record that its next board makes whole, if that comes next: for the
+    /// game's server, and apart from it for the bare one, which keeps nothing.
+    /// </summary>
     private readonly long?[] pendingMoves = new long?[MostSaving];
+    private readonly long?[] barePendingMoves = new long?[MostSaving];
     private long nextMove;
 
     private Uri Package => PackageOf(served);
@@ -152,14 +156,22 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// </summary>
     private (string Command, Dictionary<string, string> Form, Action Answered) SavePart(int connection, Uri address)
     {
-        var gid = FirstSavedGid + connection;
-        if (pendingMoves[connection] is { } pending)
-            return ("save_map", Fields(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () => (pendingMoves[connection], acknowledgedMoves[connection]) = (null, address == served ? pending : acknowledgedMoves[connection]));
+        var (gid, isGame) = (FirstSavedGid + connection, address == served);
+        var pendings = isGame ? pendingMoves : barePendingMoves;
+        if (pendings[connection] is { } pending)
+        {
+            return ("save_map", Fields(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () =>
+            {
+                pendings[connection] = null;
+                if (isGame)
+                    acknowledgedMoves[connection] = pending;
+            });
+        }
 
         var move = Interlocked.Increment(ref nextMove);
         var record = Fields(new PacketGameLevelData { gid = gid, move_count = (int)move, map_count = 1 });
         record["type"] = "UP";
-        return ("save_game", record, () => pendingMoves[connection] = move);
+        return ("save_game", record, () => pendings[connection] = move);
 
         Dictionary<string, string> Fields(object part)
         {

@@ -159,19 +159,19 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         var (gid, isGame) = (FirstSavedGid + connection, address == served);
         var pendings = isGame ? pendingMoves : barePendingMoves;
         if (pendings[connection] is { } pending)
-        {
-            return ("save_map", Fields(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () =>
-            {
-                pendings[connection] = null;
-                if (isGame)
-                    acknowledgedMoves[connection] = pending;
-            });
-        }
+            return ("save_map", Fields(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () => Kept(pending));
 
         var move = Interlocked.Increment(ref nextMove);
         var record = Fields(new PacketGameLevelData { gid = gid, move_count = (int)move, map_count = 1 });
         record["type"] = "UP";
         return ("save_game", record, () => pendings[connection] = move);
+
+        void Kept(long move)
+        {
+            pendings[connection] = null;
+            if (isGame)
+                acknowledgedMoves[connection] = move;
+        }
 
         Dictionary<string, string> Fields(object part)
         {

@@ -16,6 +16,7 @@ public sealed class GameServer : IDisposable
     private readonly ServerOptions options;
     private readonly Database database;
     private readonly TableRoutes tables;
+    private readonly CoalescedWork remaking;
 
     public GameServer(ServerOptions options)
     {
@@ -31,11 +32,12 @@ public sealed class GameServer : IDisposable
             new PlayRoutes(),
             new NoticeRoutes(database, options),
             new EditorRoutes(levels, options),
-            new EpisodeRoutes(options.Content),
+            new EpisodeRoutes(options.Content, options.Clock),
             new ServiceRoutes(options),
         ];
         foreach (var subject in subjects)
             subject.AddTo(Routes);
+        remaking = new(Remake);
         Task.Run(ReadAhead);
     }
 
@@ -100,33 +102,51 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// A write is answered once the tables are made again from it, so that its client reads what it wrote; the readers
-    /// meanwhile get the tables from before it.
+    /// A write is answered once it is in the database, and the tables are made again from it after, once for all the
+    /// writes that end meanwhile; the readers get the tables from before it until then. Work that a write may do
+    /// ahead, such as playing a level, is done before its turn, so that no other write waits for it.
     /// </summary>
     private Response Alone(Request request, Route route)
     {
+        Ahead(request, route);
         turn.EnterWriteLock();
-        Response response;
-        long written;
         try
         {
-            response = Dispatch(request, route);
-            written = tables.Written();
+            return Dispatch(request, route);
         }
         finally
         {
+            tables.Written();
             turn.ExitWriteLock();
+            remaking.Ask();
         }
+    }
 
+    /// <summary>What a route does ahead only readies its answer, which finds and reports any fault again in its turn.</summary>
+    private void Ahead(Request request, Route route)
+    {
         try
         {
-            tables.Remake(written);
-            return response;
+            route.Ahead?.Invoke(request);
+        }
+        catch (Exception failure) when (failure is RefusedException or SqliteException or IOException or InvalidDataException)
+        {
+        }
+    }
+
+    private void Remake()
+    {
+        try
+        {
+            tables.Remake(tables.Writes);
         }
         catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
         {
-            options.Warn?.Invoke($"The server failed to make the tables after {request.Path}: {failure.Message}");
-            return response;
+            options.Warn?.Invoke($"The server failed to make the tables after a save: {failure.Message}");
+        }
+        catch (ObjectDisposedException)
+        {
+            // The server stopped after the save was kept; the next start makes the tables from it.
         }
     }
 

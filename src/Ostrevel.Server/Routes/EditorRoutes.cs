@@ -23,7 +23,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         routes.Command("load_game", request => Response.Packet(new { game = Chosen(request, store.Levels, level => level.gid) }), isShared: true);
         routes.Command("load_map", request => Response.Packet(new { map = Chosen(request, store.SubMaps, subMap => subMap.gid) }), isShared: true);
         routes.Command("save_game", request => Write(request, SaveLevel));
-        routes.Command("save_map", request => Write(request, SaveSubMap));
+        routes.Command("save_map", request => Write(request, SaveSubMap), ahead: PlayAhead);
     }
 
     private static T[] Chosen<T>(Request request, IEnumerable<T> records, Func<T, int> gidOf) =>
@@ -33,11 +33,13 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 
     private Response Write(Request request, Action<Request> save)
     {
-        if (!request.IsInProcess && !IsEditorToken(request.Field("access_token") ?? ""))
+        if (!MaySave(request))
             throw new RefusedException("Saving needs the editor token.", HttpStatusCode.Forbidden);
         save(request);
         return Response.Done;
     }
+
+    private bool MaySave(Request request) => request.IsInProcess || IsEditorToken(request.Field("access_token") ?? "");
 
     private bool IsEditorToken(string shown) =>
         options.Settings.GetValueOrDefault(SettingNames.EditorToken) is { Length: > 0 } token
@@ -71,23 +73,16 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
     private void SaveSubMap(Request request)
     {
         var gid = GidOf(request);
-        var save = store.Pending(gid) ?? Live(gid) ?? throw Request.Bad("gid");
-        if (request.Field("del") is not null && request.Number("del", 0, 1) == 1)
+        var save = SaveOf(gid);
+        if (IsClearing(request))
         {
             store.Keep(save with { SubMaps = [] });
             return;
         }
 
-        // A board past the record's count could never make the save whole, so it is refused rather than held for ever.
-        var next = save.SubMaps.Count + 1;
-        var mid = request.Number("mid", NewSubMap, next) is not NewSubMap and var given ? given : next;
-        if (mid > save.Record.map_count)
-            throw Request.Bad("mid");
-
         // A board is checked with its level's record: alone while others are still to come, and with all of them once
         // the save is whole, so that boards which break each other are refused too. Only a whole level is played.
-        var subMap = SubMapOf(request, gid, mid);
-        var arrived = save with { SubMaps = [.. save.SubMaps.Where(other => other.mid != mid).Append(subMap).OrderBy(other => other.mid)] };
+        var (subMap, arrived) = Arriving(request, save);
         RefuseBroken(gid, LevelCheck.Of(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap])));
         if (!arrived.IsWhole)
         {
@@ -98,6 +93,35 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         RefuseBroken(gid, plays.Of(arrived.Level) is { } hang ? [hang] : []);
         store.Publish(arrived);
     }
+
+    /// <summary>
+    /// Plays the level that a board makes whole before the save's turn, as a play takes long and changes nothing: the
+    /// turn finds its result remembered, and no other save waits for it.
+    /// </summary>
+    private void PlayAhead(Request request)
+    {
+        if (!MaySave(request) || IsClearing(request))
+            return;
+        var (_, arrived) = Arriving(request, SaveOf(GidOf(request)));
+        if (arrived.IsWhole && !LevelCheck.Of(arrived.Level).Exists(fault => fault.Refuses))
+            plays.Of(arrived.Level);
+    }
+
+    private static bool IsClearing(Request request) => request.Field("del") is not null && request.Number("del", 0, 1) == 1;
+
+    /// <summary>The board that the request sends, and the save as it stands with it.</summary>
+    private static (PacketGameMapData SubMap, PendingSave Arrived) Arriving(Request request, PendingSave save)
+    {
+        var next = save.SubMaps.Count + 1;
+        var mid = request.Number("mid", NewSubMap, next) is not NewSubMap and var given ? given : next;
+        // A board past the record's count could never make the save whole, so it is refused rather than held for ever.
+        if (mid > MostSubMaps || mid > save.Record.map_count)
+            throw Request.Bad("mid");
+        var subMap = SubMapOf(request, save.Record.gid, mid);
+        return (subMap, save with { SubMaps = [.. save.SubMaps.Where(other => other.mid != mid).Append(subMap).OrderBy(other => other.mid)] });
+    }
+
+    private PendingSave SaveOf(int gid) => store.Pending(gid) ?? Live(gid) ?? throw Request.Bad("gid");
 
     /// <summary>What players get, which a sub-map sent with no record before it changes: alone, it replaces one of them.</summary>
     private PendingSave? Live(int gid) => store.Levels.FirstOrDefault(level => level.gid == gid) is { } record

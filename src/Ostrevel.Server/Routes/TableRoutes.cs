@@ -6,9 +6,10 @@ using System.Text.Json;
 namespace Ostrevel.Server;
 
 /// <summary>
-/// Serves the tables and their versions from a whole set of them, made again by the write that changes them, here, or by
-/// the first read that finds another process's write. While a set is made, the others are answered from the last one,
-/// so a read waits for no write and writes nothing itself.
+/// Serves the tables and their versions from a whole set of them, made again after the writes that change them, here, or
+/// by the first read that finds another process's write. While a set is made, the others are answered from the last one,
+/// so a read waits for no write and writes nothing itself. The game that holds the server in its own process is its
+/// editor's too, and reads the set that holds every write so far, so that it plays what its designer has just saved.
 /// </summary>
 internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, TableVersions versions, Database database) : IRoutes
 {
@@ -29,18 +30,17 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
 
     public void AddTo(RouteTable routes)
     {
-        routes.Command("spec/get_spec_data_version", _ => Current().Versions, isShared: true, waitsForWrites: false);
+        routes.Command("spec/get_spec_data_version", request => Current(request).Versions, isShared: true, waitsForWrites: false);
         routes.Command("spec/get_spec_data", Tables, isShared: true, waitsForWrites: false);
     }
 
-    /// <summary>Counts a write that has ended, in its turn, and gives its number.</summary>
-    public long Written() => Interlocked.Increment(ref writes);
+    /// <summary>How many writes here have ended.</summary>
+    public long Writes => Interlocked.Read(ref writes);
 
-    /// <summary>
-    /// Makes the set again, unless one made since holds the write of that number. A write calls it once it is done and
-    /// before it is answered, so that its client reads what it wrote; the writes that end while a set is made share the
-    /// next one.
-    /// </summary>
+    /// <summary>Counts a write that has ended, in its turn.</summary>
+    public void Written() => Interlocked.Increment(ref writes);
+
+    /// <summary>Makes the set again, unless one made since holds the write of that number.</summary>
     public void Remake(long written)
     {
         lock (making)
@@ -63,8 +63,11 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// The set to answer from. The database may have changed by another process's write since it was made: then one
     /// request makes it again, and the others meanwhile get the last one.
     /// </summary>
-    private TableSet Current()
+    private TableSet Current(Request request)
     {
+        if (request.IsInProcess)
+            Remake(Writes);
+
         var set = current;
         if (set is not null && (set.Elsewhere == database.Generation().Elsewhere || !making.TryEnter()))
             return set;
@@ -85,7 +88,7 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         var names = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().ToList();
         if (!names.All(LocalDataManager.FileNameByTable.ContainsKey))
             throw Request.Bad("data");
-        var set = Current();
+        var set = Current(request);
         var question = string.Join(',', names);
         if (!set.Answers.TryGetValue(question, out var answer) && set.Answers.Count >= MostRemembered)
             set.Answers.Clear();
@@ -100,14 +103,18 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     {
         var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation().Elsewhere);
         var saves = Saves.Of(levels.Saves);
+
+        // Read once, for their own tables and for the options alike, and only when a save has changed them.
+        var savedLevels = new Lazy<PacketGameLevelData[]>(() => [.. levels.Levels]);
+        var savedSubMaps = new Lazy<PacketGameMapData[]>(() => [.. levels.SubMaps]);
         var jsonByTable = LocalDataManager.FileNameByTable.Keys.ToDictionary(table => table, table => table switch
         {
             LevelStore.LevelTable when last?.Saves.Levels == saves.Levels => last.JsonByTable[table],
-            LevelStore.LevelTable => Json.Write(levels.Levels.ToArray()),
+            LevelStore.LevelTable => Json.Write(savedLevels.Value),
             LevelStore.SubMapTable when last?.Saves.SubMaps == saves.SubMaps => last.JsonByTable[table],
-            LevelStore.SubMapTable => Json.Write(levels.SubMaps.ToArray()),
+            LevelStore.SubMapTable => Json.Write(savedSubMaps.Value),
             OptionTable when last?.Saves == saves => last.JsonByTable[table],
-            OptionTable => Json.Write(Options()),
+            OptionTable => Json.Write(Options(savedLevels.Value, savedSubMaps.Value)),
             _ => shipped.JsonOf(table),
         });
         var versionByTable = versions.Of(jsonByTable);
@@ -121,12 +128,12 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones,
     /// up to the first that players cannot yet play: a placeholder or a draft never goes live.
     /// </summary>
-    private PacketDataOption[] Options()
+    private PacketDataOption[] Options(PacketGameLevelData[] levels, PacketGameMapData[] subMapsOfLevels)
     {
         var options = shipped.Rows<PacketDataOption>(OptionTable);
         var shippedRun = Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable), _ => true);
-        var subMaps = levels.SubMaps.ToLookup(subMap => subMap.gid);
-        var added = Run(levels.Levels, level => level.gid <= shippedRun || LevelCheck.IsPlayable(new(level, [.. subMaps[level.gid]]))) - shippedRun;
+        var subMaps = subMapsOfLevels.ToLookup(subMap => subMap.gid);
+        var added = Run(levels, level => level.gid <= shippedRun || LevelCheck.IsPlayable(new(level, [.. subMaps[level.gid]]))) - shippedRun;
         if (added <= 0)
             return options;
 

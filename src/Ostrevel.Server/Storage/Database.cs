@@ -162,13 +162,12 @@ internal sealed class Database(string? file, Action<string>? warn) : IDisposable
 
     /// <summary>
     /// Writes go to a log beside the file, so that another process that shares it reads on while one writes. The log
-    /// reaches the disk at its checkpoints rather than at every save: a save that was answered outlives the server,
-    /// and a loss of power may take the last moment's saves but leaves the file whole. A database in memory keeps its
-    /// own journal.
+    /// reaches the disk at every commit, before the save is answered: a save is a designer's work, and one that was
+    /// answered outlives a loss of power as well as the server. A database in memory keeps its own journal.
     /// </summary>
     private static void WriteAhead(SqliteConnection connection)
     {
-        using var mode = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = NORMAL", connection);
+        using var mode = new SqliteCommand("PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL", connection);
         mode.ExecuteNonQuery();
     }
 

@@ -9,8 +9,9 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
     public const string LevelTable = "game";
     public const string SubMapTable = "game_map";
 
+    // The texts are read under the database's turn and parsed after it, so that no save waits while a set of tables is parsed.
     public IEnumerable<PacketGameLevelData> Levels =>
-        database.Query("SELECT record FROM levels", row => Parse<PacketGameLevelData>(row.GetString(0)))
+        database.Query("SELECT record FROM levels", row => row.GetString(0)).ConvertAll(Parse<PacketGameLevelData>)
             .UnionBy(shipped.Rows<PacketGameLevelData>(LevelTable), level => level.gid)
             .OrderBy(level => level.gid);
 
@@ -18,7 +19,8 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
     {
         get
         {
-            var saved = database.Query("SELECT gid, records FROM sub_maps", row => (row.GetInt32(0), Parse<PacketGameMapData[]>(row.GetString(1)))).ToDictionary();
+            var saved = database.Query("SELECT gid, records FROM sub_maps", row => (Gid: row.GetInt32(0), Records: row.GetString(1)))
+                .ToDictionary(row => row.Gid, row => Parse<PacketGameMapData[]>(row.Records));
             return shipped.Rows<PacketGameMapData>(SubMapTable)
                 .Where(subMap => !saved.ContainsKey(subMap.gid))
                 .Concat(saved.Values.SelectMany(subMaps => subMaps))

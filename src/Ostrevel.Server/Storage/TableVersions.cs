@@ -30,9 +30,9 @@ internal sealed class TableVersions(Database database, TimeProvider clock)
             return stored.ToDictionary(table => table.Key, table => table.Value.Version);
 
         // Counting from the clock keeps a server that lost its database ahead of the versions that players have cached.
+        // In one transaction, which reaches the disk once, as the saves wait for the database meanwhile.
         var floor = (int)(clock.GetUtcNow() - FirstVersionTime).TotalSeconds;
-        foreach (var (name, hash) in changed)
-            database.Execute(Upsert, name, hash, floor);
+        database.ExecuteTogether([.. changed.Select(table => (Upsert, new object[] { table.Name, table.Hash, floor }))]);
         return Stored().ToDictionary(table => table.Key, table => table.Value.Version);
     }
 

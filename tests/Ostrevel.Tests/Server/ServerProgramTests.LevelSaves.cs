@@ -16,7 +16,7 @@ public sealed partial class ServerProgramTests
         var last = await MaxLevel();
         foreach (var gid in (int[])[last + 1, last + 2])
             Assert.All(await Save(Numbered(digging, gid)), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
-        Assert.Equal(last + 2, await MaxLevel());
+        Assert.Equal(last + 2, await MaxLevelOnceMade(last + 2));
 
         // A save of four boards that breaks off after three, with the server killed.
         var deeper = Numbered(digging with { SubMaps = [.. digging.SubMaps, .. digging.SubMaps] }, last + 2);
@@ -31,10 +31,11 @@ public sealed partial class ServerProgramTests
         Assert.Equal(last + 2, await MaxLevel());
         Assert.Equal(Json.Write(Numbered(digging, last + 2)), Json.Write(await Live(last + 2)));
 
-        // What was answered outlived the kill, so the last board makes the save whole, and it goes live at once.
+        // What was answered outlived the kill, so the last board makes the save whole: the editor loads it at once,
+        // and players get it once the tables are made again.
         Assert.Equal(HttpStatusCode.OK, (await Send([("save_map", boards[3])]))[0].Status);
         Assert.Equal(Json.Write(deeper), Json.Write(await Live(last + 2)));
-        Assert.Equal(last + 2, await MaxLevel());
+        Assert.Contains(Json.Write(deeper.Level), await TablesOnceMade("game", Json.Write(deeper.Level)));
     }
 
     /// <summary>
@@ -190,6 +191,30 @@ public sealed partial class ServerProgramTests
         return new(
             Json.TryRead<Dictionary<string, PacketGameLevelData[]>>(records[0].Text)!["game"].Single(),
             [.. Json.TryRead<Dictionary<string, PacketGameMapData[]>>(records[1].Text)!["map"]]);
+    }
+
+    /// <summary>The last level that players may play once the tables hold the one expected, or after five seconds.</summary>
+    private async Task<int> MaxLevelOnceMade(int expected)
+    {
+        var last = await MaxLevel();
+        for (var tries = 0; tries < 100 && last != expected; tries++)
+        {
+            await Task.Delay(50, TestContext.Current.CancellationToken);
+            last = await MaxLevel();
+        }
+        return last;
+    }
+
+    /// <summary>A table as players get it once it holds the text expected, or after five seconds.</summary>
+    private async Task<string> TablesOnceMade(string table, string expected)
+    {
+        var text = "";
+        for (var tries = 0; tries < 100 && !text.Contains(expected, StringComparison.Ordinal); tries++)
+        {
+            await Task.Delay(tries == 0 ? 0 : 50, TestContext.Current.CancellationToken);
+            text = (await Send([("spec/get_spec_data", new() { ["data"] = table })]))[0].Text;
+        }
+        return text;
     }
 
     /// <summary>The last level that players may play, as the server tells the game.</summary>

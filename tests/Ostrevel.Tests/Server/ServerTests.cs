@@ -283,11 +283,14 @@ public sealed class ServerTests : IDisposable
                 var versions = Ask(server, "spec/get_spec_data_version");
                 foreach (var (command, form) in EditorForms.Whole(1, moves: 77))
                     Ask(server, command, string.Join('&', form.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+                var saved = Ask(server, "spec/get_spec_data_version");
 
+                // The tables made from the save wrote their versions; what reads them after writes nothing.
                 using var observer = new SqliteConnection($"Data Source={database}");
                 observer.Open();
                 var before = DataVersion(observer);
-                Assert.NotEqual(versions, Ask(server, "spec/get_spec_data_version"));
+                Assert.NotEqual(versions, saved);
+                Assert.Equal(saved, Ask(server, "spec/get_spec_data_version"));
                 Assert.Contains("\"move_count\":77", Ask(server, "spec/get_spec_data", "data=game,option"));
                 Assert.Equal(before, DataVersion(observer));
             }

@@ -58,5 +58,45 @@ public sealed class ServerTurnTests
         }
     }
 
+    /// <summary>What a write does ahead, such as playing the level that it saves, holds up no other write nor a read.</summary>
+    [Fact]
+    public async Task A_write_does_its_work_ahead_outside_its_turn_and_its_turn_after()
+    {
+        using var server = new GameServer(new ServerOptions());
+        using var working = new SemaphoreSlim(0);
+        using var letGo = new ManualResetEventSlim();
+        var done = new List<string>();
+        server.Routes.Map("/played", _ =>
+        {
+            lock (done)
+                done.Add("played's turn");
+            return Response.Done;
+        }, ahead: _ =>
+        {
+            working.Release();
+            letGo.Wait(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+        });
+        server.Routes.Map("/other", _ => Response.Done);
+        server.Routes.Map("/read", _ => Response.Done, isShared: true);
+
+        var played = Task.Run(() => server.Answer(RequestFor("/played")), TestContext.Current.CancellationToken);
+        try
+        {
+            Assert.True(await working.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
+            foreach (var path in (string[])["/other", "/read"])
+            {
+                var asked = Task.Run(() => server.Answer(RequestFor(path)), TestContext.Current.CancellationToken);
+                Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)));
+            }
+            Assert.Empty(done);
+        }
+        finally
+        {
+            letGo.Set();
+            await played;
+        }
+        Assert.Equal(["played's turn"], done);
+    }
+
     private static Request RequestFor(string path) => new(new Uri("http://localhost" + path), "", new NameValueCollection());
 }

@@ -23,6 +23,13 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     private const int FirstSavedGid = 1000;
 
     private readonly long[] acknowledgedMoves = new long[MostSaving];
+
+    /// <summary>
+    /// The moves of each connection's level in the record that its next board makes whole, if that comes next: for the
+    /// game's server, and apart from it for the bare one, which keeps nothing.
+    /// </summary>
+    private readonly long?[] pendingMoves = new long?[MostSaving];
+    private readonly long?[] barePendingMoves = new long?[MostSaving];
     private long nextMove;
 
     private Uri Package => PackageOf(served);
@@ -31,11 +38,12 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         .Where(key => key.StartsWith(StreamingAssets.KeyOf(""), StringComparison.Ordinal) && key != StreamingAssets.KeyOf(StreamingAssets.ManifestName))
         .MaxBy(key => new FileInfo(Path.Combine(AppContext.BaseDirectory, "content", key)).Length)![StreamingAssets.KeyOf("").Length..];
 
-    /// <summary>What the bare web server answers besides the busiest routes: the largest package, and a save.</summary>
+    /// <summary>What the bare web server answers besides the busiest routes: the largest package, and the parts of a save.</summary>
     public static Dictionary<string, (byte[] Body, string ContentType)> AnswersBeside(HttpClient client, Uri served) => new()
     {
         [PackageOf(served).AbsolutePath] = ServerBenchVerb.FirstAnswer(client, PackageOf(served), null),
         [new Uri(served, "save_game").AbsolutePath] = (Response.Done.Body, Response.Done.ContentType),
+        [new Uri(served, "save_map").AbsolutePath] = (Response.Done.Body, Response.Done.ContentType),
     };
 
     /// <summary>The memory of the whole process, which holds the server, while many players download the largest package.</summary>
@@ -84,13 +92,17 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         using var client = new HttpClient();
         Parallel.For(0, MostSaving, new ParallelOptions { MaxDegreeOfParallelism = 16 }, connection =>
         {
-            using var answer = client.PostAsync(new Uri(served, "save_game"), new FormUrlEncodedContent(SaveForm(connection, out var move))).Result;
-            answer.EnsureSuccessStatusCode();
-            acknowledgedMoves[connection] = move;
+            for (var part = 0; part < 2; part++)
+            {
+                var (command, form, answered) = SavePart(connection, served);
+                using var answer = client.PostAsync(new Uri(served, command), new FormUrlEncodedContent(form)).Result;
+                answer.EnsureSuccessStatusCode();
+                answered();
+            }
         });
     }
 
-    /// <summary>A read alone and with one request in <see cref="ReadsAndASave"/> a save of a level.</summary>
+    /// <summary>A read alone and with one request in <see cref="ReadsAndASave"/> a part of a save of a level: its record, or its board that makes it whole.</summary>
     public IEnumerable<Figure> Saves(string name, string path, string? form, int connections)
     {
         var reading = new Uri(served, path);
@@ -132,20 +144,40 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
 
     private Ask Save(Uri address, int connection)
     {
-        var form = SaveForm(connection, out var move);
+        var (command, form, answered) = SavePart(connection, address);
         var body = new FormUrlEncodedContent(form).ReadAsStringAsync().Result;
-        return new(HttpLoad.Request(new Uri(address, new Uri(served, "save_game").AbsolutePath), body), Kind: 1,
-            Answered: address == served ? () => acknowledgedMoves[connection] = move : null);
+        return new(HttpLoad.Request(new Uri(address, new Uri(served, command).AbsolutePath), body), Kind: 1, Answered: answered);
     }
 
-    /// <summary>A save of the connection's own level with a number of moves that no other save gives it.</summary>
-    private Dictionary<string, string> SaveForm(int connection, out long move)
+    /// <summary>
+    /// The next part of a save of the connection's own level: a record with a number of moves that no other save gives
+    /// it, then the one board that makes it whole, which every save shares, as a designer who changes a level's numbers
+    /// does. A save is acknowledged when the server has answered its board.
+    /// </summary>
+    private (string Command, Dictionary<string, string> Form, Action Answered) SavePart(int connection, Uri address)
     {
-        move = Interlocked.Increment(ref nextMove);
-        var level = new PacketGameLevelData { gid = FirstSavedGid + connection, move_count = (int)move, map_count = 1 };
-        var fields = Json.TryRead<Dictionary<string, object>>(Json.Write(level))!.ToDictionary(field => field.Key, field => $"{field.Value}");
-        fields["type"] = "UP";
-        fields["access_token"] = editorToken;
-        return fields;
+        var (gid, isGame) = (FirstSavedGid + connection, address == served);
+        var pendings = isGame ? pendingMoves : barePendingMoves;
+        if (pendings[connection] is { } pending)
+            return ("save_map", Fields(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () => Kept(pending));
+
+        var move = Interlocked.Increment(ref nextMove);
+        var record = Fields(new PacketGameLevelData { gid = gid, move_count = (int)move, map_count = 1 });
+        record["type"] = "UP";
+        return ("save_game", record, () => pendings[connection] = move);
+
+        void Kept(long move)
+        {
+            pendings[connection] = null;
+            if (isGame)
+                acknowledgedMoves[connection] = move;
+        }
+
+        Dictionary<string, string> Fields(object part)
+        {
+            var fields = Json.TryRead<Dictionary<string, object>>(Json.Write(part))!.ToDictionary(field => field.Key, field => $"{field.Value}");
+            fields["access_token"] = editorToken;
+            return fields;
+        }
     }
 }

@@ -12,17 +12,16 @@ public sealed partial class LayeringTests
         ["Config"] = ["Data"],
         ["Data"] = ["Common", "Config", "InGame", "Level", "Match", "Meta", "Services", "Shell"],
         ["Editor"] = ["Common", "Config", "Data", "InGame", "Level", "Match", "Services", "Shell"],
-        ["InGame"] = ["Common", "Config", "Data", "Level", "Match", "Meta", "Shell"],
-        // The play check of the level check opens the game scene.
-        ["Level"] = ["Common", "Data", "InGame", "Match", "Shell"],
+        ["InGame"] = ["Common", "Config", "Data", "Level", "Match", "Shell"],
+        ["Level"] = ["Common", "Data", "InGame", "Match"],
         ["Match"] = ["Common", "Config", "Data", "InGame", "Level", "Meta", "Services", "Shell"],
         ["Meta"] = ["Common", "Data", "InGame", "Level", "Match", "Services", "Shell"],
-        ["Services"] = ["Common", "Config", "Data", "Level", "Match", "Meta", "Shell"],
+        ["Services"] = ["Common", "Config", "Data", "Level", "Match", "Shell"],
         ["Shell"] = ["Common", "Config", "Data", "InGame", "Level", "Match", "Meta", "Services"],
     };
 
     /// <summary>Of the 45 pairs of folders; a pair that leans both ways can be read only as one.</summary>
-    private const int MostPairsLeaningBothWays = 20;
+    private const int MostPairsLeaningBothWays = 17;
 
     [Fact]
     public void A_folder_of_the_game_names_types_only_of_the_folders_it_may_and_few_pairs_lean_both_ways()

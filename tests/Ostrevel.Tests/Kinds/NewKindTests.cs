@@ -60,4 +60,17 @@ public sealed class NewKindTests
         Assert.Null(game.Cell(0, 0).block);
         Assert.Equal(1, game.Remaining(CollectBlockType.Crunky));
     }
+
+    [Fact]
+    public void A_piece_declared_here_is_read_and_written_by_the_level_text_and_named_and_pictured_by_the_editor()
+    {
+        var text = Text.Replace("O50:J  .     .", "O50:J  N3T   .");
+        var level = LevelFile.Parse(7, text).ToMapData();
+
+        Assert.Equal(ToffeeAppleKind.Kind, MapData.GetChipTypeFromPower((Powerup)level.listBoardData[0].powerUps[1, 6]));
+        Assert.Equal(text, LevelFile.Of(level).Write());
+        Assert.Equal("Toffee apple  (N3T)", BrushNames.Of("N3T"));
+        using var world = new WorldDriver();
+        Assert.NotNull(BrushPictures.Find("N3T"));
+    }
 }

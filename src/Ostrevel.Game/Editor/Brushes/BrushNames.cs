@@ -43,18 +43,7 @@ public static class BrushNames
         _ => DescribeObstacle(key.Split('.')[0]),
     };
 
-    private static string DescribePiece(string kind) => kind switch
-    {
-        "H" => "Row bomb",
-        "V" => "Column bomb",
-        "B" => "Area bomb",
-        "W" => "Rainbow",
-        "L" => "Rolling candy",
-        "R" => "Chameleon",
-        "D" => "Bring-down piece",
-        "O" => "Cracker",
-        _ => "Piece",
-    };
+    private static string DescribePiece(string letter) => PieceKinds.OfLetter(letter)?.Name ?? "Piece";
 
     private static string DescribeObstacle(string family) => BlockKinds.OfFamily(family)?.Name ?? "Unknown";
 }

@@ -30,18 +30,10 @@ public static class BrushPictures
         _ => null,
     };
 
-    private static string? OfPiece(string key)
-    {
-        var colour = PieceColor.All.ElementAtOrDefault(MapData.GetChipColorFromString(key) - 1)?.Name;
-        return MapData.GetChipTypeFromString(key) switch
-        {
-            ChipType.SimpleChip => $"Pieces/Plain/{colour}",
-            ChipType.HBomb => $"Pieces/RowBomb/{colour}",
-            ChipType.VBomb => $"Pieces/ColumnBomb/{colour}",
-            ChipType.SimpleBomb => $"Pieces/AreaBomb/{colour}",
-            _ => null,
-        };
-    }
+    private static string? OfPiece(string key) =>
+        PieceKinds.Of(MapData.GetChipTypeFromString(key))?.Pictures is { } pictures
+            ? $"{pictures}/{PieceColor.All.ElementAtOrDefault(MapData.GetChipColorFromString(key) - 1)?.Name}"
+            : null;
 
     /// <summary>Only for an obstacle's exact code: a goal's code such as "O8.1" means something else.</summary>
     private static string? OfBlock(string key) => BlockKinds.WithCode(key)?.Picture;

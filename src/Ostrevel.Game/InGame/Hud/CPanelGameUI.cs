@@ -83,16 +83,13 @@ public sealed partial class CPanelGameUI : CPanel
     public Vector2 GetCollectObjectGameCameraPosition(CollectBlockType collectBlockType) =>
         InGameUIOrientationVariable.GetGameCameraPosition(varPortrait.CollectObject(collectBlockType));
 
+    /// <summary>Shows the season coins that a win would pay.</summary>
+    public void ShowSeasonCoins(int count) => varPortrait.ShowSeasonCoins(count);
+
     protected override void OnCreate()
     {
         _instance.Value = this;
         BuildView();
-    }
-
-    protected override void OnStart()
-    {
-        if (SeasonEventData.IsPlayingSeasonEvent())
-            varPortrait.ShowSeasonCoins(SeasonEventData.GetNumberOfSeasonEventCoinUserCanGet());
     }
 
     protected override void OnUpdate()

@@ -6,7 +6,7 @@ namespace Ostrevel.Game;
 public static class BlockKinds
 {
     /// <summary>In the order of their families' numbers.</summary>
-    public static readonly ImmutableArray<BlockKind> All = [.. Discover().OrderBy(kind => FamilyNumber(kind.Family)).ThenBy(kind => kind.Family, StringComparer.Ordinal)];
+    public static readonly ImmutableArray<BlockKind> All = [.. KindClasses.Discover<BlockKind>().OrderBy(kind => FamilyNumber(kind.Family)).ThenBy(kind => kind.Family, StringComparer.Ordinal)];
 
     private static readonly FrozenDictionary<IBlockType, (BlockKind Kind, BlockMember Member)> ByType =
         All.SelectMany(kind => kind.Members, (kind, member) => KeyValuePair.Create(member.Type, (kind, member))).ToFrozenDictionary();
@@ -30,15 +30,4 @@ public static class BlockKinds
         code.Split('.') is var parts && OfFamily(parts[0]) is { } kind && WithCode(kind.Standard(parts)) is { } member ? member.Type : IBlockType.None;
 
     private static int FamilyNumber(string family) => family.Length > 1 && int.TryParse(family.AsSpan(1), out var number) ? number : int.MaxValue;
-
-    /// <summary>A kind is a class with a constructor of no arguments; only assemblies that know this one can declare any.</summary>
-    private static IEnumerable<BlockKind> Discover()
-    {
-        var game = typeof(BlockKind).Assembly;
-        return from assembly in AppDomain.CurrentDomain.GetAssemblies()
-               where assembly == game || assembly.GetReferencedAssemblies().Any(name => name.Name == game.GetName().Name)
-               from type in assembly.GetTypes()
-               where type.IsSubclassOf(typeof(BlockKind)) && !type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null
-               select (BlockKind)Activator.CreateInstance(type)!;
-    }
 }

@@ -3,20 +3,11 @@ using static Ostrevel.Game.CollectBlockType;
 
 namespace Ostrevel.Game;
 
-/// <summary>Every kind of collect goal: those of pieces and floors here, then those that the obstacles serve.</summary>
+/// <summary>Every kind of collect goal: those that the pieces serve, those of floors here, then those that the obstacles serve.</summary>
 public static class GoalKinds
 {
-    private static readonly ImmutableArray<GoalKind> OfPiecesAndFloors =
+    private static readonly ImmutableArray<GoalKind> OfFloors =
     [
-        .. Enumerable.Range(0, MapData.MaxBlockColor).Select(colour => new GoalKind(NormalRed + colour, [$"N{colour + 1}"])),
-        new(MakeHBomb, ["N0H"]),
-        new(MakeVBomb, ["N0V"]),
-        new(MakeSimpleBomb, ["N0B"]),
-        new(MakeRainbowChip, ["N0W"]),
-        new(MakeCandyChip, ["N0L"]) { IsCounted = false },
-        new(Chameleon, ["N0R"]) { IsCounted = false },
-        new(BringDown, ["N0D"], Needs: GoalTarget.BringDown),
-        new(CollectBlockType.OreoCracker, ["N0O"], Needs: GoalTarget.CollectCracker),
         new(PocketCandy, ["N0P"]),
         new(RescueGingerMan, ["RB"], (map, x, y) => map.rescueGinerManSize[x, y] != RescueGingerManSize.Null),
         new(CollectBlockType.RockCandy, ["B", "B1", "B2"], (map, x, y) => map.rockCandyTile[x, y] > 0 && !map.rail[x, y]),
@@ -24,7 +15,7 @@ public static class GoalKinds
     ];
 
     /// <summary>In the order of the editor's goal palette.</summary>
-    public static readonly ImmutableArray<GoalKind> All = [.. OfPiecesAndFloors, .. BlockKinds.All.SelectMany(kind => kind.Goals)];
+    public static readonly ImmutableArray<GoalKind> All = [.. PieceKinds.All.SelectMany(kind => kind.Goals), .. OfFloors, .. BlockKinds.All.SelectMany(kind => kind.Goals)];
 
     private static readonly FrozenDictionary<string, GoalKind> ByCode = All.SelectMany(goal => goal.Codes, (goal, code) => KeyValuePair.Create(code, goal)).ToFrozenDictionary();
 

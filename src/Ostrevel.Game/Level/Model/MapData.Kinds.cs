@@ -3,26 +3,12 @@ namespace Ostrevel.Game;
 // What the kinds of piece and obstacle mean to each other.
 public sealed partial class MapData
 {
-    private static readonly (ChipType Chip, Powerup Powerup)[] PlaceablePieces =
-    [
-        (ChipType.SimpleChip, Powerup.None),
-        (ChipType.BringDown, Powerup.BringDownObject),
-        (ChipType.SimpleBomb, Powerup.SimpleBomb),
-        (ChipType.RainbowBomb, Powerup.RainbowBomb),
-        (ChipType.HBomb, Powerup.ColorHBomb),
-        (ChipType.VBomb, Powerup.ColorVBomb),
-        (ChipType.CandyChip, Powerup.CandyChip),
-        (ChipType.ChamelonChip, Powerup.Chameleon),
-        (ChipType.OreoCracker, Powerup.OreoCracker),
-    ];
+    public static ChipType GetChipTypeFromPower(Powerup powerup) => PieceKinds.All.FirstOrDefault(kind => kind.Powerup == powerup)?.Type ?? ChipType.None;
 
-    public static ChipType GetChipTypeFromPower(Powerup powerup) => Array.Find(PlaceablePieces, row => row.Powerup == powerup).Chip;
-
-    public static Powerup ChipTypeToPowerup(ChipType type) => Array.Find(PlaceablePieces, row => row.Chip == type).Powerup;
+    public static Powerup ChipTypeToPowerup(ChipType type) => PieceKinds.Of(type)?.Powerup ?? Powerup.None;
 
     /// <summary>Kinds whose colour the designer cannot choose.</summary>
-    public static bool IsColourless(ChipType type) =>
-        type is ChipType.RainbowBomb or ChipType.BringDown or ChipType.CandyChip or ChipType.ChamelonChip or ChipType.OreoCracker;
+    public static bool IsColourless(ChipType type) => PieceKinds.Of(type)?.IsColourless ?? false;
 
     public static bool IsNumberChocolate(IBlockType b) => b is >= IBlockType.NumberChocolate and <= IBlockType.NumberChocolate_6;
 

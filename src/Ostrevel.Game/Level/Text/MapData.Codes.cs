@@ -1,5 +1,3 @@
-using System.Collections.Frozen;
-
 namespace Ostrevel.Game;
 
 // The codes of pieces ("N2H") and obstacles ("O8.H2.C1") in the level text.
@@ -8,24 +6,11 @@ public sealed partial class MapData
     /// <summary>The most hits that any block, button or knot takes.</summary>
     public const int MaxHits = 3;
 
-    private static readonly FrozenDictionary<ChipType, string> KindLetters = new Dictionary<ChipType, string>
-    {
-        [ChipType.SimpleChip] = "",
-        [ChipType.SimpleBomb] = "B",
-        [ChipType.HBomb] = "H",
-        [ChipType.VBomb] = "V",
-        [ChipType.RainbowBomb] = "W",
-        [ChipType.BringDown] = "D",
-        [ChipType.CandyChip] = "L",
-        [ChipType.ChamelonChip] = "R",
-        [ChipType.OreoCracker] = "O",
-    }.ToFrozenDictionary();
-
     public static string GetChipJsonFormat(ChipType type, int id) => type switch
     {
         ChipType.None => "0",
         ChipType.Empty => "E",
-        _ => $"N{(IsColourless(type) ? 0 : id)}{KindLetters.GetValueOrDefault(type)}",
+        _ => PieceKinds.Of(type)?.Code(id) ?? $"N{id}",
     };
 
     /// <summary>The kind of a complete chip code. A coloured kind with the colour 0 is none.</summary>
@@ -45,5 +30,5 @@ public sealed partial class MapData
 
     public static IBlockType GetBlockTypeFromString(string code) => BlockKinds.Read(code);
 
-    internal static ChipType GetChipTypeFromLetter(string letter) => KindLetters.FirstOrDefault(row => row.Value == letter).Key;
+    internal static ChipType GetChipTypeFromLetter(string letter) => PieceKinds.OfLetter(letter)?.Type ?? ChipType.None;
 }

@@ -41,6 +41,8 @@ public sealed partial class GameMain
         Board.StartBoard();
         Hud.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
         Hud.UpdateTextBoosterCount();
+        if (SeasonEventData.IsPlayingSeasonEvent())
+            Hud.ShowSeasonCoins(SeasonEventData.GetNumberOfSeasonEventCoinUserCanGet());
         ShowBackground();
 
         if (IsTestPlay)

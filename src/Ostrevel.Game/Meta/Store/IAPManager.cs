@@ -83,6 +83,20 @@ public sealed partial class IAPManager : MonoSingleton<IAPManager>
     {
         base.OnCreate();
         Initialize();
+        IRVManager.Instance.internetReachabilityVerifier.StatusChanged += AskAgainOnceOnline;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (IRVManager.Existing is { } network)
+            network.internetReachabilityVerifier.StatusChanged -= AskAgainOnceOnline;
+    }
+
+    /// <summary>Asks again for a price list that failed to load, once the network is known to work.</summary>
+    private void AskAgainOnceOnline(NetStatus status)
+    {
+        if (status == NetStatus.NetVerified && IsStoreInitFailed)
+            Initialize();
     }
 
     private static string NextOrderId() => $"{PlayerDataManager.GetDeviceID()}-{PlayerDataManager.Instance.PayCount + 1}";

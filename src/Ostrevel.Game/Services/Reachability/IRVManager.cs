@@ -9,13 +9,6 @@ public sealed class IRVManager : MonoSingleton<IRVManager>
 
     public bool IsOffline => CurrentNetStatus == NetStatus.Offline;
 
-    /// <summary>Asks again for a price list that failed to load, once the network is known to work.</summary>
-    public void CheckCurrentNetStatus()
-    {
-        if (CurrentNetStatus == NetStatus.NetVerified && IAPManager.Existing is { IsStoreInitFailed: true } store)
-            store.Initialize();
-    }
-
     protected override void OnStart() => internetReachabilityVerifier.StatusChanged += netStatusChanged;
 
     protected override void OnUpdate() => internetReachabilityVerifier.Poll();
@@ -25,6 +18,5 @@ public sealed class IRVManager : MonoSingleton<IRVManager>
         Log.Info($"The network is {newStatus}.");
         if (newStatus == NetStatus.Error)
             Log.Info("netStatusChanged() / error  = " + internetReachabilityVerifier.LastError);
-        CheckCurrentNetStatus();
     }
 }

@@ -1,0 +1,37 @@
+namespace Ostrevel.Game;
+
+/// <summary>
+/// What the rest of the game asks of a kind of piece: its letter in the level text ("H" in "N2H"), what the editor
+/// calls and shows it, the power it stands for on a board, and the goals it serves. A kind is a class beside its
+/// piece's, found wherever it is declared, with a constructor of no arguments.
+/// </summary>
+public abstract class PieceKind
+{
+    public abstract ChipType Type { get; }
+
+    /// <summary>What follows the colour in its code; the plain piece has none.</summary>
+    public abstract string Letter { get; }
+
+    /// <summary>What the editor calls it.</summary>
+    public abstract string Name { get; }
+
+    /// <summary>Where it stands in the editor's goal palette, from the left.</summary>
+    public abstract int PalettePlace { get; }
+
+    /// <summary>What a cell that holds it has: the power a piece of this kind keeps or is made from.</summary>
+    public virtual Powerup Powerup => Powerup.None;
+
+    /// <summary>Whether the designer cannot choose its colour, so that its code has the colour 0.</summary>
+    public virtual bool IsColourless => false;
+
+    /// <summary>The folder of its pictures, one for each colour; null where the editor shows its goal's icon.</summary>
+    public virtual string? Pictures => null;
+
+    /// <summary>The goals that it serves, none of which can be counted on a board before play.</summary>
+    public virtual IEnumerable<GoalKind> Goals => [];
+
+    /// <summary>The code of a piece of this kind: "N2H", or "N0W" for one without a colour.</summary>
+    public string Code(int colour) => $"N{(IsColourless ? 0 : colour)}{Letter}";
+
+    protected static GoalKind Goal(CollectBlockType type, string code, GoalTarget? needs = null) => new(type, [code], Needs: needs);
+}

@@ -1,0 +1,18 @@
+using System.Collections.Frozen;
+
+namespace Ostrevel.Game;
+
+/// <summary>Every kind of piece that a level may place, looked up by its type or by its letter.</summary>
+public static class PieceKinds
+{
+    /// <summary>In the order of the editor's goal palette.</summary>
+    public static readonly ImmutableArray<PieceKind> All = [.. KindClasses.Discover<PieceKind>().OrderBy(kind => kind.PalettePlace)];
+
+    private static readonly FrozenDictionary<ChipType, PieceKind> ByType = All.ToFrozenDictionary(kind => kind.Type);
+
+    private static readonly FrozenDictionary<string, PieceKind> ByLetter = All.ToFrozenDictionary(kind => kind.Letter);
+
+    public static PieceKind? Of(ChipType type) => ByType.GetValueOrDefault(type);
+
+    public static PieceKind? OfLetter(string letter) => ByLetter.GetValueOrDefault(letter);
+}

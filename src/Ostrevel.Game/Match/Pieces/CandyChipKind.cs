@@ -1,0 +1,19 @@
+namespace Ostrevel.Game;
+
+/// <summary>The candy that rolls into a pocket.</summary>
+public sealed class CandyChipKind : PieceKind
+{
+    public override ChipType Type => ChipType.CandyChip;
+
+    public override string Letter => "L";
+
+    public override string Name => "Rolling candy";
+
+    public override int PalettePlace => 5;
+
+    public override Powerup Powerup => Powerup.CandyChip;
+
+    public override bool IsColourless => true;
+
+    public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeCandyChip, "N0L") with { IsCounted = false }];
+}

@@ -34,6 +34,13 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
         }
     }
 
+    /// <summary>The value kept under the key, if any, without counting as a use of it.</summary>
+    public bool TryPeek(TKey key, out TValue? value)
+    {
+        value = entries.TryGetValue(key, out var entry) ? entry.Value : default;
+        return entry is not null;
+    }
+
     /// <summary>Shows each key and value to <paramref name="visit"/>, which must not add or remove any.</summary>
     public void Visit(Action<TKey, TValue> visit)
     {

@@ -53,12 +53,29 @@ public sealed partial class SkiaRenderer
 
     /// <summary>
     /// A picture that has been drawn for a while, and never as large as it is held, as scenery that the camera shows
-    /// smaller than its design, is decoded again at the largest size at which it was drawn.
+    /// smaller than its design, is to be decoded again at the largest size at which it was drawn.
     /// </summary>
     private void RefitOverlarge(Texture texture, Picture? picture)
     {
-        if (picture is { LargestDrawn: > 0 } && frame - picture.DecodedAt >= FramesBeforeShrinking && ShareCovering(picture.LargestDrawn) < picture.Share)
-            Refit(texture, ShareCovering(picture.LargestDrawn));
+        if (IsOverlarge(picture))
+            overlarge.Enqueue(texture);
+    }
+
+    private bool IsOverlarge(Picture? picture) =>
+        picture is { LargestDrawn: > 0 } && frame - picture.DecodedAt >= FramesBeforeShrinking && ShareCovering(picture.LargestDrawn) < picture.Share;
+
+    /// <summary>
+    /// Shrinks the overlarge pictures one after another. Each one decodes its whole picture for a moment beside both of
+    /// its sizes, and a scene's scenery shrinking side by side held all of that at once: more than any scene needs.
+    /// A picture that has gone since, or been drawn larger meanwhile, is passed over.
+    /// </summary>
+    private void ShrinkNextOverlarge()
+    {
+        while (refitting.Count == 0 && overlarge.TryDequeue(out var texture))
+        {
+            if (textures.TryPeek(texture, out var picture) && IsOverlarge(picture))
+                Refit(texture, ShareCovering(picture!.LargestDrawn));
+        }
     }
 
     private void Refit(Texture texture, float share)

@@ -31,6 +31,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly Dictionary<Texture, Task<Decoded>> refitting = [];
     private readonly List<Texture> decoded = [];
     private readonly Action<Texture, Picture?> refitOverlarge;
+    private readonly Queue<Texture> overlarge = [];
 
     private SKCanvas canvas = null!;
     private Viewport viewport;
@@ -66,8 +67,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
         KeepPrepared();
         KeepRefitted();
-        if (++frame % FramesBetweenRefits == 0)
+        if (++frame % FramesBetweenRefits == 0 && overlarge.Count == 0)
             textures.Visit(refitOverlarge);
+        ShrinkNextOverlarge();
         if (frame % FramesBetweenGpuSweeps == 0)
             gpu?.PurgeUnusedResources(GpuIdleMilliseconds);
         textures.EndFrame();

@@ -194,6 +194,30 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void Pictures_drawn_smaller_are_decoded_again_one_after_another_and_not_all_at_once()
+    {
+        Texture[] atlases = [.. Enumerable.Range(0, 3).Select(_ => Atlas(SKColors.Cyan, SKColors.White))];
+        Sprite[] sprites = [.. atlases.Select(atlas => new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256)))];
+        var mostAtOnce = 0;
+
+        // The first frame decodes all three, side by side; after that, each decoding is a shrinking.
+        for (var frame = 0; frame < 400; frame++)
+        {
+            var before = loads;
+            Frame(() =>
+            {
+                foreach (var (sprite, index) in sprites.Select((sprite, index) => (sprite, index)))
+                    renderer.DrawSprite(sprite, Matrix3x2.CreateTranslation(index * 150, 0), sprite.Size / 2, Color.White, Blend.Normal);
+            });
+            if (frame > 0)
+                mostAtOnce = Math.Max(mostAtOnce, loads - before);
+        }
+
+        renderer.KeepOnly(atlases.ToHashSet());
+        Assert.Equal((1, 6, 3 * 128L * 64), (mostAtOnce, loads, renderer.PicturePixels));
+    }
+
+    [Fact]
     public void A_small_snapshot_leaves_no_reduced_copies_of_its_pictures_behind_and_gives_Skia_its_cache_back()
     {
         var large = WhiteWithCyanTopLeft(2048);

@@ -114,6 +114,36 @@ public sealed class MatchTests
         Assert.Equal((1, 2), (match.aiBackStoneCount, match.aiBackStoneNullCount));
     }
 
+    [Fact]
+    public void The_heaviest_match_is_the_first_of_the_heaviest_in_the_list_of_matches_and_costs_one_solution()
+    {
+        using var game = TestGame.Level("N2 N2 N3 N1 N4 N4 N1 N4 N4\nN1 N3 N2 N3 N2 N1 N4 N2 N3");
+        // Swapped behind the game's back, so that three matches stand at once: two of three pieces, left, and one of five.
+        foreach (var x in (int[])[2, 6])
+        {
+            var (top, bottom) = (game.Cell(x, 1), game.Cell(x, 0));
+            var (upper, lower) = (top.GetChip()!, bottom.GetChip()!);
+            top.SetChip(lower);
+            bottom.SetChip(upper);
+        }
+
+        var listed = game.Game.FindSolutions();
+        var heaviest = game.Game.HeaviestSolution();
+
+        Assert.Equal(listed.MaxBy(solution => solution.potential), heaviest);
+        Assert.Equal(Powerup.RainbowBomb, heaviest!.Makes);
+        var oneSolution = BytesOf(() => game.Cell(0, 1).slotForChip.MatchAnaliz());
+        Assert.Equal(oneSolution, BytesOf(() => game.Game.HeaviestSolution()));
+    }
+
+    private static long BytesOf(Func<object?> find)
+    {
+        find();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        find();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
     [Theory]
     [InlineData(0, -29, 0)]
     [InlineData(0, -31, 1)]

@@ -14,10 +14,12 @@ public sealed record CascadeFigures(FrameLog Busy, FrameLog Resting, FrameLog Se
 /// <summary>
 /// Plays boards full of special pieces with the autoplayer, drawing every frame. A frame counts as busy while the
 /// board moves after a swap, and as resting while it waits for the player, who waits a moment before each move.
+/// The busy frames are shared among at least <see cref="Boards"/> boards, so that no one board's mix sets the figures.
 /// Full collections are counted from a board's first turn on, as in <see cref="LevelsBench"/>.
 /// </summary>
 public static class CascadeBench
 {
+    public const int Boards = 5;
     private const int WarmUpTurns = 2;
     private const float PauseBeforeMove = 2;
     private const float SettlingTime = 1;
@@ -26,9 +28,11 @@ public static class CascadeBench
     {
         var (busy, resting, settled) = (new FrameLog(), new FrameLog(), new FrameLog());
         var (turns, levels, levelsWithFullCollection) = (0, 0, 0);
+        var framesPerBoard = (busyFrames + Boards - 1) / Boards;
         using var renderer = new SkiaRenderer();
-        for (var seed = 1; busy.Count < busyFrames; seed++, levels++)
+        for (var seed = 1; busy.Count < busyFrames || levels < Boards; seed++, levels++)
         {
+            var boardEnds = busy.Count + framesPerBoard;
             using var driver = new DrawnDriver(renderer, seed: seed);
             LevelDriver.LoadPlayer();
             LevelDriver.Open(RandomLevel.Make(seed, BoardMix.Specials), asTestPlay: true);
@@ -41,7 +45,7 @@ public static class CascadeBench
 
             driver.Settle();
             var collections = GC.CollectionCount(2);
-            for (; !driver.Game.isGameResult && busy.Count < busyFrames; turns++)
+            for (; !driver.Game.isGameResult && busy.Count < boardEnds; turns++)
             {
                 restSince = driver.World.Time.UnscaledNow;
                 driver.Run(PauseBeforeMove);

@@ -49,7 +49,7 @@ public sealed class BenchVerb : IVerb
             new("frame while cascading, 99th percentile", cascades.Busy.Percentile(0.99), bare.Percentile(0.99), "ms", Bound.TimesBare, 4),
             new("allocated a frame, resting board", cascades.RestingBytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
             new("  the same, after its first second", cascades.Settled.BytesPerFrame, bare.BytesPerFrame, "B", Bound.AtMost, 0),
-            new("allocated a frame, cascading", cascades.Busy.BytesPerFrame, bare.BytesPerFrame, "B", Bound.Below, 256),
+            new($"allocated a frame, cascading over {cascades.Levels} boards", cascades.Busy.BytesPerFrame, bare.BytesPerFrame, "B", Bound.Below, 256),
             new("frames drawn a second, still level", stillFrames, null, "", Bound.AtMost, 0),
             new("levels with a full collection", played.LevelsWithFullCollection + cascades.LevelsWithFullCollection, null, "", Bound.AtMost, 0),
             new("launch to the title's first frame", gameLaunch.LaunchMilliseconds, bareLaunch.LaunchMilliseconds, "ms", Bound.TimesBare, 1.5),

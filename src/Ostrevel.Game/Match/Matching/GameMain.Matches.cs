@@ -22,6 +22,10 @@ public sealed partial class GameMain
 
     public int lastMovementId;
 
+    // Kept from one match to the next, so that resolving a cascade allocates nothing for its cells.
+    private readonly List<BoardPosition> matchedPositions = [];
+    private readonly List<Slot> matchedCells = [];
+
     /// <summary>A fresh number for two swapped pieces, by which a match knows which piece the player moved.</summary>
     public int GetMovementID() => ++lastMovementId;
 
@@ -43,29 +47,49 @@ public sealed partial class GameMain
     {
         while (true)
         {
-            if (isPlaying && HasBoard && FindSolutions() is [_, ..] solutions)
-                MatchSolution(solutions.MaxBy(solution => solution.potential)!);
+            if (isPlaying && HasBoard && HeaviestSolution() is { } match)
+                MatchSolution(match);
             yield return Wait.Frame;
         }
+    }
+
+    /// <summary>
+    /// The match of <see cref="FindSolutions"/> with the highest potential, the first of equal ones. Only that one
+    /// becomes a solution: the others are measured and dropped.
+    /// </summary>
+    public Solution? HeaviestSolution()
+    {
+        var board = Board;
+        (SlotForChip Cell, SlotForChip.Arms Arms)? heaviest = null;
+        foreach (var (x, y) in MapBoardData.Positions)
+        {
+            if (board.GetSlot(x, y)?.slotForChip is { } cell && cell.Measure(board) is { } arms
+                && (heaviest is null || arms.Potential > heaviest.Value.Arms.Potential))
+                heaviest = (cell, arms);
+        }
+
+        return heaviest is var (found, measured) ? found.SolutionOf(measured) : null;
     }
 
     private void MatchSolution(Solution match)
     {
         EventCounter();
-        var cells = match.Positions().Select(at => Board.GetSlot(at.x, at.y)!).ToList();
+        var cells = CellsOf(match);
         if (!cells[^1].canBeCrush)
             return;
 
-        // Where the player's piece landed, if this is the player's match.
-        var focus = cells.MaxBy(cell => cell.GetChip()!.movementID)!;
+        var focus = PlayersPiece(cells);
         var paintsJelly = Level.target == GoalTarget.Jelly && cells.Exists(cell => cell.IsPaintedJelly);
 
         if (Makings.TryGetValue(match.Makes, out var making))
         {
             IncCombo();
             MakeSpecialPiece(making, match, focus, paintsJelly);
-            foreach (var cell in cells.Where(cell => cell != focus))
-                MergeInto(focus, cell, match.color, paintsJelly);
+            foreach (var cell in cells)
+            {
+                if (cell != focus)
+                    MergeInto(focus, cell, match.color, paintsJelly);
+            }
         }
         else
         {
@@ -74,6 +98,30 @@ public sealed partial class GameMain
             IncCombo();
             Board.SetScore(focus.x, focus.y, ScoreType.Match3, match.color, 0);
         }
+    }
+
+    /// <summary>The cells of the match in the order of <see cref="Solution.Positions"/>, in a list kept for the next match.</summary>
+    private List<Slot> CellsOf(Solution match)
+    {
+        matchedPositions.Clear();
+        match.AddPositionsTo(matchedPositions);
+        matchedCells.Clear();
+        foreach (var at in matchedPositions)
+            matchedCells.Add(Board.GetSlot(at.x, at.y)!);
+        return matchedCells;
+    }
+
+    /// <summary>Where the player's piece landed, if this is the player's match: the latest moved piece, the first of equals.</summary>
+    private static Slot PlayersPiece(List<Slot> cells)
+    {
+        var focus = cells[0];
+        foreach (var cell in cells)
+        {
+            if (cell.GetChip()!.movementID > focus.GetChip()!.movementID)
+                focus = cell;
+        }
+
+        return focus;
     }
 
     private void IncCombo() => SoundSFX.Play(SFXIndex.Combo_1 + Math.Min(ComboCount++, ComboSounds - 1));

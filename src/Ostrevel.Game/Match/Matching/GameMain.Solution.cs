@@ -44,14 +44,27 @@ public sealed partial class GameMain
         private int ColumnLength => 1 + negV + posV;
 
         /// <summary>The arms outward (right, left, up, down), and last the cell itself.</summary>
-        public IEnumerable<BoardPosition> Positions() =>
-        [
-            .. Arm(1, 0, h ? posH : 0), .. Arm(-1, 0, h ? negH : 0),
-            .. Arm(0, 1, v ? posV : 0), .. Arm(0, -1, v ? negV : 0),
-            new(x, y),
-        ];
+        public IEnumerable<BoardPosition> Positions()
+        {
+            var positions = new List<BoardPosition>(count);
+            AddPositionsTo(positions);
+            return positions;
+        }
 
-        private IEnumerable<BoardPosition> Arm(int stepX, int stepY, int length) =>
-            Enumerable.Range(1, length).Select(i => new BoardPosition(x + stepX * i, y + stepY * i));
+        /// <summary>Adds the <see cref="Positions"/> to a list that the caller keeps from one match to the next.</summary>
+        public void AddPositionsTo(List<BoardPosition> positions)
+        {
+            AddArm(positions, 1, 0, h ? posH : 0);
+            AddArm(positions, -1, 0, h ? negH : 0);
+            AddArm(positions, 0, 1, v ? posV : 0);
+            AddArm(positions, 0, -1, v ? negV : 0);
+            positions.Add(new(x, y));
+        }
+
+        private void AddArm(List<BoardPosition> positions, int stepX, int stepY, int length)
+        {
+            for (var i = 1; i <= length; i++)
+                positions.Add(new(x + stepX * i, y + stepY * i));
+        }
     }
 }

@@ -11,13 +11,16 @@ public sealed partial class SlotForChip
         return cpuAI && match is not null ? WithRockCandyCounts(match, BoardManager.main) : match;
     }
 
-    internal GameMain.Solution? MatchAnaliz(BoardManager board) =>
-        Measure(board) is { } arms ? new GameMain.Solution(slot.x, slot.y, arms.Colour, arms.Left, arms.Right, arms.Down, arms.Up, arms.Potential) : null;
+    internal GameMain.Solution? MatchAnaliz(BoardManager board) => Measure(board) is { } arms ? SolutionOf(arms) : null;
+
+    internal GameMain.Solution SolutionOf(Arms arms) =>
+        new(slot.x, slot.y, arms.Colour, arms.Left, arms.Right, arms.Down, arms.Up, arms.Potential);
 
     /// <summary>Whether the piece here makes a match, as <see cref="MatchAnaliz(BoardManager)"/> finds, with no solution made for it.</summary>
     internal bool Matches(BoardManager board) => Measure(board) is not null;
 
-    private Arms? Measure(BoardManager board)
+    /// <summary>The match through this cell, measured without a solution made for it.</summary>
+    internal Arms? Measure(BoardManager board)
     {
         if (chip is not { id: >= 0 and var colour, IsMuteki: false })
             return null;
@@ -46,7 +49,7 @@ public sealed partial class SlotForChip
     }
 
     /// <summary>How many pieces of the colour lie in each direction, and what the match is worth.</summary>
-    private readonly record struct Arms(int Colour, int Left, int Right, int Down, int Up, int Potential);
+    internal readonly record struct Arms(int Colour, int Left, int Right, int Down, int Up, int Potential);
 
     /// <summary>Counts the matching pieces in one direction, and adds up their weights.</summary>
     private int Arm(BoardManager board, int colour, int stepX, int stepY, ref int weight)

@@ -90,7 +90,9 @@ drag() {
 type_text() { xdotool windowactivate --sync "$window" type -- "$1"; }
 press() { xdotool key "$@"; }
 resize() { xdotool windowsize --sync "$window" "$1" "$2"; }
-screenshot() { import -window "$window" "$evidence/$1.png"; }
+# screenshot NAME: once the window has drawn, as one that has not drawn its first frame yet is all one colour.
+screenshot() { eventually "a drawn window for $1" take_drawn "$evidence/$1.png"; }
+take_drawn() { import -window "$window" "$1" && (($(convert "$1" -format '%k' info:) > 1)); }
 
 # expect_log PATTERN [game|editor]
 expect_log() { eventually "\"$1\" in the log" grep -qE -- "$1" "$data/${2:-game}.log"; }

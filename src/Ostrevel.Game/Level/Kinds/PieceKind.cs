@@ -28,6 +28,9 @@ public abstract class PieceKind
     /// <summary>Whether the designer cannot choose its colour, so that its code has the colour 0.</summary>
     public virtual bool IsColourless => false;
 
+    /// <summary>Whether its pieces count only once they have fallen to an exit, so that a level that wants them needs one.</summary>
+    public virtual bool LeavesByExit => false;
+
     /// <summary>The folder of its pictures, one for each colour; null where the editor shows its goal's icon.</summary>
     public virtual string? Pictures => null;
 

@@ -15,6 +15,8 @@ public sealed class BringDownKind : PieceKind
 
     public override bool IsColourless => true;
 
+    public override bool LeavesByExit => true;
+
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.BringDown, "N0D", GoalTarget.BringDown)];
 
     public override IEnumerable<PoolTemplate> Templates =>

@@ -15,6 +15,8 @@ public sealed class OreoCrackerKind : PieceKind
 
     public override bool IsColourless => true;
 
+    public override bool LeavesByExit => true;
+
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.OreoCracker, "N0O", GoalTarget.CollectCracker)];
 
     public override IEnumerable<PoolTemplate> Templates =>

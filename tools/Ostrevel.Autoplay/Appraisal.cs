@@ -28,7 +28,7 @@ public sealed class Appraisal
     }
 
     /// <summary>A piece that counts when it has fallen to an exit.</summary>
-    public static bool IsCarried(Chip? piece) => piece?.chipType is ChipType.BringDown or ChipType.OreoCracker;
+    public static bool IsCarried(Chip? piece) => piece is not null && PieceKinds.Of(piece.chipType)?.LeavesByExit == true;
 
     /// <summary>The cells that a piece would fall through from here.</summary>
     public static IEnumerable<Slot> Downstream(Slot cell)
@@ -47,10 +47,7 @@ public sealed class Appraisal
         + (spreadsJelly && cell is { IsPaintedJelly: false, isRailRoad: false, block: null } && Wants(Jelly) ? Goal : 0);
 
     /// <summary>Of a match of a colour beside the cell.</summary>
-    public float Graze(Slot cell, int colour) =>
-        cell.block is { } block && block.CanBeCrushedByNearSlot() && (block is not SpriteDrink || ColourOfDrink(block) == colour) ? worths[cell.x, cell.y] : 0;
-
-    private static int ColourOfDrink(BlockInterface drink) => (drink.blockType - IBlockType.SpriteDrink_1_HP1) / 3;
+    public float Graze(Slot cell, int colour) => cell.block?.TakesMatchOf(colour) == true ? worths[cell.x, cell.y] : 0;
 
     private void Raise(IEnumerable<Slot> cells, float worth)
     {

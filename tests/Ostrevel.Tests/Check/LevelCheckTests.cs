@@ -37,6 +37,7 @@ public sealed class LevelCheckTests
     [InlineData("goal Jelly; collect J:1", Plain, "holds 0", FaultSeverity.Warn)]
     [InlineData("goal Jelly; collect B:1", "G G G / J B1 .", "on a jelly level", FaultSeverity.Warn)]
     [InlineData("goal BringDown; collect N0D:1", "G:BDS G G / . . .", "needs an exit", FaultSeverity.Warn)]
+    [InlineData("goal CollectCracker; collect N0O:1", "G:BDS G G / O10 . .", "needs an exit", FaultSeverity.Warn)]
     [InlineData("goal CollectCracker; collect N0O:1", "G:BDS G G / BDE . .", "holds 0", FaultSeverity.Warn)]
     [InlineData("collect N0P:1", "G G G / N1H . O12", "holds 0", FaultSeverity.Warn)]
     [InlineData("collect N0P:1", "G G G / N0L . O12", "needs bombs", FaultSeverity.Warn)]

@@ -73,4 +73,29 @@ public sealed class NewKindTests
         using var world = new WorldDriver();
         Assert.NotNull(BrushPictures.Find("N3T"));
     }
+
+    [Fact]
+    public void A_piece_declared_here_is_laid_on_the_board_in_its_look_and_swapped_and_matched_by_its_colour()
+    {
+        var renderer = new SpriteRecorder();
+        using var game = TestGame.Level("N3T N1 N3 N3", "collect N3:5", renderer: renderer);
+
+        Assert.Equal(2, Assert.IsType<ToffeeApple>(game.Cell(0, 0).GetChip()).id);
+        game.World.Render();
+        Assert.Contains($"{ToffeeAppleKind.Sheet}/yellow", renderer.Drawn);
+
+        game.Swipe((0, 0), Side.Right);
+
+        game.Run(3);
+
+        Assert.Equal("N1 E E E", game.Picture());
+        Assert.Equal(2, game.Remaining(CollectBlockType.NormalRed + 2));
+    }
+
+    private sealed class SpriteRecorder : NullRenderer
+    {
+        public List<string> Drawn { get; } = [];
+
+        public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) => Drawn.Add(sprite.Key);
+    }
 }

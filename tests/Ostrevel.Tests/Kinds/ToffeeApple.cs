@@ -1,9 +1,28 @@
 namespace Ostrevel.Tests;
 
-/// <summary>A kind of piece that only the tests know, to show that the level text and the editor read its description.</summary>
+/// <summary>A piece that only the tests know: it matches by its colour as a plain piece does, in a look of its own.</summary>
+public sealed class ToffeeApple : Chip
+{
+    /// <summary>Crushed, it is gone at once, and leaves no crumbs.</summary>
+    public override Routine DestroyChipFunction()
+    {
+        ReturnToPool();
+        yield break;
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        chipType = ToffeeAppleKind.Kind;
+    }
+}
+
+/// <summary>Its description, which the level text, the editor and the board read.</summary>
 public sealed class ToffeeAppleKind : PieceKind
 {
     public const ChipType Kind = (ChipType)90;
+
+    public const string Sheet = "Pieces/Chameleon";
 
     public override ChipType Type => Kind;
 
@@ -15,5 +34,13 @@ public sealed class ToffeeAppleKind : PieceKind
 
     public override Powerup Powerup => (Powerup)90;
 
-    public override string? Pictures => "Pieces/Plain";
+    public override string? Pictures => Sheet;
+
+    public override IEnumerable<PoolTemplate> Templates =>
+        PieceColor.All.Select(color => new PoolTemplate(Template(color.Id), () => PieceTemplates.Piece(new ToffeeApple { id = color.Id }, SpriteRenderer.Create($"{Sheet}/{color.Name}"))));
+
+    public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) =>
+        colour is >= 0 and < MapData.MaxBlockColor ? board.PlacePiece(Template(colour), $"ToffeeApple{x}x{y}", x, y, position) : null;
+
+    private static string Template(int colour) => $"ToffeeApple_{colour}";
 }

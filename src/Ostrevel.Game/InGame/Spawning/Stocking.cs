@@ -12,12 +12,6 @@ public static class Stocking
         public void Stock(SpawnStringGamePlayingType type, Func<Node> build) => pool.Register(SpawnStringGamePlaying.TemplateOf(type), build);
 
         /// <summary>Registers a run of six, which starts with the red one.</summary>
-        public void StockColors(SpawnStringBlockType red, Func<PieceColor, Node> build)
-        {
-            foreach (var color in PieceColor.All)
-                pool.Stock(red + color.Id, () => build(color));
-        }
-
         public void StockColors(SpawnStringEffectType red, Func<PieceColor, Node> build)
         {
             foreach (var color in PieceColor.All)

@@ -24,20 +24,7 @@ public sealed partial class BoardManager
         var block = CloneBlock(template, namePrefix, slot);
         block.blockType = type;
         slot.SetBlock(block);
-        Enlist(block, slot);
-        switch (block)
-        {
-            case SpriteDrink drink:
-                var (colour, level) = Math.DivRem(type - IBlockType.SpriteDrink_1_HP1, MapData.MaxHits);
-                drink.Initialize(colour, level);
-                break;
-            case NumberChocolateBlock chocolate:
-                chocolate.Initialize(type == IBlockType.NumberChocolate ? boardData.GetRandomChip() : type - IBlockType.NumberChocolate_1, boardData.inOrder[x, y]);
-                break;
-            default:
-                block.Initialize();
-                break;
-        }
+        BlockKinds.Of(type)!.SetUp(this, block, slot);
 
         // An initialiser may have settled the kind, as a number chocolate does when it draws its colour.
         boardData.blocks[x, y] = block.blockType;
@@ -66,40 +53,5 @@ public sealed partial class BoardManager
         foreach (var slot in Cells)
             CompatibleCreateBlock(slot.x, slot.y, boardData.blocks[slot.x, slot.y]);
         SlotGravity.Reshading();
-    }
-
-    /// <summary>What the board itself must know or do about a new obstacle.</summary>
-    private void Enlist(BlockInterface block, Slot slot)
-    {
-        switch (block)
-        {
-            case CandyFactory factory:
-                listCandyFactory.Add(factory);
-                break;
-            case Crow crow:
-                listCrowBlock.Add(crow);
-                break;
-            case PastryBag bag:
-                (bag.makeTurnCount, bag.makeChocolateCount) = (boardData.param1[slot.x, slot.y], boardData.param2[slot.x, slot.y]);
-                listPastryBag.Add(bag);
-                break;
-            case GreenSlimeParent slime:
-                listSlime.Add(slime);
-                break;
-            case MilkCarton carton:
-                listMilkCarton.Add(carton);
-                break;
-            case NumberChocolateBlock chocolate:
-                listNumberChocolate.Add(chocolate);
-                break;
-            case { blockType: IBlockType.RescueFriend }:
-                remainRescueFriendInBoard++;
-                break;
-            case { blockType: IBlockType.DiggingBlank }:
-                slot.canBeCrush = slot.canBeControl = false;
-                foreach (var side in Utils.straightSides)
-                    slot.SetWall(side);
-                break;
-        }
     }
 }

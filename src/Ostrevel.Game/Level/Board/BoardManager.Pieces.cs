@@ -49,21 +49,24 @@ public sealed partial class BoardManager
         if (p == Powerup.ColorRandomLineBomb)
             p = Rng.Rules.Range(0, 2) == 0 ? Powerup.ColorHBomb : Powerup.ColorVBomb;
 
+        // The piece that pays extra moves is a plain piece but for its picture, so no kind stands for its power.
         var position = slot.Node.Position;
-        var chip = p switch
-        {
-            Powerup.SimpleBomb => GetNewBomb(x, y, position, id),
-            Powerup.RainbowBomb => GetNewRainbowBomb(x, y, position),
-            Powerup.ColorHBomb => GetNewColorHBomb(x, y, position, id),
-            Powerup.ColorVBomb => GetNewColorVBomb(x, y, position, id),
-            Powerup.Plus5Move => GetNewPlusMoveChip(x, y, position, id),
-            Powerup.CandyChip => GetNewCandyChip(x, y, position),
-            Powerup.BringDownObject => GetBringDownChip(x, y, position),
-            Powerup.OreoCracker => GetOreoCrackerChip(x, y, position),
-            _ => GetNewSimpleChip(x, y, position, id),
-        };
-        if (p == Powerup.Chameleon)
-            (chip as SimpleChip)?.SetPowerupChameleon();
+        return p == Powerup.Plus5Move ? GetNewPlusMoveChip(x, y, position, id)
+            : PieceKinds.OfPowerup(p) is { } kind ? kind.Place(this, x, y, position, id)
+            : GetNewSimpleChip(x, y, position, id);
+    }
+
+    /// <summary>Gives a cell a new piece, spawned from a template of the pool of pieces and named as given.</summary>
+    public Chip? PlacePiece(string template, string name, int x, int y, Vector2 position)
+    {
+        if (GetSlot(x, y) is not { } slot)
+            return null;
+
+        var node = PoolManager.PoolGameBlocks.Spawn(template);
+        node.Name = name;
+        node.Position = position;
+        var chip = node.Require<Chip>();
+        slot.SetChip(chip);
         return chip;
     }
 
@@ -95,18 +98,7 @@ public sealed partial class BoardManager
     private Chip? Spawn(SpawnStringBlockType red, int id, string namePrefix, int x, int y, Vector2 position) =>
         id is >= 0 and < MapData.MaxBlockColor ? Spawn(red + id, namePrefix + chipTypes[id], x, y, position) : null;
 
-    private Chip? Spawn(SpawnStringBlockType type, string name, int x, int y, Vector2 position)
-    {
-        if (GetSlot(x, y) is not { } slot)
-            return null;
-
-        var node = SpawnStringBlock.GetSpawnBlockObject(type);
-        node.Name = name;
-        node.Position = position;
-        var chip = node.Require<Chip>();
-        slot.SetChip(chip);
-        return chip;
-    }
+    private Chip? Spawn(SpawnStringBlockType type, string name, int x, int y, Vector2 position) => PlacePiece(SpawnStringBlock.TemplateOf(type), name, x, y, position);
 
     private void GenerateChips()
     {

@@ -28,6 +28,9 @@ public abstract class BlockInterface : AnimationObject
     /// <summary>Whether a match beside the obstacle hits it.</summary>
     public abstract bool CanBeCrushedByNearSlot();
 
+    /// <summary>Whether a match of a colour beside it hits it.</summary>
+    public virtual bool TakesMatchOf(int colour) => CanBeCrushedByNearSlot();
+
     /// <summary>Takes the obstacle off the block grid. Freeing its cell and removing its object are left to each kind.</summary>
     public void Crush()
     {

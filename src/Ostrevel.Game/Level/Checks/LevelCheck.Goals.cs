@@ -36,11 +36,13 @@ public sealed partial class LevelCheck
         CollectBlockType.RockCandy or RescueGingerMan when level.target == GoalTarget.Jelly => "cannot be met on a jelly level",
         _ when GoalNeededBy(kind) is { } needed && level.target != needed => $"counts only on a {needed} level",
         CollectBlockType.RescueFriend when !First.GetSlot(First.gateEnterX, First.gateEnterY) => "needs a road that enters at a cell",
-        BringDown or CollectBlockType.OreoCracker when !Cells.Any(cell => First.bringDownGoal[cell.X, cell.Y]) => "needs an exit",
+        _ when IsTakenAtExit(kind) && !Cells.Any(cell => First.bringDownGoal[cell.X, cell.Y]) => "needs an exit",
         PocketCandy when Count(IBlockType.Pocket) == 0 => "needs a pocket",
         PocketCandy when !CanRollCandy() => "needs bombs to set the candy rolling",
         _ => null,
     };
+
+    private static bool IsTakenAtExit(CollectBlockType kind) => PieceKinds.All.Any(piece => piece.LeavesByExit && piece.Goals.Any(goal => goal.Type == kind));
 
     private static GoalTarget? GoalNeededBy(CollectBlockType kind) => GoalKinds.Serving(kind).Select(goal => goal.Needs).FirstOrDefault(needs => needs is not null);
 

@@ -24,6 +24,9 @@ public abstract class BlockKind
     /// <summary>A new obstacle of this member, for the board to clone.</summary>
     public abstract Node Build(BlockMember member);
 
+    /// <summary>Readies an obstacle of this kind that the board has just put on a cell: what the board keeps of it, and what the level gives it.</summary>
+    public virtual void SetUp(BoardManager board, BlockInterface block, Slot slot) => block.Initialize();
+
     /// <summary>Where it stands in the editor's obstacle palette, from the left.</summary>
     public abstract int PalettePlace { get; }
 

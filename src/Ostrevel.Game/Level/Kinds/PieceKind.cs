@@ -1,9 +1,13 @@
 namespace Ostrevel.Game;
 
+/// <summary>A template that a pool holds, by the name under which it is spawned.</summary>
+public sealed record PoolTemplate(string Name, Func<Node> Build);
+
 /// <summary>
 /// What the rest of the game asks of a kind of piece: its letter in the level text ("H" in "N2H"), what the editor
-/// calls and shows it, the power it stands for on a board, and the goals it serves. A kind is a class beside its
-/// piece's, found wherever it is declared, with a constructor of no arguments.
+/// calls and shows it, the power it stands for on a board, the goals it serves, the templates that its pieces and
+/// their effects are spawned from, and how the board puts one on a cell. A kind is a class beside its piece's, found
+/// wherever it is declared, with a constructor of no arguments.
 /// </summary>
 public abstract class PieceKind
 {
@@ -24,11 +28,26 @@ public abstract class PieceKind
     /// <summary>Whether the designer cannot choose its colour, so that its code has the colour 0.</summary>
     public virtual bool IsColourless => false;
 
+    /// <summary>Whether its pieces count only once they have fallen to an exit, so that a level that wants them needs one.</summary>
+    public virtual bool LeavesByExit => false;
+
     /// <summary>The folder of its pictures, one for each colour; null where the editor shows its goal's icon.</summary>
     public virtual string? Pictures => null;
 
     /// <summary>The goals that it serves, none of which can be counted on a board before play.</summary>
     public virtual IEnumerable<GoalKind> Goals => [];
+
+    /// <summary>
+    /// What the pool of pieces holds for it: its pieces, one for each colour or one alone, and what plays as one comes
+    /// in. A kind that is another kind's piece in another guise holds none.
+    /// </summary>
+    public abstract IEnumerable<PoolTemplate> Templates { get; }
+
+    /// <summary>What the pool of effects holds for it: what its pieces play as they go, or while they stay.</summary>
+    public virtual IEnumerable<PoolTemplate> Effects => [];
+
+    /// <summary>Gives a cell of the board a new piece of this kind in a colour, which a kind without a colour ignores.</summary>
+    public abstract Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour);
 
     /// <summary>The code of a piece of this kind: "N2H", or "N0W" for one without a colour.</summary>
     public string Code(int colour) => $"N{(IsColourless ? 0 : colour)}{Letter}";

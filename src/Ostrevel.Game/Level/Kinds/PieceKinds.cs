@@ -12,7 +12,12 @@ public static class PieceKinds
 
     private static readonly FrozenDictionary<string, PieceKind> ByLetter = All.ToFrozenDictionary(kind => kind.Letter);
 
+    private static readonly FrozenDictionary<Powerup, PieceKind> ByPowerup = All.ToFrozenDictionary(kind => kind.Powerup);
+
     public static PieceKind? Of(ChipType type) => ByType.GetValueOrDefault(type);
 
     public static PieceKind? OfLetter(string letter) => ByLetter.GetValueOrDefault(letter);
+
+    /// <summary>The kind whose pieces a cell with this power holds.</summary>
+    public static PieceKind? OfPowerup(Powerup powerup) => ByPowerup.GetValueOrDefault(powerup);
 }

@@ -3,7 +3,7 @@ namespace Ostrevel.Game;
 // What the kinds of piece and obstacle mean to each other.
 public sealed partial class MapData
 {
-    public static ChipType GetChipTypeFromPower(Powerup powerup) => PieceKinds.All.FirstOrDefault(kind => kind.Powerup == powerup)?.Type ?? ChipType.None;
+    public static ChipType GetChipTypeFromPower(Powerup powerup) => PieceKinds.OfPowerup(powerup)?.Type ?? ChipType.None;
 
     public static Powerup ChipTypeToPowerup(ChipType type) => PieceKinds.Of(type)?.Powerup ?? Powerup.None;
 

@@ -16,4 +16,12 @@ public sealed class CandyChipKind : PieceKind
     public override bool IsColourless => true;
 
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeCandyChip, "N0L") with { IsCounted = false }];
+
+    public override IEnumerable<PoolTemplate> Templates =>
+    [
+        PieceTemplates.Alone(SpawnStringBlockType.SmallCandy, () => PieceTemplates.Piece(new CandyChip(), PieceArt.Candy(PieceTemplates.IdleSecondsPerTurn))),
+        PieceTemplates.Alone(SpawnStringBlockType.SmallCandyMake, () => PieceEffects.Make(CandyEffects.Pink, PieceArt.Candy(PieceTemplates.IdleSecondsPerTurn))),
+    ];
+
+    public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) => board.GetNewCandyChip(x, y, position);
 }

@@ -1,7 +1,31 @@
 namespace Ostrevel.Game;
 
+/// <summary>What the row bomb and the column bomb share: everything but their line.</summary>
+public abstract class LineBombKind(Line line, SpawnStringBlockType red, SpawnStringBlockType redMake, SpawnStringEffectType redCrush) : PieceKind
+{
+    /// <summary>What it counts for in a combination, beside an area bomb's 2 and a rainbow's 3.</summary>
+    private const int Power = 1;
+
+    public override IEnumerable<PoolTemplate> Templates =>
+    [
+        .. PieceTemplates.InEachColour(red, Look),
+        .. PieceTemplates.InEachColour(redMake, color => PieceEffects.Make(color, PieceArt.LineBomb(line, color.Id))),
+    ];
+
+    public override IEnumerable<PoolTemplate> Effects => PieceTemplates.InEachColour(redCrush, color => PieceEffects.LineSweep(line, color));
+
+    protected abstract LineBomb NewBomb();
+
+    private Node Look(PieceColor color)
+    {
+        var bomb = NewBomb();
+        (bomb.id, bomb.powerId) = (color.Id, Power);
+        return PieceTemplates.Piece(bomb, Fx.Animated(PieceMotions.Strain(line), PieceArt.LineBomb(line, color.Id)), Fx.Twinkle(rate: 0.7f));
+    }
+}
+
 /// <summary>The bomb that sweeps its row.</summary>
-public sealed class RowBombKind : PieceKind
+public sealed class RowBombKind() : LineBombKind(Line.Row, SpawnStringBlockType.HBombRed, SpawnStringBlockType.HBombMakeRed, SpawnStringEffectType.HBombCrushRed)
 {
     public override ChipType Type => ChipType.HBomb;
 
@@ -16,10 +40,14 @@ public sealed class RowBombKind : PieceKind
     public override string? Pictures => "Pieces/RowBomb";
 
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeHBomb, "N0H")];
+
+    public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) => board.GetNewColorHBomb(x, y, position, colour);
+
+    protected override LineBomb NewBomb() => new ColorHBomb();
 }
 
 /// <summary>The bomb that sweeps its column.</summary>
-public sealed class ColumnBombKind : PieceKind
+public sealed class ColumnBombKind() : LineBombKind(Line.Column, SpawnStringBlockType.VBombRed, SpawnStringBlockType.VBombMakeRed, SpawnStringEffectType.VBombCrushRed)
 {
     public override ChipType Type => ChipType.VBomb;
 
@@ -34,4 +62,8 @@ public sealed class ColumnBombKind : PieceKind
     public override string? Pictures => "Pieces/ColumnBomb";
 
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeVBomb, "N0V")];
+
+    public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) => board.GetNewColorVBomb(x, y, position, colour);
+
+    protected override LineBomb NewBomb() => new ColorVBomb();
 }

@@ -15,5 +15,14 @@ public sealed class OreoCrackerKind : PieceKind
 
     public override bool IsColourless => true;
 
+    public override bool LeavesByExit => true;
+
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.OreoCracker, "N0O", GoalTarget.CollectCracker)];
+
+    public override IEnumerable<PoolTemplate> Templates =>
+        [PieceTemplates.Alone(SpawnStringBlockType.OreoCracker, () => PieceTemplates.Piece(new OreoCracker(), Fx.Animated(PieceMotions.Sway, PieceArt.Special("cracker"))))];
+
+    public override IEnumerable<PoolTemplate> Effects => [new(OreoCracker.Dunk, PieceEffects.CrackerDunk)];
+
+    public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) => board.GetOreoCrackerChip(x, y, position);
 }

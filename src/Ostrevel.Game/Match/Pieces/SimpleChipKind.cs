@@ -14,4 +14,21 @@ public sealed class SimpleChipKind : PieceKind
     public override string? Pictures => "Pieces/Plain";
 
     public override IEnumerable<GoalKind> Goals => Enumerable.Range(0, MapData.MaxBlockColor).Select(colour => Goal(CollectBlockType.NormalRed + colour, $"N{colour + 1}"));
+
+    /// <summary>With the plain pieces, those that pay extra moves: a plain piece in all but its picture, which no level places.</summary>
+    public override IEnumerable<PoolTemplate> Templates =>
+    [
+        .. PieceTemplates.InEachColour(SpawnStringBlockType.SimpleBlockRed, color => Plain(color, PieceArt.Plain(color.Id), extraMoves: false)),
+        .. PieceTemplates.InEachColour(SpawnStringBlockType.PlusMoveChipRed, color => Plain(color, PieceArt.PlusMove(color.Id), extraMoves: true)),
+    ];
+
+    public override IEnumerable<PoolTemplate> Effects => PieceTemplates.InEachColour(SpawnStringEffectType.SimpleChipCrushRed, PieceEffects.Crush);
+
+    public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) => board.GetNewSimpleChip(x, y, position, colour);
+
+    private static Node Plain(PieceColor color, Sprite sprite, bool extraMoves)
+    {
+        var picture = SpriteRenderer.Create(sprite);
+        return PieceTemplates.Piece(new SimpleChip { id = color.Id, increaseMoveCount = extraMoves, Picture = picture }, picture);
+    }
 }

@@ -20,6 +20,12 @@ public sealed class DrinkKind : BlockKind
 
     public override Node Build(BlockMember member) => SpriteDrink.Build();
 
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        var (colour, level) = Math.DivRem(block.blockType - IBlockType.SpriteDrink_1_HP1, MapData.MaxHits);
+        ((SpriteDrink)block).Initialize(colour, level);
+    }
+
     public override string Standard(string[] parts) => parts is [_, var colour, [_, .. var hits], ..] ? $"O11.{colour}.H{hits}" : Family;
 
     public override IEnumerable<GoalKind> Goals =>

@@ -19,6 +19,8 @@ public sealed partial class SpriteDrink : Obstacle
 
     public override bool CanBeCrushedByNearSlot() => true;
 
+    public override bool TakesMatchOf(int colour) => DrinkID == colour;
+
     public override void BlockCrush(int fromCrushId, int subId)
     {
         if (AcceptHit() && (DrinkID == fromCrushId || DrinkID == subId))

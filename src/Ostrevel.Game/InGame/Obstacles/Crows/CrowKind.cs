@@ -12,5 +12,11 @@ public sealed class CrowKind : BlockKind
 
     public override Node Build(BlockMember member) => CrowLook.Common.Standing(body => new Crow { Body = body });
 
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        board.listCrowBlock.Add((Crow)block);
+        block.Initialize();
+    }
+
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.Crow, "O4", type => type == IBlockType.Crow)];
 }

@@ -12,5 +12,11 @@ public sealed class MagicalCrowKind : BlockKind
 
     public override Node Build(BlockMember member) => CrowLook.Magical.Standing(body => new MagicalCrow { Body = body });
 
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        board.listCrowBlock.Add((Crow)block);
+        block.Initialize();
+    }
+
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MagicalCrow, "O7", type => type == IBlockType.MagicalCrow)];
 }

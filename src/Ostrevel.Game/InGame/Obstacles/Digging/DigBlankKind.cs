@@ -12,4 +12,13 @@ public sealed class DigBlankKind : BlockKind
     public override IEnumerable<BlockMember> Members => [new(IBlockType.DiggingBlank, "", "Obstacle_D_Blank", "Obstacles/Dig/blank")];
 
     public override Node Build(BlockMember member) => DigBlank.Build();
+
+    /// <summary>Nothing enters, leaves or is matched in a dug-out cell.</summary>
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        slot.canBeCrush = slot.canBeControl = false;
+        foreach (var side in Utils.straightSides)
+            slot.SetWall(side);
+        block.Initialize();
+    }
 }

@@ -12,4 +12,10 @@ public sealed class MilkCartonKind : BlockKind
     public override IEnumerable<BlockMember> Members => [new(IBlockType.MilkCarton, "O10", "Obstacle_MilkCarton", "Obstacles/Goal/milk-carton")];
 
     public override Node Build(BlockMember member) => MilkCarton.Build();
+
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        board.listMilkCarton.Add((MilkCarton)block);
+        block.Initialize();
+    }
 }

@@ -19,6 +19,15 @@ public sealed class NumberChocolateKind : BlockKind
 
     public override Node Build(BlockMember member) => NumberChocolateBlock.Build();
 
+    /// <summary>One without a colour draws it now, as the board draws a piece's.</summary>
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        var chocolate = (NumberChocolateBlock)block;
+        board.listNumberChocolate.Add(chocolate);
+        var colour = block.blockType == IBlockType.NumberChocolate ? board.boardData.GetRandomChip() : block.blockType - IBlockType.NumberChocolate_1;
+        chocolate.Initialize(colour, board.boardData.inOrder[slot.x, slot.y]);
+    }
+
     public override string Standard(string[] parts) => Numbered(parts);
 
     public override IEnumerable<GoalKind> Goals =>

@@ -12,6 +12,12 @@ public sealed class RescueFriendKind : BlockKind
 
     public override Node Build(BlockMember member) => RescueFriend.Build();
 
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        board.remainRescueFriendInBoard++;
+        block.Initialize();
+    }
+
     public override IEnumerable<GoalKind> Goals =>
         [Goal(CollectBlockType.RescueFriend, "O5", type => type == IBlockType.RescueFriend, GoalTarget.Quorvale)];
 }

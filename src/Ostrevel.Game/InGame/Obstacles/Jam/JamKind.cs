@@ -18,5 +18,11 @@ public sealed class JamKind : BlockKind
 
     public override Node Build(BlockMember member) => CandyFactory.Build(member.Type - IBlockType.CandyFactory_1);
 
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        board.listCandyFactory.Add((CandyFactory)block);
+        block.Initialize();
+    }
+
     public override string Standard(string[] parts) => Numbered(parts);
 }

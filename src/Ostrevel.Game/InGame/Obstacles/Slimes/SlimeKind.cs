@@ -11,4 +11,10 @@ public sealed class SlimeKind : BlockKind
     public override IEnumerable<BlockMember> Members => [new(IBlockType.GreenSlime, "O9", "Obstacle_Slime_body_idle", "Obstacles/Slime/parent")];
 
     public override Node Build(BlockMember member) => GreenSlimeParent.Build();
+
+    public override void SetUp(BoardManager board, BlockInterface block, Slot slot)
+    {
+        board.listSlime.Add((GreenSlimeParent)block);
+        block.Initialize();
+    }
 }

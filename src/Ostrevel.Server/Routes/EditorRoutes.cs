@@ -14,16 +14,16 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 {
     private const int MostSubMaps = 99;
 
-    /// <summary>Enough for the saves of many designers at once; past it the checks are forgotten.</summary>
-    private const int MostChecksRemembered = 512;
+    /// <summary>Far more saves than are in hand at once; past it the checks ahead are forgotten.</summary>
+    private const int MostChecksAhead = 4096;
 
     /// <summary>The number of a sub-map that is to be added.</summary>
     private const int NewSubMap = 0;
 
     private readonly PlayCheck plays = new();
 
-    /// <summary>The faults of the levels and records checked lately by their texts, so that a check done ahead of a save's turn is not done again in it.</summary>
-    private readonly ConcurrentDictionary<string, List<LevelFault>> checkedLately = [];
+    /// <summary>The faults that checks ahead of the saves' turns found, by the texts of the levels and records checked.</summary>
+    private readonly ConcurrentDictionary<string, List<LevelFault>> checkedAhead = [];
 
     public void AddTo(RouteTable routes)
     {
@@ -57,7 +57,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         var level = RecordOf(request);
 
         // The record is checked alone, as its boards come in commands of their own.
-        RefuseBroken(level.gid, CheckOfRecord(level));
+        RefuseBroken(level.gid, CheckOfRecord(level, isAhead: false));
         store.Keep(new(level, []));
     }
 
@@ -95,7 +95,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         // A board is checked with its level's record: alone while others are still to come, and with all of them once
         // the save is whole, so that boards which break each other are refused too. Only a whole level is played.
         var (subMap, arrived) = Arriving(request, save);
-        RefuseBroken(gid, CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap])));
+        RefuseBroken(gid, CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]), isAhead: false));
         if (!arrived.IsWhole)
         {
             store.Keep(arrived);
@@ -113,7 +113,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
     private void RecordAhead(Request request)
     {
         if (MaySave(request))
-            CheckOfRecord(RecordOf(request));
+            CheckOfRecord(RecordOf(request), isAhead: true);
     }
 
     /// <inheritdoc cref="RecordAhead"/>
@@ -123,21 +123,23 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
             return;
         var save = SaveOf(GidOf(request));
         var (subMap, arrived) = Arriving(request, save);
-        if (!CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap])).Exists(fault => fault.Refuses) && arrived.IsWhole)
+        if (!CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]), isAhead: true).Exists(fault => fault.Refuses) && arrived.IsWhole)
             plays.Of(arrived.Level);
     }
 
-    private List<LevelFault> CheckOfRecord(PacketGameLevelData record) => Remembered("record " + Json.Write(record), () => LevelCheck.RefusalsOfRecord(record));
+    private List<LevelFault> CheckOfRecord(PacketGameLevelData record, bool isAhead) =>
+        Checked("record " + Json.Write(record), () => LevelCheck.RefusalsOfRecord(record), isAhead);
 
-    private List<LevelFault> CheckOf(LevelFile level) => Remembered("level " + Json.Write(level), () => LevelCheck.Of(level));
+    private List<LevelFault> CheckOf(LevelFile level, bool isAhead) => Checked("level " + Json.Write(level), () => LevelCheck.Of(level), isAhead);
 
-    private List<LevelFault> Remembered(string text, Func<List<LevelFault>> check)
+    /// <summary>A check ahead keeps what it found for the turn, which takes it, or else checks itself.</summary>
+    private List<LevelFault> Checked(string text, Func<List<LevelFault>> check, bool isAhead)
     {
-        if (checkedLately.TryGetValue(text, out var known))
-            return known;
-        if (checkedLately.Count >= MostChecksRemembered)
-            checkedLately.Clear();
-        return checkedLately[text] = check();
+        if (!isAhead)
+            return checkedAhead.TryRemove(text, out var found) ? found : check();
+        if (checkedAhead.Count >= MostChecksAhead)
+            checkedAhead.Clear();
+        return checkedAhead[text] = check();
     }
 
     private static bool IsClearing(Request request) => request.Field("del") is not null && request.Number("del", 0, 1) == 1;

@@ -212,7 +212,7 @@ public sealed class HttpHost : IDisposable
         var request = new Request(AddressOf(http), body, HeadersOf(http));
         var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
         using var lease = await places.Take(context, 1, hangUp);
-        return lease.IsAcquired ? server.Answer(request) : Busy;
+        return lease.IsAcquired ? await server.AnswerAsync(request) : Busy;
     }
 
     private static Response Busy => Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);

@@ -17,11 +17,12 @@ public sealed class GameServer : IDisposable
     private readonly Database database;
     private readonly TableRoutes tables;
     private readonly CoalescedWork remaking;
+    private readonly WriteGroups writing;
 
     public GameServer(ServerOptions options)
     {
         this.options = options;
-        database = new Database(options.DatabaseFile, options.Warn);
+        database = new Database(options.DatabaseFile, options.Warn, options.WriteFaults);
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 
@@ -38,26 +39,32 @@ public sealed class GameServer : IDisposable
         foreach (var subject in subjects)
             subject.AddTo(Routes);
         remaking = new(Remake);
+        writing = new(Together);
         Task.Run(ReadAhead);
     }
+
+    private static Response Failed => Response.Text("The server failed.", HttpStatusCode.InternalServerError);
 
     public event Action<Request, Response>? Answered;
 
     public RouteTable Routes { get; } = new();
 
+    /// <summary>Answers on the caller's thread, which waits for a write's group.</summary>
     public Response Answer(Request request)
+    {
+        var answer = AnswerAsync(request);
+        return answer.IsCompletedSuccessfully ? answer.Result : answer.AsTask().GetAwaiter().GetResult();
+    }
+
+    /// <summary>Answers a read at once, and a write once its group has reached the disk, with no thread waiting for it.</summary>
+    public ValueTask<Response> AnswerAsync(Request request)
     {
         // Nothing is there to wait for, and a flood of such requests must not make the others wait.
         if (Routes.Route(request.Path) is not { } route)
-            return Heard(request, Response.NotFound);
-
-        var response = Heard(request, route switch
-        {
-            { IsShared: false } => Alone(request, route),
-            { WaitsForWrites: true } => Shared(request, route),
-            _ => Dispatch(request, route),
-        });
-        return request.Field("zip") == "1" && response is { Status: HttpStatusCode.OK, FileOnDisk: null } ? response.Compressed() : response;
+            return new(Heard(request, Response.NotFound));
+        if (!route.IsShared)
+            return Written(request, route);
+        return new(Packed(request, Heard(request, route.WaitsForWrites ? Shared(request, route) : Dispatch(request, route))));
     }
 
     public void Dispose()
@@ -106,21 +113,38 @@ public sealed class GameServer : IDisposable
     /// writes that end meanwhile; the readers get the tables from before it until then. Work that a write may do
     /// ahead, such as playing a level, is done before its turn, so that no other write waits for it.
     /// </summary>
-    private Response Alone(Request request, Route route)
+    private async ValueTask<Response> Written(Request request, Route route)
     {
         Ahead(request, route);
+        return Packed(request, Heard(request, await writing.Join(request, route)));
+    }
+
+    /// <summary>
+    /// Does writes that waited for their turn together, in one transaction whose commit reaches the disk once for all:
+    /// each is undone alone when it is refused or fails, and a failed commit fails them all, as none of them is kept.
+    /// </summary>
+    private Response[] Together(IReadOnlyList<(Request Request, Route Route)> writes)
+    {
         turn.EnterWriteLock();
         try
         {
-            return Dispatch(request, route);
+            return database.InOneCommit(() => writes.Select(write => database.Apart(() => Dispatch(write.Request, write.Route), IsDone)).ToArray());
+        }
+        catch (Exception failure) when (failure is SqliteException or IOException)
+        {
+            options.Warn?.Invoke($"The server failed to keep {writes.Count} writes: {failure.Message}");
+            return [.. writes.Select(_ => Failed)];
         }
         finally
         {
-            tables.Written();
+            foreach (var _ in writes)
+                tables.Written();
             turn.ExitWriteLock();
             remaking.Ask();
         }
     }
+
+    private static bool IsDone(Response response) => (int)response.Status is >= 200 and < 300;
 
     /// <summary>What a route does ahead only readies its answer, which finds and reports any fault again in its turn.</summary>
     private void Ahead(Request request, Route route)
@@ -160,6 +184,10 @@ public sealed class GameServer : IDisposable
         return response;
     }
 
+    /// <summary>A client that asks for it gets its answer compressed.</summary>
+    private static Response Packed(Request request, Response response) =>
+        request.Field("zip") == "1" && response is { Status: HttpStatusCode.OK, FileOnDisk: null } ? response.Compressed() : response;
+
     private Response Dispatch(Request request, Route route)
     {
         try
@@ -173,7 +201,7 @@ public sealed class GameServer : IDisposable
         catch (Exception failure) when (failure is SqliteException or IOException or InvalidDataException)
         {
             options.Warn?.Invoke($"The server failed on {request.Path}: {failure.Message}");
-            return Response.Text("The server failed.", HttpStatusCode.InternalServerError);
+            return Failed;
         }
     }
 }

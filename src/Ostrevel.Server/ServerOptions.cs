@@ -11,6 +11,9 @@ public sealed record ServerOptions
 
     public string? DatabaseFile { get; init; }
 
+    /// <summary>Fails the commits of the database that it chooses, as a full disk would.</summary>
+    public WriteFaults? WriteFaults { get; init; }
+
     /// <summary>Hears of failures of the server itself.</summary>
     public Action<string>? Warn { get; init; }
 }

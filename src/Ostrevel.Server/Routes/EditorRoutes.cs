@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Security.Cryptography;
 using System.Text;
@@ -13,17 +14,23 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 {
     private const int MostSubMaps = 99;
 
+    /// <summary>Far more saves than are in hand at once; past it the checks ahead are forgotten.</summary>
+    private const int MostChecksAhead = 4096;
+
     /// <summary>The number of a sub-map that is to be added.</summary>
     private const int NewSubMap = 0;
 
     private readonly PlayCheck plays = new();
 
+    /// <summary>The faults that checks ahead of the saves' turns found, by the texts of the levels and records checked.</summary>
+    private readonly ConcurrentDictionary<string, List<LevelFault>> checkedAhead = [];
+
     public void AddTo(RouteTable routes)
     {
         routes.Command("load_game", request => Response.Packet(new { game = Chosen(request, store.Levels, level => level.gid) }), isShared: true);
         routes.Command("load_map", request => Response.Packet(new { map = Chosen(request, store.SubMaps, subMap => subMap.gid) }), isShared: true);
-        routes.Command("save_game", request => Write(request, SaveLevel));
-        routes.Command("save_map", request => Write(request, SaveSubMap), ahead: PlayAhead);
+        routes.Command("save_game", request => Write(request, SaveLevel), ahead: RecordAhead);
+        routes.Command("save_map", request => Write(request, SaveSubMap), ahead: BoardAhead);
     }
 
     private static T[] Chosen<T>(Request request, IEnumerable<T> records, Func<T, int> gidOf) =>
@@ -47,10 +54,19 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 
     private void SaveLevel(Request request)
     {
+        var level = RecordOf(request);
+
+        // The record is checked alone, as its boards come in commands of their own.
+        RefuseBroken(level.gid, CheckOfRecord(level, isAhead: false));
+        store.Keep(new(level, []));
+    }
+
+    private static PacketGameLevelData RecordOf(Request request)
+    {
         if (request.Text("type") is not ("IN" or "UP"))
             throw Request.Bad("type");
 
-        var level = new PacketGameLevelData
+        return new PacketGameLevelData
         {
             gid = GidOf(request),
             game_mode = request.Number("game_mode", (int)GoalTarget.NotAssign, (int)GoalTarget.Max - 1),
@@ -64,10 +80,6 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
             star_point_2 = request.Number("star_point_2"),
             star_point_3 = request.Number("star_point_3"),
         };
-
-        // The record is checked alone, as its boards come in commands of their own.
-        RefuseBroken(level.gid, LevelCheck.RefusalsOfRecord(level));
-        store.Keep(new(level, []));
     }
 
     private void SaveSubMap(Request request)
@@ -83,7 +95,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         // A board is checked with its level's record: alone while others are still to come, and with all of them once
         // the save is whole, so that boards which break each other are refused too. Only a whole level is played.
         var (subMap, arrived) = Arriving(request, save);
-        RefuseBroken(gid, LevelCheck.Of(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap])));
+        RefuseBroken(gid, CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]), isAhead: false));
         if (!arrived.IsWhole)
         {
             store.Keep(arrived);
@@ -95,16 +107,39 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
     }
 
     /// <summary>
-    /// Plays the level that a board makes whole before the save's turn, as a play takes long and changes nothing: the
-    /// turn finds its result remembered, and no other save waits for it.
+    /// Checks a record before the save's turn, and a board with the level that it makes whole, which it plays, as
+    /// checks take long and change nothing: the turn finds their results remembered, and no other save waits for them.
     /// </summary>
-    private void PlayAhead(Request request)
+    private void RecordAhead(Request request)
+    {
+        if (MaySave(request))
+            CheckOfRecord(RecordOf(request), isAhead: true);
+    }
+
+    /// <inheritdoc cref="RecordAhead"/>
+    private void BoardAhead(Request request)
     {
         if (!MaySave(request) || IsClearing(request))
             return;
-        var (_, arrived) = Arriving(request, SaveOf(GidOf(request)));
-        if (arrived.IsWhole && !LevelCheck.Of(arrived.Level).Exists(fault => fault.Refuses))
+        var save = SaveOf(GidOf(request));
+        var (subMap, arrived) = Arriving(request, save);
+        if (!CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]), isAhead: true).Exists(fault => fault.Refuses) && arrived.IsWhole)
             plays.Of(arrived.Level);
+    }
+
+    private List<LevelFault> CheckOfRecord(PacketGameLevelData record, bool isAhead) =>
+        Checked("record " + Json.Write(record), () => LevelCheck.RefusalsOfRecord(record), isAhead);
+
+    private List<LevelFault> CheckOf(LevelFile level, bool isAhead) => Checked("level " + Json.Write(level), () => LevelCheck.Of(level), isAhead);
+
+    /// <summary>A check ahead keeps what it found for the turn, which takes it, or else checks itself.</summary>
+    private List<LevelFault> Checked(string text, Func<List<LevelFault>> check, bool isAhead)
+    {
+        if (!isAhead)
+            return checkedAhead.TryRemove(text, out var found) ? found : check();
+        if (checkedAhead.Count >= MostChecksAhead)
+            checkedAhead.Clear();
+        return checkedAhead[text] = check();
     }
 
     private static bool IsClearing(Request request) => request.Field("del") is not null && request.Number("del", 0, 1) == 1;

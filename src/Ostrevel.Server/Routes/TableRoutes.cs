@@ -69,13 +69,13 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
             Remake(Writes);
 
         var set = current;
-        if (set is not null && (set.Elsewhere == database.Generation().Elsewhere || !making.TryEnter()))
+        if (set is not null && (set.Elsewhere == database.Generation() || !making.TryEnter()))
             return set;
         if (set is null)
             making.Enter();
         try
         {
-            return current is { } made && made.Elsewhere == database.Generation().Elsewhere ? made : current = Make(current);
+            return current is { } made && made.Elsewhere == database.Generation() ? made : current = Make(current);
         }
         finally
         {
@@ -101,7 +101,7 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// </summary>
     private TableSet Make(TableSet? last)
     {
-        var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation().Elsewhere);
+        var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation());
         var saves = Saves.Of(levels.Saves);
 
         // Read once, for their own tables and for the options alike, and only when a save has changed them.

@@ -30,9 +30,11 @@ internal sealed class TableVersions(Database database, TimeProvider clock)
             return stored.ToDictionary(table => table.Key, table => table.Value.Version);
 
         // Counting from the clock keeps a server that lost its database ahead of the versions that players have cached.
-        // In one transaction, which reaches the disk once, as the saves wait for the database meanwhile.
+        // The saves wait for the database meanwhile, so the commit waits for no flush: a version that a loss of power
+        // takes is made again from the same content at the next start, as high at least, and the content that it
+        // stands for is on the disk already, as every write reaches it before it is answered.
         var floor = (int)(clock.GetUtcNow() - FirstVersionTime).TotalSeconds;
-        database.ExecuteTogether([.. changed.Select(table => (Upsert, new object[] { table.Name, table.Hash, floor }))]);
+        database.ExecuteTogetherUnflushed([.. changed.Select(table => (Upsert, new object[] { table.Name, table.Hash, floor }))]);
         return Stored().ToDictionary(table => table.Key, table => table.Value.Version);
     }
 

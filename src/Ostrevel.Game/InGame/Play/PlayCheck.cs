@@ -21,18 +21,20 @@ public sealed class PlayCheck
     /// <summary>Why the level cannot be played, as a refusal; null when every game went to its end.</summary>
     public LevelFault? Of(LevelFile written)
     {
-        var played = Played(written);
+        // Taken from the level as written, as the level to play is costly to make: equal texts make equal games.
         var key = Json.Write(new
         {
-            played.Level.game_mode,
-            played.Level.map_mode,
-            boards = played.SubMaps.Select(map => new { map.board_data, map.drop, map.drop_block_prob, map.map_param, map.moving, map.road, map.rotation }),
+            written.Level.game_mode,
+            written.Level.map_mode,
+            boards = written.SubMaps.Select(map => new { map.board_data, map.drop, map.drop_block_prob, map.map_param, map.moving, map.road, map.rotation }),
         });
         lock (turn)
         {
             if (remembered.TryGetValue(key, out var known))
                 return known;
         }
+
+        var played = Played(written);
 
         // Each world is current on the thread that steps it, so the games run on one of their own, whoever asks.
         LevelFault? found = null;

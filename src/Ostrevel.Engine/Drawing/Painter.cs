@@ -11,8 +11,11 @@ internal sealed class Painter(World world)
 
     private readonly record struct Clip(Mask Mask, Matrix3x2 Transform, int Outer);
 
-    private readonly List<Stroke> strokes = [];
-    private readonly List<long> keys = [];
+    // Room for a busy board's frame from the start, as the frame record has, so that a world's first cascades do not pay for the growth.
+    private const int BusyFrameStrokes = 4096;
+
+    private readonly List<Stroke> strokes = new(BusyFrameStrokes);
+    private readonly List<long> keys = new(BusyFrameStrokes);
     private readonly List<Clip> clips = [];
     private FrameRecord shown = new(), next = new();
 

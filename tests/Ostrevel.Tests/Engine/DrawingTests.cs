@@ -132,6 +132,21 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_world_whose_frame_first_fills_with_a_busy_boards_visuals_allocates_nothing_to_sort_them()
+    {
+        Dot(0);
+        Draw();
+        recorder.Places.Capacity = 3000;
+        for (var i = 1; i < 3000; i++)
+            Dot(i);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_label_that_shows_a_number_draws_it_as_a_count_and_reads_it_as_text_until_it_is_given_text()
     {
         var label = Label.Create("", new TextStyle(20, Color.White), 100, 30);

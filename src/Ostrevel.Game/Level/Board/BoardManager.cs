@@ -63,6 +63,7 @@ public sealed partial class BoardManager : Component
         GeneratePowerups();
         SetRailSlot();
         GenerateGoalObjects();
+        CrushEffectStock.Fill(boardData, Cells.Count());
         HideUntilEntry();
     }
 

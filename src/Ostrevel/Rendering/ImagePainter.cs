@@ -6,7 +6,7 @@ namespace Ostrevel.Desktop;
 /// Draws rectangles of images. Skia batches plain ones itself; tinted ones would each need a colour filter,
 /// so they are gathered here and drawn as an atlas.
 /// </summary>
-internal sealed class ImagePainter : IDisposable
+internal sealed class ImagePainter(GRContext? gpu) : IDisposable
 {
     private const int LargestBatch = 64;
 
@@ -19,6 +19,7 @@ internal sealed class ImagePainter : IDisposable
     private static readonly SKSamplingOptions Reduced = new(SKFilterMode.Linear, SKMipmapMode.Nearest);
 
     private readonly SKPaint paint = new();
+    private readonly ReducedPieces pieces = new(gpu);
 
     // Skia takes whole arrays, so there is a set of each length; the longest is where a batch gathers.
     private readonly Batch[] batches = [.. Enumerable.Range(0, LargestBatch + 1).Select(length => new Batch(length))];
@@ -30,6 +31,8 @@ internal sealed class ImagePainter : IDisposable
     public void Draw(SKCanvas canvas, SKImage image, SKRect source, in Matrix3x2 matrix, Color tint, Blend blend)
     {
         var isReduced = matrix.LargestScale() < MipmapsBelow;
+        if (isReduced)
+            (image, source) = pieces.Of(image, source);
         if (tint is { R: >= 1, G: >= 1, B: >= 1 })
         {
             Flush(canvas);
@@ -69,7 +72,16 @@ internal sealed class ImagePainter : IDisposable
         canvas.DrawAtlas(pending.Image!, batch.Sources, batch.Places, batch.Tints, SKBlendMode.Modulate, pending.IsReduced ? Reduced : Sharp, paint);
     }
 
-    public void Dispose() => paint.Dispose();
+    public void EndFrame() => pieces.EndFrame();
+
+    /// <summary>Frees what was made to draw the pictures that are being freed.</summary>
+    public void Forget() => pieces.Clear();
+
+    public void Dispose()
+    {
+        paint.Dispose();
+        pieces.Dispose();
+    }
 
     private sealed class Batch(int length)
     {

@@ -24,7 +24,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private const long GpuIdleMilliseconds = 5000;
 
     private readonly GRContext? gpu;
-    private readonly ImagePainter images = new();
+    private readonly ImagePainter images;
     private readonly IdleCache<Texture, Picture?> textures;
     private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
     private readonly Dictionary<Texture, Task<Decoded>> decoding = [];
@@ -43,6 +43,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
     {
         this.gpu = gpu;
+        images = new(gpu);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
         shaping = Typefaces.LoadAsync(language);
         textures = new(Load, picture => picture?.OwnPixels >= SceneryPixels ? SceneryLife : LongLife);
@@ -73,6 +74,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         if (frame % FramesBetweenGpuSweeps == 0)
             gpu?.PurgeUnusedResources(GpuIdleMilliseconds);
         textures.EndFrame();
+        images.EndFrame();
         labels.EndFrame();
         numberFaces.EndFrame();
         painter.EndFrame();
@@ -123,6 +125,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         KeepPrepared(waiting: true);
         KeepRefitted(waiting: true);
         textures.FreeWhere(texture => !kept.Contains(texture));
+        images.Forget();
         gpu?.PurgeUnlockedResources(scratchResourcesOnly: false);
         SKGraphics.PurgeResourceCache();
         NativeHeap.GiveBackFreed();

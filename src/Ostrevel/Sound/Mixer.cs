@@ -1,12 +1,9 @@
 namespace Ostrevel.Desktop;
 
 /// <summary>Mixes the playing clips to stereo. The game's thread starts and stops voices; the sound device's thread calls <see cref="Fill"/>.</summary>
-public sealed class Mixer(Func<string, byte[]?> readContent) : IAudio
+public sealed class Mixer(Func<string, Stream?> openContent) : IAudio
 {
     public const int Rate = 44100;
-
-    /// <summary>Effects stay in memory; anything longer is music, and leaves with its voice.</summary>
-    private const int LongestKeptSeconds = 6;
 
     private readonly Dictionary<string, Clip?> clips = [];
     private readonly List<Voice> voices = [];
@@ -72,10 +69,12 @@ public sealed class Mixer(Func<string, byte[]?> readContent) : IAudio
         if (clips.TryGetValue(name, out var clip))
             return clip;
 
-        clip = Clip.Read(readContent($"sound/{name}.wav"));
+        clip = Clip.Open(openContent($"sound/{name}.wav"));
         if (clip is null)
             Log.Warning($"The sound \"{name}\" is missing or cannot be read.");
-        if (clip is null || clip.Frames <= LongestKeptSeconds * clip.Rate)
+
+        // Music plays from a file of its own for each voice, which closes when the voice ends.
+        if (clip?.IsStreamed != true)
             clips[name] = clip;
         return clip;
     }

@@ -28,9 +28,11 @@ internal sealed class Voice
         return this;
     }
 
-    /// <summary>Lets go of the clip, so that music that has ended leaves memory while the voice waits.</summary>
+    /// <summary>Lets go of the clip, so that music that has ended closes its file while the voice waits.</summary>
     public Voice Release()
     {
+        if (clip?.IsStreamed == true)
+            clip.Dispose();
         (clip, Number) = (null, 0);
         return this;
     }
@@ -40,14 +42,15 @@ internal sealed class Voice
     {
         if (clip is null)
             return false;
-        var samples = clip.Samples;
         var target = IsStopping ? 0 : Volume;
         foreach (ref var output in mix)
         {
             var frame = (int)position;
-            var next = frame + 1 < clip.Frames ? clip.At(samples, frame + 1) : loop ? clip.At(samples, 0) : Vector2.Zero;
+            // The frame before the next, so that music at the end of a loop reads its start once.
+            var current = clip.At(frame);
+            var next = frame + 1 < clip.Frames ? clip.At(frame + 1) : loop ? clip.At(0) : Vector2.Zero;
             gain = Math.Clamp(target, gain - GlideStep, gain + GlideStep);
-            output += Vector2.Lerp(clip.At(samples, frame), next, (float)(position - frame)) * gain;
+            output += Vector2.Lerp(current, next, (float)(position - frame)) * gain;
 
             position += step;
             if (position < clip.Frames)

@@ -21,7 +21,7 @@ public static class DesktopApp
         var device = new DesktopDevice(settings, server);
         using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
         renderer.Expect(window.Pixels.Width, window.Pixels.Height);
-        var mixer = new Mixer(ContentLibrary.Shipped.Read);
+        var mixer = new Mixer(ContentLibrary.Shipped.Open);
         using var speaker = Speaker.Open(mixer, log.Write);
         using var http = ServerConnection.Open(server, settings, folders, log.Write);
 

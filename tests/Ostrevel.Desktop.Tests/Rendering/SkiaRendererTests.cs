@@ -231,6 +231,24 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_small_piece_of_a_large_picture_drawn_reduced_has_mipmaps_of_its_own_and_no_more()
+    {
+        var sheet = WhiteWithCyanTopLeft(2048);
+        var piece = new Sprite("cloud", sheet.Texture, new Rect(0, 0, 256, 256), new Vector2(256));
+        const long SheetMipmaps = 1024L * 1024 * 4 / 3;
+        SKGraphics.PurgeResourceCache();
+
+        Frame(() =>
+        {
+            renderer.DrawSprite(sheet, Matrix3x2.CreateTranslation(1000, 0), sheet.Size, Color.White, Blend.Normal);
+            renderer.DrawSprite(piece, Matrix3x2.Identity, piece.Size / 8, Color.White, Blend.Normal);
+        });
+
+        Assert.InRange(SKGraphics.GetResourceCacheTotalBytesUsed(), 0, SheetMipmaps / 8);
+        Assert.Equal(SKColors.Cyan, At(0, 0));
+    }
+
+    [Fact]
     public void A_text_a_count_and_their_glyphs_leave_memory_while_unseen()
     {
         var score = new TextBlock("12,345", new TextStyle(26, Color.White) { Outline = 2, Drop = 2 }, new Vector2(160, 40));

@@ -100,13 +100,35 @@ public sealed class MixerTests
         Assert.NotEmpty(content.Sounds.Clips);
         Assert.All(content.Sounds.Clips.Keys, clip =>
         {
-            var mixer = new Mixer(content.Read);
+            var mixer = new Mixer(content.Open);
             mixer.Play(clip, 1, 1, loop: false);
             Assert.Contains(Next(mixer, Mixer.Rate / 4), frame => frame != Vector2.Zero);
         });
     }
 
-    private static Mixer MixerOf(byte[]? file) => new(key => key == "sound/clip.wav" ? file : null);
+    [Fact]
+    public void Music_plays_from_its_file_a_stretch_at_a_time_as_it_would_whole_and_closes_it_when_it_ends()
+    {
+        // Twenty seconds at a low rate: long enough to be music, and to need several stretches of it.
+        const int rate = Mixer.Rate / 10;
+        var ramp = Enumerable.Range(0, 20 * rate).Select(i => (short)(i % 20000)).ToArray();
+        var file = new WatchedStream(Wave(1, rate, ramp));
+        var mixer = new Mixer(key => key == "sound/clip.wav" ? file : null);
+        mixer.Play("clip", 1, Mixer.Rate / (float)rate, loop: true);
+
+        var played = Next(mixer, ramp.Length + 10);
+
+        Assert.InRange(file.LargestRead, 1, file.Length / 4);
+        Assert.Equal(ramp.Select(sample => sample / 32768f), played[..ramp.Length].Select(frame => frame.X), new ToleranceComparer(1e-4f));
+        Assert.Equal(played[..10], played[ramp.Length..]);
+        Assert.False(file.IsDisposed);
+
+        mixer.Stop(1);
+        Next(mixer, 2000);
+        Assert.True(file.IsDisposed);
+    }
+
+    private static Mixer MixerOf(byte[]? file) => new(key => key == "sound/clip.wav" && file is not null ? new MemoryStream(file) : null);
 
     private static Vector2[] Next(Mixer mixer, int frames)
     {
@@ -124,4 +146,32 @@ public sealed class MixerTests
 
     private static byte[] Bytes<T>(params T[] values)
         where T : struct => MemoryMarshal.AsBytes(values.AsSpan()).ToArray();
+
+    private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<float>
+    {
+        public bool Equals(float x, float y) => Math.Abs(x - y) <= tolerance;
+
+        public int GetHashCode(float value) => 0;
+    }
+
+    /// <summary>A file in memory that tells how much one read took from it, and whether it was closed.</summary>
+    private sealed class WatchedStream(byte[] bytes) : MemoryStream(bytes)
+    {
+        public int LargestRead { get; private set; }
+
+        public bool IsDisposed { get; private set; }
+
+        public override int Read(Span<byte> buffer)
+        {
+            var read = base.Read(buffer);
+            LargestRead = Math.Max(LargestRead, read);
+            return read;
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            IsDisposed = true;
+            base.Dispose(disposing);
+        }
+    }
 }

@@ -6,12 +6,33 @@ public static class Boot
     public static void Game()
     {
         Log.Info("Starting the game.");
-        Prepare();
+        TitleArt.Prepare(World.Current.Ports.Renderer);
+        PrepareTitle();
         new Node("FirstLoad").Add<SceneFirstLoad>();
     }
 
     /// <summary>Makes what must run from the first frame on. The other managers are made when they are first asked for.</summary>
     public static void Prepare()
+    {
+        PrepareTitle();
+        PrepareBehindTitle();
+    }
+
+    /// <summary>
+    /// What the game needs but the title's first frame does not: the social login, the analytics, the store and the
+    /// currency bar. The first scene makes them in the frame after it, before the title's first word to a server.
+    /// </summary>
+    public static void PrepareBehindTitle()
+    {
+        _ = FacebookManager.Instance;
+        _ = AppEventManager.Instance;
+        _ = IAPManager.Instance;
+        UIManager.Instance.PrepareBar();
+        CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
+    }
+
+    /// <summary>The save, the texts and the tables read ahead, the crash reports, and what the title shows or asks of.</summary>
+    private static void PrepareTitle()
     {
         SavedValues.ReportUnreadable();
         SaveSchema.Upgrade();
@@ -19,14 +40,10 @@ public static class Boot
         Json.PrepareAhead();
         ServerDataTable.ParseLocalFilesAhead();
         LocalizingStringManager.ReadTextsAhead();
-        _ = FacebookManager.Instance;
         _ = LogReporterToParse.instance;
         _ = PlayerDataManager.Instance;
         _ = IRVManager.Instance;
-        _ = AppEventManager.Instance;
         _ = UIManager.Instance;
         _ = CharPool.Pool;
-        _ = IAPManager.Instance;
-        CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
     }
 }

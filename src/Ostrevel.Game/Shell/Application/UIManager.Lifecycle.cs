@@ -14,12 +14,6 @@ public sealed partial class UIManager
 
     public void CancelBooster() => eventCancelBooster?.Invoke();
 
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        BuildBar();
-    }
-
     protected override void OnStart()
     {
         IsInit = true;

@@ -38,6 +38,9 @@ public sealed partial class MainCharFigure
     private Node Arm(string side, int direction, SpriteRenderer forearm) => new Node(side).At(direction * look.ShoulderWidth / 2, ShoulderY).Scaled(direction, 1)
         .With(Piece("arm").Named($"{side} shoulder").With(forearm.Named($"{side} elbow").At(0, -UpperArmLength)));
 
+    /// <summary>The texture that every part of a figure with that look is cut from.</summary>
+    public static Texture SheetOf(FigureLook look) => ((Sprite)$"{look.Sheet}/body").Texture;
+
     private SpriteRenderer Piece(string name) => SpriteRenderer.Create(Part(name));
 
     private Sprite Part(string name) => $"{look.Sheet}/{name}";

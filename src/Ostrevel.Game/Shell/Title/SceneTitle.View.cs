@@ -13,7 +13,7 @@ public sealed partial class SceneTitle
     {
         base.OnCreate();
         Canvas.Create("Title screen", CanvasDepth.Scene, Node).With(
-            TitleArt.Create(halloween: SeasonEventData.CurrentSeasonEvent == SeasonEventType.Halloween),
+            TitleArt.Create(TitleArt.IsHalloween),
             TextInfo = Kit.Number("", 32, 640).At(Anchors.Bottom, 0, 100),
             GameStartButton = Kit.Button("TITLE_START", Tone.Go, OnPressGameStart, 340, 104).At(Anchors.Bottom, 0, 100).Having(Animator.Playing(Beckon)).Hidden(),
             TextVersion = Kit.Text("", Lettering.Outlined(18) with { Align = TextAlign.Right }, 360).At(Anchors.BottomRight, -196, 24));

@@ -33,15 +33,13 @@ public sealed partial class SceneTitle : SceneClass
 
     protected override void OnStart()
     {
-        // The title is the first frame that the game draws: its pictures, the figures' too, decode while the rest of that frame is made.
+        // The title is the first frame that the game draws: what of its pictures the start has not set decoding decodes while the rest of that frame is made.
         World.PrepareTextures(Node);
 
         TextVersion.Text = VersionText;
         serverGivenUpAt = Clock.UtcNow.AddSeconds(ServerSeconds);
-        GameDataLoadManager.Instance.StartLoadData();
         SoundManager.PlayMusic(SeasonEventData.GetSeasonEventTitleSceneName());
         StartRoutine(CheckingAssets());
-        CAppEvent.ReportProgress(0);
     }
 
     private static Routine AwaitDataCheck()
@@ -58,7 +56,11 @@ public sealed partial class SceneTitle : SceneClass
     private Routine CheckingAssets()
     {
         StartRoutine(doTextCheckingDataAnimation());
+
+        // The first words to the servers wait for the frame after the title's first, and for the managers made in it.
         yield return Wait.Frame;
+        GameDataLoadManager.Instance.StartLoadData();
+        CAppEvent.ReportProgress(0);
         yield return AwaitDataCheck();
 
         Player.AdvanceToNewEpisode();

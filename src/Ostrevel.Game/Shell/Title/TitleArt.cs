@@ -22,17 +22,33 @@ public static class TitleArt
         FadeIn = 0.4f,
     };
 
-    public static Node Create(bool halloween)
-    {
-        var time = halloween ? "night" : "day";
-        return Kit.Box(Screen.Width, Screen.Height, Kit.Picture($"Title/Square/{time}/sky"))
-            .With(Drifters.Select((drifter, i) => Kit.Picture($"Title/Square/{time}/drifter").At(drifter.X, drifter.Y).Scaled(drifter.Scale).Having(Drift(i, flaps: halloween)).Node))
+    private const string Logo = "Title/Logo";
+
+    /// <summary>The title of the season that runs today.</summary>
+    public static bool IsHalloween => SeasonEventData.CurrentSeasonEvent == SeasonEventType.Halloween;
+
+    public static Node Create(bool halloween) =>
+        Kit.Box(Screen.Width, Screen.Height, Kit.Picture(Square(halloween, "sky")))
+            .With(Drifters.Select((drifter, i) => Kit.Picture(Square(halloween, "drifter")).At(drifter.X, drifter.Y).Scaled(drifter.Scale).Having(Drift(i, flaps: halloween)).Node))
             .With(
-                Kit.Picture($"Title/Square/{time}/town"),
+                Kit.Picture(Square(halloween, "town")),
                 Figure(1, "happy", x: -440),
                 Figure(2, "normal", x: 440),
-                Kit.Picture("Title/Logo").At(0, 226).Scaled(0.9f).With(ParticleSystem.Create(Glints)).Having(new Animator().Add("Enter", LogoEntrance, next: "Sway").Add("Sway", LogoSway)));
+                Kit.Picture(Logo).At(0, 226).Scaled(0.9f).With(ParticleSystem.Create(Glints)).Having(new Animator().Add("Enter", LogoEntrance, next: "Sway").Add("Sway", LogoSway)));
+
+    /// <summary>
+    /// Has the renderer start decoding today's title's pictures before the title is made. Waiting for them is most of
+    /// the title's first frame, and on workers they are ready by the time the rest of the start has run.
+    /// </summary>
+    public static void Prepare(IRenderer renderer)
+    {
+        var halloween = IsHalloween;
+        Sprite[] pictures = [Square(halloween, "sky"), Square(halloween, "drifter"), Square(halloween, "town"), Logo];
+        foreach (var texture in pictures.Select(sprite => sprite.Texture).Concat([MainCharFigure.SheetOf(FigureLook.Mira), MainCharFigure.SheetOf(FigureLook.Teo)]))
+            renderer.Prepare(texture);
     }
+
+    private static string Square(bool halloween, string part) => $"Title/Square/{(halloween ? "night" : "day")}/{part}";
 
     private static Node Figure(int charNo, string expression, float x) =>
         new Node("Figure").At(x, -132).Scaled(0.88f).Having(new MainCharSpawn { MainCharNo = charNo, Expression = expression });

@@ -1,0 +1,60 @@
+using System.Collections.Concurrent;
+
+namespace Ostrevel.Tests;
+
+public sealed class StartOrderTests
+{
+    /// <summary>
+    /// Waiting for the title's own pictures was most of its first frame: the start sets every one of them decoding
+    /// before the title is made, and nothing that the title does not show.
+    /// </summary>
+    [Fact]
+    public void The_start_sets_the_titles_pictures_decoding_before_the_title_is_made()
+    {
+        var renderer = new PreparedTextures();
+        using var app = new TestApp(new Ports { Renderer = renderer }.WithBuiltInServer());
+
+        Boot.Game();
+        var atBoot = renderer.Take();
+        app.Step();
+        app.World.Render();
+        var firstFrame = renderer.Take();
+
+        var art = app.World.Find<MainCharSpawn>()!.Node.Parent!;
+        Assert.Equal(art.GetAllInChildren<SpriteRenderer>().Select(picture => picture.Sprite!.Texture).ToHashSet(), atBoot);
+        Assert.Subset(firstFrame, atBoot);
+    }
+
+    /// <summary>The app events' client is made after the title's first frame; a progress sent before it would be dropped.</summary>
+    [Fact]
+    public void The_title_reports_its_first_progress_once_the_app_events_client_is_made()
+    {
+        var events = new ConcurrentQueue<string>();
+        var ports = new Ports().WithBuiltInServer(out var server);
+        server.Answered += (request, _) =>
+        {
+            if (request.Path == "/index.php")
+                events.Enqueue(request.Body);
+        };
+        using var app = new TestApp(ports);
+
+        app.BootToTitle();
+
+        Assert.Contains(events, body => body.Contains("\"event_name\":\"user_engagement\""));
+        Assert.Contains(events, body => body.Contains("\"event_name\":\"progress\",\"event_params\":{\"step\":0}"));
+    }
+
+    private sealed class PreparedTextures : NullRenderer
+    {
+        private readonly HashSet<Texture> prepared = [];
+
+        public HashSet<Texture> Take()
+        {
+            HashSet<Texture> taken = [.. prepared];
+            prepared.Clear();
+            return taken;
+        }
+
+        public override void Prepare(Texture texture) => prepared.Add(texture);
+    }
+}

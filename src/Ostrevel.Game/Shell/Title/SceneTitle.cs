@@ -33,7 +33,7 @@ public sealed partial class SceneTitle : SceneClass
 
     protected override void OnStart()
     {
-        // The title is the first frame that the game draws: what of its pictures the start has not set decoding decodes while the rest of that frame is made.
+        // The title is the first frame that the game draws: the pictures that the start has not set decoding, such as the button's, decode while the rest of that frame is made.
         World.PrepareTextures(Node);
 
         TextVersion.Text = VersionText;

@@ -24,7 +24,7 @@ public static class TitleArt
 
     private const string Logo = "Title/Logo";
 
-    /// <summary>The title of the season that runs today.</summary>
+    /// <summary>Whether today is in the Halloween season, whose title is the square by night.</summary>
     public static bool IsHalloween => SeasonEventData.CurrentSeasonEvent == SeasonEventType.Halloween;
 
     public static Node Create(bool halloween) =>

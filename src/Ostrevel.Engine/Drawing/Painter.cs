@@ -11,11 +11,15 @@ internal sealed class Painter(World world)
 
     private readonly record struct Clip(Mask Mask, Matrix3x2 Transform, int Outer);
 
-    // Room for a busy board's frame from the start, as the frame record has, so that a world's first cascades do not pay for the growth.
+    /// <summary>
+    /// Room for a busy board's frame, made at the first frame that is painted, so that a world's first cascades do
+    /// not pay for the growth. A world that is never drawn, as the autoplayer's, makes none: the room is a large
+    /// object, which only a full collection frees, and a world made for each level would soon call for one.
+    /// </summary>
     private const int BusyFrameStrokes = 4096;
 
-    private readonly List<Stroke> strokes = new(BusyFrameStrokes);
-    private readonly List<long> keys = new(BusyFrameStrokes);
+    private readonly List<Stroke> strokes = [];
+    private readonly List<long> keys = [];
     private readonly List<Clip> clips = [];
     private FrameRecord shown = new(), next = new();
 
@@ -34,6 +38,8 @@ internal sealed class Painter(World world)
     public void Paint(IRenderer renderer, Camera? only = null)
     {
         var root = Placement.Root;
+        strokes.EnsureCapacity(BusyFrameStrokes);
+        keys.EnsureCapacity(BusyFrameStrokes);
         foreach (var node in world.RootList)
             Gather(node, root, Matrix3x2.Identity, 1, NoClip, only);
         CollectionsMarshal.AsSpan(keys).Sort();

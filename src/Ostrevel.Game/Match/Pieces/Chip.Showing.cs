@@ -10,19 +10,23 @@ public partial class Chip
     /// <summary>Holds all that is seen of the piece. A combination has none.</summary>
     public Node? baseBlockAnimatedObject;
 
-    public bool isPlayingClickAnimation;
-
     private double bounceEnd;
+    private double clickEnd;
     private Node? createEffect;
     private RoutineHandle? creation;
-    private readonly Action endOfClickAnimation;
     private readonly Action endOfIdle;
     private readonly List<ParticleSystem> idleParticles = [];
 
-    /// <summary>The ends of a tap and of an idle motion are callbacks of their own, made with the piece, so that a resting board makes none.</summary>
-    public Chip() => (endOfClickAnimation, endOfIdle) = (EndOfClickAnimation, EndIdle);
+    /// <summary>The end of an idle motion is a callback of its own, made with the piece, so that a resting board makes none.</summary>
+    public Chip() => endOfIdle = EndIdle;
 
     public bool isBouncePlaying => World.Time.Now < bounceEnd;
+
+    /// <summary>
+    /// A tap's motion ends at a time rather than with a delayed call, which would give each piece first tapped a host
+    /// for its routines: the player's touch on a resting board makes nothing.
+    /// </summary>
+    public bool isPlayingClickAnimation => World.Time.Now < clickEnd;
 
     public void ShowSprites(bool visible) => baseBlockAnimatedObject?.Alpha = visible ? 1 : 0;
 
@@ -37,14 +41,11 @@ public partial class Chip
             return;
 
         aniController.SetTrigger(PieceMotions.ClickTrigger);
-        isPlayingClickAnimation = true;
+        clickEnd = World.Time.Now + ClickSeconds;
         Game.EventCounter();
         Game.shuffleOrder++;
-        After(ClickSeconds, endOfClickAnimation);
         SoundSFX.Play(SFXIndex.ClickBlock);
     }
-
-    public void EndOfClickAnimation() => isPlayingClickAnimation = false;
 
     /// <summary>Wiggles as a hint, and stops short when the board changes.</summary>
     public void LookAtMe(int eventCount)

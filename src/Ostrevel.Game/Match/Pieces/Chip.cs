@@ -96,7 +96,8 @@ public partial class Chip : AnimationObject
         Game = GameMain.main;
         (movementID, velocity) = (0, 1);
         move = canMove = true;
-        destroing = isCandyMix = isCombineBomb = isCollected = isPlayingClickAnimation = isLockOnCrowMove = false;
+        destroing = isCandyMix = isCombineBomb = isCollected = isLockOnCrowMove = false;
+        clickEnd = 0;
         targetAttakMagicCrow = null;
         Node.LocalScale = baseScale;
         ShowSprites(true);

@@ -134,10 +134,12 @@ public sealed class DrawingTests : IDisposable
     [Fact]
     public void A_world_whose_frame_first_fills_with_a_busy_boards_visuals_allocates_nothing_to_sort_them()
     {
+        // Two, so that the first frame has sorted once, as the sort's helper is made the first time.
         Dot(0);
+        Dot(1);
         Draw();
         recorder.Places.Capacity = 3000;
-        for (var i = 1; i < 3000; i++)
+        for (var i = 2; i < 3000; i++)
             Dot(i);
 
         var before = GC.GetAllocatedBytesForCurrentThread();

@@ -5,7 +5,8 @@ namespace Ostrevel.Server;
 
 /// <summary>
 /// The stand-in for the backend, whichever way the request came. A request that may change something is answered
-/// alone; those that only read are answered side by side, and a path that leads nowhere waits for nothing.
+/// apart from those that read, together with the others that waited for its turn; those that only read are answered
+/// side by side, and a path that leads nowhere waits for nothing.
 /// </summary>
 public sealed class GameServer : IDisposable
 {

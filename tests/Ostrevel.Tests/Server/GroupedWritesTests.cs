@@ -59,7 +59,6 @@ public sealed class GroupedWritesTests : IDisposable
         // The first commit writes the versions of the tables, made at the start; the group's is the next.
         var faults = new WriteFaults(failing: 2, lasting: false);
         using var server = Server(faults);
-        server.Answer(Request("spec/get_spec_data_version", [], isEditor: true));
 
         var (answers, _) = await AfterAHeldWrite(server, [.. EditorForms.Whole(1001, moves: 11).Select(save => Request(save.Command, save.Form, isEditor: true)), Request("save_game", EditorForms.Level(1002, moves: 12), isEditor: true)]);
 
@@ -75,10 +74,12 @@ public sealed class GroupedWritesTests : IDisposable
 
     /// <summary>
     /// Sends the writes while a write of a route of its own is held in its turn, and lets it go: they wait for it
-    /// together. Gives their answers, and how many commits reached the database's log after the held one.
+    /// together. Gives their answers, and how many commits reached the database's log after the held one. The tables
+    /// are made first, which opens the database and writes their versions.
     /// </summary>
     private async Task<(Response[] Answers, int Commits)> AfterAHeldWrite(GameServer server, IEnumerable<Request> writes)
     {
+        server.Answer(Request("spec/get_spec_data_version", [], isEditor: true));
         using var held = new HeldRoute(server, "/held", isShared: false);
         var first = Task.Run(() => server.Answer(new Request(new Uri("http://localhost/held"), "", [])), TestContext.Current.CancellationToken);
         await held.Answering();

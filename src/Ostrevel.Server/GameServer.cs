@@ -27,7 +27,7 @@ public sealed class GameServer : IDisposable
         var shipped = new ShippedTables(options);
         var levels = new LevelStore(database, shipped);
 
-        tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock), database);
+        tables = new TableRoutes(shipped, levels, new TableVersions(database, options.Clock, options.Warn), database);
         IRoutes[] subjects =
         [
             tables,

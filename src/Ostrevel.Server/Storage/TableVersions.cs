@@ -5,9 +5,11 @@ namespace Ostrevel.Server;
 
 /// <summary>
 /// Gives each table a version that rises whenever its content is found changed, by a save or by a new build. It
-/// writes only for a table whose content differs from the one that its stored version stands for.
+/// writes only for a table whose content differs from the one that its stored version stands for. A disk with no room
+/// for that write does not keep the tables from the players: the new versions are answered from memory until they can
+/// be stored.
 /// </summary>
-internal sealed class TableVersions(Database database, TimeProvider clock)
+internal sealed class TableVersions(Database database, TimeProvider clock, Action<string>? warn)
 {
     private const string Upsert = """
         INSERT INTO versions VALUES ($1, $2, $3)
@@ -19,6 +21,9 @@ internal sealed class TableVersions(Database database, TimeProvider clock)
     /// <summary>The last content hashed for each table, so that a text made once is hashed once.</summary>
     private readonly Dictionary<string, (string Content, string Hash)> hashed = [];
 
+    /// <summary>The versions answered that could not be stored, by table, with the content that each stands for.</summary>
+    private readonly Dictionary<string, (string Hash, int Version)> unstored = [];
+
     /// <summary>The versions of all the tables, from their contents. One caller at a time.</summary>
     public Dictionary<string, int> Of(IReadOnlyDictionary<string, string> contentByTable)
     {
@@ -27,16 +32,43 @@ internal sealed class TableVersions(Database database, TimeProvider clock)
             .Where(table => stored.GetValueOrDefault(table.Name).Hash != table.Hash)
             .ToList();
         if (changed.Count == 0)
+        {
+            unstored.Clear();
             return stored.ToDictionary(table => table.Key, table => table.Value.Version);
+        }
 
         // Counting from the clock keeps a server that lost its database ahead of the versions that players have cached.
         // The saves wait for the database meanwhile, so the commit waits for no flush: a version that a loss of power
         // takes is made again from the same content at the next start, as high at least, and the content that it
         // stands for is on the disk already, as every write reaches it before it is answered.
         var floor = (int)(clock.GetUtcNow() - FirstVersionTime).TotalSeconds;
-        database.ExecuteTogetherUnflushed([.. changed.Select(table => (Upsert, new object[] { table.Name, table.Hash, floor }))]);
-        return Stored().ToDictionary(table => table.Key, table => table.Value.Version);
+        try
+        {
+            database.ExecuteTogetherUnflushed([.. changed.Select(table => (Upsert, new object[] { table.Name, table.Hash, Math.Max(floor, Answered(table.Name, table.Hash)) }))]);
+            unstored.Clear();
+            return Stored().ToDictionary(table => table.Key, table => table.Value.Version);
+        }
+        catch (Exception failure) when (SqliteFile.MeansNoRoom(failure))
+        {
+            if (unstored.Count == 0)
+                warn?.Invoke($"The tables' versions are answered but not stored until there is room: {failure.Message}");
+            foreach (var name in unstored.Keys.Where(name => !changed.Exists(table => table.Name == name)).ToList())
+                unstored.Remove(name);
+            foreach (var (name, hash) in changed)
+                unstored[name] = (hash, Math.Max(stored.GetValueOrDefault(name).Version + 1, Math.Max(floor, Answered(name, hash))));
+            var versions = stored.ToDictionary(table => table.Key, table => table.Value.Version);
+            foreach (var (name, given) in unstored)
+                versions[name] = given.Version;
+            return versions;
+        }
     }
+
+    /// <summary>
+    /// The least version that a table may be stored at after one answered unstored: the same for the content that it
+    /// stood for, which players have cached under it, and above it for any other.
+    /// </summary>
+    private int Answered(string table, string hash) =>
+        unstored.TryGetValue(table, out var given) ? given.Version + (given.Hash == hash ? 0 : 1) : 0;
 
     private Dictionary<string, (string Hash, int Version)> Stored() =>
         database.Query("SELECT name, hash, version FROM versions", row => (row.GetString(0), (row.GetString(1), row.GetInt32(2)))).ToDictionary();

@@ -305,6 +305,49 @@ public sealed class ServerTests : IDisposable
         static long DataVersion(SqliteConnection connection) => (long)new SqliteCommand("PRAGMA data_version", connection).ExecuteScalar()!;
     }
 
+    /// <summary>The versions are written by a read that makes the tables, and a full disk must not keep the tables from the players.</summary>
+    [Fact]
+    public void A_disk_with_no_room_for_the_versions_answers_them_still_and_they_rise_from_there_once_it_has()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var (faults, warnings) = (new WriteFaults(failing: 1, lasting: true), new List<string>());
+            using var server = new GameServer(new ServerOptions
+            {
+                DatabaseFile = Path.Combine(folder.FullName, "server.db"),
+                Clock = device.Clock,
+                WriteFaults = faults,
+                Warn = warning =>
+                {
+                    lock (warnings)
+                        warnings.Add(warning);
+                },
+            });
+
+            var full = Versions();
+            Assert.True(faults.HasFailed);
+            Assert.Equal(full, Versions());
+            Assert.Contains("not stored until there is room", Assert.Single(warnings));
+
+            faults.RoomIsBack();
+            foreach (var (command, form) in EditorForms.Whole(1, moves: 77))
+                Ask(server, command, string.Join('&', form.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+            var saved = Versions();
+
+            Assert.Equal(["game", "game_map"], saved.Where(table => table.Value != full[table.Key]).Select(table => table.Key).Order());
+            Assert.All(["game", "game_map"], table => Assert.True(saved[table] > full[table]));
+
+            Dictionary<string, int> Versions() => Json.TryRead<ResPacketCheckTableVersion>(Ask(server, "spec/get_spec_data_version"))!
+                .data!.spec_data_version!.ToDictionary(table => table.table_name, table => table.table_version);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
+    }
+
     private static string Ask(GameServer server, string command, string form = "") =>
         Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + command), form, []) { IsInProcess = true }).Body);
 

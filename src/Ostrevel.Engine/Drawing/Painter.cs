@@ -44,7 +44,7 @@ internal sealed class Painter(World world)
             Gather(node, root, Matrix3x2.Identity, 1, NoClip, only);
         CollectionsMarshal.AsSpan(keys).Sort();
         foreach (var stroke in strokes)
-            stroke.Visual.Prepare(renderer);
+            stroke.Visual.Prepare(renderer, stroke.Transform);
 
         var clip = NoClip;
         foreach (var key in keys)

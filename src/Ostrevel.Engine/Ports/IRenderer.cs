@@ -15,6 +15,12 @@ public interface IRenderer
     /// <summary>Says that the frame about to be drawn shows this texture, before anything is drawn, so that a renderer may load all the frame's new textures at once.</summary>
     void Prepare(Texture texture);
 
+    /// <summary>
+    /// Says, as <see cref="Prepare"/> does, that the frame about to be drawn shows this sprite, and where, so that a
+    /// renderer may decode its texture at the size at which the frame shows it.
+    /// </summary>
+    void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size) => Prepare(sprite.Texture);
+
     /// <summary>Draws a sprite at <paramref name="size"/>, multiplied by the tint. A sliced sprite keeps its borders, which shrink only when they do not fit.</summary>
     void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend);
 

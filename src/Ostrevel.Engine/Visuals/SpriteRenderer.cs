@@ -25,6 +25,12 @@ public class SpriteRenderer : Visual
             renderer.Prepare(sprite.Texture);
     }
 
+    protected internal override void Prepare(IRenderer renderer, in Matrix3x2 transform)
+    {
+        if (Shown is { } sprite)
+            renderer.Prepare(sprite, transform, SizeOf(sprite));
+    }
+
     private Sprite? Shown => (Node.Pose.Frame ?? Sprite) is { } sprite && sprite.Size != Vector2.Zero ? sprite : null;
 
     private protected virtual Vector2 SizeOf(Sprite sprite) => sprite.Size;

@@ -15,4 +15,7 @@ public abstract class Visual : Component
     protected internal virtual void Prepare(IRenderer renderer)
     {
     }
+
+    /// <summary>As <see cref="Prepare(IRenderer)"/>, in the frame itself, where it is known where <see cref="Draw"/> will place it.</summary>
+    protected internal virtual void Prepare(IRenderer renderer, in Matrix3x2 transform) => Prepare(renderer);
 }

@@ -4,6 +4,8 @@ using static Ostrevel.Desktop.PictureDecoder;
 namespace Ostrevel.Desktop;
 
 // Textures' pixels: decoded as large as the window shows them, again when it shows more or much less, and kept once.
+// A sprite's picture is first decoded as large as its first frame draws it: scenery that the camera shows reduced
+// never holds more, and one that swells, as a popup that opens, is decoded again once it outgrows that.
 public sealed partial class SkiaRenderer
 {
     /// <summary>How often, in frames, the pictures held larger than they are drawn are looked for.</summary>
@@ -15,6 +17,22 @@ public sealed partial class SkiaRenderer
     /// <summary>The window's pixels for each design pixel, as its last frame had them or it was told to expect; else the design's own.</summary>
     private float windowScale = 1;
 
+    /// <summary>The share that a picture about to be loaded is drawn at, where the one who asks for it knows.</summary>
+    private float? shareToLoad;
+
+    /// <summary>
+    /// Notes the share at which the frame about to be drawn shows a new texture: the largest of its sprites', where it
+    /// has many, as an atlas does. The frame's new textures start decoding side by side before the first is drawn.
+    /// </summary>
+    public void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size)
+    {
+        var texture = sprite.Texture;
+        if (texture.Load is null || textures.Contains(texture) || decoding.ContainsKey(texture))
+            return;
+        var share = ShareCovering(PixelsForEachOwn(sprite, FromTopLeft(transform, size), size));
+        wanted[texture] = wanted.TryGetValue(texture, out var before) ? Math.Max(before, share) : share;
+    }
+
     private Picture? Load(Texture texture)
     {
         if (snapshots.TryGetValue(texture, out var snapshot))
@@ -25,7 +43,7 @@ public sealed partial class SkiaRenderer
 
         if (texture.Load is not { } load)
             return null;
-        var result = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load(), ShareShown(texture))).GetAwaiter().GetResult();
+        var result = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load(), shareToLoad ?? ShareShown(texture))).GetAwaiter().GetResult();
         if (result.Image is { } image)
             return new Picture(Resident(image), result.Reduction, result.Share, frame);
 
@@ -40,15 +58,41 @@ public sealed partial class SkiaRenderer
     /// </summary>
     private float ShareShown(Texture texture) => ShareCovering(windowScale / texture.Density);
 
+    /// <summary>The picture of a texture that a sprite draws with this many pixels for each of its own, decoded for that if it is not held yet.</summary>
+    private Picture? PictureOf(Texture texture, float pixelsForEachOwn)
+    {
+        shareToLoad = ShareCovering(pixelsForEachOwn);
+        try
+        {
+            return textures[texture];
+        }
+        finally
+        {
+            shareToLoad = null;
+        }
+    }
+
+    /// <summary>Starts decoding the textures that the frame's sprites were prepared with, side by side, before the first is drawn.</summary>
+    private void DecodeWanted()
+    {
+        if (wanted.Count == 0)
+            return;
+        foreach (var (texture, share) in wanted)
+            decoding[texture] = DecodeBeside(texture.Load!(), share);
+        wanted.Clear();
+    }
+
     /// <summary>
     /// Notes how large a picture is drawn, and decodes it again, larger, once the screen has more pixels for it than it
-    /// holds, as after the window grew or where a sprite swells. The smaller one is drawn until the larger is ready.
+    /// holds, as after the window grew or where a sprite swells. The smaller one is drawn until the larger is ready. One
+    /// that swells is decoded at once for at least its own size in the window, where a popup that opens ends, so that
+    /// it is not decoded again at every step of its growth.
     /// </summary>
     private void Fit(Texture texture, Picture picture, float pixelsForEachOwn)
     {
         picture.LargestDrawn = Math.Max(picture.LargestDrawn, pixelsForEachOwn);
         if (ShareCovering(pixelsForEachOwn) > picture.Share)
-            Refit(texture, ShareCovering(pixelsForEachOwn));
+            Refit(texture, Math.Max(ShareCovering(pixelsForEachOwn), ShareShown(texture)));
     }
 
     /// <summary>

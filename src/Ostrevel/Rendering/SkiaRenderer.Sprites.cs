@@ -11,26 +11,26 @@ public sealed partial class SkiaRenderer
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
     {
+        DecodeWanted();
         if (tint.A <= 0 || size.X == 0 || size.Y == 0)
             return;
 
-        var fromTopLeft = new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * transform * toPixels;
-        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || textures[sprite.Texture] is not { } picture)
+        var fromTopLeft = FromTopLeft(transform, size);
+        var shown = PixelsForEachOwn(sprite, fromTopLeft, size);
+        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || PictureOf(sprite.Texture, shown) is not { } picture)
             return;
 
+        Fit(sprite.Texture, picture, shown);
         var image = picture.Image;
         if (sprite.Slice is not { } borders)
         {
             var ownToPixels = Matrix3x2.CreateScale(size / sprite.Source.Size) * fromTopLeft;
-            Fit(sprite.Texture, picture, ownToPixels.LargestScale());
             images.Draw(canvas, image, picture.Place(sprite.Source.ToSkia()), Matrix3x2.CreateScale(Vector2.One / picture.Reduction) * ownToPixels, tint, blend);
             return;
         }
 
-        // One factor for both axes keeps round corners round. The borders are what must stay sharp; the middle stretches.
-        var room = Math.Min(1, Math.Min(Room(size.X, borders.Left + borders.Right), Room(size.Y, borders.Top + borders.Bottom)));
+        var room = RoomForBorders(borders, size);
         var density = sprite.Source.Size / sprite.Size;
-        Fit(sprite.Texture, picture, (Matrix3x2.CreateScale(new Vector2(room) / density) * fromTopLeft).LargestScale());
         for (var row = 0; row < 3; row++)
         {
             var (sourceY, sourceHeight) = Third(row, sprite.Source.Height, borders.Top * density.Y, borders.Bottom * density.Y);
@@ -50,6 +50,7 @@ public sealed partial class SkiaRenderer
 
     public void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform)
     {
+        DecodeWanted();
         var image = texture is null ? null : textures[texture]?.Image;
         var (points, texels, tints) = (meshPoints.OfLength(vertices.Length), meshTexels.OfLength(vertices.Length), meshTints.OfLength(vertices.Length));
         for (var i = 0; i < vertices.Length; i++)
@@ -79,6 +80,21 @@ public sealed partial class SkiaRenderer
         var sight = canvas.DeviceClipBounds;
         return high.X + 1 >= sight.Left && low.X - 1 <= sight.Right && high.Y + 1 >= sight.Top && low.Y - 1 <= sight.Bottom;
     }
+
+    /// <summary>Maps a sprite's rectangle of this size, from its top left corner and down, to the canvas's pixels.</summary>
+    private Matrix3x2 FromTopLeft(in Matrix3x2 transform, Vector2 size) => new Matrix3x2(1, 0, 0, -1, -size.X / 2, size.Y / 2) * transform * toPixels;
+
+    /// <summary>
+    /// The most screen pixels for each of the texture's own that a sprite is drawn with. A sliced sprite's borders are
+    /// what must stay sharp; its middle stretches.
+    /// </summary>
+    private static float PixelsForEachOwn(Sprite sprite, in Matrix3x2 fromTopLeft, Vector2 size) => sprite.Slice is { } borders
+        ? (Matrix3x2.CreateScale(new Vector2(RoomForBorders(borders, size)) * sprite.Size / sprite.Source.Size) * fromTopLeft).LargestScale()
+        : (Matrix3x2.CreateScale(size / sprite.Source.Size) * fromTopLeft).LargestScale();
+
+    /// <summary>How much of their own size the borders have room for. One factor for both axes keeps round corners round.</summary>
+    private static float RoomForBorders(Insets borders, Vector2 size) =>
+        Math.Min(1, Math.Min(Room(size.X, borders.Left + borders.Right), Room(size.Y, borders.Top + borders.Bottom)));
 
     private static float Room(float length, float borders) => borders > 0 ? length / borders : 1;
 

@@ -27,6 +27,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly ImagePainter images;
     private readonly IdleCache<Texture, Picture?> textures;
     private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
+    private readonly Dictionary<Texture, float> wanted = [];
     private readonly Dictionary<Texture, Task<Decoded>> decoding = [];
     private readonly Dictionary<Texture, Task<Decoded>> refitting = [];
     private readonly List<Texture> decoded = [];
@@ -164,6 +165,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         }
         finally
         {
+            DecodeWanted();
             images.Flush(canvas);
             canvas.RestoreToCount(depth);
         }

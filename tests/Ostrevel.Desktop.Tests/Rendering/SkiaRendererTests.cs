@@ -174,12 +174,43 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_is_first_decoded_as_large_as_its_largest_sprite_is_drawn_and_once_more_when_one_swells_past_it()
+    {
+        // Twice the design's size, so the window shows each design pixel of the atlas with one of its own.
+        var atlas = Atlas(SKColors.Cyan, SKColors.White);
+        var (cyan, white) = (new Sprite("cyan", atlas, new Rect(0, 0, 512, 512), new Vector2(256)), new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256)));
+        using var shown = new SKBitmap(2560, 1600);
+        using var target = new SKCanvas(shown);
+        void Draw(float whiteScale) => renderer.DrawFrame(target, shown.Width, shown.Height, () =>
+        {
+            var (left, right) = (Matrix3x2.CreateTranslation(-200, 0), Matrix3x2.CreateTranslation(200, 0));
+            renderer.Prepare(cyan, left, cyan.Size / 4);
+            renderer.Prepare(white, right, white.Size * whiteScale);
+            renderer.DrawSprite(cyan, left, cyan.Size / 4, Color.White, Blend.Normal);
+            renderer.DrawSprite(white, right, white.Size * whiteScale, Color.White, Blend.Normal);
+        });
+
+        Draw(0.5f);
+        Assert.Equal((1, 512L * 256), (loads, renderer.PicturePixels));
+
+        // A popup opening: whatever the frames it grows in, the picture is decoded once more, for its whole size.
+        for (var scale = 0.55f; scale <= 1; scale += 0.05f)
+            Draw(scale);
+        renderer.KeepOnly(new HashSet<Texture> { atlas });
+        Draw(1);
+        Assert.Equal((2, 1024L * 512), (loads, renderer.PicturePixels));
+    }
+
+    [Fact]
     public void A_picture_drawn_smaller_than_it_is_held_for_a_while_is_decoded_again_smaller()
     {
         var (shrunk, kept) = (Atlas(SKColors.Cyan, SKColors.White), Atlas(SKColors.Cyan, SKColors.White));
         Sprite White(Texture atlas) => new("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
         var (small, whole) = (White(shrunk), White(kept));
 
+        // Prepared before it is placed, as a scene's first pictures are, it is decoded for the window.
+        renderer.Expect(screen.Width, screen.Height);
+        renderer.Prepare(shrunk);
         for (var frame = 0; frame < 400; frame++)
         {
             Frame(() =>
@@ -200,7 +231,10 @@ public sealed class SkiaRendererTests : IDisposable
         Sprite[] sprites = [.. atlases.Select(atlas => new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256)))];
         var mostAtOnce = 0;
 
-        // The first frame decodes all three, side by side; after that, each decoding is a shrinking.
+        // Prepared before they are placed, all three decode for the window, side by side; after that, each decoding is a shrinking.
+        renderer.Expect(screen.Width, screen.Height);
+        foreach (var atlas in atlases)
+            renderer.Prepare(atlas);
         for (var frame = 0; frame < 400; frame++)
         {
             var before = loads;

@@ -75,6 +75,43 @@ public sealed class NewKindTests
     }
 
     [Fact]
+    public void The_editor_offers_a_piece_declared_here_in_each_colour_and_paints_it()
+    {
+        using var editor = TestEditor.OpenBlank();
+
+        editor.Taps("Pieces", "N3T");
+        editor.Paint((4, 4));
+
+        Assert.Equal("N3T", editor.Cell(4, 4));
+        Assert.Equal(PieceColor.All.Select(color => $"N{color.Id + 1}T"), BrushKeys.Drops.Where(key => key.EndsWith('T')));
+    }
+
+    [Fact]
+    public void The_shipped_pieces_keep_their_order_in_the_palettes_and_in_a_special_generators_weights()
+    {
+        string[] weighed =
+        [
+            "N1", "N2", "N3", "N4", "N5", "N6", "N1H", "N2H", "N3H", "N4H", "N5H", "N6H",
+            "N1V", "N2V", "N3V", "N4V", "N5V", "N6V", "N1B", "N2B", "N3B", "N4B", "N5B", "N6B", "N0W", "N0L", "N0R",
+        ];
+        bool Shipped(string code) => !code.EndsWith('T');
+
+        Assert.Equal(weighed, LevelTables.blockListNames.Where(Shipped));
+        Assert.Equal([.. weighed, "N0D", "N0O", "E", BrushKeys.Eraser], BrushKeys.Pieces.Where(Shipped));
+        Assert.Equal([.. weighed, "N0D", "N0O", "RA"], BrushKeys.Drops.Where(Shipped));
+    }
+
+    [Fact]
+    public void A_special_generator_drops_a_piece_declared_here_by_its_weight()
+    {
+        using var game = TestGame.Level("E:GS\nE", "drop GS|01=N3T-5");
+
+        game.Run(3);
+
+        Assert.Equal("N3T|N3T", game.Picture().Replace('\n', '|'));
+    }
+
+    [Fact]
     public void A_piece_declared_here_is_laid_on_the_board_in_its_look_and_swapped_and_matched_by_its_colour()
     {
         var renderer = new SpriteRecorder();

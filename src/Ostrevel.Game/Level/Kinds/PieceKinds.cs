@@ -8,6 +8,9 @@ public static class PieceKinds
     /// <summary>In the order of the editor's goal palette.</summary>
     public static readonly ImmutableArray<PieceKind> All = [.. KindClasses.Discover<PieceKind>().OrderBy(kind => kind.PalettePlace)];
 
+    /// <summary>The code of every piece that the editor can paint, in the order of its palettes.</summary>
+    public static readonly ImmutableArray<string> Codes = [.. All.SelectMany(kind => kind.Codes)];
+
     private static readonly FrozenDictionary<ChipType, PieceKind> ByType = All.ToFrozenDictionary(kind => kind.Type);
 
     private static readonly FrozenDictionary<string, PieceKind> ByLetter = All.ToFrozenDictionary(kind => kind.Letter);

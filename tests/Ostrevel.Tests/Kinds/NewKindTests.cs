@@ -62,6 +62,21 @@ public sealed class NewKindTests
     }
 
     [Fact]
+    public void An_obstacle_declared_here_with_a_goal_of_its_own_is_counted_by_the_check_and_auto_and_in_play()
+    {
+        var level = LevelFile.Parse(7, Text.Replace("O2:9", "O51:9").Replace("O2.1", "O51 "));
+
+        Assert.Equal(1, LevelCheck.CountOnBoards(Fudge.Goal, level));
+        Assert.Contains(LevelCheck.Of(level), fault => fault.Problem == "asks for 9, and the level holds 1");
+
+        using var game = ObstacleYard.Open("O51 N1 N1 N2 N1", "collect O51:2");
+        game.Swipe((4, 0), Side.Left);
+
+        Assert.Null(game.Cell(0, 0).block);
+        Assert.Equal(1, game.Remaining(Fudge.Goal));
+    }
+
+    [Fact]
     public void A_piece_declared_here_is_read_and_written_by_the_level_text_and_named_and_pictured_by_the_editor()
     {
         var text = Text.Replace("O50:J  .     .", "O50:J  N3T   .");

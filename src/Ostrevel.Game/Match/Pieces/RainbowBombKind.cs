@@ -18,8 +18,6 @@ public sealed class RainbowBombKind : PieceKind
 
     public override bool IsColourless => true;
 
-    public override bool IsMadeByMatches => true;
-
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeRainbowChip, "N0W")];
 
     public override IEnumerable<PoolTemplate> Templates =>

@@ -62,6 +62,21 @@ public sealed class NewKindTests
     }
 
     [Fact]
+    public void An_obstacle_declared_here_with_a_goal_of_its_own_is_counted_by_the_check_and_auto_and_in_play()
+    {
+        var level = LevelFile.Parse(7, Text.Replace("O2:9", "O51:9").Replace("O2.1", "O51 "));
+
+        Assert.Equal(1, LevelCheck.CountOnBoards(Fudge.Goal, level));
+        Assert.Contains(LevelCheck.Of(level), fault => fault.Problem == "asks for 9, and the level holds 1");
+
+        using var game = ObstacleYard.Open("O51 N1 N1 N2 N1", "collect O51:2");
+        game.Swipe((4, 0), Side.Left);
+
+        Assert.Null(game.Cell(0, 0).block);
+        Assert.Equal(1, game.Remaining(Fudge.Goal));
+    }
+
+    [Fact]
     public void A_piece_declared_here_is_read_and_written_by_the_level_text_and_named_and_pictured_by_the_editor()
     {
         var text = Text.Replace("O50:J  .     .", "O50:J  N3T   .");
@@ -72,6 +87,43 @@ public sealed class NewKindTests
         Assert.Equal("Toffee apple  (N3T)", BrushNames.Of("N3T"));
         using var world = new WorldDriver();
         Assert.NotNull(BrushPictures.Find("N3T"));
+    }
+
+    [Fact]
+    public void The_editor_offers_a_piece_declared_here_in_each_colour_and_paints_it()
+    {
+        using var editor = TestEditor.OpenBlank();
+
+        editor.Taps("Pieces", "N3T");
+        editor.Paint((4, 4));
+
+        Assert.Equal("N3T", editor.Cell(4, 4));
+        Assert.Equal(PieceColor.All.Select(color => $"N{color.Id + 1}T"), BrushKeys.Drops.Where(key => key.EndsWith('T')));
+    }
+
+    [Fact]
+    public void The_shipped_pieces_keep_their_order_in_the_palettes_and_in_a_special_generators_weights()
+    {
+        string[] weighed =
+        [
+            "N1", "N2", "N3", "N4", "N5", "N6", "N1H", "N2H", "N3H", "N4H", "N5H", "N6H",
+            "N1V", "N2V", "N3V", "N4V", "N5V", "N6V", "N1B", "N2B", "N3B", "N4B", "N5B", "N6B", "N0W", "N0L", "N0R",
+        ];
+        bool Shipped(string code) => !code.EndsWith('T');
+
+        Assert.Equal(weighed, LevelTables.blockListNames.Where(Shipped));
+        Assert.Equal([.. weighed, "N0D", "N0O", "E", BrushKeys.Eraser], BrushKeys.Pieces.Where(Shipped));
+        Assert.Equal([.. weighed, "N0D", "N0O", "RA"], BrushKeys.Drops.Where(Shipped));
+    }
+
+    [Fact]
+    public void A_special_generator_drops_a_piece_declared_here_by_its_weight()
+    {
+        using var game = TestGame.Level("E:GS\nE", "drop GS|01=N3T-5");
+
+        game.Run(3);
+
+        Assert.Equal("N3T|N3T", game.Picture().Replace('\n', '|'));
     }
 
     [Fact]

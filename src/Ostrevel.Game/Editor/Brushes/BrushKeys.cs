@@ -12,8 +12,8 @@ public static class BrushKeys
     public static readonly ImmutableArray<string> Tunnels = Numbered(BoardManager.TunnelShapeCount, n => $"TN{n}");
     public static readonly ImmutableArray<string> Ribbons = [.. RibbonShape.All.Select(shape => $"RBN{shape.Number:00}"), .. Numbered(3, n => $"KNOT.{n}")];
     public static readonly ImmutableArray<string> Yarn = ["YARN", .. Numbered(3, n => $"CBTN.{n}")];
-    public static readonly ImmutableArray<string> Pieces = [.. LevelTables.blockListNames, "N0D", "N0O", "E", Eraser];
-    public static readonly ImmutableArray<string> Drops = [.. LevelTables.blockListNames, "N0D", "N0O", "RA"];
+    public static readonly ImmutableArray<string> Pieces = [.. PieceKinds.Codes, "E", Eraser];
+    public static readonly ImmutableArray<string> Drops = [.. PieceKinds.Codes, "RA"];
     public static readonly ImmutableArray<string> Figures = ["RB12", "RB21", "RB24", "RB42", "RB36", "RB63", "RB48", "RB84", Eraser];
     public static readonly ImmutableArray<string> DiggingBlocks = Family("O8");
     public static readonly ImmutableArray<string> Drinks = Family("O11");

@@ -17,6 +17,9 @@ public static class GoalKinds
     /// <summary>In the order of the editor's goal palette.</summary>
     public static readonly ImmutableArray<GoalKind> All = [.. PieceKinds.All.SelectMany(kind => kind.Goals), .. OfFloors, .. BlockKinds.All.SelectMany(kind => kind.Goals)];
 
+    /// <summary>How many goals a level's counters hold: room for every type that a kind serves, a new kind's among them.</summary>
+    public static readonly int Extent = Math.Max((int)Max, All.Max(goal => (int)goal.Type) + 1);
+
     private static readonly FrozenDictionary<string, GoalKind> ByCode = All.SelectMany(goal => goal.Codes, (goal, code) => KeyValuePair.Create(code, goal)).ToFrozenDictionary();
 
     /// <summary>All that serve a goal: obstacles of other kinds may count towards one, without a code of their own.</summary>

@@ -52,5 +52,8 @@ public abstract class PieceKind
     /// <summary>The code of a piece of this kind: "N2H", or "N0W" for one without a colour.</summary>
     public string Code(int colour) => $"N{(IsColourless ? 0 : colour)}{Letter}";
 
+    /// <summary>What the editor's palettes offer of it: a code for each colour from the first, or its one code.</summary>
+    public IEnumerable<string> Codes => IsColourless ? [Code(0)] : Enumerable.Range(1, MapData.MaxBlockColor).Select(Code);
+
     protected static GoalKind Goal(CollectBlockType type, string code, GoalTarget? needs = null) => new(type, [code], Needs: needs);
 }

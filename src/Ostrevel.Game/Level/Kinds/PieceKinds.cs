@@ -8,11 +8,14 @@ public static class PieceKinds
     /// <summary>In the order of the editor's goal palette.</summary>
     public static readonly ImmutableArray<PieceKind> All = [.. KindClasses.Discover<PieceKind>().OrderBy(kind => kind.PalettePlace)];
 
-    private static readonly FrozenDictionary<ChipType, PieceKind> ByType = All.ToFrozenDictionary(kind => kind.Type);
+    /// <summary>The code of every piece that the editor can paint, in the order of its palettes.</summary>
+    public static readonly ImmutableArray<string> Codes = [.. All.SelectMany(kind => kind.Codes)];
 
-    private static readonly FrozenDictionary<string, PieceKind> ByLetter = All.ToFrozenDictionary(kind => kind.Letter);
+    private static readonly FrozenDictionary<ChipType, PieceKind> ByType = KindIndex.Of(All, kind => kind.Type, kind => kind, "type");
 
-    private static readonly FrozenDictionary<Powerup, PieceKind> ByPowerup = All.ToFrozenDictionary(kind => kind.Powerup);
+    private static readonly FrozenDictionary<string, PieceKind> ByLetter = KindIndex.Of(All, kind => kind.Letter, kind => kind, "letter");
+
+    private static readonly FrozenDictionary<Powerup, PieceKind> ByPowerup = KindIndex.Of(All, kind => kind.Powerup, kind => kind, "power");
 
     public static PieceKind? Of(ChipType type) => ByType.GetValueOrDefault(type);
 

@@ -9,8 +9,10 @@ public sealed partial class MapData
     public const int MaxWidth = 9;
     public const int MaxHeight = 9;
     public const int MaxDropList = 7;
-    public const int MaxDropProbList = 27;
     public const int MaxKindOfBringDown = 3;
+
+    /// <summary>A special generator weighs one entry for each piece it can drop.</summary>
+    public static int MaxDropProbList => LevelTables.blockListNames.Length;
 
     private const int DefaultMoveCount = 30;
 

@@ -3,8 +3,8 @@ namespace Ostrevel.Game;
 // The goal counters. Each goal has two: the pre-value drops when an item sets off, the real count when it arrives.
 public sealed partial class GameMain
 {
-    public readonly int[] countOfEachTargetCount = new int[(int)CollectBlockType.Max];
-    public readonly int[] countOfEachTargetCountPreValue = new int[(int)CollectBlockType.Max];
+    public readonly int[] countOfEachTargetCount = new int[GoalKinds.Extent];
+    public readonly int[] countOfEachTargetCountPreValue = new int[GoalKinds.Extent];
 
     /// <summary>The level has a collect goal; without one it cannot be won.</summary>
     public bool isCollectMode;

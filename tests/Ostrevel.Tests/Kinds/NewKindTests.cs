@@ -126,6 +126,18 @@ public sealed class NewKindTests
         Assert.Equal("N3T|N3T", game.Picture().Replace('\n', '|'));
     }
 
+    [Theory]
+    [InlineData("", 1)]
+    [InlineData("drop 08=N3T:N5T\n", 3)]
+    public void The_check_and_auto_count_the_pieces_that_a_level_places_and_drops_for_a_piece_goal_declared_here(string drops, int supply)
+    {
+        var text = Text.Replace("O2:9", "N0T:9").Replace("O50:J  .     .", "O50:J  N3T   .").Replace("colours", drops + "colours");
+        var level = LevelFile.Parse(7, text);
+
+        Assert.Equal(supply, LevelCheck.CountOnBoards(ToffeeAppleKind.Collected, level));
+        Assert.Contains(LevelCheck.Of(level), fault => fault.Problem == $"asks for 9, and the level holds {supply}");
+    }
+
     [Fact]
     public void A_piece_declared_here_is_laid_on_the_board_in_its_look_and_swapped_and_matched_by_its_colour()
     {

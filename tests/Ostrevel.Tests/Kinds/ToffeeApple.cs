@@ -6,6 +6,7 @@ public sealed class ToffeeApple : Chip
     /// <summary>Crushed, it is gone at once, and leaves no crumbs.</summary>
     public override Routine DestroyChipFunction()
     {
+        Game.DecreaseCollect(ToffeeAppleKind.Collected, countPrevValue: true);
         ReturnToPool();
         yield break;
     }
@@ -22,6 +23,8 @@ public sealed class ToffeeAppleKind : PieceKind
 {
     public const ChipType Kind = (ChipType)90;
 
+    public const CollectBlockType Collected = (CollectBlockType)92;
+
     public const string Sheet = "Pieces/Chameleon";
 
     public override ChipType Type => Kind;
@@ -35,6 +38,9 @@ public sealed class ToffeeAppleKind : PieceKind
     public override Powerup Powerup => (Powerup)90;
 
     public override string? Pictures => Sheet;
+
+    /// <summary>A goal of its own, which only the pieces that the level places or drops can meet.</summary>
+    public override IEnumerable<GoalKind> Goals => [Goal(Collected, "N0T")];
 
     public override IEnumerable<PoolTemplate> Templates =>
         PieceColor.All.Select(color => new PoolTemplate(Template(color.Id), () => PieceTemplates.Piece(new ToffeeApple { id = color.Id }, SpriteRenderer.Create($"{Sheet}/{color.Name}"))));

@@ -6,7 +6,8 @@ public static class BrushPictures
     /// <summary>Null for a key without a picture. Keys may come from the server, so they are only ever looked up.</summary>
     public static Sprite? Find(string key) =>
         Resources.FindSprite($"Editor/Brush/{key}")
-        ?? Resources.FindSprite(OfFitting(key) ?? OfPiece(key) ?? OfBlock(key) ?? $"UI/CollectIcon/{key}");
+        ?? Resources.FindSprite(OfFitting(key) ?? OfPiece(key) ?? OfBlock(key) ?? $"UI/CollectIcon/{key}")
+        ?? (OfPiecesGoal(key) is { } pieces ? Resources.FindSprite(pieces) : null);
 
     private static string? OfFitting(string key) => key switch
     {
@@ -34,6 +35,10 @@ public static class BrushPictures
         PieceKinds.Of(MapData.GetChipTypeFromString(key))?.Pictures is { } pictures
             ? $"{pictures}/{PieceColor.All.ElementAtOrDefault(MapData.GetChipColorFromString(key) - 1)?.Name}"
             : null;
+
+    /// <summary>A goal of a kind's pieces in any colour, "N0H", without an icon of its own shows the kind's first colour.</summary>
+    private static string? OfPiecesGoal(string key) =>
+        key is ['N', '0', .. var letter] && PieceKinds.OfLetter(letter)?.Pictures is { } pictures ? $"{pictures}/{PieceColor.All[0].Name}" : null;
 
     /// <summary>Only for an obstacle's exact code: a goal's code such as "O8.1" means something else.</summary>
     private static string? OfBlock(string key) => BlockKinds.WithCode(key)?.Picture;

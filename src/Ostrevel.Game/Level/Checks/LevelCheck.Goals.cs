@@ -42,7 +42,7 @@ public sealed partial class LevelCheck
         _ => null,
     };
 
-    private static bool IsTakenAtExit(CollectBlockType kind) => PieceKinds.All.Any(piece => piece.LeavesByExit && piece.Goals.Any(goal => goal.Type == kind));
+    private static bool IsTakenAtExit(CollectBlockType kind) => PieceKinds.Serving(kind)?.LeavesByExit == true;
 
     private static GoalTarget? GoalNeededBy(CollectBlockType kind) => GoalKinds.Serving(kind).Select(goal => goal.Needs).FirstOrDefault(needs => needs is not null);
 
@@ -54,6 +54,7 @@ public sealed partial class LevelCheck
         BringDown => HasEntry() ? Endless : SupplyOfPiece(Powerup.BringDownObject),
         CollectBlockType.OreoCracker => HasEntry() && Count(IBlockType.MilkCarton) > 0 ? Endless : SupplyOfPiece(Powerup.OreoCracker),
         PocketCandy => SupplyOfPiece(Powerup.CandyChip),
+        _ when PieceKinds.Serving(kind) is { IsMadeByMatches: false } piece => SupplyOfPiece(piece.Powerup),
         _ when Cells.Any(cell => BlockKinds.Of(cell.Block)?.Makes == kind) => Endless,
         _ when GoalKinds.IsOnBoard(kind) => Cells.Count(cell => GoalKinds.Holds(kind, cell.Map, cell.X, cell.Y)),
         _ => Endless,

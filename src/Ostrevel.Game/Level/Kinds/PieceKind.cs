@@ -31,6 +31,9 @@ public abstract class PieceKind
     /// <summary>Whether its pieces count only once they have fallen to an exit, so that a level that wants them needs one.</summary>
     public virtual bool LeavesByExit => false;
 
+    /// <summary>Whether the player's matches make its pieces, so that a goal of them never runs short.</summary>
+    public virtual bool IsMadeByMatches => false;
+
     /// <summary>The folder of its pictures, one for each colour; null where the editor shows its goal's icon.</summary>
     public virtual string? Pictures => null;
 

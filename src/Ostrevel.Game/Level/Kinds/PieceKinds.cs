@@ -17,6 +17,9 @@ public static class PieceKinds
 
     private static readonly FrozenDictionary<Powerup, PieceKind> ByPowerup = KindIndex.Of(All, kind => kind.Powerup, kind => kind, "power");
 
+    /// <summary>The kind whose pieces a goal collects.</summary>
+    public static PieceKind? Serving(CollectBlockType goal) => All.FirstOrDefault(kind => kind.Goals.Any(served => served.Type == goal));
+
     public static PieceKind? Of(ChipType type) => ByType.GetValueOrDefault(type);
 
     public static PieceKind? OfLetter(string letter) => ByLetter.GetValueOrDefault(letter);

@@ -6,6 +6,8 @@ public abstract class LineBombKind(Line line, SpawnStringBlockType red, SpawnStr
     /// <summary>What it counts for in a combination, beside an area bomb's 2 and a rainbow's 3.</summary>
     private const int Power = 1;
 
+    public override bool IsMadeByMatches => true;
+
     public override IEnumerable<PoolTemplate> Templates =>
     [
         .. PieceTemplates.InEachColour(red, Look),

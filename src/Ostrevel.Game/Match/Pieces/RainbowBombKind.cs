@@ -18,6 +18,8 @@ public sealed class RainbowBombKind : PieceKind
 
     public override bool IsColourless => true;
 
+    public override bool IsMadeByMatches => true;
+
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeRainbowChip, "N0W")];
 
     public override IEnumerable<PoolTemplate> Templates =>

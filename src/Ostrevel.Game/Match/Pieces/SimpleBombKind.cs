@@ -16,6 +16,8 @@ public sealed class SimpleBombKind : PieceKind
 
     public override Powerup Powerup => Powerup.SimpleBomb;
 
+    public override bool IsMadeByMatches => true;
+
     public override string? Pictures => "Pieces/AreaBomb";
 
     public override IEnumerable<GoalKind> Goals => [Goal(CollectBlockType.MakeSimpleBomb, "N0B")];

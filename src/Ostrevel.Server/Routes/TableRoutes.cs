@@ -28,6 +28,11 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <summary>How many writes here have ended; a set made after the count reached a write's number holds what it wrote.</summary>
     private long writes;
 
+    // The tables of the saved levels, each level's part read once, and made only under the lock of the making.
+    private readonly Lazy<RowsByLevel<PacketGameLevelData>> savedLevels = new(() => LevelRows(shipped));
+    private readonly Lazy<RowsByLevel<PacketGameMapData[]>> savedSubMaps = new(() => SubMapRows(shipped));
+    private readonly Dictionary<int, (PacketGameLevelData Level, PacketGameMapData[] SubMaps, bool IsPlayable)> playable = [];
+
     public void AddTo(RouteTable routes)
     {
         routes.Command("spec/get_spec_data_version", request => Current(request).Versions, isShared: true, waitsForWrites: false);
@@ -102,38 +107,52 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private TableSet Make(TableSet? last)
     {
         var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation());
-        var saves = Saves.Of(levels.Saves);
-
-        // Read once, for their own tables and for the options alike, and only when a save has changed them.
-        var savedLevels = new Lazy<PacketGameLevelData[]>(() => [.. levels.Levels]);
-        var savedSubMaps = new Lazy<PacketGameMapData[]>(() => [.. levels.SubMaps]);
+        savedLevels.Value.Take(levels.StoredLevels);
+        savedSubMaps.Value.Take(levels.StoredSubMaps);
         var jsonByTable = LocalDataManager.FileNameByTable.Keys.ToDictionary(table => table, table => table switch
         {
-            LevelStore.LevelTable when last?.Saves.Levels == saves.Levels => last.JsonByTable[table],
-            LevelStore.LevelTable => Json.Write(savedLevels.Value),
-            LevelStore.SubMapTable when last?.Saves.SubMaps == saves.SubMaps => last.JsonByTable[table],
-            LevelStore.SubMapTable => Json.Write(savedSubMaps.Value),
-            OptionTable when last?.Saves == saves => last.JsonByTable[table],
-            OptionTable => Json.Write(Options(savedLevels.Value, savedSubMaps.Value)),
+            LevelStore.LevelTable => savedLevels.Value.Json,
+            LevelStore.SubMapTable => savedSubMaps.Value.Json,
+            OptionTable when last is not null && IsMadeOf(last, LevelStore.LevelTable, savedLevels.Value.Json) && IsMadeOf(last, LevelStore.SubMapTable, savedSubMaps.Value.Json) => last.JsonByTable[table],
+            OptionTable => Json.Write(Options()),
             _ => shipped.JsonOf(table),
         });
         var versionByTable = versions.Of(jsonByTable);
         var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
             new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versionByTable[table] });
-        var set = new TableSet(seen, elsewhere, saves, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
-        return set;
+        return new TableSet(seen, elsewhere, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
+    }
+
+    /// <summary>Whether the set holds that very text of the table: a table's text is made anew whenever it changes.</summary>
+    private static bool IsMadeOf(TableSet set, string table, string json) => ReferenceEquals(set.JsonByTable[table], json);
+
+    private static RowsByLevel<PacketGameLevelData> LevelRows(ShippedTables shipped) => new(
+        shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable).DistinctBy(level => level.gid).ToDictionary(level => level.gid, LevelPart),
+        stored => LevelPart(LevelStore.Parse<PacketGameLevelData>(stored)));
+
+    private static RowsByLevel<PacketGameMapData[]> SubMapRows(ShippedTables shipped) => new(
+        shipped.Rows<PacketGameMapData>(LevelStore.SubMapTable).GroupBy(subMap => subMap.gid).ToDictionary(level => level.Key, SubMapsPart),
+        stored => SubMapsPart(LevelStore.Parse<PacketGameMapData[]>(stored)));
+
+    private static RowsByLevel<PacketGameLevelData>.Part LevelPart(PacketGameLevelData level) => new(level, Json.Write(level));
+
+    /// <summary>A level's sub-maps in the order of their numbers, the order that they were given kept among equal ones.</summary>
+    private static RowsByLevel<PacketGameMapData[]>.Part SubMapsPart(IEnumerable<PacketGameMapData> subMaps)
+    {
+        PacketGameMapData[] ordered = [.. subMaps.OrderBy(subMap => subMap.mid)];
+        return new(ordered, string.Join(',', ordered.Select(Json.Write)));
     }
 
     /// <summary>
     /// The shipped options, with the last level moved on by as many as the editor has saved after the shipped ones,
     /// up to the first that players cannot yet play: a placeholder or a draft never goes live.
     /// </summary>
-    private PacketDataOption[] Options(PacketGameLevelData[] levels, PacketGameMapData[] subMapsOfLevels)
+    private PacketDataOption[] Options()
     {
         var options = shipped.Rows<PacketDataOption>(OptionTable);
-        var shippedRun = Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable), _ => true);
-        var subMaps = subMapsOfLevels.ToLookup(subMap => subMap.gid);
-        var added = Run(levels, level => level.gid <= shippedRun || LevelCheck.IsPlayable(new(level, [.. subMaps[level.gid]]))) - shippedRun;
+        var shippedRun = Run(shipped.Rows<PacketGameLevelData>(LevelStore.LevelTable).OrderBy(level => level.gid), _ => true);
+        var subMaps = savedSubMaps.Value.Parts.ToDictionary(level => level.Key, level => level.Value.Value);
+        var added = Run(savedLevels.Value.Parts.Select(level => level.Value.Value), level => level.gid <= shippedRun || IsPlayable(level, subMaps.GetValueOrDefault(level.gid, []))) - shippedRun;
         if (added <= 0)
             return options;
 
@@ -142,19 +161,22 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
             : option)];
 
         static int Run(IEnumerable<PacketGameLevelData> levels, Func<PacketGameLevelData, bool> counts) =>
-            levels.OrderBy(level => level.gid).TakeWhile((level, index) => level.gid == index + 1 && counts(level)).Count();
+            levels.TakeWhile((level, index) => level.gid == index + 1 && counts(level)).Count();
     }
 
-    /// <summary>The editor's saves as they are stored, the levels' apart from the sub-maps': equal texts mean equal tables.</summary>
-    private sealed record Saves(string Levels, string SubMaps)
+    /// <summary>Whether players can play the level; checked again only when its record or its sub-maps have been read anew.</summary>
+    private bool IsPlayable(PacketGameLevelData level, PacketGameMapData[] subMaps)
     {
-        /// <summary>Splits the store's text of all the saves where its levels end; with no such place, either part stands for both.</summary>
-        public static Saves Of(string both) => both.IndexOf('\0', StringComparison.Ordinal) is >= 0 and var end ? new(both[..end], both[(end + 1)..]) : new(both, both);
+        if (playable.TryGetValue(level.gid, out var last) && ReferenceEquals(last.Level, level) && ReferenceEquals(last.SubMaps, subMaps))
+            return last.IsPlayable;
+        var isPlayable = LevelCheck.IsPlayable(new(level, [.. subMaps]));
+        playable[level.gid] = (level, subMaps, isPlayable);
+        return isPlayable;
     }
 
     /// <param name="Writes">The writes here that it holds.</param>
     /// <param name="Elsewhere">The database's generation by other processes' writes when it was made.</param>
-    private sealed record TableSet(long Writes, long Elsewhere, Saves Saves, Dictionary<string, string> JsonByTable, Response Versions)
+    private sealed record TableSet(long Writes, long Elsewhere, Dictionary<string, string> JsonByTable, Response Versions)
     {
         /// <summary>Answers by the tables that they hold, each made once, by the first request for it.</summary>
         public ConcurrentDictionary<string, Lazy<Response>> Answers { get; } = [];

@@ -28,10 +28,11 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         }
     }
 
-    /// <summary>The saved levels and sub-maps as they are stored: equal texts mean equal tables.</summary>
-    public string Saves =>
-        string.Join('\n', database.Query("SELECT record FROM levels ORDER BY gid", row => row.GetString(0)))
-        + '\0' + string.Join('\n', database.Query("SELECT records FROM sub_maps ORDER BY gid", row => row.GetString(0)));
+    /// <summary>The saved levels' records as they are stored, by level.</summary>
+    public List<(int Gid, string Stored)> StoredLevels => database.Query("SELECT gid, record FROM levels", row => (row.GetInt32(0), row.GetString(1)));
+
+    /// <summary>The saved levels' lists of sub-maps as they are stored, by level.</summary>
+    public List<(int Gid, string Stored)> StoredSubMaps => database.Query("SELECT gid, records FROM sub_maps", row => (row.GetInt32(0), row.GetString(1)));
 
     /// <summary>The save of a level that is under way, if one is.</summary>
     public PendingSave? Pending(int gid) => database.Query(
@@ -49,5 +50,6 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         ("REPLACE INTO sub_maps VALUES ($1, $2)", [save.Record.gid, Json.Write(save.SubMaps)]),
         ("DELETE FROM pending_saves WHERE gid = $1", [save.Record.gid]));
 
-    private static T Parse<T>(string json) where T : class => Json.TryRead<T>(json) ?? throw new InvalidDataException("A saved level is damaged.");
+    /// <summary>A stored record, or the failure that it is damaged.</summary>
+    public static T Parse<T>(string json) where T : class => Json.TryRead<T>(json) ?? throw new InvalidDataException("A saved level is damaged.");
 }

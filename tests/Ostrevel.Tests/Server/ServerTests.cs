@@ -1,4 +1,5 @@
 using System.Text;
+using System.Text.Json;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Tests;
@@ -121,6 +122,39 @@ public sealed class ServerTests : IDisposable
         Save(Sound(last + 4));
         device.CheckData();
         Assert.Equal(last + 2, ServerDataTable.MAX_LEVEL);
+    }
+
+    /// <summary>
+    /// The tables are joined from each level's part, and a part is read again only when its save changes; after each of
+    /// new levels, of a shipped one over its rows, of boards out of order and of one level twice, they are still, byte
+    /// for byte, all the levels and sub-maps written whole, and the options count the run of playable levels.
+    /// </summary>
+    [Fact]
+    public void After_each_of_a_mix_of_saves_the_tables_are_the_levels_written_whole()
+    {
+        device.Start();
+        device.CheckData();
+        var last = ServerDataTable.MAX_LEVEL;
+        (LevelFile Level, int MaxLevel)[] saves =
+        [
+            (Sound(last + 1), last + 1),
+            (Sound(2, "collect N1:12", "G G G / . . . | . . G"), last + 1),
+            (Sound(last + 3, rows: "G G G / . . . | G . ."), last + 1),
+            (Sound(last + 2, "collect N1:12"), last + 3),
+            (Sound(last + 1, "collect N1:30"), last + 3),
+        ];
+
+        foreach (var (level, maxLevel) in saves)
+        {
+            Save(level);
+            Assert.Equal(Whole("load_game", "game"), Table("game"));
+            Assert.Equal(Whole("load_map", "map"), Table("game_map"));
+            device.CheckData();
+            Assert.Equal(maxLevel, ServerDataTable.MAX_LEVEL);
+        }
+
+        string Whole(string command, string name) => JsonDocument.Parse(device.Post(command, []).Text).RootElement.GetProperty(name).GetRawText();
+        string Table(string name) => JsonDocument.Parse(device.Post("spec/get_spec_data", new() { ["data"] = name }).Text).RootElement.GetProperty("data").GetProperty(name).GetRawText();
     }
 
     [Theory]

@@ -120,6 +120,9 @@ public sealed class HttpHost : IDisposable
     {
         app.StopAsync().GetAwaiter().GetResult();
         ((IDisposable)app).Dispose();
+        reads.Dispose();
+        writes.Dispose();
+        bodies.Dispose();
     }
 
     private static void Limit(KestrelServerOptions kestrel)

@@ -1,12 +1,11 @@
+using System.Buffers;
 using System.Collections.Concurrent;
-using System.Collections.Specialized;
 using System.IO.Compression;
 using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Http.Extensions;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpLogging;
 using Microsoft.AspNetCore.ResponseCompression;
@@ -47,8 +46,10 @@ public sealed class HttpHost : IDisposable
         // At Information, a line for each request.
         ["Logging:LogLevel:Microsoft.AspNetCore.HttpLogging.HttpLoggingMiddleware"] = "Warning",
 
-        // Two more lines a request, saying what the request log says.
-        ["Logging:LogLevel:Microsoft.AspNetCore.Hosting.Diagnostics"] = "Warning",
+        // Two more lines a request, saying what the request log says. Any level on gives each request a trace of its own
+        // and a scope of the log, which cost more than the answer of a table's versions; a failure to start is told
+        // below, and a failure in a request by the web server.
+        ["Logging:LogLevel:Microsoft.AspNetCore.Hosting.Diagnostics"] = "None",
 
         // A failure to start is thrown, for the caller to tell.
         ["Logging:LogLevel:Microsoft.Extensions.Hosting.Internal.Host"] = "Critical",
@@ -58,10 +59,12 @@ public sealed class HttpHost : IDisposable
     private const int SmallFile = 64 * 1024;
 
     private readonly GameServer server;
-    private readonly HttpHostOptions options;
 
-    /// <summary>Small files by their paths, which only the content names, so that they are few.</summary>
-    private readonly ConcurrentDictionary<string, KeptFile> smallFiles = [];
+    /// <summary>The files sent by their paths, which only the content names, so that they are few.</summary>
+    private readonly ConcurrentDictionary<string, KeptFile> files = [];
+
+    /// <summary>What a download says of how long it may be kept.</summary>
+    private readonly string downloadsFresh;
     private readonly WebApplication app;
 
     /// <summary>
@@ -78,7 +81,8 @@ public sealed class HttpHost : IDisposable
 
     public HttpHost(GameServer server, HttpHostOptions options)
     {
-        (this.server, this.options) = (server, options);
+        this.server = server;
+        downloadsFresh = $"public, max-age={(int)options.DownloadsFresh.TotalSeconds}";
         (reads, writes) = (new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting), new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting));
         bodies = new SharedPlaces(options.MostBodyBytes, waiting: 0, leastShare: LargestBody);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
@@ -132,24 +136,6 @@ public sealed class HttpHost : IDisposable
         kestrel.Limits.MaxConcurrentConnections = 10_000;
     }
 
-    /// <summary>
-    /// Where the request came to, by the socket rather than by the name in its Host header, which a client may leave
-    /// out or fill with what is no address; the routes read only the path and the query.
-    /// </summary>
-    private static Uri AddressOf(HttpRequest http)
-    {
-        var connection = http.HttpContext.Connection;
-        return new Uri($"{http.Scheme}://{new IPEndPoint(connection.LocalIpAddress!, connection.LocalPort)}{http.GetEncodedPathAndQuery()}");
-    }
-
-    private static NameValueCollection HeadersOf(HttpRequest request)
-    {
-        var headers = new NameValueCollection();
-        foreach (var (name, values) in request.Headers)
-            headers[name] = values.ToString();
-        return headers;
-    }
-
     private async Task Serve(HttpContext context)
     {
         Response response;
@@ -184,35 +170,67 @@ public sealed class HttpHost : IDisposable
     /// </summary>
     private Task Send(HttpContext context, FileInfo file, string contentType)
     {
-        context.Response.Headers.CacheControl = $"public, max-age={(int)options.DownloadsFresh.TotalSeconds}";
-        var lastWritten = file.LastWriteTimeUtc;
-        var tag = new EntityTagHeaderValue($"\"{lastWritten.ToFileTimeUtc() ^ file.Length:x}\"");
-        if (file.Length > SmallFile)
-            return TypedResults.PhysicalFile(file.FullName, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
-
-        var kept = smallFiles.GetValueOrDefault(file.FullName);
-        if (kept is null || !kept.Tag.Equals(tag))
-            smallFiles[file.FullName] = kept = new(tag, File.ReadAllBytes(file.FullName));
-        return TypedResults.Bytes(kept.Bytes, contentType, lastModified: lastWritten, entityTag: tag, enableRangeProcessing: true).ExecuteAsync(context);
+        context.Response.Headers.CacheControl = downloadsFresh;
+        var kept = Kept(file);
+        return kept.Bytes is null
+            ? TypedResults.PhysicalFile(file.FullName, contentType, lastModified: kept.LastWritten, entityTag: kept.Tag, enableRangeProcessing: true).ExecuteAsync(context)
+            : TypedResults.Bytes(kept.Bytes, contentType, lastModified: kept.LastWritten, entityTag: kept.Tag, enableRangeProcessing: true).ExecuteAsync(context);
     }
 
-    /// <summary>The bytes of a small file, such as the manifest that every start of every game asks for, with the tag of the file that they were read from.</summary>
-    private sealed record KeptFile(EntityTagHeaderValue Tag, byte[] Bytes);
+    /// <summary>
+    /// The validators of the file as it was seen, made again only when it is seen anew, and read again only when they
+    /// have changed.
+    /// </summary>
+    private KeptFile Kept(FileInfo file)
+    {
+        var kept = files.GetValueOrDefault(file.FullName);
+        if (kept is not null && ReferenceEquals(kept.Seen, file))
+            return kept;
+
+        var lastWritten = file.LastWriteTimeUtc;
+        var tag = new EntityTagHeaderValue($"\"{lastWritten.ToFileTimeUtc() ^ file.Length:x}\"");
+        kept = kept is not null && kept.Tag.Equals(tag)
+            ? kept with { Seen = file }
+            : new(file, lastWritten, tag, file.Length > SmallFile ? null : File.ReadAllBytes(file.FullName));
+        return files[file.FullName] = kept;
+    }
+
+    /// <param name="Seen">The sighting of the file that they were made for.</param>
+    /// <param name="Bytes">Those of a small file, such as the manifest that every start of every game asks for.</param>
+    private sealed record KeptFile(FileInfo Seen, DateTime LastWritten, EntityTagHeaderValue Tag, byte[]? Bytes);
 
     /// <summary>Takes the memory for the body before it is read, and then a turn to be answered.</summary>
-    private async Task<Response> Answer(HttpContext context, CancellationToken hangUp)
+    private async ValueTask<Response> Answer(HttpContext context, CancellationToken hangUp)
     {
         var http = context.Request;
         var bodySize = context.Features.Get<IHttpRequestBodyDetectionFeature>()?.CanHaveBody == true ? (int)Math.Min(http.ContentLength ?? LargestBody, LargestBody) : 0;
-        using var memory = bodySize > 0 ? await bodies.Take(context, bodySize, hangUp) : null;
+        using var memory = bodySize > 0 ? await bodies.Take(context, bodySize, hangUp) : default(SharedPlaces.Place?);
         if (memory is { IsAcquired: false })
             return Busy;
 
-        var body = await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
-        var request = new Request(AddressOf(http), body, HeadersOf(http));
+        var request = new ServedRequest(http, bodySize > 0 ? await TextOf(http, hangUp) : "");
         var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
         using var lease = await places.Take(context, 1, hangUp);
         return lease.IsAcquired ? await server.AnswerAsync(request) : Busy;
+    }
+
+    /// <summary>The body as text, read into a buffer of its length where the client gave one.</summary>
+    private static async ValueTask<string> TextOf(HttpRequest http, CancellationToken hangUp)
+    {
+        // A body longer than the web server takes is refused by it as it is read.
+        if (http.ContentLength is not { } length || length > LargestBody)
+            return await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
+
+        var buffer = ArrayPool<byte>.Shared.Rent((int)length);
+        try
+        {
+            await http.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length), hangUp);
+            return Encoding.UTF8.GetString(buffer, 0, (int)length);
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
     }
 
     private static Response Busy => Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);

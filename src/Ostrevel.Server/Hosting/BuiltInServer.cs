@@ -1,5 +1,3 @@
-using System.Collections.Specialized;
-
 namespace Ostrevel.Server;
 
 /// <summary>
@@ -40,12 +38,9 @@ public sealed class BuiltInServer(Task<GameServer> starting, HttpMessageHandler?
 
     private HttpResponseMessage Answer(HttpRequestMessage message)
     {
-        var headers = new NameValueCollection();
-        foreach (var (name, values) in message.Headers)
-            headers[name] = string.Join(',', values);
         var body = message.Content is null ? "" : new StreamReader(message.Content.ReadAsStream()).ReadToEnd();
 
-        var response = starting.GetAwaiter().GetResult().Answer(new Request(message.RequestUri!, body, headers) { IsInProcess = true });
+        var response = starting.GetAwaiter().GetResult().Answer(new Request(message.RequestUri!, body) { IsInProcess = true });
         // A file is read whole before the send returns, like every answer here, so that a stepped world never waits on the disk.
         var bytes = response.FileOnDisk is { } file ? File.ReadAllBytes(file.FullName) : response.Body;
         return new HttpResponseMessage(response.Status) { Content = new ByteArrayContent(bytes) { Headers = { { "Content-Type", response.ContentType } } } };

@@ -9,14 +9,15 @@ internal sealed class EpisodeRoutes(ContentLibrary content, TimeProvider clock) 
 
     public void AddTo(RouteTable routes)
     {
-        routes.Command("packages/", Package, isShared: true);
-        routes.Command("images/", request => Response.Download(files.Locate("images/" + request.Address.Segments[^1]), "image/png"), isShared: true);
+        // The content's files, which no save changes.
+        routes.Command("packages/", Package, isShared: true, waitsForWrites: false);
+        routes.Command("images/", request => Response.Download(files.Locate("images/" + request.Segment(0)), "image/png"), isShared: true, waitsForWrites: false);
     }
 
     /// <summary>Every platform gets the same packages. The one named like the platform's folder is the manifest.</summary>
     private Response Package(Request request)
     {
-        var (platform, name) = (request.Address.Segments[^2].TrimEnd('/'), request.Address.Segments[^1]);
+        var (platform, name) = (request.Segment(1), request.Segment(0));
         return Response.Download(files.Locate(StreamingAssets.KeyOf(name == platform ? StreamingAssets.ManifestName : name)), "application/zip");
     }
 }

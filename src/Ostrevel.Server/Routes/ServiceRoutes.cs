@@ -16,7 +16,7 @@ internal sealed class ServiceRoutes(ServerOptions options) : IRoutes
         routes.Map("/1/classes/CrashReport", _ => Response.Done, isShared: true);
         routes.Map("/common/ios_idfa_status", _ => Response.Packet(new ResIDFA { app_name = GameConfigValue.ProductName }), isShared: true);
         routes.Map("/xpm/get_xpm_info", Promotion, isShared: true);
-        routes.Map(PromotionPictures, request => Response.Download(options.Content.Locate("art/Promo/" + request.Address.Segments[^1]), "image/png"), isShared: true);
+        routes.Map(PromotionPictures, request => Response.Download(options.Content.Locate("art/Promo/" + request.Segment(0)), "image/png"), isShared: true);
         routes.Map("/json/", _ => Response.Packet(new Dictionary<string, string> { ["countryCode"] = "US" }), isShared: true);
         routes.Map("/store/apps/details", _ => StorePage(), isShared: true);
     }

@@ -5,6 +5,9 @@ public sealed class RouteTable
 {
     private readonly Dictionary<string, Route> routes = [];
 
+    /// <summary>The paths that end in "/", in the order that they were mapped, each also in the routes.</summary>
+    private readonly List<string> prefixes = [];
+
     /// <summary>
     /// Answers a path from the host's root. One that ends in "/" also gets everything below it. A shared function
     /// changes nothing, or guards itself what it changes, and answers beside other shared ones; the rest answer alone.
@@ -13,8 +16,12 @@ public sealed class RouteTable
     /// that answers alone may do <paramref name="ahead"/> before its turn what changes nothing and takes long, so that
     /// its turn finds it done.
     /// </summary>
-    public void Map(string path, Func<Request, Response> handler, bool isShared = false, bool waitsForWrites = true, Action<Request>? ahead = null) =>
+    public void Map(string path, Func<Request, Response> handler, bool isShared = false, bool waitsForWrites = true, Action<Request>? ahead = null)
+    {
+        if (path.EndsWith('/') && !routes.ContainsKey(path))
+            prefixes.Add(path);
         routes[path] = new(handler, isShared, isShared && waitsForWrites, ahead);
+    }
 
     /// <summary>Answers a path under the game's base address.</summary>
     public void Command(string path, Func<Request, Response> handler, bool isShared = false, bool waitsForWrites = true, Action<Request>? ahead = null) =>
@@ -22,9 +29,18 @@ public sealed class RouteTable
 
     public Func<Request, Response>? Find(string path) => Route(path)?.Answer;
 
-    public Route? Route(string path) =>
-        routes.GetValueOrDefault(path)
-        ?? routes.FirstOrDefault(route => route.Key.EndsWith('/') && path.StartsWith(route.Key, StringComparison.Ordinal)).Value;
+    /// <summary>Looked up for every request, so it builds nothing.</summary>
+    public Route? Route(string path)
+    {
+        if (routes.TryGetValue(path, out var route))
+            return route;
+        foreach (var prefix in prefixes)
+        {
+            if (path.StartsWith(prefix, StringComparison.Ordinal))
+                return routes[prefix];
+        }
+        return null;
+    }
 }
 
 public sealed record Route(Func<Request, Response> Answer, bool IsShared, bool WaitsForWrites = true, Action<Request>? Ahead = null);

@@ -1,4 +1,3 @@
-using System.Collections.Specialized;
 using System.Net;
 
 namespace Ostrevel.Tests;
@@ -83,5 +82,5 @@ public sealed class DamagedDatabaseTests : IDisposable
     private GameServer Server() => new(new ServerOptions { DatabaseFile = File, Warn = warnings.Add });
 
     private static Request RequestFor(string command, string form = "") =>
-        new(new Uri(ServerAddress.BuiltIn + command), $"device_id=player&{form}", new NameValueCollection()) { IsInProcess = true };
+        new(new Uri(ServerAddress.BuiltIn + command), $"device_id=player&{form}") { IsInProcess = true };
 }

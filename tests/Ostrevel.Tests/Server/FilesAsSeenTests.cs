@@ -1,4 +1,3 @@
-using System.Collections.Specialized;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Ostrevel.Tests;
@@ -26,6 +25,6 @@ public sealed class FilesAsSeenTests : IDisposable
         clock.Advance(TimeSpan.FromMilliseconds(100));
         Assert.Equal(10, LengthServed());
 
-        long LengthServed() => server.Answer(new(new Uri("http://localhost/ostre-vel/packages/Linux/Linux"), "", new NameValueCollection())).FileOnDisk!.Length;
+        long LengthServed() => server.Answer(new(new Uri("http://localhost/ostre-vel/packages/Linux/Linux"), "")).FileOnDisk!.Length;
     }
 }

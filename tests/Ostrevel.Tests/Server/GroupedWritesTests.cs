@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Collections.Specialized;
 using System.Net;
 using Microsoft.Data.Sqlite;
 
@@ -81,7 +80,7 @@ public sealed class GroupedWritesTests : IDisposable
     {
         server.Answer(Request("spec/get_spec_data_version", [], isEditor: true));
         using var held = new HeldRoute(server, "/held", isShared: false);
-        var first = Task.Run(() => server.Answer(new Request(new Uri("http://localhost/held"), "", [])), TestContext.Current.CancellationToken);
+        var first = Task.Run(() => server.Answer(new Request(new Uri("http://localhost/held"), "")), TestContext.Current.CancellationToken);
         await held.Answering();
         var before = CommitsInLog();
 
@@ -132,7 +131,7 @@ public sealed class GroupedWritesTests : IDisposable
     private static Request Request(string command, Dictionary<string, string> form, bool isEditor)
     {
         var body = string.Join('&', form.With("access_token", isEditor ? EditorToken : "guess").Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}"));
-        return new(new Uri(ServerAddress.BuiltIn + command), body, new NameValueCollection());
+        return new(new Uri(ServerAddress.BuiltIn + command), body);
     }
 
     private List<string> Rows(string sql)

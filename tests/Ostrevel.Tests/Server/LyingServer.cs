@@ -94,7 +94,7 @@ public sealed class LyingServer : IDisposable
     private async Task TellTruth(HttpListenerRequest request, HttpListenerResponse reply)
     {
         var body = await new StreamReader(request.InputStream, Encoding.UTF8).ReadToEndAsync();
-        var response = server.Answer(new Request(request.Url!, body, request.Headers));
+        var response = server.Answer(new Request(request.Url!, body));
         await using var answer = response.OpenBody();
         (reply.StatusCode, reply.ContentType, reply.ContentLength64) = ((int)response.Status, response.ContentType, answer.Length);
         await answer.CopyToAsync(reply.OutputStream);

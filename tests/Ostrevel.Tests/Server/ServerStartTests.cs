@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Specialized;
 using System.Diagnostics.CodeAnalysis;
 using System.Net;
 using System.Text;
@@ -31,7 +30,7 @@ public sealed class ServerStartTests
         Assert.Contains("spec_data_version", Encoding.UTF8.GetString(versions.Body));
     }
 
-    private static Request RequestFor(string address) => new(new Uri(address), "", new NameValueCollection()) { IsInProcess = true };
+    private static Request RequestFor(string address) => new(new Uri(address), "") { IsInProcess = true };
 
     /// <summary>No settings, but a read of the tables' cipher waits until the test lets it go on.</summary>
     private sealed class SettingsThatHoldTheCipher : IReadOnlyDictionary<string, string>

@@ -383,7 +383,7 @@ public sealed class ServerTests : IDisposable
     }
 
     private static string Ask(GameServer server, string command, string form = "") =>
-        Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + command), form, []) { IsInProcess = true }).Body);
+        Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + command), form) { IsInProcess = true }).Body);
 
     /// <summary>Acts on a server of its own, and gives the tables' versions afterwards.</summary>
     private Dictionary<string, int> RunWith(ServerOptions options, Action act)

@@ -1,4 +1,3 @@
-using System.Collections.Specialized;
 using System.Text;
 
 namespace Ostrevel.Tests;
@@ -29,6 +28,8 @@ public sealed class ServerTurnTests
     [InlineData("/no/such/path", 404, false)]
     [InlineData("/ostre-vel/no/such/command", 404, false)]
     [InlineData("/ostre-vel/spec/get_spec_data_version", 200, false)]
+    [InlineData("/ostre-vel/packages/Linux/Linux", 200, false)]
+    [InlineData("/ostre-vel/images/no-such-picture.png", 404, false)]
     [InlineData("/no/such/path", 404, true)]
     [InlineData("/json/", 200, true)]
     [InlineData("/index.php", 200, true)]
@@ -98,5 +99,5 @@ public sealed class ServerTurnTests
         Assert.Equal(["played's turn"], done);
     }
 
-    private static Request RequestFor(string path) => new(new Uri("http://localhost" + path), "", new NameValueCollection());
+    private static Request RequestFor(string path) => new(new Uri("http://localhost" + path), "");
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -45,6 +46,49 @@ public sealed class SharedPlacesTests
         {
             route.LetGo();
             connections.ForEach(connection => connection.Dispose());
+        }
+    }
+
+    /// <summary>A request that hangs up while it waits for a place takes no more of its client's share, nor a turn.</summary>
+    [Fact]
+    public async Task A_request_that_hangs_up_while_it_waits_gives_its_share_back()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var route = new HeldRoute(server, "/held", isShared: true);
+
+        // The client's share is two places: one answered, one waiting.
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1, MostWaiting = 7 });
+        var address = new Uri(host.Address);
+        const string request = "POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
+        using var answering = await Sockets.Send(address, request);
+        await route.Answering();
+        using (await Sockets.Send(address, request))
+        {
+        }
+
+        // Until the server hears of the hang-up, the share is full; then the next request waits in its place.
+        var patience = Stopwatch.StartNew();
+        var next = await Sockets.Send(address, request);
+        try
+        {
+            var status = StatusOf(next, cancel);
+            while (await Task.WhenAny(status, Task.Delay(TimeSpan.FromMilliseconds(300), cancel)) == status && patience.Elapsed < TimeSpan.FromSeconds(10))
+            {
+                next.Dispose();
+                await Task.Delay(TimeSpan.FromMilliseconds(50), cancel);
+                next = await Sockets.Send(address, request);
+                status = StatusOf(next, cancel);
+            }
+            route.LetGo();
+
+            Assert.Equal(200, await StatusOf(answering, cancel).WaitAsync(TimeSpan.FromSeconds(20), cancel));
+            Assert.Equal(200, await status.WaitAsync(TimeSpan.FromSeconds(20), cancel));
+        }
+        finally
+        {
+            route.LetGo();
+            next.Dispose();
         }
     }
 

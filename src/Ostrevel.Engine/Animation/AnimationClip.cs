@@ -11,10 +11,14 @@ public sealed class AnimationClip(float seconds, bool loop = false)
 
     private readonly List<Action<Animator, float, float>> tracks = [];
     private readonly SortedSet<float> frameMoments = [];
+    private readonly HashSet<string> partNames = [];
 
     public float Seconds { get; } = seconds;
 
     public bool Loop { get; } = loop;
+
+    /// <summary>How many nodes its tracks move.</summary>
+    internal int PartCount => partNames.Count;
 
     /// <summary>Parts of the clip, 0 to 1, in the middle of each stretch for which a track shows one sprite: where to look at every frame.</summary>
     public IReadOnlyCollection<float> FrameMoments => frameMoments;
@@ -72,6 +76,7 @@ public sealed class AnimationClip(float seconds, bool loop = false)
 
     private AnimationClip Add(string name, Func<Pose, float, float, Pose> change)
     {
+        partNames.Add(name);
         tracks.Add((animator, progress, weight) =>
         {
             if (animator.Part(name) is { } node)

@@ -45,6 +45,9 @@ public sealed class Animator : Component
     public Animator Add(string state, AnimationClip clip, string? next = null, string? trigger = null)
     {
         states.Add(new AnimatorState(state, clip, next));
+
+        // The parts are found at the first frame that draws them; the room for them is made here, as the object is built.
+        parts.EnsureCapacity(parts.Count + clip.PartCount);
         if (states.Count == 1)
             playing = (states[0], Now);
         return trigger is null ? this : On(trigger, state);
@@ -102,7 +105,7 @@ public sealed class Animator : Component
 
     private void Relax()
     {
-        foreach (var part in parts.Values)
+        foreach (var (_, part) in parts)
             part?.Pose = Pose.Rest;
     }
 

@@ -377,6 +377,28 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void Fading_counts_of_different_values_side_by_side_allocate_nothing_once_each_has_been_drawn()
+    {
+        var style = new TextStyle(28, Color.White) { Heavy = true, Outline = 2 };
+        var (box, faded) = (new Vector2(120, 40), new Color(1, 1, 1, 0.5f));
+        var draw = () =>
+        {
+            foreach (var score in (ReadOnlySpan<string>)["60", "120", "180"])
+                renderer.DrawNumber(score, style, box, Matrix3x2.Identity, faded);
+        };
+
+        // Two frames, in which each value is painted as a text and settles in the renderer's stores.
+        Frame(draw);
+        Frame(draw);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 10; frame++)
+            Frame(draw);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var sprite = WhiteWithCyanTopLeft(40, new Insets(8));

@@ -149,6 +149,24 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void An_animated_object_built_ahead_allocates_nothing_when_its_parts_are_first_drawn()
+    {
+        // Two states that move three parts, as an effect that a pool builds before play; its nodes have been drawn.
+        var sway = new AnimationClip(1, loop: true).Track("", Channel.Y, 0, 4).Track("glow", Channel.Alpha, 1, 0).Track("ring", Channel.X, 0, 2);
+        var fade = new AnimationClip(1).Track("glow", Channel.Alpha, 0, 1);
+        var effect = Dot(0).With(Dot(1).Named("glow"), Dot(2).Named("ring"));
+        Draw();
+        effect.Add(new Animator().Add("Sway", sway).Add("Fade", fade));
+        game.Step();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Draw();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(3, recorder.Places.Count);
+    }
+
+    [Fact]
     public void A_label_that_shows_a_number_draws_it_as_a_count_and_reads_it_as_text_until_it_is_given_text()
     {
         var label = Label.Create("", new TextStyle(20, Color.White), 100, 30);

@@ -22,5 +22,18 @@ public sealed class IdleScheduleTests
         Assert.Equal(woken, awake.Count);
     }
 
+    // After the first hint and the first round, which make the delayed calls that they wait on, the rounds and the hints'
+    // settling waits that follow make nothing.
+    [Fact]
+    public void A_resting_board_allocates_nothing_through_rounds_of_the_schedule()
+    {
+        using var game = TestGame.Level("E:B1:RB12 E:B1:RB12 N1\nE:B1 E:B1 N2\nN3 N1 N2", "collect RB:2");
+        game.Run(9);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        game.Run(12);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private static bool IsAwake(Animator animator) => animator.State != AnimationController.NoAnimationName;
 }

@@ -32,14 +32,20 @@ public sealed partial class AnimationController : MonoSingleton<AnimationControl
 
     public bool IsRegistedLoopAnimation(IdleAnimationType type) => animationQueueLoop.Exists(entry => entry.Type == type);
 
-    public void RegistAnimation(IdleAnimationType aniType, QueueType queuetype, int count = 1, float pauseTIme = 0, int numOfAniObj = AnimationProperty.AllObjects) =>
-        GetQueueByOrder(queuetype).Add((aniType, new AnimationProperty
+    public void RegistAnimation(IdleAnimationType aniType, QueueType queuetype, int count = 1, float pauseTIme = 0, int numOfAniObj = AnimationProperty.AllObjects)
+    {
+        var queue = GetQueueByOrder(queuetype);
+        queue.Add((aniType, new AnimationProperty
         {
             isLoop = queuetype == QueueType.Loop,
             time = aniType == IdleAnimationType.Pause ? pauseTIme : SecondsOf(aniType) * count,
             numOfAni = count,
             numOfAniObj = numOfAniObj,
         }));
+
+        // Made room for here, before play, and not when a resting board begins its first round.
+        round.EnsureCapacity(queue.Count);
+    }
 
     /// <summary>Builds the schedule from the level's goals: each goal's figures, if it has any, and two pauses.</summary>
     public void RegistGoalAnimation()
@@ -56,6 +62,9 @@ public sealed partial class AnimationController : MonoSingleton<AnimationControl
 
     public void ProcessAnimation()
     {
+        // The figures are gathered into a list as large as the board's at its start, so a round finds room in it.
+        BoardManager.main.slotGroup?.GetAllInChildren(figures);
+        figures.Clear();
         StopAllRoutines();
         StartRoutine(ProcessAnimationByQueueOrder(QueueType.Goal));
     }

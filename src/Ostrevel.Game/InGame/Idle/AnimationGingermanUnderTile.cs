@@ -11,11 +11,13 @@ public sealed class AnimationGingermanUnderTile() : BoardDecoration(IdleAnimatio
     /// <summary>Its portrait, which stays upright when the figure lies on its side.</summary>
     public required Node Badge { get; init; }
 
-    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => PlayStaggered(prop, () =>
+    public override void PlayIdleAnimation(IdleAnimationType type, AnimationProperty prop) => PlayStaggered(prop);
+
+    protected override void TakeIdleTurn()
     {
         if (animator is { State: not (Freed or FreedLying) })
             animator.SetTrigger(IdleAnimationName);
-    });
+    }
 
     protected override void OnStart()
     {

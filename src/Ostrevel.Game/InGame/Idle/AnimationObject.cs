@@ -6,6 +6,10 @@ public class AnimationObject : Component
     public Animator? animator;
     public AnimationController.IdleAnimationType aniType;
 
+    private AnimationProperty? staggered;
+    private int turnsLeft;
+    private Action? idleTurn;
+
     public virtual void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop)
     {
     }
@@ -24,21 +28,37 @@ public class AnimationObject : Component
         }
     }
 
-    /// <summary>Plays the idle animation as often as a schedule entry asks, out of step with the others that it woke.</summary>
-    protected void PlayStaggered(AnimationProperty prop, Action trigger)
+    /// <summary>
+    /// Plays the idle gesture of <see cref="TakeIdleTurn"/> as often as a schedule entry asks, out of step with the
+    /// others that it woke. The turns wait on delayed calls with a callback made once, so that waking on a resting
+    /// board makes nothing.
+    /// </summary>
+    protected void PlayStaggered(AnimationProperty prop)
     {
-        Routine Stagger()
+        if (prop.numOfAniObj == AnimationProperty.AllObjects)
         {
-            for (var i = 0; i < prop.numOfAni; i++)
-            {
-                yield return Wait.Seconds(AnimationController.AnimationTerm * ++prop.aniCount);
-                trigger();
-            }
+            TakeIdleTurn();
+            return;
         }
 
-        if (prop.numOfAniObj == AnimationProperty.AllObjects)
-            trigger();
-        else
-            StartRoutine(Stagger());
+        (staggered, turnsLeft) = (prop, prop.numOfAni);
+        AwaitIdleTurn();
+    }
+
+    protected virtual void TakeIdleTurn()
+    {
+    }
+
+    private void AwaitIdleTurn()
+    {
+        if (turnsLeft > 0 && staggered is { } prop)
+            After(AnimationController.AnimationTerm * ++prop.aniCount, idleTurn ??= TakeStaggeredTurn);
+    }
+
+    private void TakeStaggeredTurn()
+    {
+        turnsLeft--;
+        TakeIdleTurn();
+        AwaitIdleTurn();
     }
 }

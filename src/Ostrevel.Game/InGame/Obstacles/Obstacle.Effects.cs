@@ -72,7 +72,9 @@ public abstract partial class Obstacle
     }
 
     /// <summary>Plays the idle gesture now, or in turn with the others that share the schedule's entry.</summary>
-    protected void PlayIdleInTurn(AnimationProperty prop) => PlayStaggered(prop, () => Trigger(AnimationController.IdleAnimationName));
+    protected void PlayIdleInTurn(AnimationProperty prop) => PlayStaggered(prop);
+
+    protected override void TakeIdleTurn() => Trigger(AnimationController.IdleAnimationName);
 
     private static Node Staged(Node effect, Vector2 position, float seconds)
     {

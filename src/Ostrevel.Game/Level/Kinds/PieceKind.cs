@@ -1,7 +1,8 @@
 namespace Ostrevel.Game;
 
 /// <summary>A template that a pool holds, by the name under which it is spawned.</summary>
-public sealed record PoolTemplate(string Name, Func<Node> Build);
+/// <param name="Colour">The piece colour that it shows, if it is one of a run in each colour.</param>
+public sealed record PoolTemplate(string Name, Func<Node> Build, int? Colour = null);
 
 /// <summary>
 /// What the rest of the game asks of a kind of piece: its letter in the level text ("H" in "N2H"), what the editor

@@ -12,6 +12,8 @@ public sealed partial class GameMain
     /// <summary>The hinted move; it stays the same until the board changes.</summary>
     public Move? bestMove;
 
+    private SettleWait? hintSettle;
+
     public void SetBestMovesNull() => bestMove = null;
 
     public void ShowHint()
@@ -37,7 +39,7 @@ public sealed partial class GameMain
         var hintOrder = 0;
         while (true)
         {
-            yield return Utils.WaitFor(CanIWait, HintSettleTime);
+            yield return (hintSettle ??= new(CanIWait, HintSettleTime)).Begin();
             var idle = 0f;
             for (; idle < HintIdleTime && CanIWait(); idle += Time.Delta)
                 yield return Wait.Frame;

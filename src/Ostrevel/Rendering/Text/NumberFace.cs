@@ -14,11 +14,14 @@ internal sealed class NumberFace(TextStyle style, Vector2 box, float scale, Text
     /// <summary>The longest count drawn from the face; a longer one is drawn as a plain text.</summary>
     public const int LongestNumber = 32;
 
+    /// <summary>The values of fading counts kept at once; past that they are let go together and kept anew.</summary>
+    private const int MostPlainTexts = 64;
+
     private readonly Dictionary<char, Glyph?> glyphs = [];
     private readonly Dictionary<(char Character, float Phase), Layers> painted = [];
     private readonly HashSet<int> shapes = [];
     private readonly Placed[] placed = new Placed[LongestNumber];
-    private TextBlock? plain;
+    private readonly Dictionary<string, TextBlock> plains = [];
 
     /// <summary>The painted layers of each character in turn, and where they go in the count's pixels; false when the count must be drawn as a plain text.</summary>
     public bool TryPlace(ReadOnlySpan<char> characters, out ReadOnlySpan<Placed> layers)
@@ -51,9 +54,20 @@ internal sealed class NumberFace(TextStyle style, Vector2 box, float scale, Text
         return true;
     }
 
-    /// <summary>The count as a plain text, for a count that fades; kept while it reads the same.</summary>
-    public TextBlock AsText(ReadOnlySpan<char> characters) =>
-        plain is not null && characters.SequenceEqual(plain.Text) ? plain : plain = new TextBlock(new string(characters), style, box) { Literal = true };
+    /// <summary>
+    /// The count as a plain text, for a count that fades. Each value's is kept, looked up by its characters, so that
+    /// the scores of a cascade, which fade side by side, each find theirs in every frame.
+    /// </summary>
+    public TextBlock AsText(ReadOnlySpan<char> characters)
+    {
+        if (plains.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(characters, out var known))
+            return known;
+        if (plains.Count == MostPlainTexts)
+            plains.Clear();
+        var text = new TextBlock(new string(characters), style, box) { Literal = true };
+        plains.Add(text.Text, text);
+        return text;
+    }
 
     public void Dispose()
     {

@@ -41,7 +41,7 @@ public static class PieceTemplates
         PieceColor.All.Select(color => new PoolTemplate(SpawnStringBlock.TemplateOf(red + color.Id), () => build(color)));
 
     public static IEnumerable<PoolTemplate> InEachColour(SpawnStringEffectType red, Func<PieceColor, Node> build) =>
-        PieceColor.All.Select(color => new PoolTemplate(SpawnStringEffect.TemplateOf(red + color.Id), () => build(color)));
+        PieceColor.All.Select(color => new PoolTemplate(SpawnStringEffect.TemplateOf(red + color.Id), () => build(color), color.Id));
 
     public static PoolTemplate Alone(SpawnStringBlockType type, Func<Node> build) => new(SpawnStringBlock.TemplateOf(type), build);
 

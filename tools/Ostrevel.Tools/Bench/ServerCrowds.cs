@@ -102,24 +102,35 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         });
     }
 
-    /// <summary>A read alone and with one request in <see cref="ReadsAndASave"/> a part of a save of a level: its record, or its board that makes it whole.</summary>
+    /// <summary>
+    /// A read alone and with one request in <see cref="ReadsAndASave"/> a part of a save of a level: its record, or its
+    /// board that makes it whole. The saves' own rate and waits are told beside, and what the collector did in each load,
+    /// as a save that waits long keeps its connection from reading as surely as one that slows the readers.
+    /// </summary>
     public IEnumerable<Figure> Saves(string name, string path, string? form, int connections)
     {
         var reading = new Uri(served, path);
-        var (gameAlone, bareAlone) = (Load(served, false), Load(bare, false));
-        var (gameSaving, bareSaving) = (Load(served, true), Load(bare, true));
         var label = $"{name}, {connections}, with 5% saves";
+        var (gameAlone, bareAlone) = (Load(served, false)[0], Load(bare, false)[0]);
+        var (gameLoad, bareLoad) = (Load(served, true), Load(bare, true));
+        var (gameSaving, bareSaving) = (gameLoad[0], bareLoad[0]);
+        Console.WriteLine($"{label}, the saves: game {Told(gameLoad[1])}; bare {Told(bareLoad[1])}.");
         yield return new($"{label}, answers a second", gameSaving.AnswersPerSecond, bareSaving.AnswersPerSecond, "", Bound.FractionOfBare, 2);
         yield return new($"{label}, 99th percentile", gameSaving.Percentile(0.99), bareSaving.Percentile(0.99), "ms", Bound.TimesBare, 2);
         yield return new($"{label} / alone, answers", gameSaving.AnswersPerSecond / gameAlone.AnswersPerSecond, bareSaving.AnswersPerSecond / bareAlone.AnswersPerSecond, "x", Bound.AtLeast, 0.5);
         yield return new($"{label} / alone, 99th pct", gameSaving.Percentile(0.99) / gameAlone.Percentile(0.99), bareSaving.Percentile(0.99) / bareAlone.Percentile(0.99), "x", Bound.AtMost, 2);
 
-        LoadResult Load(Uri address, bool saving)
+        LoadResult[] Load(Uri address, bool saving)
         {
             var read = new Ask(HttpLoad.Request(new Uri(address, reading.AbsolutePath), form));
-            return HttpLoad.Run(address, length, new Clients(connections, (connection, serial) =>
-                saving && (serial + connection) % ReadsAndASave == ReadsAndASave - 1 ? Save(address, connection) : read, Kinds: 2))[0][0];
+            var collections = new Collections();
+            var results = HttpLoad.Run(address, length, new Clients(connections, (connection, serial) =>
+                saving && (serial + connection) % ReadsAndASave == ReadsAndASave - 1 ? Save(address, connection) : read, Kinds: 2))[0];
+            Console.WriteLine($"{label}, {(address == served ? "game" : "bare")} {(saving ? "with saves" : "alone")}: {collections}.");
+            return results;
         }
+
+        static string Told(LoadResult saves) => $"{saves.AnswersPerSecond:0} a second, median {saves.Percentile(0.5):0.#} ms, 99th percentile {saves.Percentile(0.99):0.#} ms";
     }
 
     /// <summary>How many saves that were acknowledged are not in the database as they were sent, read after the load.</summary>

@@ -70,7 +70,10 @@ public sealed class HttpHost : IDisposable
     /// </summary>
     private readonly SharedPlaces reads;
 
-    /// <summary>The same for the writes, which wait for each other, so that no read waits behind them for a place.</summary>
+    /// <summary>
+    /// The same for the writes' work ahead of their turns, so that no read waits behind them for a place; a write that
+    /// waits for its group holds only the memory of its body.
+    /// </summary>
     private readonly SharedPlaces writes;
 
     /// <summary>The memory of the bodies in hand. Past it, a request with a body is turned away before its body is read.</summary>
@@ -211,8 +214,10 @@ public sealed class HttpHost : IDisposable
         var body = await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
         var request = new Request(AddressOf(http), body, HeadersOf(http));
         var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
+        // A write gives its place up while it waits for its group, as it holds no thread then, and a place held
+        // through the commit of the group before it would leave the next write's work ahead waiting for nothing.
         using var lease = await places.Take(context, 1, hangUp);
-        return lease.IsAcquired ? await server.AnswerAsync(request) : Busy;
+        return lease.IsAcquired ? await server.AnswerAsync(request, waitsIdle: lease.Dispose) : Busy;
     }
 
     private static Response Busy => Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);

@@ -73,7 +73,10 @@ public sealed class HttpHost : IDisposable
     /// </summary>
     private readonly SharedPlaces reads;
 
-    /// <summary>The same for the writes, which wait for each other, so that no read waits behind them for a place.</summary>
+    /// <summary>
+    /// The same for the writes' work ahead of their turns, so that no read waits behind them for a place; a write that
+    /// waits for its group holds only the memory of its body.
+    /// </summary>
     private readonly SharedPlaces writes;
 
     /// <summary>The memory of the bodies in hand. Past it, a request with a body is turned away before its body is read.</summary>
@@ -210,8 +213,26 @@ public sealed class HttpHost : IDisposable
 
         var request = new ServedRequest(http, bodySize > 0 ? await TextOf(http, hangUp) : "");
         var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
-        using var lease = await places.Take(context, 1, hangUp);
-        return lease.IsAcquired ? await server.AnswerAsync(request) : Busy;
+        var lease = await places.Take(context, 1, hangUp);
+        if (!lease.IsAcquired)
+            return Busy;
+        if (places == reads)
+        {
+            using (lease)
+                return await server.AnswerAsync(request);
+        }
+
+        // A write gives its place up while it waits for its group, as it holds no thread then, and a place held
+        // through the commit of the group before it would leave the next write's work ahead waiting for nothing.
+        var held = new SharedPlaces.HeldOnce(lease);
+        try
+        {
+            return await server.AnswerAsync(request, waitsIdle: held.GiveUp);
+        }
+        finally
+        {
+            held.GiveUp();
+        }
     }
 
     /// <summary>The body as text, read into a buffer of its length where the client gave one.</summary>

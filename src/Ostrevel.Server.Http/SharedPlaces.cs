@@ -210,6 +210,18 @@ internal sealed class SharedPlaces : IDisposable
         public void Dispose() => places?.Release(holding!, count);
     }
 
+    /// <summary>Places that may be given up early, and are given back once however often they are given up.</summary>
+    public sealed class HeldOnce(Place place)
+    {
+        private int givenUp;
+
+        public void GiveUp()
+        {
+            if (Interlocked.Exchange(ref givenUp, 1) == 0)
+                place.Dispose();
+        }
+    }
+
     /// <summary>The places that one client holds or waits for; below zero once it is being forgotten.</summary>
     internal sealed class Holding
     {

@@ -58,13 +58,17 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>Answers a read at once, and a write once its group has reached the disk, with no thread waiting for it.</summary>
-    public ValueTask<Response> AnswerAsync(Request request)
+    /// <param name="waitsIdle">
+    /// Told when the request needs no more work until it is answered: a write, once it has done its work ahead and
+    /// waits for its group, which may be long and holds no thread.
+    /// </param>
+    public ValueTask<Response> AnswerAsync(Request request, Action? waitsIdle = null)
     {
         // Nothing is there to wait for, and a flood of such requests must not make the others wait.
         if (Routes.Route(request.Path) is not { } route)
             return new(Heard(request, Response.NotFound));
         if (!route.IsShared)
-            return Written(request, route);
+            return Written(request, route, waitsIdle);
         return new(Packed(request, Heard(request, route.WaitsForWrites ? Shared(request, route) : Dispatch(request, route))));
     }
 
@@ -114,9 +118,10 @@ public sealed class GameServer : IDisposable
     /// writes that end meanwhile; the readers get the tables from before it until then. Work that a write may do
     /// ahead, such as playing a level, is done before its turn, so that no other write waits for it.
     /// </summary>
-    private async ValueTask<Response> Written(Request request, Route route)
+    private async ValueTask<Response> Written(Request request, Route route, Action? waitsIdle)
     {
         Ahead(request, route);
+        waitsIdle?.Invoke();
         return Packed(request, Heard(request, await writing.Join(request, route)));
     }
 

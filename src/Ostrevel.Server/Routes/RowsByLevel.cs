@@ -21,11 +21,14 @@ internal sealed class RowsByLevel<T>(IReadOnlyDictionary<int, RowsByLevel<T>.Par
     /// <summary>Every level's part, in the order of the levels.</summary>
     public KeyValuePair<int, Part>[] Parts { get; private set; } = [];
 
-    /// <summary>Takes the stored texts of the saved levels, and makes the table anew if they have changed it.</summary>
-    public void Take(IReadOnlyCollection<(int Gid, string Stored)> rows)
+    /// <summary>
+    /// Takes the stored texts of the saved levels, of all of them or of those that may have changed since, and makes
+    /// the table anew if they have changed it. A saved level leaves the store only with its whole file, which is read whole.
+    /// </summary>
+    public void Take(IReadOnlyCollection<(int Gid, string Stored)> rows, bool isWhole)
     {
-        var next = new Dictionary<int, (string Stored, Part Part)>(rows.Count);
-        var changed = rows.Count != saved.Count || Json.Length == 0;
+        var next = isWhole ? new Dictionary<int, (string Stored, Part Part)>(rows.Count) : new Dictionary<int, (string Stored, Part Part)>(saved);
+        var changed = (isWhole && rows.Count != saved.Count) || Json.Length == 0;
         foreach (var (gid, stored) in rows)
         {
             if (saved.TryGetValue(gid, out var last) && string.Equals(last.Stored, stored, StringComparison.Ordinal))

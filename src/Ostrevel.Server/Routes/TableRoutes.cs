@@ -33,6 +33,12 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private readonly Lazy<RowsByLevel<PacketGameMapData[]>> savedSubMaps = new(() => SubMapRows(shipped));
     private readonly Dictionary<int, (PacketGameLevelData Level, PacketGameMapData[] SubMaps, bool IsPlayable)> playable = [];
 
+    /// <summary>
+    /// The file, and its generation by other processes' writes, that the saved levels were last read from: while they
+    /// stand, only the levels published here since are read again. Null until a making has read them whole.
+    /// </summary>
+    private (int File, long Elsewhere)? readWhole;
+
     public void AddTo(RouteTable routes)
     {
         routes.Command("spec/get_spec_data_version", request => Current(request).Versions, isShared: true, waitsForWrites: false);
@@ -107,8 +113,7 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private TableSet Make(TableSet? last)
     {
         var (seen, elsewhere) = (Interlocked.Read(ref writes), database.Generation());
-        savedLevels.Value.Take(levels.StoredLevels);
-        savedSubMaps.Value.Take(levels.StoredSubMaps);
+        TakeSaved(elsewhere);
         var jsonByTable = LocalDataManager.FileNameByTable.Keys.ToDictionary(table => table, table => table switch
         {
             LevelStore.LevelTable => savedLevels.Value.Json,
@@ -121,6 +126,21 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
         var list = LocalDataManager.FileNameByTable.Keys.Select((table, index) =>
             new PacketDataTableVersion { seq = index + 1, table_name = table, table_version = versionByTable[table] });
         return new TableSet(seen, elsewhere, jsonByTable, Response.Packet(new ResPacketCheckTableVersion { data = new() { spec_data_version = [.. list] } }));
+    }
+
+    /// <summary>
+    /// Reads the saved levels that may have changed since they were last read: those published here, as a save costs
+    /// its own level's reading and not every level's, or every level when another process may have written, the file
+    /// was set aside, or a making failed. A level published while it reads is read again by the next making.
+    /// </summary>
+    private void TakeSaved(long elsewhere)
+    {
+        var (from, published) = ((database.FilesSetAside, elsewhere), levels.TakePublished());
+        var only = readWhole == from ? published : null;
+        readWhole = null;
+        savedLevels.Value.Take(levels.StoredLevels(only), isWhole: only is null);
+        savedSubMaps.Value.Take(levels.StoredSubMaps(only), isWhole: only is null);
+        readWhole = from;
     }
 
     /// <summary>Whether the set holds that very text of the table: a table's text is made anew whenever it changes.</summary>

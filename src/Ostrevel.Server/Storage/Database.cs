@@ -54,7 +54,13 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
     private int partsBegun;
     private int partsAsked;
 
+    /// <summary>What the group in hand is to do once its commit is made.</summary>
+    private readonly List<Action> afterCommit = [];
+
     private bool IsInGroup => groupThread == Environment.CurrentManagedThreadId;
+
+    /// <summary>How many times a damaged file has been set aside: each time, what was read of the last one is gone.</summary>
+    public int FilesSetAside => setAside;
 
     /// <summary>
     /// Runs a statement whose parameters are named $1, $2 and so on, and reads the rows that it gives. Outside a group
@@ -109,6 +115,8 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
             var done = group();
             if (hasBegun)
                 Commit();
+            foreach (var committed in afterCommit)
+                committed();
             return done;
         }
         catch
@@ -121,12 +129,26 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
         {
             groupThread = 0;
             (partsBegun, partsAsked) = (0, 0);
+            afterCommit.Clear();
             if (hasBegun)
             {
                 hasBegun = false;
                 turn.Exit();
             }
         }
+    }
+
+    /// <summary>
+    /// Does what follows a write that has run, once its commit is made: in a group, after the group's, and outside
+    /// one at once, as its commit is made already. A part of a group that is undone after it still does it, which
+    /// may only tell of a change that was not made.
+    /// </summary>
+    public void WhenCommitted(Action committed)
+    {
+        if (IsInGroup)
+            afterCommit.Add(committed);
+        else
+            committed();
     }
 
     /// <summary>

@@ -9,6 +9,9 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
     public const string LevelTable = "game";
     public const string SubMapTable = "game_map";
 
+    private readonly Lock publishing = new();
+    private HashSet<int> published = [];
+
     // The texts are read under the database's turn and parsed after it, so that no save waits while a set of tables is parsed.
     public IEnumerable<PacketGameLevelData> Levels =>
         database.Query("SELECT record FROM levels", row => row.GetString(0)).ConvertAll(Parse<PacketGameLevelData>)
@@ -28,11 +31,22 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         }
     }
 
-    /// <summary>The saved levels' records as they are stored, by level.</summary>
-    public List<(int Gid, string Stored)> StoredLevels => database.Query("SELECT gid, record FROM levels", row => (row.GetInt32(0), row.GetString(1)));
+    /// <summary>The saved levels' records as they are stored, by level: of every level, or of those given.</summary>
+    public List<(int Gid, string Stored)> StoredLevels(IReadOnlyCollection<int>? only) => Stored("SELECT gid, record FROM levels", only);
 
-    /// <summary>The saved levels' lists of sub-maps as they are stored, by level.</summary>
-    public List<(int Gid, string Stored)> StoredSubMaps => database.Query("SELECT gid, records FROM sub_maps", row => (row.GetInt32(0), row.GetString(1)));
+    /// <summary>The saved levels' lists of sub-maps as they are stored, by level: of every level, or of those given.</summary>
+    public List<(int Gid, string Stored)> StoredSubMaps(IReadOnlyCollection<int>? only) => Stored("SELECT gid, records FROM sub_maps", only);
+
+    /// <summary>Takes the levels published here since it was last asked, each once its commit was made.</summary>
+    public HashSet<int> TakePublished()
+    {
+        lock (publishing)
+        {
+            var taken = published;
+            published = [];
+            return taken;
+        }
+    }
 
     /// <summary>The save of a level that is under way, if one is.</summary>
     public PendingSave? Pending(int gid) => database.Query(
@@ -45,10 +59,22 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         database.Execute("REPLACE INTO pending_saves VALUES ($1, $2, $3)", save.Record.gid, Json.Write(save.Record), Json.Write(save.SubMaps));
 
     /// <summary>Makes a whole save the level that players get, and ends it, in one step.</summary>
-    public void Publish(PendingSave save) => database.ExecuteTogether(
-        ("REPLACE INTO levels VALUES ($1, $2)", [save.Record.gid, Json.Write(save.Record)]),
-        ("REPLACE INTO sub_maps VALUES ($1, $2)", [save.Record.gid, Json.Write(save.SubMaps)]),
-        ("DELETE FROM pending_saves WHERE gid = $1", [save.Record.gid]));
+    public void Publish(PendingSave save)
+    {
+        database.ExecuteTogether(
+            ("REPLACE INTO levels VALUES ($1, $2)", [save.Record.gid, Json.Write(save.Record)]),
+            ("REPLACE INTO sub_maps VALUES ($1, $2)", [save.Record.gid, Json.Write(save.SubMaps)]),
+            ("DELETE FROM pending_saves WHERE gid = $1", [save.Record.gid]));
+        database.WhenCommitted(() =>
+        {
+            lock (publishing)
+                published.Add(save.Record.gid);
+        });
+    }
+
+    private List<(int Gid, string Stored)> Stored(string sql, IReadOnlyCollection<int>? only) => only is null
+        ? database.Query(sql, row => (row.GetInt32(0), row.GetString(1)))
+        : database.Query(sql + " WHERE gid IN (SELECT value FROM json_each($1))", row => (row.GetInt32(0), row.GetString(1)), Json.Write(only));
 
     /// <summary>A stored record, or the failure that it is damaged.</summary>
     public static T Parse<T>(string json) where T : class => Json.TryRead<T>(json) ?? throw new InvalidDataException("A saved level is damaged.");

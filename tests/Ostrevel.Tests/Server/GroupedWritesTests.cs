@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Net;
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Tests;
@@ -69,6 +70,45 @@ public sealed class GroupedWritesTests : IDisposable
         // With room again, the same save is kept whole.
         Assert.All(EditorForms.Whole(1001, moves: 11), save => Assert.Equal(HttpStatusCode.OK, server.Answer(Request(save.Command, save.Form, isEditor: true)).Status));
         Assert.Equal(["1001"], Rows("SELECT gid FROM levels"));
+    }
+
+    /// <summary>
+    /// Whole saves of many levels at once, among reads that make the tables again after each group: each level is read
+    /// again after the commit that published it, however the makings and the commits fall, so that none is missing.
+    /// </summary>
+    [Fact]
+    public async Task Levels_saved_together_among_reads_are_all_in_the_tables_after()
+    {
+        using var server = Server();
+        var gids = Enumerable.Range(1001, 40).ToList();
+
+        // Their boards are alike, so the first plays it for all, as it would otherwise be played by each at once.
+        await Task.WhenAll(Whole(1000));
+        using var saved = new CancellationTokenSource();
+        var reads = Enumerable.Range(0, 4).Select(_ => Task.Run(() =>
+        {
+            while (!saved.IsCancellationRequested)
+                server.Answer(Request("spec/get_spec_data_version", [], isEditor: false));
+        }, TestContext.Current.CancellationToken)).ToList();
+
+        var answers = await Task.WhenAll(gids.Select(Whole));
+        await saved.CancelAsync();
+        await Task.WhenAll(reads);
+
+        Assert.All(answers, status => Assert.Equal(HttpStatusCode.OK, status));
+        var tables = Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + "spec/get_spec_data"), "data=game,game_map") { IsInProcess = true }).Body);
+        Assert.DoesNotContain(gids, gid => !tables.Contains($"\"gid\":{gid},", StringComparison.Ordinal) || !tables.Contains($"\"move_count\":{gid},", StringComparison.Ordinal));
+
+        // The record, and then the board that makes the save whole.
+        Task<HttpStatusCode> Whole(int gid) => Task.Run(async () =>
+        {
+            foreach (var (command, form) in EditorForms.Whole(gid, moves: gid))
+            {
+                if ((await server.AnswerAsync(Request(command, form, isEditor: true))).Status is not HttpStatusCode.OK and var refused)
+                    return refused;
+            }
+            return HttpStatusCode.OK;
+        }, TestContext.Current.CancellationToken);
     }
 
     /// <summary>

@@ -112,6 +112,66 @@ public sealed class SharedPlacesTests
         Assert.Equal([200, 200], written);
     }
 
+    /// <summary>A write that waits for its group holds no place, so the next does its work ahead meanwhile.</summary>
+    [Fact]
+    public async Task A_write_does_its_work_ahead_over_HTTP_while_the_one_before_waits_for_its_group()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var route = new HeldRoute(server, "/held", isShared: false);
+        using var ahead = new SemaphoreSlim(0);
+        server.Routes.Map("/next", _ => Response.Done, ahead: _ => ahead.Release());
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1 });
+        var address = new Uri(host.Address);
+        using var writing = await Sockets.Send(address, "POST /held HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        await route.Answering();
+
+        using var next = await Sockets.Send(address, "POST /next HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        var isReadied = await ahead.WaitAsync(TimeSpan.FromSeconds(10), cancel);
+        route.LetGo();
+        var written = await Task.WhenAll(StatusOf(writing, cancel), StatusOf(next, cancel));
+        Assert.True(isReadied);
+        Assert.Equal([200, 200], written);
+    }
+
+    /// <summary>
+    /// A write's place, given up as it waits for its group and again as it is answered, is given back once: after a
+    /// few writes, one place still lets one write do its work ahead at a time.
+    /// </summary>
+    [Fact]
+    public async Task A_write_place_given_up_early_is_given_back_once()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var entered = new SemaphoreSlim(0);
+        using var gate = new ManualResetEventSlim(true);
+        server.Routes.Map("/write", _ => Response.Done, ahead: _ =>
+        {
+            entered.Release();
+            gate.Wait(TimeSpan.FromSeconds(20));
+        });
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1 });
+        var address = new Uri(host.Address);
+        const string Write = "POST /write HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
+        for (var write = 0; write < 3; write++)
+        {
+            using var connection = await Sockets.Send(address, Write);
+            Assert.Equal(200, await StatusOf(connection, cancel));
+        }
+
+        gate.Reset();
+        while (entered.CurrentCount > 0)
+            await entered.WaitAsync(cancel);
+        using var first = await Sockets.Send(address, Write);
+        Assert.True(await entered.WaitAsync(TimeSpan.FromSeconds(10), cancel));
+        using var second = await Sockets.Send(address, Write);
+        var isSecondAhead = await entered.WaitAsync(TimeSpan.FromMilliseconds(500), cancel);
+        gate.Set();
+        var written = await Task.WhenAll(StatusOf(first, cancel), StatusOf(second, cancel));
+        Assert.False(isSecondAhead);
+        Assert.Equal([200, 200], written);
+    }
+
     /// <summary>The answers that come first, as many as asked, or those that came within a while.</summary>
     private static async Task<List<Task<int>>> FirstAnswers(List<Task<int>> answers, int count, CancellationToken cancel)
     {

@@ -16,6 +16,9 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     private const int Downloading = 8;
     private const double MostMegabytes = 300;
 
+    /// <summary>How many times each load among saves is measured, alone and with them in turn.</summary>
+    private const int Rounds = 3;
+
     /// <summary>One request in this many is a save.</summary>
     private const int ReadsAndASave = 20;
 
@@ -102,25 +105,52 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         });
     }
 
-    /// <summary>A read alone and with one request in <see cref="ReadsAndASave"/> a part of a save of a level: its record, or its board that makes it whole.</summary>
+    /// <summary>
+    /// A read alone and with one request in <see cref="ReadsAndASave"/> a part of a save of a level: its record, or its
+    /// board that makes it whole. The saves' own rate and waits are told beside, and what the collector did in each load,
+    /// as a save that waits long keeps its connection from reading as surely as one that slows the readers. Each figure
+    /// is the median of <see cref="Rounds"/> rounds of the four loads, alone and with saves taking turns, so that a
+    /// moment when the machine is busy falls on both alike.
+    /// </summary>
     public IEnumerable<Figure> Saves(string name, string path, string? form, int connections)
     {
         var reading = new Uri(served, path);
-        var (gameAlone, bareAlone) = (Load(served, false), Load(bare, false));
-        var (gameSaving, bareSaving) = (Load(served, true), Load(bare, true));
         var label = $"{name}, {connections}, with 5% saves";
-        yield return new($"{label}, answers a second", gameSaving.AnswersPerSecond, bareSaving.AnswersPerSecond, "", Bound.FractionOfBare, 2);
-        yield return new($"{label}, 99th percentile", gameSaving.Percentile(0.99), bareSaving.Percentile(0.99), "ms", Bound.TimesBare, 2);
-        yield return new($"{label} / alone, answers", gameSaving.AnswersPerSecond / gameAlone.AnswersPerSecond, bareSaving.AnswersPerSecond / bareAlone.AnswersPerSecond, "x", Bound.AtLeast, 0.5);
-        yield return new($"{label} / alone, 99th pct", gameSaving.Percentile(0.99) / gameAlone.Percentile(0.99), bareSaving.Percentile(0.99) / bareAlone.Percentile(0.99), "x", Bound.AtMost, 2);
+        var rounds = Enumerable.Range(0, Rounds).Select(_ => (GameAlone: Load(served, false), BareAlone: Load(bare, false), GameSaving: Load(served, true), BareSaving: Load(bare, true))).ToList();
+        var (gameAlone, bareAlone) = (Median(rounds, round => round.GameAlone[0]), Median(rounds, round => round.BareAlone[0]));
+        var (gameSaving, bareSaving) = (Median(rounds, round => round.GameSaving[0]), Median(rounds, round => round.BareSaving[0]));
+        var (gameSaves, bareSaves) = (Median(rounds, round => round.GameSaving[1]), Median(rounds, round => round.BareSaving[1]));
+        Console.WriteLine($"{label}, the saves: game {Told(gameSaves)}; bare {Told(bareSaves)}.");
+        yield return new($"{label}, answers a second", gameSaving.Rate, bareSaving.Rate, "", Bound.FractionOfBare, 2);
+        yield return new($"{label}, 99th percentile", gameSaving.Slowest, bareSaving.Slowest, "ms", Bound.TimesBare, 2);
+        yield return new($"{label} / alone, answers", gameSaving.Rate / gameAlone.Rate, bareSaving.Rate / bareAlone.Rate, "x", Bound.AtLeast, 0.5);
+        yield return new($"{label} / alone, 99th pct", gameSaving.Slowest / gameAlone.Slowest, bareSaving.Slowest / bareAlone.Slowest, "x", Bound.AtMost, 2);
 
-        LoadResult Load(Uri address, bool saving)
+        LoadResult[] Load(Uri address, bool saving)
         {
             var read = new Ask(HttpLoad.Request(new Uri(address, reading.AbsolutePath), form));
-            return HttpLoad.Run(address, length, new Clients(connections, (connection, serial) =>
-                saving && (serial + connection) % ReadsAndASave == ReadsAndASave - 1 ? Save(address, connection) : read, Kinds: 2))[0][0];
+            var collections = new Collections();
+            var results = HttpLoad.Run(address, length, new Clients(connections, (connection, serial) =>
+                saving && (serial + connection) % ReadsAndASave == ReadsAndASave - 1 ? Save(address, connection) : read, Kinds: 2))[0];
+            Console.WriteLine($"{label}, {(address == served ? "game" : "bare")} {(saving ? "with saves" : "alone")}: {collections}.");
+            return results;
         }
+
+        static string Told(Waits saves) => $"{saves.Rate:0} a second, median {saves.Typical:0.#} ms, 99th percentile {saves.Slowest:0.#} ms";
     }
+
+    /// <summary>Each of a load's figures, the median of the rounds', each apart.</summary>
+    private static Waits Median<T>(List<T> rounds, Func<T, LoadResult> load)
+    {
+        var results = rounds.ConvertAll(round => load(round));
+        return new(Of(result => result.AnswersPerSecond), Of(result => result.Percentile(0.5)), Of(result => result.Percentile(0.99)));
+
+        double Of(Func<LoadResult, double> figure) => results.Select(figure).Order().ElementAt(results.Count / 2);
+    }
+
+    /// <param name="Typical">The median wait, in milliseconds.</param>
+    /// <param name="Slowest">The 99th percentile of the waits, in milliseconds.</param>
+    private sealed record Waits(double Rate, double Typical, double Slowest);
 
     /// <summary>How many saves that were acknowledged are not in the database as they were sent, read after the load.</summary>
     public Figure SavesKept(string database)

@@ -39,7 +39,7 @@ public sealed class DrawnDriver : LevelDriver
         World.Step();
         if (World.HasNewPicture())
         {
-            renderer.DrawFrame(surface.Canvas, Viewport.DesignWidth, Viewport.DesignHeight, render);
+            renderer.DrawFrame(surface, Viewport.DesignWidth, Viewport.DesignHeight, render);
             FramesDrawn++;
         }
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

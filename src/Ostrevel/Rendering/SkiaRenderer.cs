@@ -33,6 +33,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly List<Texture> decoded = [];
     private readonly Action<Texture, Picture?> refitOverlarge;
     private readonly Queue<Texture> overlarge = [];
+    private readonly BandedRaster? bands;
 
     private SKCanvas canvas = null!;
     private Viewport viewport;
@@ -41,9 +42,11 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     static SkiaRenderer() => NativeHeap.ReturnLargeBlocks();
 
-    public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English)
+    /// <param name="drawingThreads">The threads that draw a frame in memory; by default as many as the machine spares for it.</param>
+    public SkiaRenderer(GRContext? gpu = null, SystemLanguage language = SystemLanguage.English, int? drawingThreads = null)
     {
         this.gpu = gpu;
+        bands = gpu is null ? new BandedRaster(drawingThreads ?? BandedRaster.ThreadsForThisMachine) : null;
         images = new(gpu);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
         shaping = Typefaces.LoadAsync(language);
@@ -61,6 +64,29 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     /// <summary>Says how large, in pixels, the frames to come will be, so that pictures prepared before the first are decoded for it.</summary>
     public void Expect(int width, int height) => windowScale = Viewport.Fit(width, height).Scale;
+
+    /// <summary>
+    /// Runs <paramref name="draw"/> as one frame, fitted to a surface of the given size in pixels. One in memory is
+    /// drawn in bands side by side.
+    /// </summary>
+    public void DrawFrame(SKSurface target, int width, int height, Action draw)
+    {
+        if (bands is null)
+        {
+            DrawFrame(target.Canvas, width, height, draw);
+            return;
+        }
+
+        var canvas = bands.Begin(target);
+        try
+        {
+            DrawFrame(canvas, width, height, draw);
+        }
+        finally
+        {
+            bands.End();
+        }
+    }
 
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
@@ -141,8 +167,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             unused.Clear();
         }
 
-        foreach (var owned in (IDisposable[])[images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
-            owned.Dispose();
+        foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
+            owned?.Dispose();
     }
 
     private static void Blur(SKSurface surface, float radius)

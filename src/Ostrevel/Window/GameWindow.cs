@@ -62,8 +62,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw(SkiaRenderer renderer, Action draw)
     {
-        var canvas = Surface.BeginFrame(out var pixels);
-        renderer.DrawFrame(canvas, pixels.Width, pixels.Height, draw);
+        var surface = Surface.BeginFrame(out var pixels);
+        renderer.DrawFrame(surface, pixels.Width, pixels.Height, draw);
         if (!isShown)
             isShown = SDL_ShowWindow(Handle);
         Surface.Present();

@@ -15,8 +15,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
     /// <summary>Absent when drawing is done on the CPU.</summary>
     public virtual GRContext? Gpu => null;
 
-    /// <summary>The canvas for the next frame, as large as the window now is.</summary>
-    public SKCanvas BeginFrame(out SKSizeI pixels)
+    /// <summary>The surface for the next frame, as large as the window now is.</summary>
+    public SKSurface BeginFrame(out SKSizeI pixels)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
@@ -27,7 +27,7 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
             (surface, size) = (CreateSurface(pixels), pixels);
         }
 
-        return surface.Canvas;
+        return surface;
     }
 
     public abstract void Present();

@@ -2,6 +2,8 @@ using SkiaSharp;
 
 namespace Ostrevel.Desktop.Tests;
 
+/// <summary>Skia's cache of resources is one for the process, and some of these tests weigh it.</summary>
+[Collection(nameof(SkiaRendererTests))]
 public sealed class SkiaRendererTests : IDisposable
 {
     private static readonly Color Yellow = new(1, 1, 0);

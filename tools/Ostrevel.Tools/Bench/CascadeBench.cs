@@ -24,7 +24,8 @@ public static class CascadeBench
     private const float PauseBeforeMove = 2;
     private const float SettlingTime = 1;
 
-    public static CascadeFigures Run(int busyFrames)
+    /// <param name="events">Hears what ran in the frames that are logged, if given.</param>
+    public static CascadeFigures Run(int busyFrames, FrameEvents? events = null)
     {
         var (busy, resting, settled) = (new FrameLog(), new FrameLog(), new FrameLog());
         var (turns, levels, levelsWithFullCollection) = (0, 0, 0);
@@ -33,7 +34,7 @@ public static class CascadeBench
         for (var seed = 1; busy.Count < busyFrames || levels < Boards; seed++, levels++)
         {
             var boardEnds = busy.Count + framesPerBoard;
-            using var driver = new DrawnDriver(renderer, seed: seed);
+            using var driver = new DrawnDriver(renderer, seed: seed) { Events = events };
             LevelDriver.LoadPlayer();
             LevelDriver.Open(RandomLevel.Make(seed, BoardMix.Specials), asTestPlay: true);
             var player = new AutoPlayer(seed);

@@ -23,6 +23,9 @@ public sealed class DrawnDriver : LevelDriver
     /// <summary>Picks the log of the frame that has just been drawn.</summary>
     public Func<FrameLog?> LogFor { get; set; } = () => null;
 
+    /// <summary>Hears what ran in each frame that goes to a log, to tell of the slow ones.</summary>
+    public FrameEvents? Events { get; set; }
+
     /// <summary>The frames that were drawn, of all that were stepped.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -35,15 +38,22 @@ public sealed class DrawnDriver : LevelDriver
     protected override void StepFrame()
     {
         var bytes = GC.GetAllocatedBytesForCurrentThread();
+        var started = DateTime.UtcNow;
         var start = Stopwatch.GetTimestamp();
         World.Step();
-        if (World.HasNewPicture())
+        var stepped = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        var isNew = World.HasNewPicture();
+        var compared = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        if (isNew)
         {
-            renderer.DrawFrame(surface.Canvas, Viewport.DesignWidth, Viewport.DesignHeight, render);
+            renderer.DrawFrame(surface, Viewport.DesignWidth, Viewport.DesignHeight, render);
             FramesDrawn++;
         }
         var time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         bytes = GC.GetAllocatedBytesForCurrentThread() - bytes;
-        LogFor()?.Add(time, bytes);
+        if (LogFor() is not { } log)
+            return;
+        log.Add(time, bytes);
+        Events?.Add(new FrameEvents.Frame(started, DateTime.UtcNow, stepped, compared - stepped, time - compared, bytes));
     }
 }

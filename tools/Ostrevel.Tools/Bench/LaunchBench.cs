@@ -35,35 +35,53 @@ public static class LaunchBench
     /// Starts the game and the bare scene in turn, as many times each, and gives each one's median figures, so that
     /// one start slowed by the rest of the machine does not decide the figure.
     /// </summary>
-    public static (LaunchFigures Game, LaunchFigures Bare) MeasureRounds(int rounds)
+    /// <param name="explainOver">Where given, the game's frames into a level slower than this many milliseconds are told of on the console.</param>
+    public static (LaunchFigures Game, LaunchFigures Bare) MeasureRounds(int rounds, double? explainOver = null)
     {
         var (game, bare) = (new List<LaunchFigures>(), new List<LaunchFigures>());
         for (var round = 0; round < rounds; round++)
         {
-            game.Add(Measure(Game));
+            game.Add(Measure(Game, explainOver));
             bare.Add(Measure(Bare));
         }
 
         return (Median(game), Median(bare));
     }
 
-    /// <summary>Runs one of the two in a child process, and reads what it says.</summary>
-    public static LaunchFigures Measure(string which)
+    /// <summary>Runs one of the two in a child process, and reads what it says: its figures last, after what it tells of its slow frames.</summary>
+    public static LaunchFigures Measure(string which, double? explainOver = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(LaunchBench).Assembly.Location);
-        foreach (var argument in (string[])[BenchChildVerb.Name, which])
+        foreach (var argument in (string[])[BenchChildVerb.Name, which, .. explainOver is { } bound ? [BenchChildVerb.Explain, bound.ToString(CultureInfo.InvariantCulture)] : (string[])[]])
             start.ArgumentList.Add(argument);
 
         using var child = Process.Start(start)!;
         var said = child.StandardOutput.ReadToEnd().Trim();
         child.WaitForExit();
-        return child.ExitCode == 0 ? LaunchFigures.Parse(said.Split('\n')[^1]) : throw new InvalidOperationException($"The {which} process failed: {said}");
+        if (child.ExitCode != 0)
+            throw new InvalidOperationException($"The {which} process failed: {said}");
+        var lines = said.Split('\n');
+        foreach (var told in lines[..^1])
+            Console.WriteLine(told);
+        return LaunchFigures.Parse(lines[^1]);
     }
 
-    /// <summary>Inside the child process. Stopped at the first frame, it times launch alone and weighs nothing after it.</summary>
-    public static LaunchFigures Run(string which, bool stopAtFirstFrame = false) => which == Game ? RunGame(stopAtFirstFrame) : RunBare(stopAtFirstFrame);
+    /// <summary>
+    /// Inside the child process. Stopped at the first frame, it times launch alone and weighs nothing after it. Given
+    /// a bound, the game tells of each frame into the level that is slower, before its figures.
+    /// </summary>
+    public static LaunchFigures Run(string which, bool stopAtFirstFrame = false, double? explainOver = null)
+    {
+        if (which != Game)
+            return RunBare(stopAtFirstFrame);
+        using var events = explainOver is { } bound ? new FrameEvents(bound) : null;
+        var figures = RunGame(stopAtFirstFrame, events);
+        foreach (var told in events?.Report() ?? [])
+            Console.WriteLine($"into a level: {told}");
+        return figures;
+    }
 
     private static LaunchFigures Median(List<LaunchFigures> runs) =>
         new(Middle(runs.Select(run => run.LaunchMilliseconds)), (long)Middle(runs.Select(run => (double)run.PeakBytes)), Middle(runs.Select(run => run.SlowestChangeMilliseconds)));
@@ -76,10 +94,10 @@ public static class LaunchBench
 
     private static TimeSpan SinceStart => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
-    private static LaunchFigures RunGame(bool stopAtFirstFrame)
+    private static LaunchFigures RunGame(bool stopAtFirstFrame, FrameEvents? events)
     {
         using var renderer = new SkiaRenderer();
-        using var driver = new DrawnDriver(renderer, new Ports().WithBuiltInServer());
+        using var driver = new DrawnDriver(renderer, new Ports().WithBuiltInServer()) { Events = events };
         Boot.Game();
         do
             driver.Step();

@@ -6,21 +6,24 @@ namespace Ostrevel.Tools;
 public sealed class BenchChildVerb : IVerb
 {
     public const string Name = "bench-process";
+    public const string Explain = "--explain";
 
     private readonly Argument<string> which = new("which") { Description = $"\"{LaunchBench.Game}\" or \"{LaunchBench.Bare}\"." };
 
     private readonly Option<bool> launchOnly = new("--launch-only") { Description = "Stop at the first frame, to time launch alone." };
 
+    private readonly Option<double?> explain = new(Explain) { Description = "Tell of each frame into the level slower than this many milliseconds, and of what ran in it." };
+
     public Command Create()
     {
-        var command = new Command(Name, "One of the processes that bench measures.") { which, launchOnly };
+        var command = new Command(Name, "One of the processes that bench measures.") { which, launchOnly, explain };
         command.Hidden = true;
         command.Validators.Add(result =>
         {
             if (result.GetValue(which) is not (LaunchBench.Game or LaunchBench.Bare))
                 result.AddError($"Say \"{LaunchBench.Game}\" or \"{LaunchBench.Bare}\".");
         });
-        command.SetAction(line => Console.WriteLine(LaunchBench.Run(line.GetRequiredValue(which), line.GetValue(launchOnly))));
+        command.SetAction(line => Console.WriteLine(LaunchBench.Run(line.GetRequiredValue(which), line.GetValue(launchOnly), line.GetValue(explain))));
         return command;
     }
 }

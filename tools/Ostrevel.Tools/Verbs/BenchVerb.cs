@@ -19,16 +19,17 @@ public sealed class BenchVerb : IVerb
     private readonly Option<int> frames = new("--frames") { Description = "Frames to time while the board is busy, and of the bare scene.", DefaultValueFactory = _ => 600 };
     private readonly Option<int> levels = new("--levels") { Description = "Levels to play in one process for the memory and the autoplayer's speed.", DefaultValueFactory = _ => 100 };
     private readonly Option<int> launches = new("--launches") { Description = "Starts of the game and of the bare scene, taken in turn; each figure of a start is the median.", DefaultValueFactory = _ => 5 };
+    private readonly Option<double?> explain = new(BenchChildVerb.Explain) { Description = "Tell of each busy frame of a cascade, and each frame into a level, slower than this many milliseconds, with what ran in it: the step, the comparison and the drawing, collections and compilations.", HelpName = "MS" };
     private readonly Option<DirectoryInfo> folder = new("--from") { Description = "The folder of the level files.", HelpName = "DIR", DefaultValueFactory = _ => new("content/levels") };
 
     public Command Create()
     {
-        var command = new Command("bench", "Measure the game's frames, allocation, launch, memory and autoplay beside a bare scene.") { frames, levels, launches, folder };
-        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames)), Math.Max(1, line.GetValue(levels)), Math.Max(1, line.GetValue(launches)), line.GetRequiredValue(folder)));
+        var command = new Command("bench", "Measure the game's frames, allocation, launch, memory and autoplay beside a bare scene.") { frames, levels, launches, explain, folder };
+        command.SetAction(line => Run(Math.Max(1, line.GetValue(frames)), Math.Max(1, line.GetValue(levels)), Math.Max(1, line.GetValue(launches)), line.GetValue(explain), line.GetRequiredValue(folder)));
         return command;
     }
 
-    private static int Run(int frameCount, int levelCount, int launchCount, DirectoryInfo levelFolder)
+    private static int Run(int frameCount, int levelCount, int launchCount, double? explainOver, DirectoryInfo levelFolder)
     {
         if (!GameBuild.IsRelease())
             return 2;
@@ -37,9 +38,13 @@ public sealed class BenchVerb : IVerb
         Console.WriteLine(GameBuild.IsPrecompiled
             ? "The game's code is precompiled, as it ships."
             : "The game's code is not precompiled, so it starts slower than it ships: see the README to bench a precompiled build.");
-        var (gameLaunch, bareLaunch) = LaunchBench.MeasureRounds(launchCount);
+        var (gameLaunch, bareLaunch) = LaunchBench.MeasureRounds(launchCount, explainOver);
         var bare = BareFrames(frameCount);
-        var cascades = CascadeBench.Run(frameCount);
+        var cascadeEvents = explainOver is { } bound ? new FrameEvents(bound) : null;
+        var cascades = CascadeBench.Run(frameCount, cascadeEvents);
+        foreach (var told in cascadeEvents?.Report() ?? [])
+            Console.WriteLine($"cascading: {told}");
+        cascadeEvents?.Dispose();
         var played = LevelsBench.Run(levelCount, levelFolder);
         var stillFrames = StillLevelBench.FramesDrawnPerSecond(levelFolder);
 

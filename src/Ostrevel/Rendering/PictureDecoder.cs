@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Ostrevel.Desktop;
 
 /// <summary>Decodes a texture's PNG on a worker thread, at the share of its size that the window shows.</summary>
-internal static class PictureDecoder
+public static class PictureDecoder
 {
     /// <summary>Shares come in eighths, so that a sprite that swells a little now and then is not decoded over and over.</summary>
     private const float Step = 1 / 8f;
@@ -19,8 +19,9 @@ internal static class PictureDecoder
 
     /// <summary>
     /// Decodes into pixels taken here, on the drawing thread: the allocator keeps what a thread took in an arena of that
-    /// thread's own, and the frames to come would pay for the memory that it holds. A smaller share is decoded whole,
-    /// and the whole is freed as soon as it has been scaled down.
+    /// thread's own, and the frames to come would pay for the memory that it holds. A smaller share is scaled down from
+    /// a band of rows at a time, so that the whole picture is never held: a frame that decodes several atlases side by
+    /// side would otherwise hold all of them whole for a moment, more than the pictures that it keeps.
     /// </summary>
     public static Task<Decoded> DecodeBeside(byte[]? encoded, float share)
     {
@@ -32,28 +33,96 @@ internal static class PictureDecoder
 
         var whole = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
         var shown = whole.WithSize(Math.Max(1, (int)MathF.Ceiling(whole.Width * share)), Math.Max(1, (int)MathF.Ceiling(whole.Height * share)));
-        var decoded = new SKBitmap(whole);
-        var pixels = shown == whole ? decoded : new SKBitmap(shown);
+        var pixels = new SKBitmap(shown);
+        var bands = shown != whole && PngRows.Open(encoded) is { } rows ? new RowBands(rows, shown) : null;
+        var decoded = shown == whole ? pixels : bands is null ? new SKBitmap(whole) : null;
         return Task.Run(() =>
         {
             try
             {
-                if (codec.GetPixels(whole, decoded.GetPixels()) is not (SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput)
-                    || (pixels != decoded && !decoded.ScalePixels(pixels, Shrinking)))
+                var isDecoded = bands?.ScaleInto(pixels) ?? (IsDecoded(codec.GetPixels(whole, decoded!.GetPixels())) && (decoded == pixels || decoded.ScalePixels(pixels, Shrinking)));
+                if (!isDecoded)
                     return new Decoded(true, null, Vector2.One, share);
                 pixels.SetImmutable();
                 return new Decoded(true, SKImage.FromBitmap(pixels), new Vector2((float)shown.Width / whole.Width, (float)shown.Height / whole.Height), share);
             }
             finally
             {
+                bands?.Dispose();
                 codec.Dispose();
-                decoded.Dispose();
-                if (pixels != decoded)
-                    pixels.Dispose();
+                if (decoded != pixels)
+                    decoded?.Dispose();
+                pixels.Dispose();
             }
         });
     }
 
+    /// <summary>A picture whose end is missing or damaged still shows what could be read of it.</summary>
+    private static bool IsDecoded(SKCodecResult result) => result is SKCodecResult.Success or SKCodecResult.IncompleteInput or SKCodecResult.ErrorInInput;
+
     /// <summary>A texture's pixels and their share of its size, or no image when it gave no bytes or they are not a picture.</summary>
     public readonly record struct Decoded(bool IsGiven, SKImage? Image, Vector2 Reduction, float Share);
+
+    /// <summary>
+    /// Scales a picture down as it is decoded, a band of its rows at a time, into what the whole picture scaled at once
+    /// would give. The filter reaches <see cref="Reach"/> rows to either side of where a pixel falls, so each band keeps
+    /// that many rows of the one before, and a pixel is written once the band holds every row that it reads.
+    /// </summary>
+    private sealed class RowBands : IDisposable
+    {
+        private const int Reach = 3;
+        private const int LeastRows = 64;
+
+        private readonly PngRows rows;
+        private readonly float rowsForEachShown;
+        private readonly SKBitmap band;
+
+        public RowBands(PngRows rows, SKImageInfo shown)
+        {
+            this.rows = rows;
+            rowsForEachShown = (float)rows.Height / shown.Height;
+
+            // Room for the rows kept and at least one row of pixels more, so that every band writes some.
+            band = new SKBitmap(SkiaValues.Pixels(rows.Width, Math.Min(rows.Height, Math.Max(LeastRows, 2 * (int)MathF.Ceiling(rowsForEachShown) + 4 * Reach))));
+        }
+
+        public void Dispose()
+        {
+            rows.Dispose();
+            band.Dispose();
+        }
+
+        public bool ScaleInto(SKBitmap pixels)
+        {
+            using var canvas = new SKCanvas(pixels);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            var toShown = SKMatrix.CreateScale((float)pixels.Width / rows.Width, (float)pixels.Height / rows.Height);
+            var (top, held, written) = (0, 0, 0);
+            while (written < pixels.Height)
+            {
+                var read = Math.Min(band.Height - held, rows.Height - top - held);
+                rows.Read(band.GetPixelSpan()[(held * band.RowBytes)..], read, band.RowBytes);
+                held += read;
+
+                var until = top + held == rows.Height ? pixels.Height : Math.Clamp((int)MathF.Floor((top + held - Reach) / rowsForEachShown + 0.5f), written, pixels.Height);
+                using (var image = SKImage.FromPixels(band.Info.WithSize(band.Width, held), band.GetPixels(), band.RowBytes))
+                using (var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Shrinking, toShown.PreConcat(SKMatrix.CreateTranslation(0, top))))
+                {
+                    paint.Shader = shader;
+                    canvas.Save();
+                    canvas.ClipRect(SKRect.Create(0, written, pixels.Width, until - written));
+                    canvas.DrawPaint(paint);
+                    canvas.Restore();
+                    paint.Shader = null;
+                }
+
+                written = until;
+                var kept = Math.Clamp((int)MathF.Floor(written * rowsForEachShown) - Reach, top, top + held);
+                band.GetPixelSpan()[((kept - top) * band.RowBytes)..(held * band.RowBytes)].CopyTo(band.GetPixelSpan());
+                (held, top) = (held - (kept - top), kept);
+            }
+
+            return true;
+        }
+    }
 }

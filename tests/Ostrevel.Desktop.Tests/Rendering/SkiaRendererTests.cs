@@ -234,11 +234,13 @@ public sealed class SkiaRendererTests : IDisposable
         var mostAtOnce = 0;
 
         // Prepared before they are placed, all three decode for the window, side by side; after that, each decoding is a shrinking.
+        // A frame takes a moment, as in a window, so that the shrinkings, which begin at frame 360, have time to finish.
         renderer.Expect(screen.Width, screen.Height);
         foreach (var atlas in atlases)
             renderer.Prepare(atlas);
-        for (var frame = 0; frame < 400; frame++)
+        for (var frame = 0; frame < 1000; frame++)
         {
+            Thread.Sleep(1);
             var before = loads;
             Frame(() =>
             {

@@ -1,0 +1,83 @@
+using SkiaSharp;
+
+namespace Ostrevel.Desktop.Tests;
+
+public sealed class PictureDecoderTests
+{
+    private static readonly SKSamplingOptions Shrinking = new(SKCubicResampler.Mitchell);
+
+    /// <summary>
+    /// A picture decoded at a share, band by band, is the whole picture scaled at once, but for where a float's rounding
+    /// of a pixel's place tips a channel by one: the bands leave no seam where they meet, at any share and even where
+    /// the file is cut short.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 1.0)]
+    [InlineData(0.625f, 1.0)]
+    [InlineData(0.125f, 1.0)]
+    [InlineData(0.875f, 1.0)]
+    [InlineData(0.5f, 0.6)]
+    public async Task A_share_decoded_in_bands_is_the_whole_picture_scaled(float share, double fileKept)
+    {
+        var png = Speckled(309, 517);
+        png = png[..(int)(png.Length * fileKept)];
+
+        using var banded = (await PictureDecoder.DecodeBeside(png, share)).Image!;
+        using var whole = SKBitmap.Decode(png) ?? Cut(png);
+        using var scaled = new SKBitmap(whole.Info.WithSize(banded.Width, banded.Height));
+        Assert.True(whole.ScalePixels(scaled, Shrinking));
+
+        Assert.Equal((scaled.ColorType, SKAlphaType.Premul), (banded.ColorType, banded.AlphaType));
+        Assert.InRange(LargestDifference(banded, scaled), 0, 1);
+    }
+
+    [Fact]
+    public async Task The_whole_share_and_bytes_that_are_no_picture_decode_as_before()
+    {
+        var png = Speckled(40, 30);
+
+        using var whole = (await PictureDecoder.DecodeBeside(png, 1)).Image!;
+        var broken = await PictureDecoder.DecodeBeside([1, 2, 3], 0.5f);
+
+        Assert.Equal((40, 30), (whole.Width, whole.Height));
+        Assert.Equal((true, null), (broken.IsGiven, broken.Image));
+    }
+
+    /// <summary>Noise over sharp edges and see-through stripes: any row read from the wrong place shows.</summary>
+    private static byte[] Speckled(int width, int height)
+    {
+        var chance = new Random(3);
+        using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)chance.Next(256), (byte)(x * 7 ^ y * 3), (byte)(y % 9 < 4 ? 255 : 0), (byte)(y % 5 == 0 ? 40 : 255)));
+        }
+
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    private static SKBitmap Cut(byte[] png)
+    {
+        using var codec = SKCodec.Create(new MemoryStream(png))!;
+        var bitmap = new SKBitmap(codec.Info.WithAlphaType(SKAlphaType.Premul));
+        Assert.Equal(SKCodecResult.IncompleteInput, codec.GetPixels(bitmap.Info, bitmap.GetPixels()));
+        return bitmap;
+    }
+
+    private static int LargestDifference(SKImage image, SKBitmap expected)
+    {
+        using var pixels = image.PeekPixels();
+        var got = pixels.GetPixelSpan<uint>();
+        var wanted = expected.GetPixelSpan();
+        var largest = 0;
+        for (var i = 0; i < got.Length; i++)
+        {
+            for (var channel = 0; channel < 4; channel++)
+                largest = Math.Max(largest, Math.Abs((int)((got[i] >> (8 * channel)) & 0xff) - wanted[4 * i + channel]));
+        }
+
+        return largest;
+    }
+}

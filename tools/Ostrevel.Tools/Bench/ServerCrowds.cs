@@ -33,6 +33,8 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// </summary>
     private readonly long?[] pendingMoves = new long?[MostSaving];
     private readonly long?[] barePendingMoves = new long?[MostSaving];
+    private readonly string?[] boardForms = new string?[MostSaving];
+    private readonly string?[] recordForms = new string?[MostSaving];
     private long nextMove;
 
     private Uri Package => PackageOf(served);
@@ -98,7 +100,7 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
             for (var part = 0; part < 2; part++)
             {
                 var (command, form, answered) = SavePart(connection, served);
-                using var answer = client.PostAsync(new Uri(served, command), new FormUrlEncodedContent(form)).Result;
+                using var answer = client.PostAsync(new Uri(served, command), new StringContent(form, null, "application/x-www-form-urlencoded")).Result;
                 answer.EnsureSuccessStatusCode();
                 answered();
             }
@@ -175,26 +177,25 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     private Ask Save(Uri address, int connection)
     {
         var (command, form, answered) = SavePart(connection, address);
-        var body = new FormUrlEncodedContent(form).ReadAsStringAsync().Result;
-        return new(HttpLoad.Request(new Uri(address, new Uri(served, command).AbsolutePath), body), Kind: 1, Answered: answered);
+        return new(HttpLoad.Request(new Uri(address, new Uri(served, command).AbsolutePath), form), Kind: 1, Answered: answered);
     }
 
     /// <summary>
     /// The next part of a save of the connection's own level: a record with a number of moves that no other save gives
     /// it, then the one board that makes it whole, which every save shares, as a designer who changes a level's numbers
-    /// does. A save is acknowledged when the server has answered its board.
+    /// does. A save is acknowledged when the server has answered its board. Each connection's forms are made once, the
+    /// moves added to the record's as it is sent, so that the clients cost little beside the servers that they load.
     /// </summary>
-    private (string Command, Dictionary<string, string> Form, Action Answered) SavePart(int connection, Uri address)
+    private (string Command, string Form, Action Answered) SavePart(int connection, Uri address)
     {
         var (gid, isGame) = (FirstSavedGid + connection, address == served);
         var pendings = isGame ? pendingMoves : barePendingMoves;
         if (pendings[connection] is { } pending)
-            return ("save_map", Fields(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () => Kept(pending));
+            return ("save_map", boardForms[connection] ??= FormOf(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () => Kept(pending));
 
         var move = Interlocked.Increment(ref nextMove);
-        var record = Fields(new PacketGameLevelData { gid = gid, move_count = (int)move, map_count = 1 });
-        record["type"] = "UP";
-        return ("save_game", record, () => pendings[connection] = move);
+        recordForms[connection] ??= FormOf(new PacketGameLevelData { gid = gid, map_count = 1 }, "type=UP", nameof(PacketGameLevelData.move_count));
+        return ("save_game", $"{recordForms[connection]}&{nameof(PacketGameLevelData.move_count)}={move}", () => pendings[connection] = move);
 
         void Kept(long move)
         {
@@ -202,12 +203,14 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
             if (isGame)
                 acknowledgedMoves[connection] = move;
         }
+    }
 
-        Dictionary<string, string> Fields(object part)
-        {
-            var fields = Json.TryRead<Dictionary<string, object>>(Json.Write(part))!.ToDictionary(field => field.Key, field => $"{field.Value}");
-            fields["access_token"] = editorToken;
-            return fields;
-        }
+    /// <summary>A part's fields as a form, with the editor's token and any fields given, less one left for the sender.</summary>
+    private string FormOf(object part, string? more = null, string? leftOut = null)
+    {
+        var fields = Json.TryRead<Dictionary<string, object>>(Json.Write(part))!.Where(field => field.Key != leftOut).ToDictionary(field => field.Key, field => $"{field.Value}");
+        fields["access_token"] = editorToken;
+        var form = new FormUrlEncodedContent(fields).ReadAsStringAsync().Result;
+        return more is null ? form : $"{form}&{more}";
     }
 }

@@ -30,6 +30,16 @@ internal sealed class PoolItem
 
     public void ResetRoot() => (Root.LocalPosition, Root.LocalScale, Root.LocalRotation, Root.Alpha, Root.SortingOrder) = BuiltAs;
 
+    /// <summary>Takes the place in the world's order of hooks that a new object would have.</summary>
+    public void Rejoin()
+    {
+        foreach (var component in Components)
+        {
+            if (!component.IsDestroyed)
+                component.World.Hooks.Rejoin(component);
+        }
+    }
+
     public void Announce(Hook hook)
     {
         foreach (var component in Components)

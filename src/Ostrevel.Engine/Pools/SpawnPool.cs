@@ -110,7 +110,10 @@ public sealed class SpawnPool(string name) : Component
         {
         }
 
-        item ??= Build(template, shelf);
+        if (item is null)
+            item = Build(template, shelf);
+        else
+            item.Rejoin();
         item.IsSpawned = true;
         spawned.Add(item);
         item.Root.SetParent(Node, keepWorld: false);

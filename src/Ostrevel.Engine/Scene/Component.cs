@@ -23,6 +23,9 @@ public abstract class Component : SceneObject
 
     internal bool HasStarted { get; set; }
 
+    /// <summary>Taken from its pool in this frame: like a new component, it has no hook before the next one called.</summary>
+    internal bool AwaitsTurn { get; set; }
+
     private bool IsCreated { get; set; }
 
     [return: NotNullIfNotNull(nameof(component))]

@@ -28,9 +28,12 @@ internal sealed class Hooks
     private static readonly Hook[] WorldWide = [.. Enum.GetValues<Hook>().Where(hook => hook < Hook.Create)];
     private static readonly ConcurrentDictionary<Type, Hook[]> OverriddenByType = new();
 
-    private readonly List<Component>[] listeners = [.. WorldWide.Select(_ => new List<Component>())];
+    private readonly List<Component?>[] listeners = [.. WorldWide.Select(_ => new List<Component?>())];
     private readonly Queue<Component> awaitingStart = new();
     private bool anyDestroyed;
+
+    /// <summary>Some component has left its place in a list for the back of it.</summary>
+    private bool anyLeft;
 
     public void Register(Component component)
     {
@@ -42,10 +45,30 @@ internal sealed class Hooks
 
     public void NoteDestroyed() => anyDestroyed = true;
 
+    /// <summary>
+    /// Puts an object taken from its pool at the back of the order, where a new one would be, and keeps it from the
+    /// hooks until the next one that the world calls, as a new one waits for its start. Kept in its old place, a reused
+    /// object would move before those made after it, and a game would go on otherwise for what its pools went through.
+    /// </summary>
+    public void Rejoin(Component component)
+    {
+        foreach (var hook in OverriddenByType.GetOrAdd(component.GetType(), OverriddenBy))
+        {
+            var components = listeners[(int)hook];
+            components[components.IndexOf(component)] = null;
+            components.Add(component);
+            anyLeft = true;
+        }
+
+        component.AwaitsTurn = true;
+        awaitingStart.Enqueue(component);
+    }
+
     public void StartPending()
     {
         while (awaitingStart.TryDequeue(out var component))
         {
+            component.AwaitsTurn = false;
             if (!component.IsLive || component.HasStarted)
                 continue;
             component.HasStarted = true;
@@ -59,18 +82,18 @@ internal sealed class Hooks
         var components = listeners[(int)hook];
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is { IsLive: true, HasStarted: true } component)
+            if (components[i] is { IsLive: true, HasStarted: true, AwaitsTurn: false } component)
                 component.Call(hook);
         }
     }
 
     public void DropDestroyed()
     {
-        if (!anyDestroyed)
+        if (!anyDestroyed && !anyLeft)
             return;
-        anyDestroyed = false;
+        anyDestroyed = anyLeft = false;
         foreach (var components in listeners)
-            components.RemoveAll(static component => component.IsDestroyed);
+            components.RemoveAll(static component => component is null or { IsDestroyed: true });
     }
 
     private static Hook[] OverriddenBy(Type type) => Array.FindAll(WorldWide, hook =>

@@ -26,6 +26,31 @@ public sealed class PoolTests : EngineTest
         AssertNoted("enable spawn create enable spawn");
     }
 
+    /// <summary>
+    /// A spare kept its place in the order of updates from when it was built: taken in the middle of play, it moved
+    /// before what was made after it, and play went on differently from where the pool had held nothing.
+    /// </summary>
+    [Theory]
+    [InlineData("new")]
+    [InlineData("built ahead")]
+    [InlineData("used before")]
+    public void An_object_from_the_shelf_takes_its_turns_where_a_new_one_would(string spare)
+    {
+        var shelf = new Node().Add(new SpawnPool("Shelf"));
+        shelf.Register("Piece", () => new Node().Having(new Probe(Journal, "piece ")));
+        if (spare == "built ahead")
+            shelf.Prewarm("Piece", 1);
+        else if (spare == "used before")
+            shelf.Despawn(shelf.Spawn("Piece"));
+
+        var taken = false;
+        new Node().Having(new Probe(Journal, "board ") { WhenUpdated = () => taken = taken || shelf.Spawn("Piece") is not null });
+        Journal.Clear();
+        Game.Step(3);
+
+        Assert.Equal("board board piece board piece", string.Join(' ', Journal.Where(note => note.EndsWith("update")).Select(note => note.Split(' ')[0])));
+    }
+
     [Fact]
     public void Taking_from_a_stocked_pool_and_giving_back_now_or_later_allocates_nothing()
     {

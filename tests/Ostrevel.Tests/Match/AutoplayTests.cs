@@ -32,6 +32,26 @@ public sealed class AutoplayTests
     }
 
     [Fact]
+    public void Special_pieces_used_before_the_first_move_change_nothing_in_the_game()
+    {
+        static void UseSpecialPiecesAhead()
+        {
+            var pieces = PoolManager.PoolGameBlocks;
+            var templates = PieceKinds.All.Where(kind => kind.IsMadeByMatches).SelectMany(kind => kind.Templates).ToList();
+            var taken = templates.SelectMany(template => Enumerable.Range(0, 3).Select(_ => pieces.Spawn(template.Name))).ToList();
+            taken.ForEach(piece => pieces.Despawn(piece));
+        }
+
+        // Two levels of the game whose games went otherwise with the pieces built ahead, by a different order of updates.
+        foreach (var (level, seed) in new[] { (8, 2), (24, 2), (24, 3) })
+        {
+            var text = File.ReadAllText(Path.Combine(Repository.Root(), "content", "levels", $"{level:000}.level"));
+            GameRecord Game(Action? opened) => AutoGame.Play(() => LevelFile.Parse(level, text).ToMapData(), seed, opened: opened);
+            Assert.Equal(Game(null), Game(UseSpecialPiecesAhead));
+        }
+    }
+
+    [Fact]
     public void The_checks_notice_a_paused_cell_and_a_stray_piece()
     {
         using var game = TestGame.Level("N1 N1 N2 N1 N3");

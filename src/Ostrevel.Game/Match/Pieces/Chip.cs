@@ -118,7 +118,8 @@ public partial class Chip : AnimationObject
     {
         EndCreateEffect();
         ParentRemove();
-        move = IsMatching = IsMuteki = false;
+        move = IsMatching = false;
+        (IsMuteki, mutekiDurationTime, mutekiSetTime) = (false, 0, 0);
         swapDirection = SwapDiagonalType.None;
     }
 

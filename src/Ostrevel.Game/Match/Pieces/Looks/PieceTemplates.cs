@@ -38,7 +38,7 @@ public static class PieceTemplates
 
     /// <summary>A run of six templates, which starts with the red one.</summary>
     public static IEnumerable<PoolTemplate> InEachColour(SpawnStringBlockType red, Func<PieceColor, Node> build) =>
-        PieceColor.All.Select(color => new PoolTemplate(SpawnStringBlock.TemplateOf(red + color.Id), () => build(color)));
+        PieceColor.All.Select(color => new PoolTemplate(SpawnStringBlock.TemplateOf(red + color.Id), () => build(color), color.Id));
 
     public static IEnumerable<PoolTemplate> InEachColour(SpawnStringEffectType red, Func<PieceColor, Node> build) =>
         PieceColor.All.Select(color => new PoolTemplate(SpawnStringEffect.TemplateOf(red + color.Id), () => build(color), color.Id));

@@ -65,6 +65,23 @@ public sealed class LevelCacheTests
         Assert.Equal(2, FirstChip(MapData.Take(2)));
     }
 
+    [Fact]
+    public void A_level_read_ahead_is_judged_by_the_records_that_stand_when_it_is_opened()
+    {
+        using var world = Cached(Level(1));
+        MapData.ReceiveServerMapData([SubMap(1, 1, "N1")]);
+        var whole = MapData.WhyUnplayable(1);
+        MapData.UpdateServerMapData(1, [SubMap(1, 1, "")]);
+        var broken = MapData.WhyUnplayable(1);
+        Assert.NotEqual(whole, broken);
+
+        MapData.ReadAhead(1);
+        MapData.UpdateServerMapData(1, [SubMap(1, 1, "N1")]);
+        var afterMend = MapData.WhyUnplayable(1);
+        MapData.ReadAhead(1);
+        Assert.Equal((whole, whole), (afterMend, MapData.WhyUnplayable(1)));
+    }
+
     private static World Cached(params PacketGameLevelData[] levels)
     {
         var world = new World();

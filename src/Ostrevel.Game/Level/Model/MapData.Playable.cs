@@ -11,6 +11,12 @@ public sealed partial class MapData
             return "the server sent no such level";
 
         var subMaps = dicArrayServerMapData.GetValueOrDefault(gid) ?? [];
+        return AheadFor(gid, record, subMaps)?.Verdict.GetAwaiter().GetResult() ?? WhyUnplayable(record, subMaps);
+    }
+
+    // Asks nothing of the world, so that it can be asked on a worker while the lobby shows.
+    private static string? WhyUnplayable(PacketGameLevelData record, PacketGameMapData?[] subMaps)
+    {
         var arrived = subMaps.Count(subMap => subMap is not null);
         if (arrived < record.map_count)
             return $"{arrived} of its {record.map_count} sub-maps arrived";

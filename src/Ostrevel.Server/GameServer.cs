@@ -10,6 +10,13 @@ namespace Ostrevel.Server;
 /// </summary>
 public sealed class GameServer : IDisposable
 {
+    /// <summary>
+    /// How soon the tables are made again after the last making among saves that keep coming: each making reads, joins
+    /// and hashes every table that the saves changed, so those that end meanwhile share one, and readers see a save
+    /// this much later at most.
+    /// </summary>
+    private static readonly TimeSpan RemakesApart = TimeSpan.FromMilliseconds(50);
+
     private readonly ReaderWriterLockSlim turn = new();
 
     /// <summary>Those who hear of answers hear of one at a time.</summary>
@@ -39,7 +46,7 @@ public sealed class GameServer : IDisposable
         ];
         foreach (var subject in subjects)
             subject.AddTo(Routes);
-        remaking = new(Remake);
+        remaking = new(Remake, RemakesApart);
         writing = new(Together);
         Task.Run(ReadAhead);
     }

@@ -1,5 +1,5 @@
-using System.Collections.Concurrent;
 using System.Net;
+using System.Runtime.CompilerServices;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -14,16 +14,16 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 {
     private const int MostSubMaps = 99;
 
-    /// <summary>Far more saves than are in hand at once; past it the checks ahead are forgotten.</summary>
-    private const int MostChecksAhead = 4096;
-
     /// <summary>The number of a sub-map that is to be added.</summary>
     private const int NewSubMap = 0;
 
     private readonly PlayCheck plays = new();
 
-    /// <summary>The faults that checks ahead of the saves' turns found, by the texts of the levels and records checked.</summary>
-    private readonly ConcurrentDictionary<string, List<LevelFault>> checkedAhead = [];
+    /// <summary>
+    /// What the checks ahead of each save's turn found, kept with its request, which the turn takes: a request's record
+    /// or board is the same in its turn, and its level is too while the save under way that it joins is unchanged.
+    /// </summary>
+    private readonly ConditionalWeakTable<Request, object> checkedAhead = [];
 
     public void AddTo(RouteTable routes)
     {
@@ -54,10 +54,9 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
 
     private void SaveLevel(Request request)
     {
-        var level = RecordOf(request);
-
         // The record is checked alone, as its boards come in commands of their own.
-        RefuseBroken(level.gid, CheckOfRecord(level, isAhead: false));
+        var (level, faults) = TakeAhead<CheckedRecord>(request) ?? CheckedRecordOf(request);
+        RefuseBroken(level.gid, faults);
         store.Keep(new(level, []));
     }
 
@@ -85,61 +84,70 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
     private void SaveSubMap(Request request)
     {
         var gid = GidOf(request);
-        var save = SaveOf(gid);
+        var pending = store.Pending(gid);
         if (IsClearing(request))
         {
-            store.Keep(save with { SubMaps = [] });
+            store.Keep(SaveOf(gid, pending) with { SubMaps = [] });
             return;
         }
 
-        // A board is checked with its level's record: alone while others are still to come, and with all of them once
-        // the save is whole, so that boards which break each other are refused too. Only a whole level is played.
-        var (subMap, arrived) = Arriving(request, save);
-        RefuseBroken(gid, CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]), isAhead: false));
-        if (!arrived.IsWhole)
+        var board = TakeAhead<CheckedBoard>(request) is { } ahead && pending is not null && ahead.From == pending
+            ? ahead
+            : CheckedBoardOf(request, pending);
+        RefuseBroken(gid, board.Faults);
+        if (!board.Arrived.IsWhole)
         {
-            store.Keep(arrived);
+            store.Keep(board.Arrived);
             return;
         }
 
-        RefuseBroken(gid, plays.Of(arrived.Level) is { } hang ? [hang] : []);
-        store.Publish(arrived);
+        RefuseBroken(gid, board.Hang is { } hang ? [hang] : []);
+        store.Publish(board.Arrived);
+    }
+
+    /// <summary>
+    /// Checks a board with its level's record: alone while others are still to come, and with all of them once the
+    /// save is whole, so that boards which break each other are refused too. Only a whole level that passes is played.
+    /// </summary>
+    private CheckedBoard CheckedBoardOf(Request request, StoredSave? pending)
+    {
+        var save = SaveOf(GidOf(request), pending);
+        var (subMap, arrived) = Arriving(request, save);
+        var faults = LevelCheck.Of(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]));
+        var hang = arrived.IsWhole && !faults.Exists(fault => fault.Refuses) ? plays.Of(arrived.Level) : null;
+        return new(pending, arrived, faults, hang);
+    }
+
+    private static CheckedRecord CheckedRecordOf(Request request)
+    {
+        var record = RecordOf(request);
+        return new(record, LevelCheck.RefusalsOfRecord(record));
     }
 
     /// <summary>
     /// Checks a record before the save's turn, and a board with the level that it makes whole, which it plays, as
-    /// checks take long and change nothing: the turn finds their results remembered, and no other save waits for them.
+    /// checks take long and change nothing: the turn takes their results with its request, and no other save waits for them.
     /// </summary>
     private void RecordAhead(Request request)
     {
         if (MaySave(request))
-            CheckOfRecord(RecordOf(request), isAhead: true);
+            checkedAhead.AddOrUpdate(request, CheckedRecordOf(request));
     }
 
     /// <inheritdoc cref="RecordAhead"/>
+    /// <remarks>A board that joins no save under way is checked in its turn alone, as it replaces one of a live level.</remarks>
     private void BoardAhead(Request request)
     {
-        if (!MaySave(request) || IsClearing(request))
-            return;
-        var save = SaveOf(GidOf(request));
-        var (subMap, arrived) = Arriving(request, save);
-        if (!CheckOf(arrived.IsWhole ? arrived.Level : new(save.Record, [subMap]), isAhead: true).Exists(fault => fault.Refuses) && arrived.IsWhole)
-            plays.Of(arrived.Level);
+        if (MaySave(request) && !IsClearing(request) && store.Pending(GidOf(request)) is { } pending)
+            checkedAhead.AddOrUpdate(request, CheckedBoardOf(request, pending));
     }
 
-    private List<LevelFault> CheckOfRecord(PacketGameLevelData record, bool isAhead) =>
-        Checked("record " + Json.Write(record), () => LevelCheck.RefusalsOfRecord(record), isAhead);
-
-    private List<LevelFault> CheckOf(LevelFile level, bool isAhead) => Checked("level " + Json.Write(level), () => LevelCheck.Of(level), isAhead);
-
-    /// <summary>A check ahead keeps what it found for the turn, which takes it, or else checks itself.</summary>
-    private List<LevelFault> Checked(string text, Func<List<LevelFault>> check, bool isAhead)
+    private T? TakeAhead<T>(Request request) where T : class
     {
-        if (!isAhead)
-            return checkedAhead.TryRemove(text, out var found) ? found : check();
-        if (checkedAhead.Count >= MostChecksAhead)
-            checkedAhead.Clear();
-        return checkedAhead[text] = check();
+        if (!checkedAhead.TryGetValue(request, out var found))
+            return null;
+        checkedAhead.Remove(request);
+        return found as T;
     }
 
     private static bool IsClearing(Request request) => request.Field("del") is not null && request.Number("del", 0, 1) == 1;
@@ -156,7 +164,7 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         return (subMap, save with { SubMaps = [.. save.SubMaps.Where(other => other.mid != mid).Append(subMap).OrderBy(other => other.mid)] });
     }
 
-    private PendingSave SaveOf(int gid) => store.Pending(gid) ?? Live(gid) ?? throw Request.Bad("gid");
+    private PendingSave SaveOf(int gid, StoredSave? pending) => pending?.Save ?? Live(gid) ?? throw Request.Bad("gid");
 
     /// <summary>What players get, which a sub-map sent with no record before it changes: alone, it replaces one of them.</summary>
     private PendingSave? Live(int gid) => store.Levels.FirstOrDefault(level => level.gid == gid) is { } record
@@ -182,4 +190,11 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         road = request.Text("road"),
         rotation = request.Text("rotation"),
     };
+
+    /// <summary>A record as its request gives it, and the faults that break it whatever its boards hold.</summary>
+    private sealed record CheckedRecord(PacketGameLevelData Record, List<LevelFault> Faults);
+
+    /// <summary>A board checked with the save under way that it joins, as stored when it was read.</summary>
+    /// <param name="Hang">Why the level that it makes whole cannot be played, if it passed its checks and was played.</param>
+    private sealed record CheckedBoard(StoredSave? From, PendingSave Arrived, List<LevelFault> Faults, LevelFault? Hang);
 }

@@ -3,40 +3,75 @@ using Microsoft.Data.Sqlite;
 namespace Ostrevel.Server;
 
 /// <summary>
-/// A connection of its own to the database's file that only reads, and reads the last commit while a group of writes
-/// is in hand on the other, as the log beside the file lets it: the tables are made again without waiting for saves.
+/// Connections of their own to the database's file that only read, and read the last commit while a group of writes
+/// is in hand on the other, as the log beside the file lets them: the tables are made again without waiting for saves.
+/// Each read takes a connection that no other read holds, so that a save's check ahead does not wait while the tables
+/// are read for a making, nor one check for another.
 /// </summary>
 internal sealed class CommittedReads(string file) : IDisposable
 {
-    private readonly Lock turn = new();
-    private SqliteConnection? connection;
+    /// <summary>Connections kept open for the next reads; those opened past it for reads that came together are closed after.</summary>
+    private static readonly int MostKept = Math.Clamp(Environment.ProcessorCount, 2, 16);
 
-    /// <summary>The file that it reads, counted by the times that one was set aside.</summary>
-    private int opened;
+    private readonly Lock keeping = new();
+    private readonly Stack<Reader> idle = [];
     private bool isDisposed;
 
     /// <param name="file">How many times a damaged file has been set aside, so that it reads the one now in its place.</param>
     public List<T> Query<T>(int file, string sql, Func<SqliteDataReader, T> read, object[] values)
     {
-        lock (turn)
+        var reader = Take(file);
+        var isSound = false;
+        try
         {
-            ObjectDisposedException.ThrowIf(isDisposed, this);
-            if (opened != file)
-            {
-                connection?.Dispose();
-                (connection, opened) = (null, file);
-            }
-            return Database.Rows(connection ??= Open(), sql, read, values);
+            var rows = Database.Rows(reader.Connection, sql, read, values);
+            isSound = true;
+            return rows;
+        }
+        finally
+        {
+            GiveBack(reader, isSound);
         }
     }
 
     public void Dispose()
     {
-        lock (turn)
+        lock (keeping)
         {
             isDisposed = true;
-            connection?.Dispose();
+            while (idle.TryPop(out var reader))
+                reader.Connection.Dispose();
         }
+    }
+
+    /// <summary>A free connection to the file now in place, opened if none is.</summary>
+    private Reader Take(int file)
+    {
+        lock (keeping)
+        {
+            ObjectDisposedException.ThrowIf(isDisposed, this);
+            while (idle.TryPop(out var reader))
+            {
+                if (reader.File == file)
+                    return reader;
+                reader.Connection.Dispose();
+            }
+        }
+        return new(Open(), file);
+    }
+
+    /// <summary>A connection that failed is closed, as it may hold a file that has since been set aside.</summary>
+    private void GiveBack(Reader reader, bool isSound)
+    {
+        lock (keeping)
+        {
+            if (isSound && !isDisposed && idle.Count < MostKept)
+            {
+                idle.Push(reader);
+                return;
+            }
+        }
+        reader.Connection.Dispose();
     }
 
     private SqliteConnection Open()
@@ -55,4 +90,7 @@ internal sealed class CommittedReads(string file) : IDisposable
             throw;
         }
     }
+
+    /// <param name="File">The file that it reads, counted by the times that one was set aside.</param>
+    private sealed record Reader(SqliteConnection Connection, int File);
 }

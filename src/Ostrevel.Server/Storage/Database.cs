@@ -29,6 +29,9 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
     /// </summary>
     private static readonly TimeSpan Freshness = TimeSpan.FromMilliseconds(2);
 
+    /// <summary>Far more statements than the server runs; past it those prepared are forgotten.</summary>
+    private const int MostPrepared = 64;
+
     private readonly Lock turn = new();
     private readonly CommittedReads? apart = file is null ? null : new(file);
     private SqliteConnection? connection;
@@ -39,6 +42,9 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
     /// <summary>How many times a damaged file has been set aside.</summary>
     private volatile int setAside;
     private SqliteCommand? generation;
+
+    /// <summary>The statements run on the connection, each prepared once: every save runs the same few again.</summary>
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
 
     /// <summary>The last reading of the generation, which a write elsewhere makes old.</summary>
     private volatile GenerationReading? lastGeneration;
@@ -238,8 +244,7 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
         lock (turn)
         {
             isDisposed = true;
-            generation?.Dispose();
-            connection?.Dispose();
+            Close();
             apart?.Dispose();
         }
     }
@@ -347,6 +352,13 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
     internal static List<T> Rows<T>(SqliteConnection connection, string sql, Func<SqliteDataReader, T> read, object[] values)
     {
         using var command = new SqliteCommand(sql, connection);
+        return Rows(command, read, values);
+    }
+
+    /// <summary>Runs a command with these values for its parameters, and reads the rows that it gives.</summary>
+    private static List<T> Rows<T>(SqliteCommand command, Func<SqliteDataReader, T> read, object[] values)
+    {
+        command.Parameters.Clear();
         for (var index = 0; index < values.Length; index++)
             command.Parameters.AddWithValue($"${index + 1}", values[index]);
 
@@ -360,12 +372,27 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
     private List<T> Run<T>(string sql, Func<SqliteDataReader, T> read, object[] values)
     {
         ObjectDisposedException.ThrowIf(isDisposed, this);
-        return Rows(connection ??= Open(), sql, read, values);
+        connection ??= Open();
+        if (!prepared.TryGetValue(sql, out var command))
+        {
+            if (prepared.Count >= MostPrepared)
+                ForgetPrepared();
+            prepared[sql] = command = new SqliteCommand(sql, connection);
+        }
+        return Rows(command, read, values);
+    }
+
+    private void ForgetPrepared()
+    {
+        foreach (var command in prepared.Values)
+            command.Dispose();
+        prepared.Clear();
     }
 
     private void Close()
     {
         isOpen = false;
+        ForgetPrepared();
         generation?.Dispose();
         connection?.Dispose();
         (generation, connection, lastGeneration) = (null, null, null);

@@ -48,10 +48,10 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         }
     }
 
-    /// <summary>The save of a level that is under way, if one is.</summary>
-    public PendingSave? Pending(int gid) => database.Query(
+    /// <summary>The save of a level that is under way, as it is stored, if one is.</summary>
+    public StoredSave? Pending(int gid) => database.Query(
         "SELECT record, sub_maps FROM pending_saves WHERE gid = $1",
-        row => new PendingSave(Parse<PacketGameLevelData>(row.GetString(0)), [.. Parse<PacketGameMapData[]>(row.GetString(1))]),
+        row => new StoredSave(row.GetString(0), row.GetString(1)),
         gid).FirstOrDefault();
 
     /// <summary>Keeps the parts of a save that have arrived, in place of any earlier ones of the same level.</summary>

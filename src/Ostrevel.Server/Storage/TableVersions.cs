@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -15,6 +16,9 @@ internal sealed class TableVersions(Database database, TimeProvider clock, Actio
         INSERT INTO versions VALUES ($1, $2, $3)
         ON CONFLICT (name) DO UPDATE SET hash = $2, version = max(version + 1, $3) WHERE hash <> $2
         """;
+
+    /// <summary>The characters of a table's text encoded at a time for its hash.</summary>
+    private const int EncodedAtOnce = 16 * 1024;
 
     private static readonly DateTimeOffset FirstVersionTime = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
@@ -77,8 +81,35 @@ internal sealed class TableVersions(Database database, TimeProvider clock, Actio
     {
         if (hashed.TryGetValue(table, out var last) && ReferenceEquals(last.Content, content))
             return last.Hash;
-        var hash = Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(content)));
+        var hash = Convert.ToHexString(Sha256OfUtf8(content));
         hashed[table] = (content, hash);
         return hash;
+    }
+
+    /// <summary>
+    /// The hash of a text's UTF-8 bytes, encoded a piece at a time: a table's text is megabytes long, and is hashed
+    /// again after every making among saves, which would otherwise make as large an array of its bytes each time.
+    /// </summary>
+    private static byte[] Sha256OfUtf8(string content)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var encoder = Encoding.UTF8.GetEncoder();
+        var bytes = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(EncodedAtOnce));
+        try
+        {
+            for (var chars = content.AsSpan(); ;)
+            {
+                var piece = chars[..Math.Min(EncodedAtOnce, chars.Length)];
+                encoder.Convert(piece, bytes, flush: piece.Length == chars.Length, out var used, out var written, out _);
+                hash.AppendData(bytes, 0, written);
+                chars = chars[used..];
+                if (chars.IsEmpty)
+                    return hash.GetHashAndReset();
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(bytes);
+        }
     }
 }

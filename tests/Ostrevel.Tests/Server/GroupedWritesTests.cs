@@ -52,6 +52,25 @@ public sealed class GroupedWritesTests : IDisposable
         Assert.Empty(warnings);
     }
 
+    /// <summary>
+    /// A board checked ahead with the record before it, which a new record of two boards replaces before the board's
+    /// turn: in its turn the board joins the new record, and so does not make the level whole.
+    /// </summary>
+    [Fact]
+    public async Task A_board_whose_save_changed_after_its_check_ahead_is_checked_again_in_its_turn()
+    {
+        using var server = Server();
+        Assert.Equal(HttpStatusCode.OK, server.Answer(Request("save_game", EditorForms.Level(1001, moves: 11), isEditor: true)).Status);
+
+        var (answers, _) = await AfterAHeldWrite(server, [
+            Request("save_game", EditorForms.Level(1001, moves: 12, subMaps: 2), isEditor: true),
+            Request("save_map", EditorForms.SubMap(1001, mid: 0), isEditor: true)]);
+
+        Assert.All(answers, answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+        Assert.Empty(Rows("SELECT gid FROM levels"));
+        Assert.Equal(["12 2 1"], Rows("SELECT json_extract(record, '$.move_count') || ' ' || json_extract(record, '$.map_count') || ' ' || json_array_length(sub_maps) FROM pending_saves"));
+    }
+
     /// <summary>A disk that fills at the group's commit: no write of it was kept, so none is answered as if it were.</summary>
     [Fact]
     public async Task A_group_whose_commit_fails_answers_each_of_its_writes_as_failed_and_keeps_none()

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
 using Microsoft.Data.Sqlite;
@@ -337,6 +338,39 @@ public sealed class ServerTests : IDisposable
 
         // It changes when another connection has written.
         static long DataVersion(SqliteConnection connection) => (long)new SqliteCommand("PRAGMA data_version", connection).ExecuteScalar()!;
+    }
+
+    /// <summary>
+    /// A table's stored hash is that of its text as it is served, so that a server that serves the same text, of this
+    /// build or another, keeps its version; tables of many pieces' length are hashed a piece at a time.
+    /// </summary>
+    [Fact]
+    public void A_tables_stored_hash_is_that_of_its_text_as_served()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        try
+        {
+            var database = Path.Combine(folder.FullName, "server.db");
+            using var server = new GameServer(new ServerOptions { DatabaseFile = database, Clock = device.Clock });
+            var served = JsonDocument.Parse(Ask(server, "spec/get_spec_data", "data=" + string.Join(',', LocalDataManager.FileNameByTable.Keys))).RootElement.GetProperty("data")
+                .EnumerateObject().ToDictionary(table => table.Name, table => table.Value.GetRawText());
+
+            using var reader = new SqliteConnection($"Data Source={database};Pooling=False");
+            reader.Open();
+            using var query = new SqliteCommand("SELECT name, hash FROM versions", reader);
+            using var rows = query.ExecuteReader();
+            var stored = new Dictionary<string, string>();
+            while (rows.Read())
+                stored[rows.GetString(0)] = rows.GetString(1);
+
+            Assert.Contains(served.Values, text => text.Length > 2 * 16 * 1024);
+            Assert.Equal(served.ToDictionary(table => table.Key, table => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(table.Value)))), stored);
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
     }
 
     /// <summary>The versions are written by a read that makes the tables, and a full disk must not keep the tables from the players.</summary>

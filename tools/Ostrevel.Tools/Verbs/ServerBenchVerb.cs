@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using System.Runtime;
 using System.Security.Cryptography;
 using Microsoft.Data.Sqlite;
 
@@ -46,12 +48,14 @@ public sealed class ServerBenchVerb : IVerb
     {
         if (!GameBuild.IsRelease())
             return 2;
+        if (!GCSettings.IsServerGC)
+            return UnderServerCollector();
 
         var folder = Directory.CreateTempSubdirectory();
         try
         {
             var database = Path.Combine(folder.FullName, "server.db");
-            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route; the request log is off.");
+            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route; the request log is off, and the collector is the server's, as the standalone server's is.");
             var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
             var settings = new Dictionary<string, string> { [SettingNames.EditorToken] = token };
             var (figures, crowds) = Measure(new ServerOptions { DatabaseFile = database, Settings = settings }, length, token);
@@ -66,6 +70,23 @@ public sealed class ServerBenchVerb : IVerb
         {
             folder.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Runs the bench again in a process of its own with the collector that the standalone server is built with: the
+    /// tools' own, made for the game's frames, pauses every thread for each of its many small collections, which under
+    /// thousands of connections is not the server that ships.
+    /// </summary>
+    private static int UnderServerCollector()
+    {
+        var (arguments, self) = (Environment.GetCommandLineArgs(), Environment.ProcessPath!);
+        var start = new ProcessStartInfo(self) { UseShellExecute = false, Environment = { ["DOTNET_gcServer"] = "1" } };
+        // Run as the host's argument, the assembly comes first; run as its own program, it is the program.
+        foreach (var argument in Path.GetFileNameWithoutExtension(self) == "dotnet" ? arguments : arguments[1..])
+            start.ArgumentList.Add(argument);
+        using var bench = Process.Start(start)!;
+        bench.WaitForExit();
+        return bench.ExitCode;
     }
 
     private static (List<Figure> Figures, ServerCrowds Crowds) Measure(ServerOptions options, TimeSpan length, string token)

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Ostrevel.Game;
 
 /// <summary>
@@ -26,10 +28,18 @@ public sealed partial class LevelCheck
     /// <summary>Every fault of a level as it would be saved: refusals and warnings.</summary>
     public static List<LevelFault> Of(LevelFile written) => new LevelCheck(written).Run();
 
+    /// <summary>
+    /// The record of a blank board for each goal, which a record is checked with: written once, as writing one costs
+    /// several times the check.
+    /// </summary>
+    private static readonly ConcurrentDictionary<GoalTarget, PacketGameMapData> BlankBoards = [];
+
     /// <summary>The faults of a level's record that break it whatever its boards hold.</summary>
     public static List<LevelFault> RefusalsOfRecord(PacketGameLevelData record)
     {
-        var check = new LevelCheck(new(record, [new MapBoardData().ToRecord(record.gid, 1, (GoalTarget)record.game_mode)]));
+        var blank = BlankBoards.GetOrAdd((GoalTarget)record.game_mode, goal => new MapBoardData().ToRecord(0, 1, goal)).Clone();
+        blank.gid = record.gid;
+        var check = new LevelCheck(new(record, [blank]));
         check.CheckReading();
         check.CheckGoals();
         return check.faults.FindAll(fault => fault.Refuses);

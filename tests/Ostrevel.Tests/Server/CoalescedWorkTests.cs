@@ -1,0 +1,42 @@
+using System.Diagnostics;
+
+namespace Ostrevel.Tests;
+
+/// <summary>
+/// The work that the saves ask for after their commits, the tables' making: asks that keep coming are met by runs
+/// spaced apart, the last of them too.
+/// </summary>
+public sealed class CoalescedWorkTests
+{
+    private static readonly TimeSpan Apart = TimeSpan.FromMilliseconds(100);
+
+    [Fact]
+    public async Task Asks_that_keep_coming_are_met_by_runs_spaced_apart_and_the_last_ask_by_a_run_after_it()
+    {
+        var starts = new List<long>();
+        var work = Activator.CreateInstance(typeof(GameServer).Assembly.GetType("Ostrevel.Server.CoalescedWork", throwOnError: true)!, (Action)(() =>
+        {
+            lock (starts)
+                starts.Add(Stopwatch.GetTimestamp());
+            Thread.Sleep(5);
+        }), Apart)!;
+        var ask = work.GetType().GetMethod("Ask")!.CreateDelegate<Action>(work);
+
+        var asking = Stopwatch.StartNew();
+        var lastAsk = 0L;
+        while (asking.Elapsed < TimeSpan.FromMilliseconds(350))
+        {
+            lastAsk = Stopwatch.GetTimestamp();
+            ask();
+            await Task.Delay(1, TestContext.Current.CancellationToken);
+        }
+        await Task.Delay(Apart * 3, TestContext.Current.CancellationToken);
+
+        long[] burst;
+        lock (starts)
+            burst = [.. starts];
+        Assert.InRange(burst.Length, 2, 6);
+        Assert.All(burst.Zip(burst.Skip(1)), pair => Assert.True(Stopwatch.GetElapsedTime(pair.First, pair.Second) >= Apart / 2));
+        Assert.True(burst[^1] > lastAsk, "the last ask was met by no run after it");
+    }
+}

@@ -14,20 +14,19 @@ public sealed class CoalescedWorkTests
     public async Task Asks_that_keep_coming_are_met_by_runs_spaced_apart_and_the_last_ask_by_a_run_after_it()
     {
         var starts = new List<long>();
-        var work = Activator.CreateInstance(typeof(GameServer).Assembly.GetType("Ostrevel.Server.CoalescedWork", throwOnError: true)!, (Action)(() =>
+        var work = new CoalescedWork(() =>
         {
             lock (starts)
                 starts.Add(Stopwatch.GetTimestamp());
             Thread.Sleep(5);
-        }), Apart)!;
-        var ask = work.GetType().GetMethod("Ask")!.CreateDelegate<Action>(work);
+        }, Apart);
 
         var asking = Stopwatch.StartNew();
         var lastAsk = 0L;
         while (asking.Elapsed < TimeSpan.FromMilliseconds(350))
         {
             lastAsk = Stopwatch.GetTimestamp();
-            ask();
+            work.Ask();
             await Task.Delay(1, TestContext.Current.CancellationToken);
         }
         await Task.Delay(Apart * 3, TestContext.Current.CancellationToken);

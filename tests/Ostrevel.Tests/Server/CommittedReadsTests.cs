@@ -1,4 +1,3 @@
-using System.Reflection;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Tests;
@@ -28,7 +27,7 @@ public sealed class CommittedReadsTests : IDisposable
             create.ExecuteNonQuery();
         }
 
-        using var reads = (IDisposable)Activator.CreateInstance(ReadsType, file)!;
+        using var reads = new CommittedReads(file);
         using var reading = new SemaphoreSlim(0);
         using var letGo = new ManualResetEventSlim();
         var held = Task.Run(() => Query(reads, row =>
@@ -51,9 +50,6 @@ public sealed class CommittedReadsTests : IDisposable
         Assert.Equal([1, 2], await held);
     }
 
-    private static Type ReadsType => typeof(GameServer).Assembly.GetType("Ostrevel.Server.CommittedReads", throwOnError: true)!;
-
-    private static List<int> Query(object reads, Func<SqliteDataReader, int> read) =>
-        (List<int>)ReadsType.GetMethod("Query", BindingFlags.Public | BindingFlags.Instance)!.MakeGenericMethod(typeof(int))
-            .Invoke(reads, [0, "SELECT gid FROM levels ORDER BY gid", read, Array.Empty<object>()])!;
+    private static List<int> Query(CommittedReads reads, Func<SqliteDataReader, int> read) =>
+        reads.Query(0, "SELECT gid FROM levels ORDER BY gid", read, []);
 }

@@ -116,6 +116,34 @@ public sealed class SceneChangeTests
         Assert.Contains(popupOnly, texture => !renderer.Kept.Contains(texture));
     }
 
+    [Fact]
+    public void A_cover_draws_from_none_of_the_pictures_of_the_other_cover()
+    {
+        var renderer = new TextureRecorder();
+        using var app = TestApp.InLobby(ports: new Ports { Renderer = renderer }.WithBuiltInServer());
+        app.Popups.CloseAllPopup(false);
+        app.Run(1);
+        MapData.main = new MapData(1);
+
+        var paint = CoverOf(SceneType.Game, SceneChangeEffect.PaintRoller);
+        app.AwaitScene(SceneType.Game);
+        app.Run(1);
+        var curtain = CoverOf(SceneType.Lobby, SceneChangeEffect.Curtain);
+
+        Assert.NotEmpty(paint);
+        Assert.NotEmpty(curtain);
+        Assert.Empty(paint.Intersect(curtain));
+
+        // What a cover shows, halfway closed, beside the scene that it covers.
+        HashSet<Texture> CoverOf(SceneType next, SceneChangeEffect effect)
+        {
+            var before = renderer.ShownBy(app.World);
+            app.Scenes.LoadScene(next, effect);
+            app.Run(0.7f);
+            return [.. renderer.ShownBy(app.World).Except(before)];
+        }
+    }
+
     private sealed class TextureRecorder : NullRenderer
     {
         private readonly HashSet<Texture> shown = [];

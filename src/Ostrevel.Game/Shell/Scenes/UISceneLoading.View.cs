@@ -24,7 +24,10 @@ public sealed partial class UISceneLoading
         .Keys("Right", Channel.X, Ease.InOutCubic, (0.05f, 0), (0.9f, CurtainTravel))
         .Keys("Valance", Channel.Y, Ease.InCubic, (0.6f, 0), (0.98f, 170));
 
-    /// <summary>By <see cref="SceneChangeEffect"/>.</summary>
+    /// <summary>
+    /// By <see cref="SceneChangeEffect"/>. The paint and the curtain are sheets of their own: a change of scene decodes
+    /// the pictures of the cover that it shows, and the one it does not show costs it nothing.
+    /// </summary>
     private Node[] ObjectPanels = [];
 
     protected override void OnCreate()
@@ -37,15 +40,15 @@ public sealed partial class UISceneLoading
         Stroke("Top", StrokeHeight, direction: 1),
         Stroke("Middle", 0, direction: -1),
         Stroke("Bottom", -StrokeHeight, direction: 1),
-        Kit.Picture("UI/Transition/Emblem").Named("Emblem"))
+        Kit.Picture("UI/Transition/Paint/Emblem").Named("Emblem"))
         .Having(new Animator().Add("Paint", Paint));
 
     private static Node Stroke(string name, float y, int direction) =>
-        Kit.Picture("UI/Transition/Stroke").Named(name).At(0, y).Scaled(direction, 1).With(Kit.Picture("UI/Transition/Roller").At(RollerOffset, 0));
+        Kit.Picture("UI/Transition/Paint/Stroke").Named(name).At(0, y).Scaled(direction, 1).With(Kit.Picture("UI/Transition/Paint/Roller").At(RollerOffset, 0));
 
     private static Node CurtainPanel() => new Node("Curtain").With(
-        Kit.Picture("UI/Transition/Curtain").Named("Left").At(-330, 0),
-        Kit.Picture("UI/Transition/Curtain").Named("Right").At(330, 0).Scaled(-1, 1),
-        Kit.Picture("UI/Transition/Valance").Named("Valance").At(Anchors.Top, 0, -80))
+        Kit.Picture("UI/Transition/Curtain/Half").Named("Left").At(-330, 0),
+        Kit.Picture("UI/Transition/Curtain/Half").Named("Right").At(330, 0).Scaled(-1, 1),
+        Kit.Picture("UI/Transition/Curtain/Valance").Named("Valance").At(Anchors.Top, 0, -80))
         .Having(new Animator().Add("Close", CloseCurtain).Add("Open", OpenCurtain));
 }

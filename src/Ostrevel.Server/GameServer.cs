@@ -19,6 +19,7 @@ public sealed class GameServer : IDisposable
     private readonly TableRoutes tables;
     private readonly CoalescedWork remaking;
     private readonly WriteGroups writing;
+    private int isReadingAhead;
 
     public GameServer(ServerOptions options)
     {
@@ -41,7 +42,8 @@ public sealed class GameServer : IDisposable
             subject.AddTo(Routes);
         remaking = new(Remake);
         writing = new(Together);
-        Task.Run(ReadAhead);
+        if (options.ReadsAheadAtOnce)
+            ReadAhead();
     }
 
     private static Response Failed => Response.Text("The server failed.", HttpStatusCode.InternalServerError);
@@ -86,10 +88,16 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Makes the tables on a worker while the game starts, so that its first requests for them find them made and
-    /// their code ready; requests that need no table are answered meanwhile. A failure here is the first request's to report.
+    /// Starts making the tables on a worker, once, so that the first requests for them find them made and their code
+    /// ready; requests that need no table are answered meanwhile. A failure here is the first request's to report.
     /// </summary>
-    private void ReadAhead()
+    public void ReadAhead()
+    {
+        if (Interlocked.Exchange(ref isReadingAhead, 1) == 0)
+            Task.Run(MakeTablesAhead);
+    }
+
+    private void MakeTablesAhead()
     {
         try
         {

@@ -19,7 +19,6 @@ public sealed class GameServer : IDisposable
     private readonly TableRoutes tables;
     private readonly CoalescedWork remaking;
     private readonly WriteGroups writing;
-    private int isReadingAhead;
 
     public GameServer(ServerOptions options)
     {
@@ -42,8 +41,7 @@ public sealed class GameServer : IDisposable
             subject.AddTo(Routes);
         remaking = new(Remake);
         writing = new(Together);
-        if (options.ReadsAheadAtOnce)
-            ReadAhead();
+        Task.Run(ReadAhead);
     }
 
     private static Response Failed => Response.Text("The server failed.", HttpStatusCode.InternalServerError);
@@ -88,16 +86,10 @@ public sealed class GameServer : IDisposable
     }
 
     /// <summary>
-    /// Starts making the tables on a worker, once, so that the first requests for them find them made and their code
-    /// ready; requests that need no table are answered meanwhile. A failure here is the first request's to report.
+    /// Makes the tables on a worker while the game starts, so that its first requests for them find them made and
+    /// their code ready; requests that need no table are answered meanwhile. A failure here is the first request's to report.
     /// </summary>
-    public void ReadAhead()
-    {
-        if (Interlocked.Exchange(ref isReadingAhead, 1) == 0)
-            Task.Run(MakeTablesAhead);
-    }
-
-    private void MakeTablesAhead()
+    private void ReadAhead()
     {
         try
         {

@@ -14,12 +14,6 @@ public sealed record ServerOptions
     /// <summary>Fails the commits of the database that it chooses, as a full disk would.</summary>
     public WriteFaults? WriteFaults { get; init; }
 
-    /// <summary>
-    /// Whether the tables are made as soon as the server opens. The game's own server waits for the game's first
-    /// request, which comes after the title's first frame, so that the start does not share the machine with them.
-    /// </summary>
-    public bool ReadsAheadAtOnce { get; init; } = true;
-
     /// <summary>Hears of failures of the server itself.</summary>
     public Action<string>? Warn { get; init; }
 }

@@ -40,9 +40,7 @@ public sealed class BuiltInServer(Task<GameServer> starting, HttpMessageHandler?
     {
         var body = message.Content is null ? "" : new StreamReader(message.Content.ReadAsStream()).ReadToEnd();
 
-        var server = starting.GetAwaiter().GetResult();
-        server.ReadAhead();
-        var response = server.Answer(new Request(message.RequestUri!, body) { IsInProcess = true });
+        var response = starting.GetAwaiter().GetResult().Answer(new Request(message.RequestUri!, body) { IsInProcess = true });
         // A file is read whole before the send returns, like every answer here, so that a stepped world never waits on the disk.
         var bytes = response.FileOnDisk is { } file ? File.ReadAllBytes(file.FullName) : response.Body;
         return new HttpResponseMessage(response.Status) { Content = new ByteArrayContent(bytes) { Headers = { { "Content-Type", response.ContentType } } } };

@@ -16,5 +16,5 @@ public static class ServerPorts
         return ports with { Http = new HttpClient(new BuiltInServer(server)) };
     }
 
-    private static ServerOptions Options(Ports ports) => new() { Content = ports.Content, Settings = ports.Settings, Clock = ports.Clock, ReadsAheadAtOnce = false };
+    private static ServerOptions Options(Ports ports) => new() { Content = ports.Content, Settings = ports.Settings, Clock = ports.Clock };
 }

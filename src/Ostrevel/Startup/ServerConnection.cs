@@ -17,7 +17,7 @@ public static class ServerConnection
         HttpMessageHandler handler = new SocketsHttpHandler { AllowAutoRedirect = false };
         if (server is null)
         {
-            var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = warning => log(new LogEntry(LogLevel.Warning, warning)), ReadsAheadAtOnce = false };
+            var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = warning => log(new LogEntry(LogLevel.Warning, warning)) };
             handler = BuiltInServer.Opening(() => new GameServer(options), handler);
         }
 

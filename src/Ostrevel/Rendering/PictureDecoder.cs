@@ -66,16 +66,21 @@ public static class PictureDecoder
     /// <summary>
     /// Scales a picture down as it is decoded, a band of its rows at a time, into what the whole picture scaled at once
     /// would give. The filter reaches <see cref="Reach"/> rows to either side of where a pixel falls, so each band keeps
-    /// that many rows of the one before, and a pixel is written once the band holds every row that it reads.
+    /// that many rows of the one before, and a pixel is written once the band holds every row that it reads. Scaling
+    /// takes longer than reading, so each band is scaled on a worker while the next is read into another of a few
+    /// bands that take turns: a large atlas is ready about as soon as its rows are read.
     /// </summary>
     private sealed class RowBands : IDisposable
     {
         private const int Reach = 3;
         private const int LeastRows = 64;
 
+        /// <summary>One band being read, and the others scaled side by side.</summary>
+        private const int BandsInTurn = 3;
+
         private readonly PngRows rows;
         private readonly float rowsForEachShown;
-        private readonly SKBitmap band;
+        private readonly SKBitmap[] bands;
 
         public RowBands(PngRows rows, SKImageInfo shown)
         {
@@ -83,46 +88,65 @@ public static class PictureDecoder
             rowsForEachShown = (float)rows.Height / shown.Height;
 
             // Room for the rows kept and at least one row of pixels more, so that every band writes some.
-            band = new SKBitmap(SkiaValues.Pixels(rows.Width, Math.Min(rows.Height, Math.Max(LeastRows, 2 * (int)MathF.Ceiling(rowsForEachShown) + 4 * Reach))));
+            var band = SkiaValues.Pixels(rows.Width, Math.Min(rows.Height, Math.Max(LeastRows, 2 * (int)MathF.Ceiling(rowsForEachShown) + 4 * Reach)));
+            bands = [.. Enumerable.Range(0, BandsInTurn).Select(_ => new SKBitmap(band))];
         }
 
         public void Dispose()
         {
             rows.Dispose();
-            band.Dispose();
+            foreach (var band in bands)
+                band.Dispose();
         }
 
         public bool ScaleInto(SKBitmap pixels)
         {
-            using var canvas = new SKCanvas(pixels);
-            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
             var toShown = SKMatrix.CreateScale((float)pixels.Width / rows.Width, (float)pixels.Height / rows.Height);
-            var (top, held, written) = (0, 0, 0);
-            while (written < pixels.Height)
+            var scaling = new Task?[bands.Length];
+            var (top, held, written, turn) = (0, 0, 0, 0);
+            try
             {
-                var read = Math.Min(band.Height - held, rows.Height - top - held);
-                rows.Read(band.GetPixelSpan()[(held * band.RowBytes)..], read, band.RowBytes);
-                held += read;
-
-                var until = top + held == rows.Height ? pixels.Height : Math.Clamp((int)MathF.Floor((top + held - Reach) / rowsForEachShown + 0.5f), written, pixels.Height);
-                using (var image = SKImage.FromPixels(band.Info.WithSize(band.Width, held), band.GetPixels(), band.RowBytes))
-                using (var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Shrinking, toShown.PreConcat(SKMatrix.CreateTranslation(0, top))))
+                while (written < pixels.Height)
                 {
-                    paint.Shader = shader;
-                    canvas.Save();
-                    canvas.ClipRect(SKRect.Create(0, written, pixels.Width, until - written));
-                    canvas.DrawPaint(paint);
-                    canvas.Restore();
-                    paint.Shader = null;
-                }
+                    var band = bands[turn];
+                    var read = Math.Min(band.Height - held, rows.Height - top - held);
+                    rows.Read(band.GetPixelSpan()[(held * band.RowBytes)..], read, band.RowBytes);
+                    held += read;
 
-                written = until;
-                var kept = Math.Clamp((int)MathF.Floor(written * rowsForEachShown) - Reach, top, top + held);
-                band.GetPixelSpan()[((kept - top) * band.RowBytes)..(held * band.RowBytes)].CopyTo(band.GetPixelSpan());
-                (held, top) = (held - (kept - top), kept);
+                    var until = top + held == rows.Height ? pixels.Height : Math.Clamp((int)MathF.Floor((top + held - Reach) / rowsForEachShown + 0.5f), written, pixels.Height);
+                    var (bandTop, bandHeld, from) = (top, held, written);
+                    scaling[turn] = Task.Run(() => Scale(band, bandTop, bandHeld, pixels, toShown, from, until));
+
+                    written = until;
+                    var kept = Math.Clamp((int)MathF.Floor(written * rowsForEachShown) - Reach, top, top + held);
+                    turn = (turn + 1) % bands.Length;
+                    scaling[turn]?.Wait();
+                    band.GetPixelSpan()[((kept - top) * band.RowBytes)..(held * band.RowBytes)].CopyTo(bands[turn].GetPixelSpan());
+                    (held, top) = (held - (kept - top), kept);
+                }
+            }
+            finally
+            {
+                // The bands and the pixels are freed once this returns, so no scaling may outlast it, even on a fault.
+                foreach (var task in scaling)
+                    ((IAsyncResult?)task)?.AsyncWaitHandle.WaitOne();
             }
 
+            foreach (var task in scaling)
+                task?.GetAwaiter().GetResult();
             return true;
+        }
+
+        /// <summary>Writes the rows of pixels from <paramref name="from"/> to <paramref name="until"/>, which the band's rows from <paramref name="top"/> hold all of.</summary>
+        private static void Scale(SKBitmap band, int top, int held, SKBitmap pixels, SKMatrix toShown, int from, int until)
+        {
+            using var canvas = new SKCanvas(pixels);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.Src };
+            using var image = SKImage.FromPixels(band.Info.WithSize(band.Width, held), band.GetPixels(), band.RowBytes);
+            using var shader = image.ToShader(SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, Shrinking, toShown.PreConcat(SKMatrix.CreateTranslation(0, top)));
+            paint.Shader = shader;
+            canvas.ClipRect(SKRect.Create(0, from, pixels.Width, until - from));
+            canvas.DrawPaint(paint);
         }
     }
 }

@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.Intrinsics;
 using System.Text;
 
 namespace Ostrevel.Desktop;
@@ -139,7 +140,8 @@ internal sealed class PngRows : IDisposable
 
     private void Premultiply(ReadOnlySpan<byte> source, Span<byte> target)
     {
-        for (int pixel = 0, from = 0; pixel < Width; pixel++, from += channels)
+        var done = channels == 4 && Vector128.IsHardwareAccelerated ? PremultiplyFours(source, target) : 0;
+        for (int pixel = done, from = done * channels; pixel < Width; pixel++, from += channels)
         {
             var alpha = channels == 4 ? source[from + 3] : (byte)255;
             var to = pixel * 4;
@@ -155,6 +157,35 @@ internal sealed class PngRows : IDisposable
     {
         var product = channel * alpha + 128;
         return (byte)((product + (product >> 8)) >> 8);
+    }
+
+    /// <summary>
+    /// Premultiplies the pixels of an RGBA row four at a time, rounded as <see cref="Times(byte, byte)"/> rounds: most of
+    /// the time that a large atlas takes to read went to this. Gives how many pixels it did, which leaves the last few.
+    /// </summary>
+    private static int PremultiplyFours(ReadOnlySpan<byte> source, Span<byte> target)
+    {
+        var alphaOfEach = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);
+
+        // Alpha times a full alpha is itself, so the alpha of each pixel goes through the same sum.
+        var fullAlpha = Vector128.Create(0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, 255, 0, 0, 0, (byte)255);
+        var done = 0;
+        for (; (done + 4) * 4 <= source.Length; done += 4)
+        {
+            var pixels = Vector128.Create(source.Slice(done * 4, 16));
+            var alphas = Vector128.Shuffle(pixels, alphaOfEach) | fullAlpha;
+            var (lowPixels, highPixels) = Vector128.Widen(pixels);
+            var (lowAlphas, highAlphas) = Vector128.Widen(alphas);
+            Vector128.Narrow(Times(lowPixels, lowAlphas), Times(highPixels, highAlphas)).CopyTo(target.Slice(done * 4, 16));
+        }
+
+        return done;
+    }
+
+    private static Vector128<ushort> Times(Vector128<ushort> channels, Vector128<ushort> alphas)
+    {
+        var products = channels * alphas + Vector128.Create((ushort)128);
+        return (products + (products >> 8)) >> 8;
     }
 
     /// <summary>The image data of a PNG, which its chunks split, read as one stream where it lies, with no copy of it.</summary>

@@ -21,21 +21,19 @@ public sealed class LogReporterToParse : Component
 {
     private static readonly WorldLocal<LogReporterToParse?> s_instance = new();
 
-    private readonly LogJson logJson = new();
-    private readonly string postURL = ServiceAddress.CrashReports;
-    private readonly Dictionary<string, string> headers = new()
-    {
-        ["X-Parse-Application-Id"] = GameConfigValue.Setting(SettingNames.CrashAppId),
-        ["X-Parse-REST-API-Key"] = GameConfigValue.Setting(SettingNames.CrashApiKey),
-    };
+    // The reporter listens from the start, but a game that throws nothing never needs its report, its address or
+    // its keys: they are made with the first report.
+    private LogJson? logJson;
 
     private bool isReporting;
 
     public static LogReporterToParse instance => s_instance.Value ??= new Node("LogReport").Add<LogReporterToParse>();
 
-    public void SetUserInfo(string uid, string userName) => (logJson.UID, logJson.UserName) = (uid, userName);
+    private LogJson Report => logJson ??= new();
 
-    public void SetUserInfo_Guest(string ccid) => logJson.CCID = ccid;
+    public void SetUserInfo(string uid, string userName) => (Report.UID, Report.UserName) = (uid, userName);
+
+    public void SetUserInfo_Guest(string ccid) => Report.CCID = ccid;
 
     protected override void OnCreate() => World.Logged += CaptureLog;
 
@@ -50,16 +48,21 @@ public sealed class LogReporterToParse : Component
         isReporting = true;
 
         // The reporter starts before the build's configuration is read, so its version is taken as late as this.
-        logJson.AppVersion = GlobalSetting.ConfigData.AppVersion;
+        Report.AppVersion = GlobalSetting.ConfigData.AppVersion;
         var text = $"Exception {entry.Message}\n{entry.Exception?.StackTrace}";
-        logJson.ExceptionLog = FacebookManager.fbAccessToken is { Length: > 0 } token ? text.Replace(token, "…") : text;
+        Report.ExceptionLog = FacebookManager.fbAccessToken is { Length: > 0 } token ? text.Replace(token, "…") : text;
         StartRoutine(SendDebugToServer());
         isReporting = false;
     }
 
     private Routine SendDebugToServer()
     {
-        var body = new ByteArrayContent(Encoding.ASCII.GetBytes(Json.Write(logJson))) { Headers = { ContentType = new("application/json") } };
-        yield return WebRequest.Post(postURL, body, AnswerKinds.Plain, headers);
+        var body = new ByteArrayContent(Encoding.ASCII.GetBytes(Json.Write(Report))) { Headers = { ContentType = new("application/json") } };
+        var headers = new Dictionary<string, string>
+        {
+            ["X-Parse-Application-Id"] = GameConfigValue.Setting(SettingNames.CrashAppId),
+            ["X-Parse-REST-API-Key"] = GameConfigValue.Setting(SettingNames.CrashApiKey),
+        };
+        yield return WebRequest.Post(ServiceAddress.CrashReports, body, AnswerKinds.Plain, headers);
     }
 }

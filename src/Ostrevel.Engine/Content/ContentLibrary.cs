@@ -22,7 +22,7 @@ public sealed class ContentLibrary
     {
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         pathsByKey = files.ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
-        Sprites = Read("sprites.json") is { } sprites ? SpriteIndex.Read(sprites, Read) : [];
+        Sprites = Read("sprites.json") is { } sprites ? SpriteIndex.Read(sprites, Read, Lend) : [];
         Sounds = Read("sound/index.json") is { } sounds ? JsonSerializer.Deserialize(sounds, ContentJsonContext.Default.SoundIndex)! : new([], []);
     }
 
@@ -35,6 +35,9 @@ public sealed class ContentLibrary
     public SoundIndex Sounds { get; }
 
     public byte[]? Read(string key) => pathsByKey.TryGetValue(key, out var path) ? File.ReadAllBytes(path) : null;
+
+    /// <summary>The same bytes as <see cref="Read"/>, in an array lent from the pool, to be given back once read.</summary>
+    public LentBytes? Lend(string key) => pathsByKey.TryGetValue(key, out var path) ? LentBytes.Read(path) : null;
 
     /// <summary>The file that holds a key's bytes, as it stands on disk now.</summary>
     public FileInfo? Locate(string key) => pathsByKey.TryGetValue(key, out var path) ? new FileInfo(path) : null;

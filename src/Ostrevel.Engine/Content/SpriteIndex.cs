@@ -5,14 +5,17 @@ namespace Ostrevel.Engine;
 /// <summary>Reads a baked "sprites.json".</summary>
 public static class SpriteIndex
 {
-    /// <summary>The sprites by key; <paramref name="readFile"/> is asked for a texture's PNG only when it is first drawn.</summary>
-    public static Dictionary<string, Sprite> Read(byte[] json, Func<string, byte[]?> readFile)
+    /// <summary>
+    /// The sprites by key; <paramref name="readFile"/> is asked for a texture's PNG only when it is first drawn, and
+    /// <paramref name="lendFile"/>, where given, each time a renderer decodes it.
+    /// </summary>
+    public static Dictionary<string, Sprite> Read(byte[] json, Func<string, byte[]?> readFile, Func<string, LentBytes?>? lendFile = null)
     {
         using var document = JsonDocument.Parse(json);
         var entries = document.RootElement.EnumerateArray().ToList();
         var textures = entries
             .GroupBy(entry => entry.GetProperty("texture").GetString()!)
-            .ToDictionary(file => file.Key, file => new Texture(file.Key, 0, 0, () => readFile(file.Key), file.Min(Density)));
+            .ToDictionary(file => file.Key, file => new Texture(file.Key, 0, 0, () => readFile(file.Key), file.Min(Density), lendFile is null ? null : () => lendFile(file.Key)));
         var sprites = new Dictionary<string, Sprite>();
         foreach (var entry in entries)
         {

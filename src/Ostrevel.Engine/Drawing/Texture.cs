@@ -4,7 +4,7 @@ namespace Ostrevel.Engine;
 /// A picture's pixels, as the engine knows them: a renderer decodes <see cref="Load"/> on first use and keeps
 /// the result by this object's identity. Worlds on several threads may share one.
 /// </summary>
-public sealed class Texture(string name, int width, int height, Func<byte[]?>? load = null, float density = 1)
+public sealed class Texture(string name, int width, int height, Func<byte[]?>? load = null, float density = 1, Func<LentBytes?>? lend = null)
 {
     public string Name { get; } = name;
 
@@ -15,6 +15,9 @@ public sealed class Texture(string name, int width, int height, Func<byte[]?>? l
 
     /// <summary>Gives the PNG. Absent for a snapshot, whose pixels the renderer made itself.</summary>
     public Func<byte[]?>? Load { get; } = load;
+
+    /// <summary>The PNG as <see cref="Load"/> gives it, in an array lent from the pool where it is read from a file.</summary>
+    public LentBytes? Lend() => lend?.Invoke() ?? (Load?.Invoke() is { } bytes ? LentBytes.Of(bytes) : null);
 
     /// <summary>
     /// Its pixels for each design pixel, the least of its sprites': a renderer whose window shows fewer may decode it

@@ -21,20 +21,26 @@ public static class PictureDecoder
     /// Decodes into pixels taken here, on the drawing thread: the allocator keeps what a thread took in an arena of that
     /// thread's own, and the frames to come would pay for the memory that it holds. A smaller share is scaled down from
     /// a band of rows at a time, so that the whole picture is never held: a frame that decodes several atlases side by
-    /// side would otherwise hold all of them whole for a moment, more than the pictures that it keeps.
+    /// side would otherwise hold all of them whole for a moment, more than the pictures that it keeps. The encoded
+    /// bytes are given back once read: at once where Skia's decoder reads its own copy, else after the bands.
     /// </summary>
-    public static Task<Decoded> DecodeBeside(byte[]? encoded, float share)
+    public static Task<Decoded> DecodeBeside(LentBytes? encoded, float share)
     {
-        if (encoded is null)
+        if (encoded is not { } png)
             return Task.FromResult<Decoded>(default);
-        using var data = SKData.CreateCopy(encoded);
+        using var data = SKData.CreateCopy(png.Span);
         if (SKCodec.Create(data) is not { } codec)
+        {
+            png.Dispose();
             return Task.FromResult(new Decoded(true, null, Vector2.One, share));
+        }
 
         var whole = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
         var shown = whole.WithSize(Math.Max(1, (int)MathF.Ceiling(whole.Width * share)), Math.Max(1, (int)MathF.Ceiling(whole.Height * share)));
         var pixels = new SKBitmap(shown);
-        var bands = shown != whole && PngRows.Open(encoded) is { } rows ? new RowBands(rows, shown) : null;
+        var bands = shown != whole && PngRows.Open(png.Memory) is { } rows ? new RowBands(rows, shown) : null;
+        if (bands is null)
+            png.Dispose();
         var decoded = shown == whole ? pixels : bands is null ? new SKBitmap(whole) : null;
         return Task.Run(() =>
         {
@@ -48,7 +54,11 @@ public static class PictureDecoder
             }
             finally
             {
-                bands?.Dispose();
+                if (bands is not null)
+                {
+                    bands.Dispose();
+                    png.Dispose();
+                }
                 codec.Dispose();
                 if (decoded != pixels)
                     decoded?.Dispose();

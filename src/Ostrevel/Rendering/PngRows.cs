@@ -1,7 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.Runtime.Intrinsics;
-using System.Text;
 
 namespace Ostrevel.Desktop;
 
@@ -34,18 +33,19 @@ internal sealed class PngRows : IDisposable
     public int Height { get; }
 
     /// <summary>Null for a PNG of another kind, or bytes that are none, which Skia's decoder is left to read.</summary>
-    public static PngRows? Open(byte[] png)
+    public static PngRows? Open(ReadOnlyMemory<byte> file)
     {
-        if (png.Length < Signature.Length || !png.AsSpan(0, Signature.Length).SequenceEqual(Signature))
+        var png = file.Span;
+        if (png.Length < Signature.Length || !png[..Signature.Length].SequenceEqual(Signature))
             return null;
         var (width, height, channels) = (0, 0, 0);
         var compressed = new List<Range>();
         for (var at = Signature.Length; at + 8 <= png.Length;)
         {
-            var length = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(png.AsSpan(at)), (uint)(png.Length - at - 8));
-            var type = Encoding.ASCII.GetString(png, at + 4, 4);
-            var data = png.AsSpan(at + 8, length);
-            if (type == "IHDR" && data.Length >= 13)
+            var length = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(png[at..]), (uint)(png.Length - at - 8));
+            var type = png.Slice(at + 4, 4);
+            var data = png.Slice(at + 8, length);
+            if (type.SequenceEqual("IHDR"u8) && data.Length >= 13)
             {
                 (width, height) = (BinaryPrimitives.ReadInt32BigEndian(data), BinaryPrimitives.ReadInt32BigEndian(data[4..]));
                 var (depth, colour, interlace) = (data[8], data[9], data[12]);
@@ -53,11 +53,11 @@ internal sealed class PngRows : IDisposable
                     return null;
                 channels = colour == Rgba ? 4 : 3;
             }
-            else if (type == "IDAT")
+            else if (type.SequenceEqual("IDAT"u8))
             {
                 compressed.Add(new Range(at + 8, at + 8 + length));
             }
-            else if (type is "PLTE" or "tRNS" or "iCCP" or "gAMA" or "cHRM")
+            else if (IsConverted(type))
             {
                 // Colours that Skia would convert: it reads those pictures itself.
                 return null;
@@ -66,8 +66,11 @@ internal sealed class PngRows : IDisposable
             at += 12 + length;
         }
 
-        return channels == 0 ? null : new PngRows(width, height, channels, new ChunkData(png, compressed));
+        return channels == 0 ? null : new PngRows(width, height, channels, new ChunkData(file, compressed));
     }
+
+    private static bool IsConverted(ReadOnlySpan<byte> type) =>
+        type.SequenceEqual("PLTE"u8) || type.SequenceEqual("tRNS"u8) || type.SequenceEqual("iCCP"u8) || type.SequenceEqual("gAMA"u8) || type.SequenceEqual("cHRM"u8);
 
     public void Dispose() => inflating.Dispose();
 
@@ -189,7 +192,7 @@ internal sealed class PngRows : IDisposable
     }
 
     /// <summary>The image data of a PNG, which its chunks split, read as one stream where it lies, with no copy of it.</summary>
-    private sealed class ChunkData(byte[] png, List<Range> chunks) : Stream
+    private sealed class ChunkData(ReadOnlyMemory<byte> png, List<Range> chunks) : Stream
     {
         private int chunk;
         private int at = chunks.Count > 0 ? chunks[0].Start.Value : 0;
@@ -213,7 +216,7 @@ internal sealed class PngRows : IDisposable
             if (chunk == chunks.Count)
                 return 0;
             var count = Math.Min(buffer.Length, chunks[chunk].End.Value - at);
-            png.AsSpan(at, count).CopyTo(buffer);
+            png.Span.Slice(at, count).CopyTo(buffer);
             at += count;
             return count;
         }

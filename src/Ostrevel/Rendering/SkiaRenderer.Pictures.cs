@@ -41,9 +41,9 @@ public sealed partial class SkiaRenderer
             return new Picture(Resident(SKImage.FromPixelCopy(pixels)), Vector2.One, 1, frame);
         }
 
-        if (texture.Load is not { } load)
+        if (texture.Load is null)
             return null;
-        var result = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(load(), shareToLoad ?? ShareShown(texture))).GetAwaiter().GetResult();
+        var result = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(texture.Lend(), shareToLoad ?? ShareShown(texture))).GetAwaiter().GetResult();
         if (result.Image is { } image)
             return new Picture(Resident(image), result.Reduction, result.Share, frame);
 
@@ -78,7 +78,7 @@ public sealed partial class SkiaRenderer
         if (wanted.Count == 0)
             return;
         foreach (var (texture, share) in wanted)
-            decoding[texture] = DecodeBeside(texture.Load!(), share);
+            decoding[texture] = DecodeBeside(texture.Lend(), share);
         wanted.Clear();
     }
 
@@ -124,8 +124,8 @@ public sealed partial class SkiaRenderer
 
     private void Refit(Texture texture, float share)
     {
-        if (texture.Load is { } load && !refitting.ContainsKey(texture))
-            refitting[texture] = DecodeBeside(load(), share);
+        if (texture.Load is not null && !refitting.ContainsKey(texture))
+            refitting[texture] = DecodeBeside(texture.Lend(), share);
     }
 
     /// <summary>

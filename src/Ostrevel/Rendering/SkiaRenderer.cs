@@ -112,8 +112,8 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     /// <summary>Starts decoding a texture on a worker thread, so that the new textures of a frame decode side by side.</summary>
     public void Prepare(Texture texture)
     {
-        if (texture.Load is { } load && !textures.Contains(texture) && !decoding.ContainsKey(texture))
-            decoding[texture] = DecodeBeside(load(), ShareShown(texture));
+        if (texture.Load is not null && !textures.Contains(texture) && !decoding.ContainsKey(texture))
+            decoding[texture] = DecodeBeside(texture.Lend(), ShareShown(texture));
     }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw)

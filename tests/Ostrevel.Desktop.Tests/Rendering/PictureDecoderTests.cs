@@ -22,7 +22,7 @@ public sealed class PictureDecoderTests
         var png = Speckled(309, 517);
         png = png[..(int)(png.Length * fileKept)];
 
-        using var banded = (await PictureDecoder.DecodeBeside(png, share)).Image!;
+        using var banded = (await PictureDecoder.DecodeBeside(LentBytes.Of(png), share)).Image!;
         using var whole = SKBitmap.Decode(png) ?? Cut(png);
         using var scaled = new SKBitmap(whole.Info.WithSize(banded.Width, banded.Height));
         Assert.True(whole.ScalePixels(scaled, Shrinking));
@@ -36,11 +36,40 @@ public sealed class PictureDecoderTests
     {
         var png = Speckled(40, 30);
 
-        using var whole = (await PictureDecoder.DecodeBeside(png, 1)).Image!;
-        var broken = await PictureDecoder.DecodeBeside([1, 2, 3], 0.5f);
+        using var whole = (await PictureDecoder.DecodeBeside(LentBytes.Of(png), 1)).Image!;
+        var broken = await PictureDecoder.DecodeBeside(LentBytes.Of([1, 2, 3]), 0.5f);
 
         Assert.Equal((40, 30), (whole.Width, whole.Height));
         Assert.Equal((true, null), (broken.IsGiven, broken.Image));
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(1f)]
+    public async Task A_file_read_again_into_a_lent_array_decodes_as_its_bytes_do_without_a_copy_of_them(float share)
+    {
+        var png = Speckled(309, 517);
+        var path = Path.Combine(Path.GetTempPath(), $"lent-{Guid.NewGuid():N}.png");
+        File.WriteAllBytes(path, png);
+        try
+        {
+            using var fromBytes = (await PictureDecoder.DecodeBeside(LentBytes.Of(png), share)).Image!;
+            using var expected = SKBitmap.FromImage(fromBytes);
+            (await PictureDecoder.DecodeBeside(LentBytes.Read(path), share)).Image!.Dispose();
+
+            // The pool's array is longer than the file: only the file's own bytes may be read from it.
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var decoding = PictureDecoder.DecodeBeside(LentBytes.Read(path), share);
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            using var fromFile = (await decoding).Image!;
+
+            Assert.InRange(allocated, 0, png.Length / 8);
+            Assert.Equal(0, LargestDifference(fromFile, expected));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     /// <summary>Noise over sharp edges and see-through stripes: any row read from the wrong place shows.</summary>

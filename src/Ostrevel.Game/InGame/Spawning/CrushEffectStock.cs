@@ -1,29 +1,37 @@
 namespace Ostrevel.Game;
 
 /// <summary>
-/// What a board's crushes show and make most of at once, built with the board, before its first move: a crush of each
-/// colour that drops, as many as the board holds pieces of that colour, and a score for each cell; and each special
-/// piece that a match may make, with its entrance and its crush, in each colour that drops, once and once more for
-/// each such piece that the board holds. Built in the middle of a cascade, each would cost its frame the whole of its
-/// tree. The pools outlive the level, so a later board builds only what it holds beyond the boards before it; what a
-/// pool hands out takes its turns as a new object would, so what was built ahead changes nothing in play.
+/// What a board's crushes show and make most of at once, built with the board, before its first move. A colour that
+/// drops has, at most, its share of the cells on the board, and as many again out of it while they crush and the refill
+/// brings their successors: so many of its pieces, its crushes and, while a goal collects it, its flights to the goal,
+/// up to what the goal still asks. A score floats on past the next crush of its cell, so there are two for each cell.
+/// Each special piece that a match may make, with its entrance and its crush, is built in each colour that drops, once
+/// and once more for each such piece that the board holds. Built in the middle of a cascade, each would cost its frame
+/// the whole of its tree. The pools outlive the level, so a later board builds only what it holds beyond the boards
+/// before it; what a pool hands out takes its turns as a new object would, so what was built ahead changes nothing in play.
 /// </summary>
 public static class CrushEffectStock
 {
-    public static void Fill(MapBoardData board, IReadOnlyList<Chip> pieces, int cells)
+    /// <summary>The pieces of a colour out at once, for each of its share of the cells.</summary>
+    private const int OutForEachOnBoard = 2;
+
+    public static void Fill(MapBoardData board, IReadOnlyList<Chip> pieces, int cells, IReadOnlyList<MapDataCollectBlock> goals)
     {
-        if (SpawnPool.Find(PoolManager.GameEffect) is not { } effects)
+        if (SpawnPool.Find(PoolManager.GameEffect) is not { } effects || SpawnPool.Find(PoolManager.Blocks) is not { } blocks)
             return;
-        effects.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.ScoreEffect), cells);
+        effects.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.ScoreEffect), OutForEachOnBoard * cells);
         var colours = board.GetChipCount();
+        var outOfEachColour = OutForEachOnBoard * ((cells + colours - 1) / colours);
         for (var colour = 0; colour < board.dropBlockProb.Length; colour++)
         {
-            if (Drops(board, colour))
-                effects.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.SimpleChipCrushRed + colour), (cells + colours - 1) / colours);
+            if (!Drops(board, colour))
+                continue;
+            effects.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.SimpleChipCrushRed + colour), outOfEachColour);
+            blocks.Prewarm(SpawnStringBlock.TemplateOf(SpawnStringBlockType.SimpleBlockRed + colour), outOfEachColour);
+            if (Asked(goals, (CollectBlockType)colour) is > 0 and var asked)
+                effects.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.CandyCollectTailBlockRed + colour), Math.Min(asked, outOfEachColour));
         }
 
-        if (SpawnPool.Find(PoolManager.Blocks) is not { } blocks)
-            return;
         foreach (var kind in PieceKinds.All)
         {
             if (!kind.IsMadeByMatches)
@@ -41,6 +49,14 @@ public static class CrushEffectStock
             if (held > 0 || template.Colour is not { } colour || Drops(board, colour))
                 pool.Prewarm(template.Name, held + 1);
         }
+    }
+
+    private static int Asked(IReadOnlyList<MapDataCollectBlock> goals, CollectBlockType type)
+    {
+        var asked = 0;
+        foreach (var goal in goals)
+            asked += goal.GetCollectBlockType() == type ? Math.Max(0, goal.count) : 0;
+        return asked;
     }
 
     private static bool Drops(MapBoardData board, int colour) => colour < board.dropBlockProb.Length && board.dropBlockProb[colour] > 0;

@@ -63,7 +63,7 @@ public sealed partial class BoardManager : Component
         GeneratePowerups();
         SetRailSlot();
         GenerateGoalObjects();
-        CrushEffectStock.Fill(boardData, [.. Cells.Select(cell => cell.GetChip()).OfType<Chip>()], Cells.Count());
+        CrushEffectStock.Fill(boardData, [.. Cells.Select(cell => cell.GetChip()).OfType<Chip>()], Cells.Count(), MapData.main.collectBlocks);
         HideUntilEntry();
     }
 

@@ -17,7 +17,7 @@ public static class DesktopApp
             log.Write(new LogEntry(LogLevel.Warning, complaint));
         });
         var server = settings.Server(options.Server);
-        using var window = new GameWindow(log.Write);
+        using var window = new GameWindow(log.Write, settings.IsOn(DeploymentSettings.SoftwareOpenGl));
         var device = new DesktopDevice(settings, server);
         using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
         renderer.Expect(window.Pixels.Width, window.Pixels.Height);

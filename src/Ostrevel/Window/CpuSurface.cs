@@ -12,6 +12,9 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
 
     public static CpuSurface? TryOpen()
     {
+        // Otherwise the desktop's window surface would be shown through OpenGL where there is one, which is the very
+        // library that a software OpenGL is left for, loaded once more for one texture.
+        SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
         var window = CreateWindow(0);
         return window is null ? null : new CpuSurface(window);
     }

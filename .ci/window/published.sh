@@ -6,7 +6,7 @@ build=$PWD/artifacts/published/linux-x64
 cd "$(mktemp -d)"
 
 launch "$build/Ostrevel"
-expect_log "Drawing with OpenGL"
+expect_log "Drawing on the CPU, as "
 expect_log "The network is NetVerified"
 sleep 3
 screenshot title

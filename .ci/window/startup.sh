@@ -11,7 +11,8 @@ echo "This was once a store." >"$data/game.db"
 echo "And this held levels." >"$data/server.db"
 settings='{ "language": "ko", "offl'
 echo "$settings" >"$data/settings.json"
-launch env SDL_AUDIO_DRIVER=absent "${game[@]}"
+# This machine's OpenGL is a software one, which the game leaves for its own drawing on the CPU unless it is told.
+launch env SDL_AUDIO_DRIVER=absent OSTREVEL_SOFTWARE_OPENGL=true "${game[@]}"
 expect_log "Drawing with OpenGL"
 expect_log "Running without sound"
 expect_log "save of progress is damaged and was set aside"

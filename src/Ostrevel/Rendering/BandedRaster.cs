@@ -46,7 +46,15 @@ internal sealed class BandedRaster : IDisposable
     }
 
     /// <summary>The threads that draw a frame: one for each core up to four, leaving one for the rest of the game and the system.</summary>
-    public static int ThreadsForThisMachine => Math.Clamp(Environment.ProcessorCount - 1, 1, 4);
+    public static int ThreadsForThisMachine => ThreadsUpTo(4);
+
+    /// <summary>
+    /// The threads that draw a window's frames, which at 1920 × 1080 are more than twice a 1280 × 720 one's pixels: on
+    /// four, its title kept 35 frames a second where eight keep 48 to 52.
+    /// </summary>
+    public static int ThreadsForAWindow => ThreadsUpTo(8);
+
+    private static int ThreadsUpTo(int most) => Math.Clamp(Environment.ProcessorCount - 1, 1, most);
 
     /// <summary>
     /// The canvas to draw the frame on: a recording, where the target's pixels are in memory and tall enough to share

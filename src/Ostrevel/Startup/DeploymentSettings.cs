@@ -18,7 +18,7 @@ public static class DeploymentSettings
     /// <summary>Far more than any settings file needs, and little enough that a huge one cannot swell the game.</summary>
     public const int MaxFileBytes = 1 << 20;
 
-    public const string Offline = "offline", Language = "language";
+    public const string Offline = "offline", Language = "language", SoftwareOpenGl = "software_opengl";
 
     private static readonly JsonDocumentOptions Lenient = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
 
@@ -29,6 +29,7 @@ public static class DeploymentSettings
     private static readonly (string Name, string Kind, Func<string, bool> Reads)[] Kinds =
     [
         (Offline, "true or false", value => Flag(value) is not null),
+        (SoftwareOpenGl, "true or false", value => Flag(value) is not null),
         (Language, "a language code such as \"ko\"", value => LanguageCodes.Parse(value) != SystemLanguage.Unknown),
     ];
 

@@ -17,9 +17,9 @@ public static class DesktopApp
             log.Write(new LogEntry(LogLevel.Warning, complaint));
         });
         var server = settings.Server(options.Server);
-        using var window = new GameWindow(log.Write);
+        using var window = new GameWindow(log.Write, settings.IsOn(DeploymentSettings.SoftwareOpenGl));
         var device = new DesktopDevice(settings, server);
-        using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language);
+        using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language, BandedRaster.ThreadsForAWindow);
         renderer.Expect(window.Pixels.Width, window.Pixels.Height);
         var mixer = new Mixer(ContentLibrary.Shipped.Open);
         using var speaker = Speaker.Open(mixer, log.Write);

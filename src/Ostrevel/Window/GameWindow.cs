@@ -16,7 +16,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private bool isShown;
 
-    public GameWindow(Action<LogEntry> log)
+    /// <param name="evenSoftwareOpenGl">Draws with OpenGL where it is a software one too, as it does where a graphics card drives it.</param>
+    public GameWindow(Action<LogEntry> log, bool evenSoftwareOpenGl)
     {
         SDL_SetAppMetadata(Title, typeof(GameWindow).Assembly.GetName().Version!.ToString(3), "ostrevel");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -26,8 +27,9 @@ internal sealed unsafe class GameWindow : IDisposable
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || FellBackToNoDisplay)
             throw new StartupException("There is no display to open a window on.");
 
-        Surface = OpenGlSurface.TryOpen() ?? (WindowSurface?)CpuSurface.TryOpen() ?? throw new StartupException($"Cannot open a window: {SDL_GetError()}");
-        log(new LogEntry(LogLevel.Info, $"Drawing {(Surface.Gpu is null ? "on the CPU" : "with OpenGL")} ({SDL_GetCurrentVideoDriver()})."));
+        Surface = OpenGlSurface.TryOpen(evenSoftwareOpenGl, out var declined) ?? (WindowSurface?)CpuSurface.TryOpen() ?? throw new StartupException($"Cannot open a window: {SDL_GetError()}");
+        var how = Surface.Gpu is not null ? "with OpenGL" : declined is null ? "on the CPU" : $"on the CPU, as {declined}";
+        log(new LogEntry(LogLevel.Info, $"Drawing {how} ({SDL_GetCurrentVideoDriver()})."));
         SDL_SetWindowMinimumSize(Handle, SmallestWidth, SmallestHeight);
         SizeForDisplay();
         SetIcon();

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -10,12 +11,21 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     private const int StencilBits = 8;
     private const int ChannelBits = 8;
     private const uint Rgba8 = 0x8058;
+    private const uint Renderer = 0x1F01;
 
     public override GRContext Gpu => gpu;
 
-    /// <summary>Gives null when the machine has no OpenGL that Skia can use.</summary>
-    public static OpenGlSurface? TryOpen()
+    /// <summary>
+    /// Gives null when the machine has no OpenGL that Skia can use, or, unless <paramref name="evenSoftware"/>, only a
+    /// software one, and then says why in <paramref name="declined"/>. A software one is told by its renderer's name
+    /// before Skia compiles anything for it, and its library is given back.
+    /// </summary>
+    public static OpenGlSurface? TryOpen(bool evenSoftware, out string? declined)
     {
+        declined = evenSoftware || SoftwareOpenGl.MayBeHardware() ? null : "this machine has no graphics device for OpenGL";
+        if (declined is not null)
+            return null;
+
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
         foreach (var channel in (SDL_GLAttr[])[SDL_GLAttr.SDL_GL_RED_SIZE, SDL_GLAttr.SDL_GL_GREEN_SIZE, SDL_GLAttr.SDL_GL_BLUE_SIZE])
             SDL_GL_SetAttribute(channel, ChannelBits);
@@ -25,6 +35,15 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
             return null;
 
         var context = SDL_GL_CreateContext(window);
+        if (context is not null && !evenSoftware && RendererName() is { } renderer && SoftwareOpenGl.IsSoftware(renderer))
+        {
+            declined = $"OpenGL here is a software one ({renderer})";
+            SDL_GL_DestroyContext(context);
+            SDL_DestroyWindow(window);
+            SDL_GL_UnloadLibrary();
+            return null;
+        }
+
         using var functions = context is null ? null : GRGlInterface.Create(FindFunction);
         if (functions is not null && GRContext.CreateGl(functions) is { } gpu)
         {
@@ -54,6 +73,13 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
     {
         gpu.Dispose();
         SDL_GL_DestroyContext(context);
+    }
+
+    /// <summary>The name of the current context's renderer, as the driver gives it.</summary>
+    private static string? RendererName()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((IntPtr)getString(Renderer));
     }
 
     /// <summary>X11's loader makes up an address for any name, and Skia would call the EGL ones.</summary>

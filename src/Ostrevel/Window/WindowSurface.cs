@@ -21,7 +21,7 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         pixels = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
-        if (surface is null || pixels != size)
+        if (surface is null || pixels != size || IsStale)
         {
             surface?.Dispose();
             (surface, size) = (CreateSurface(pixels), pixels);
@@ -31,6 +31,9 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
     }
 
     public abstract void Present();
+
+    /// <summary>True once the pixels that the surface draws into are gone, though the window's size is the same.</summary>
+    protected virtual bool IsStale => false;
 
     public void Dispose()
     {

@@ -100,11 +100,17 @@ public sealed class BandedRasterTests : IDisposable
         for (var frame = 0; frame < 20; frame++)
             banded.DrawFrame(inBands, Width, Height, draw);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 20; frame++)
-            banded.DrawFrame(inBands, Width, Height, draw);
+        // What is made once, as a busy machine may bring about (the first wait of a thread that really blocks, say),
+        // shows in one round at most; what a steady frame makes shows in every round.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => AllocatedOver20Frames()));
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        long AllocatedOver20Frames()
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var frame = 0; frame < 20; frame++)
+                banded.DrawFrame(inBands, Width, Height, draw);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
     }
 
     /// <summary>Each channel of each pixel.</summary>

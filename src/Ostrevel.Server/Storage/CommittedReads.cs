@@ -6,15 +6,17 @@ namespace Ostrevel.Server;
 /// Connections of their own to the database's file that only read, and read the last commit while a group of writes
 /// is in hand on the other, as the log beside the file lets them: the tables are made again without waiting for saves.
 /// Each read takes a connection that no other read holds, so that a save's check ahead does not wait while the tables
-/// are read for a making, nor one check for another.
+/// are read for a making, nor one check for another. Closing waits for the reads in hand, so that no connection of
+/// theirs holds the file, or lays its log over whatever stands in its place, once the server has closed.
 /// </summary>
 internal sealed class CommittedReads(string file) : IDisposable
 {
     /// <summary>Connections kept open for the next reads; those opened past it for reads that came together are closed after.</summary>
     private static readonly int MostKept = Math.Clamp(Environment.ProcessorCount, 2, 16);
 
-    private readonly Lock keeping = new();
+    private readonly object keeping = new();
     private readonly Stack<Reader> idle = [];
+    private int lent;
     private bool isDisposed;
 
     /// <param name="file">How many times a damaged file has been set aside, so that it reads the one now in its place.</param>
@@ -41,6 +43,8 @@ internal sealed class CommittedReads(string file) : IDisposable
             isDisposed = true;
             while (idle.TryPop(out var reader))
                 reader.Connection.Dispose();
+            while (lent > 0)
+                Monitor.Wait(keeping);
         }
     }
 
@@ -50,6 +54,7 @@ internal sealed class CommittedReads(string file) : IDisposable
         lock (keeping)
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
+            lent++;
             while (idle.TryPop(out var reader))
             {
                 if (reader.File == file)
@@ -57,7 +62,15 @@ internal sealed class CommittedReads(string file) : IDisposable
                 reader.Connection.Dispose();
             }
         }
-        return new(Open(), file);
+        try
+        {
+            return new(Open(), file);
+        }
+        catch
+        {
+            Returned();
+            throw;
+        }
     }
 
     /// <summary>A connection that failed is closed, as it may hold a file that has since been set aside.</summary>
@@ -68,10 +81,21 @@ internal sealed class CommittedReads(string file) : IDisposable
             if (isSound && !isDisposed && idle.Count < MostKept)
             {
                 idle.Push(reader);
+                lent--;
                 return;
             }
         }
         reader.Connection.Dispose();
+        Returned();
+    }
+
+    private void Returned()
+    {
+        lock (keeping)
+        {
+            lent--;
+            Monitor.PulseAll(keeping);
+        }
     }
 
     private SqliteConnection Open()

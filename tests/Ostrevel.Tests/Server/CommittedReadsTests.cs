@@ -16,18 +16,12 @@ public sealed class CommittedReadsTests : IDisposable
         folder.Delete(recursive: true);
     }
 
+    private string File => Path.Combine(folder.FullName, "server.db");
+
     [Fact]
     public async Task A_read_is_answered_while_another_is_in_hand()
     {
-        var file = Path.Combine(folder.FullName, "server.db");
-        using (var made = new SqliteConnection($"Data Source={file};Pooling=False"))
-        {
-            made.Open();
-            using var create = new SqliteCommand("PRAGMA journal_mode = WAL; CREATE TABLE levels (gid INTEGER); INSERT INTO levels VALUES (1), (2)", made);
-            create.ExecuteNonQuery();
-        }
-
-        using var reads = new CommittedReads(file);
+        using var reads = new CommittedReads(Made());
         using var reading = new SemaphoreSlim(0);
         using var letGo = new ManualResetEventSlim();
         var held = Task.Run(() => Query(reads, row =>
@@ -48,6 +42,46 @@ public sealed class CommittedReadsTests : IDisposable
             letGo.Set();
         }
         Assert.Equal([1, 2], await held);
+    }
+
+    /// <summary>
+    /// A server that closes while a read made on its worker is in hand: the file must be free once it has closed, for
+    /// whatever replaces or sets it aside next, or that read's late log would be laid over the file that follows.
+    /// </summary>
+    [Fact]
+    public async Task Closing_waits_for_the_reads_in_hand_and_leaves_the_file_free()
+    {
+        var reads = new CommittedReads(Made());
+        using var reading = new SemaphoreSlim(0);
+        using var letGo = new ManualResetEventSlim();
+        var held = Task.Run(() => Query(reads, row =>
+        {
+            reading.Release();
+            letGo.Wait(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+            return row.GetInt32(0);
+        }), TestContext.Current.CancellationToken);
+        Assert.True(await reading.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
+
+        var closing = Task.Run(() =>
+        {
+            reads.Dispose();
+            return System.IO.File.Exists($"{File}-wal");
+        }, TestContext.Current.CancellationToken);
+        await Task.Delay(TimeSpan.FromMilliseconds(300), TestContext.Current.CancellationToken);
+        letGo.Set();
+
+        Assert.False(await closing);
+        Assert.Equal([1, 2], await held);
+        Assert.Throws<ObjectDisposedException>(() => Query(reads, row => row.GetInt32(0)));
+    }
+
+    private string Made()
+    {
+        using var made = new SqliteConnection($"Data Source={File};Pooling=False");
+        made.Open();
+        using var create = new SqliteCommand("PRAGMA journal_mode = WAL; CREATE TABLE levels (gid INTEGER); INSERT INTO levels VALUES (1), (2)", made);
+        create.ExecuteNonQuery();
+        return File;
     }
 
     private static List<int> Query(CommittedReads reads, Func<SqliteDataReader, int> read) =>

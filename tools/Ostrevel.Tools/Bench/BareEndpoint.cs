@@ -7,8 +7,8 @@ using Microsoft.Extensions.Logging;
 namespace Ostrevel.Tools;
 
 /// <summary>
-/// The web server with nothing of the game behind it: each path answers a fixed body, and any other path a fixed
-/// 404. It is what the server's answers would cost if making them cost nothing.
+/// The web server with nothing of the game behind it: each path answers the body given for it at the time, and any
+/// other path a fixed 404. It is what the server's answers would cost if making them cost nothing.
 /// </summary>
 public sealed class BareEndpoint : IDisposable
 {

@@ -129,6 +129,13 @@ public sealed class ServerBenchVerb : IVerb
 
         figures.AddRange(crowds.Floods(Routes[0].Path));
         crowds.SaveFirst();
+
+        // The saved levels are in the game's tables now: the bare server answers them too, so that both send as much.
+        foreach (var (name, path, form) in Routes.Where(route => route.Form is not null))
+        {
+            answers[new Uri(served, path).AbsolutePath] = FirstAnswer(client, new Uri(served, path), form);
+            Console.WriteLine($"{name}, with the saved levels: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
+        }
         foreach (var (name, path, form) in Routes.Where(route => route.Form is not null))
         {
             foreach (var connections in SavingConnectionCounts)

@@ -29,13 +29,24 @@ public sealed class CoalescedWorkTests
             work.Ask();
             await Task.Delay(1, TestContext.Current.CancellationToken);
         }
-        await Task.Delay(Apart * 3, TestContext.Current.CancellationToken);
 
-        long[] burst;
-        lock (starts)
-            burst = [.. starts];
+        // A busy machine may start the last run late, but it must come.
+        var waiting = Stopwatch.StartNew();
+        while (Burst() is not [.., var last] || last <= lastAsk)
+        {
+            Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(10), "the last ask was met by no run after it");
+            await Task.Delay(10, TestContext.Current.CancellationToken);
+        }
+        await Task.Delay(Apart * 2, TestContext.Current.CancellationToken);
+
+        var burst = Burst();
         Assert.InRange(burst.Length, 2, 6);
         Assert.All(burst.Zip(burst.Skip(1)), pair => Assert.True(Stopwatch.GetElapsedTime(pair.First, pair.Second) >= Apart / 2));
-        Assert.True(burst[^1] > lastAsk, "the last ask was met by no run after it");
+
+        long[] Burst()
+        {
+            lock (starts)
+                return [.. starts];
+        }
     }
 }

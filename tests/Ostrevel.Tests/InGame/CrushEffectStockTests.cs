@@ -47,13 +47,22 @@ public sealed class CrushEffectStockTests
     public void A_level_has_its_goal_counters_effects_built_before_its_first_move(int shown, int built) =>
         Assert.Equal(built, BuiltInPlay(Plain, () => PoolManager.PoolGameEffect, () => SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.BringDownUIEffectDecrease), shown, "collect N2:10"));
 
+    [Fact]
+    public void A_board_that_nobody_sees_builds_what_it_shows_when_it_shows_it() =>
+        Assert.Equal(2, BuiltInPlay(Plain, () => PoolManager.PoolGameEffect, () => SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.SimpleChipCrushOrange), 2, seen: false));
+
     /// <summary>How many objects a pool builds to show so many once the board is built.</summary>
-    private static int BuiltInPlay(string board, Func<SpawnPool> pool, Func<Node> spawn, int shown, string goals = "")
+    private static int BuiltInPlay(string board, Func<SpawnPool> pool, Func<Node> spawn, int shown, string goals = "", bool seen = true)
     {
-        using var game = TestGame.Level(board, $"colours 0 20 20 0 0 0;{goals}");
+        using var game = TestGame.Level(board, $"colours 0 20 20 0 0 0;{goals}", renderer: seen ? new SeenRenderer() : null);
         var held = pool().Node.Children.Count;
         for (var i = 0; i < shown; i++)
             spawn();
         return pool().Node.Children.Count - held;
+    }
+
+    private sealed class SeenRenderer : NullRenderer
+    {
+        public override bool IsSeen => true;
     }
 }

@@ -10,7 +10,7 @@ namespace Ostrevel.Game;
 /// many times as that colour's share of the cells, and once more for each such piece that the board holds; the rainbow's
 /// throws, one to each piece of a colour, as many as a share. Each combination, with what it plays, is built for
 /// <see cref="CombinationsAtOnce"/> of it under way. Built in the middle of a cascade, each would cost its frame the
-/// whole of its tree. The pools outlive the level, so a later board builds only what it holds beyond the boards
+/// whole of its tree; a board that nobody sees builds nothing ahead. The pools outlive the level, so a later board builds only what it holds beyond the boards
 /// before it; what a pool hands out takes its turns as a new object would, so what was built ahead changes nothing in play.
 /// </summary>
 public static class CrushEffectStock
@@ -24,9 +24,12 @@ public static class CrushEffectStock
     /// </summary>
     private const int CombinationsAtOnce = 3;
 
+    /// <summary>Whether a board's frames are seen, so that what is built ahead for them is worth its time and memory.</summary>
+    public static bool IsWorthIt => World.Current.Ports.Renderer.IsSeen;
+
     public static void Fill(MapBoardData board, IReadOnlyList<Chip> pieces, int cells, IReadOnlyList<MapDataCollectBlock> goals)
     {
-        if (SpawnPool.Find(PoolManager.GameEffect) is not { } effects || SpawnPool.Find(PoolManager.Blocks) is not { } blocks)
+        if (!IsWorthIt || SpawnPool.Find(PoolManager.GameEffect) is not { } effects || SpawnPool.Find(PoolManager.Blocks) is not { } blocks)
             return;
         effects.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.ScoreEffect), OutForEachOnBoard * cells);
         var colours = board.GetChipCount();

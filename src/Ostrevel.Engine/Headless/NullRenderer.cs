@@ -3,6 +3,8 @@ namespace Ostrevel.Engine;
 /// <summary>A renderer that draws nothing; tests override what they want to watch.</summary>
 public class NullRenderer : IRenderer
 {
+    public virtual bool IsSeen => false;
+
     public virtual void Prepare(Texture texture) { }
 
     public virtual void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) { }

@@ -12,6 +12,12 @@ public enum Blend
 /// </summary>
 public interface IRenderer
 {
+    /// <summary>
+    /// Whether anybody sees what it draws, so that the cost of a frame counts. A world drawn by one that is not, as a
+    /// test's or the autoplayer's, need build nothing ahead for its frames: it builds what it shows when it shows it.
+    /// </summary>
+    bool IsSeen => true;
+
     /// <summary>Says that the frame about to be drawn shows this texture, before anything is drawn, so that a renderer may load all the frame's new textures at once.</summary>
     void Prepare(Texture texture);
 

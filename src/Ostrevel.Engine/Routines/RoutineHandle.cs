@@ -5,9 +5,12 @@ public sealed class RoutineHandle : IWaitable
 {
     internal static readonly RoutineHandle Ended = new(null!, null!) { IsDone = true };
 
+    /// <summary>What a reused handle holds between its uses: a routine that has ended already.</summary>
+    private static readonly Routine Spent = Enumerable.Empty<object?>().GetEnumerator();
+
     private readonly FrameClock time;
     private readonly RoutineRunner? reuser;
-    private readonly Component? owner;
+    private Component? owner;
     private Routine top;
     private Stack<Routine>? callers;
     private List<RoutineHandle>? waiters;
@@ -36,10 +39,19 @@ public sealed class RoutineHandle : IWaitable
     internal Routine Routine => top;
 
     /// <summary>Readies a handle that has ended for its next use.</summary>
-    internal void Reuse(Routine routine)
+    internal void Reuse(Routine routine, Component? newOwner = null)
     {
-        (top, awaited, dueTime, lastFrame, IsDone, HasFailed) = (routine, null, 0, 0, false, false);
+        (top, owner, awaited, dueTime, lastFrame, IsDone, HasFailed) = (routine, newOwner, null, 0, 0, false, false);
         Use++;
+    }
+
+    /// <summary>Lets go of the routine, its owner and its waiters, so that a handle that waits for reuse holds nothing alive.</summary>
+    internal RoutineHandle Emptied()
+    {
+        (top, owner, awaited) = (Spent, null, null);
+        callers?.Clear();
+        waiters?.Clear();
+        return this;
     }
 
     /// <summary>Ends the routine and runs its finally blocks. One that is running goes on to its next wait first.</summary>

@@ -8,6 +8,9 @@ internal sealed class RoutineHost(World world)
     /// <param name="owner">Hears when an exception ends the routine.</param>
     public RoutineHandle Start(Routine routine, Component? owner = null) => Begin(new RoutineHandle(routine, world.Time, owner: owner));
 
+    /// <summary>Runs a routine on a reused handle, which nobody outside the engine holds.</summary>
+    public void Launch(Routine routine, Component owner) => Begin(world.Routines.RentHandle(routine, world.Time, owner));
+
     /// <summary>Calls <paramref name="action"/> after a delay, in its place among the routines, on a reused handle.</summary>
     public void After(float seconds, Action action) => Begin(world.Routines.RentDelayedCall(seconds, action, world.Time));
 
@@ -57,6 +60,7 @@ internal sealed class RoutineRunner
 {
     private readonly List<StartedRoutine> routines = [];
     private readonly Stack<RoutineHandle> endedCalls = new();
+    private readonly Stack<RoutineHandle> endedLaunches = new();
     private readonly Stack<RoutineHost> idleHosts = new();
 
     public void Add(StartedRoutine routine) => routines.Add(routine);
@@ -86,12 +90,29 @@ internal sealed class RoutineRunner
         return handle;
     }
 
+    public RoutineHandle RentHandle(Routine routine, FrameClock time, Component owner)
+    {
+        if (!endedLaunches.TryPop(out var handle))
+            return new RoutineHandle(routine, time, this, owner);
+        handle.Reuse(routine, owner);
+        return handle;
+    }
+
     /// <summary>A host for a component's routines: one that another component has left, if there is one.</summary>
     public RoutineHost RentHost(World world) => idleHosts.TryPop(out var host) ? host : new RoutineHost(world);
 
     /// <summary>Takes back an idle host, with the room that its list has grown.</summary>
     public void ShelveHost(RoutineHost host) => idleHosts.Push(host);
 
-    /// <summary>Takes back a handle of <see cref="RentDelayedCall"/> once its call has ended.</summary>
-    public void Release(RoutineHandle handle) => endedCalls.Push(handle);
+    /// <summary>
+    /// Takes back a handle of <see cref="RentDelayedCall"/> or <see cref="RentHandle"/> once its routine has ended. A
+    /// delayed call keeps its routine, to be reset; any other lets go of its own, and of all that its routine held.
+    /// </summary>
+    public void Release(RoutineHandle handle)
+    {
+        if (handle.Routine is DelayedCall)
+            endedCalls.Push(handle);
+        else
+            endedLaunches.Push(handle.Emptied());
+    }
 }

@@ -34,6 +34,16 @@ public abstract class Component : SceneObject
     /// <summary>Runs a routine at once to its first wait. It ends when the node is deactivated, returned to its pool or destroyed.</summary>
     public RoutineHandle StartRoutine(Routine routine) => CanHostRoutines ? Routines.Start(routine, this) : RoutineHandle.Ended;
 
+    /// <summary>
+    /// Runs a routine as <see cref="StartRoutine"/> does, but gives no handle, so that the world can run it on one that
+    /// an ended routine has left: for one that is started often, and is stopped only with all the others.
+    /// </summary>
+    public void Launch(Routine routine)
+    {
+        if (CanHostRoutines)
+            Routines.Launch(routine, this);
+    }
+
     /// <summary>Stops them all. A host left with none goes back to the world, for the next component that starts one.</summary>
     public void StopAllRoutines()
     {

@@ -175,6 +175,67 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal((true, false), (failing.HasFailed, stopped.HasFailed));
     }
 
+    [Fact]
+    public void A_launched_routine_dies_with_its_host_and_a_host_that_it_has_left_cannot_stop_the_next_launch_on_its_handle()
+    {
+        var (first, second) = (NewHost(), NewHost());
+        first.Launch(Story("first", Wait.Seconds(0.5f)));
+        Game.Run(0.6f);
+        AssertNoted("first.begin first.end first.finally");
+
+        second.Launch(Story("reused", Wait.Seconds(0.5f)));
+        first.StopAllRoutines();
+        first.Launch(Story("stopped", Wait.Seconds(0.5f)));
+        first.Node.SetActive(false);
+        Game.Run(0.6f);
+
+        AssertNoted("reused.begin stopped.begin stopped.finally reused.end reused.finally");
+    }
+
+    [Fact]
+    public void The_host_of_a_launch_on_a_reused_handle_hears_of_its_exception()
+    {
+        Game.AllowsFaults = true;
+        NewHost().Launch(Story("ended", Wait.Frame));
+        Game.Step();
+        var host = new Node().Add(new Probe(Journal));
+        Journal.Clear();
+
+        host.Launch(Story("failing", Wait.Then(0, () => throw new FormatException())));
+        Game.Step();
+
+        Assert.Contains("routine failed", Journal);
+    }
+
+    [Fact]
+    public void A_launched_routine_runs_on_a_handle_that_an_ended_one_has_left()
+    {
+        const int Launches = 3;
+        var host = NewHost();
+        var routines = new Routine[Launches];
+        long BytesOfOneRound()
+        {
+            // The compiler's iterators are made by the caller, before the launch.
+            for (var i = 0; i < Launches; i++)
+                routines[i] = Steps();
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            foreach (var routine in routines)
+                host.Launch(routine);
+            Game.Step(2);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        BytesOfOneRound();
+
+        // The runtime allocates now and then on its own account; what a launch allocates shows in every round.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesOfOneRound()));
+    }
+
+    private static Routine Steps()
+    {
+        yield return Wait.Frame;
+    }
+
     private Routine Story(string name, object? wait)
     {
         try

@@ -59,6 +59,10 @@ public abstract partial class InGameUIOrientationVariable
             counter.SetData(type, goal.count, icon, update: true);
         }
 
+        // One count's effect starts each interval and plays on for its seconds: so many are out at once, built before play.
+        if (dicCollectObjs.Count > 0 && CrushEffectStock.IsWorthIt)
+            SpawnPool.Find(PoolManager.GameEffect)?.Prewarm(SpawnStringEffect.TemplateOf(SpawnStringEffectType.BringDownUIEffectDecrease), (int)MathF.Ceiling(CollectEffectSeconds / CollectEffectInterval));
+
         AnimationController.Instance.RegistGoalAnimation();
     }
 }

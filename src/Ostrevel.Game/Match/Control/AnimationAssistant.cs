@@ -25,7 +25,7 @@ public sealed partial class AnimationAssistant : Component
         if (Game.isPlaying && !Swaping && Game.CanIAnimate() && Game.moveCount > 0
             && FreeCellOf(a) is { } from && FreeCellOf(b) is { } to)
         {
-            StartRoutine(Swap(from, to, swapDirection));
+            Launch(Swap(from, to, swapDirection));
         }
     }
 

@@ -26,7 +26,7 @@ public sealed partial class GameMain
 
     /// <summary>Flies an item from where it is, counts it, and hands it to its pool; with no pool it is destroyed.</summary>
     public void ThrowCollectItem(Node item, CollectBlockType type, float startDelay, SpawnPool? pool) =>
-        StartRoutine(Fly(item, type, startDelay, pool));
+        Launch(Fly(item, type, startDelay, pool));
 
     public void RemoveThrowCollectItem(Node item, SpawnPool? pool)
     {
@@ -87,7 +87,7 @@ public sealed partial class GameMain
         item.Alpha = 1;
         item.TweenFade(0, ArrivalFadeTime).SetDelay(Math.Max(0, arrival - ArrivalFadeTime / 2));
         if (type is CollectBlockType.Crow or CollectBlockType.MagicalCrow)
-            StartRoutine(Utils.LookAtTarget(item, Math.Min(seconds, arrival)));
+            Launch(Utils.LookAtTarget(item, Math.Min(seconds, arrival)));
         if (type > CollectBlockType.NormalPurple)
         {
             Tween.Sequence()

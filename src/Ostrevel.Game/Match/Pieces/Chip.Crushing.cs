@@ -79,7 +79,7 @@ public partial class Chip
         swapDirection = SwapDiagonalType.None;
         EndCreateEffect();
         CommonCrush(enableCollect: true);
-        StartRoutine(DestroyChipFunction());
+        Launch(DestroyChipFunction());
         Game.PlaySoundBlockRemove();
     }
 

@@ -6,7 +6,7 @@ public abstract class BandMixEffect(Line line, SpawnStringEffectType opening) : 
     public const float FuseSeconds = 0.3f;
     public const float StepSeconds = 0.05f;
 
-    public override void StartMixEffect() => StartRoutine(Sweep());
+    public override void StartMixEffect() => Launch(Sweep());
 
     private Routine Sweep()
     {

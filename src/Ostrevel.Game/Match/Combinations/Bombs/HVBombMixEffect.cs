@@ -7,7 +7,7 @@ public sealed class HVBombMixEffect : BombMixEffect
 
     private const float AftermathSeconds = 0.12f;
 
-    public override void StartMixEffect() => StartRoutine(Cross());
+    public override void StartMixEffect() => Launch(Cross());
 
     private Routine Cross()
     {

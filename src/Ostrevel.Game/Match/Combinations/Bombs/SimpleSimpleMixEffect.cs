@@ -8,7 +8,7 @@ public sealed class SimpleSimpleMixEffect : BombMixEffect
 
     private const float AftermathSeconds = 1;
 
-    public override void StartMixEffect() => StartRoutine(Blast());
+    public override void StartMixEffect() => Launch(Blast());
 
     private Routine Blast()
     {

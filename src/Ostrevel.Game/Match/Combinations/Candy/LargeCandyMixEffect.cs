@@ -18,7 +18,7 @@ public sealed class LargeCandyMixEffect : RollingMixEffect
         ParentRemove();
         SoundSFX.PlayCap(SFXIndex.CandyBombStart);
         rollingSound = SoundSFX.Play(SFXIndex.CandyBombCandyBombMixRollingLoop);
-        StartRoutine(GrowAndRoll(sideDirection, holdingSlotA, holdingSlotB));
+        Launch(GrowAndRoll(sideDirection, holdingSlotA, holdingSlotB));
     }
 
     protected override void StartFromSwap(Side swapDirection, Slot to, Slot from)

@@ -24,12 +24,12 @@ public abstract class SmallCandyAfterMixEffect : SmallCandyMixEffect
     protected void Load(SpawnStringEffectType redMake, float seconds, Side sideDirection)
     {
         PlayEffect(redMake + id, seconds);
-        StartRoutine(WaitCreateMix(seconds, sideDirection));
+        Launch(WaitCreateMix(seconds, sideDirection));
     }
 
     protected override void AfterRollingObjectCreate() => objMixAddEffect = PoolManager.PoolGameEffect.Spawn(Rider).Under(objRollingCandy);
 
-    protected override void EndRolling() => StartRoutine(AfterEffect());
+    protected override void EndRolling() => Launch(AfterEffect());
 
     protected override void TakeBackRollingCandy()
     {

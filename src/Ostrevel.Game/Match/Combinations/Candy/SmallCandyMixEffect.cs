@@ -9,7 +9,7 @@ public class SmallCandyMixEffect : RollingMixEffect
     /// <summary>The cell where the rolling ended.</summary>
     protected Slot lastPositionSlot = null!;
 
-    public virtual void CreateMix(Side sideDirection) => StartRoutine(WaitCreateMix(0, sideDirection));
+    public virtual void CreateMix(Side sideDirection) => Launch(WaitCreateMix(0, sideDirection));
 
     public void Rolling(Side sideDirection)
     {
@@ -26,7 +26,7 @@ public class SmallCandyMixEffect : RollingMixEffect
         SoundSFX.PlayCap(SFXIndex.CandyBombStart);
         rollingSound = SoundSFX.PlayCap(SFXIndex.CandyBombRollingLoop);
         IsRolling = true;
-        StartRoutine(RollingProcess(startSlot, sideDirection));
+        Launch(RollingProcess(startSlot, sideDirection));
     }
 
     protected override void StartFromSwap(Side swapDirection, Slot to, Slot from) => CreateMix(swapDirection);

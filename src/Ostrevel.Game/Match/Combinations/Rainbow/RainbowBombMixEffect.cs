@@ -8,7 +8,7 @@ public sealed class RainbowBombMixEffect(Powerup targetBomb) : ColorSeekingMixEf
 
     private bool MakesLineBombs => targetBomb is Powerup.ColorHBomb or Powerup.ColorVBomb;
 
-    public override void StartMixEffect() => StartRoutine(ArmAndFire());
+    public override void StartMixEffect() => Launch(ArmAndFire());
 
     private Routine ArmAndFire()
     {

@@ -11,7 +11,7 @@ public sealed class RainbowChipMixEffect : ColorSeekingMixEffect
     private static readonly Spread ThrowSeconds = (0.6f, 1.3f);
     private static readonly Spread ThrowScale = (0.6f, 1.8f);
 
-    public override void StartMixEffect() => StartRoutine(Strike());
+    public override void StartMixEffect() => Launch(Strike());
 
     private Routine Strike()
     {

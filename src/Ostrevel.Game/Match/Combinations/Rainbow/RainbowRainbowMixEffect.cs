@@ -13,7 +13,7 @@ public sealed class RainbowRainbowMixEffect : BombMixEffect
     /// <summary>The number of the first circle that takes in a cell at this offset.</summary>
     public static int CircleOf(int dx, int dy) => Math.Max(1, (int)Math.Ceiling(Math.Sqrt(dx * dx + dy * dy)));
 
-    public override void StartMixEffect() => StartRoutine(ChargeAndClear());
+    public override void StartMixEffect() => Launch(ChargeAndClear());
 
     /// <summary>The same sweep with no charging, as the candy-pack booster starts it.</summary>
     public Routine BoosterKingCandyEffect()

@@ -26,7 +26,8 @@ public static class PieceTemplates
             return Piece(new NumberChocolateChip { spriteRenderer = picture }, picture);
         });
         effects.Register(ChocolateCrush, PieceEffects.ChocolateCrush);
-        CombinationTemplates.Register(blocks, effects);
+        Stock(blocks, CombinationTemplates.Blocks);
+        Stock(effects, CombinationTemplates.Effects);
     }
 
     /// <summary>A piece with its look, which its motions move and its reactions shake.</summary>

@@ -55,6 +55,14 @@ public sealed class HttpHost : IDisposable
         ["Logging:LogLevel:Microsoft.Extensions.Hosting.Internal.Host"] = "Critical",
     };
 
+    /// <summary>
+    /// How many places reads have for each place of the writes' work ahead. A save's checks hold a core far longer
+    /// than a read of the tables, so that saves that keep coming, with as many places as the reads, took the cores from
+    /// the readers beside 2,000 connections; with a quarter, their checks wait less on each other for the cores too, and
+    /// the saves were kept no slower.
+    /// </summary>
+    private const int ReadsToEachCheck = 4;
+
     /// <summary>A file at most this long is kept in memory once read, as opening it would cost more than sending it.</summary>
     private const int SmallFile = 64 * 1024;
 
@@ -75,7 +83,7 @@ public sealed class HttpHost : IDisposable
 
     /// <summary>
     /// The same for the writes' work ahead of their turns, so that no read waits behind them for a place; a write that
-    /// waits for its group holds only the memory of its body.
+    /// waits for its group holds only the memory of its body. They have fewer places, see <see cref="ReadsToEachCheck"/>.
     /// </summary>
     private readonly SharedPlaces writes;
 
@@ -86,7 +94,7 @@ public sealed class HttpHost : IDisposable
     {
         this.server = server;
         downloadsFresh = $"public, max-age={(int)options.DownloadsFresh.TotalSeconds}";
-        (reads, writes) = (new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting), new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting));
+        (reads, writes) = (new SharedPlaces(options.AnsweringAtOnce, options.MostWaiting), new SharedPlaces(Math.Max(1, options.AnsweringAtOnce / ReadsToEachCheck), options.MostWaiting));
         bodies = new SharedPlaces(options.MostBodyBytes, waiting: 0, leastShare: LargestBody);
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = LogDefaults });

@@ -12,7 +12,10 @@ public sealed record HttpHostOptions
     /// </summary>
     public IReadOnlyDictionary<string, string?> WebSettings { get; init; } = new Dictionary<string, string?>();
 
-    /// <summary>How many requests the server answers at once; the others wait without holding a thread.</summary>
+    /// <summary>
+    /// How many reads the server answers at once, and a quarter as many writes do their work ahead; the others wait
+    /// without holding a thread.
+    /// </summary>
     public int AnsweringAtOnce { get; init; } = Environment.ProcessorCount;
 
     /// <summary>Requests past this many waiting for the server are turned away, rather than kept until their clients give up.</summary>

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
@@ -198,13 +199,22 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <param name="Elsewhere">The database's generation by other processes' writes when it was made.</param>
     private sealed record TableSet(long Writes, long Elsewhere, Dictionary<string, string> JsonByTable, Response Versions)
     {
+        private const int WritersAskForRoom = 8 * 1024;
+
         /// <summary>Answers by the tables that they hold, each made once, by the first request for it.</summary>
         public ConcurrentDictionary<string, Lazy<Response>> Answers { get; } = [];
 
-        /// <summary>The tables' texts, each as it was made, under their names.</summary>
-        public Response TablesAnswer(IEnumerable<string> names)
+        /// <summary>
+        /// The tables' texts, each as it was made, under their names, written into a buffer made as large as they will
+        /// take at once: a set among saves is answered anew, megabytes each time, and a buffer grown as they are written
+        /// would make several times as much for the collector.
+        /// </summary>
+        public Response TablesAnswer(IReadOnlyCollection<string> names)
         {
-            var packet = new MemoryStream();
+            // Each name is written quoted, and escaped at worst six bytes to a character; the writer asks for room for
+            // its next piece a few kilobytes at a time.
+            var most = names.Sum(name => Encoding.UTF8.GetByteCount(JsonByTable[name]) + (6 * name.Length) + 4) + WritersAskForRoom;
+            var packet = new ArrayBufferWriter<byte>(most);
             using (var writer = new Utf8JsonWriter(packet))
             {
                 writer.WriteStartObject();
@@ -218,7 +228,7 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
                 writer.WriteEndObject();
                 writer.WriteEndObject();
             }
-            return new(packet.ToArray(), Response.Done.ContentType);
+            return new(packet.WrittenSpan.ToArray(), Response.Done.ContentType);
         }
     }
 }

@@ -22,4 +22,24 @@ public sealed class AnswerCostTests
         server.Answer(request);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    /// <summary>
+    /// The tables' answer is made again for each new set among saves, megabytes of it: its making allocates the
+    /// answer and the buffer that it is written in, not a buffer grown again and again as the tables are written.
+    /// </summary>
+    [Fact]
+    public void The_tables_answer_allocates_little_more_than_twice_its_length()
+    {
+        using var server = new GameServer(new ServerOptions());
+        // Each table asked for alone first, so that the set is made and the code that reads each is ready.
+        foreach (var table in LocalDataManager.FileNameByTable.Keys)
+            server.Answer(TablesRequest(table));
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var answer = server.Answer(TablesRequest(string.Join(',', LocalDataManager.FileNameByTable.Keys)));
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < (2 * answer.Body.Length) + (64 * 1024), $"{allocated} bytes allocated for an answer of {answer.Body.Length}.");
+    }
+
+    private static Request TablesRequest(string tables) => new(new Uri(ServerAddress.BuiltIn + "spec/get_spec_data"), "data=" + tables) { IsInProcess = true };
 }

@@ -4,6 +4,7 @@ using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using System.Security.Cryptography.X509Certificates;
+using System.Text.Json.Nodes;
 
 namespace Ostrevel.Tests;
 
@@ -79,6 +80,19 @@ public sealed partial class ServerProgramTests : IDisposable
         Assert.Contains(printed, line => line.Contains("Application started", StringComparison.Ordinal));
         Assert.Contains(printed, line => line.Contains("Application is shutting down", StringComparison.Ordinal));
         Assert.Equal(logsRequests, printed.Any(line => line.Contains("game/resume", StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// The server's collector, with the budgets of all its heaps: left to adapt them to the load, it collects several
+    /// times a second among saves, and every reader waits out each collection.
+    /// </summary>
+    [Fact]
+    public void It_runs_on_the_server_collector_with_heaps_that_do_not_adapt_to_the_load()
+    {
+        var runtime = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, Path.ChangeExtension(Program, ".runtimeconfig.json"))))!;
+        var collector = runtime["runtimeOptions"]!["configProperties"]!;
+        Assert.True(collector["System.GC.Server"]!.GetValue<bool>());
+        Assert.Equal(0, collector["System.GC.DynamicAdaptationMode"]?.GetValue<int>());
     }
 
     [Fact]

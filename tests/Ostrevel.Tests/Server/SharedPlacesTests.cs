@@ -8,6 +8,8 @@ namespace Ostrevel.Tests;
 /// <summary>A client that floods the server with requests or bodies takes its share of the places, and leaves the rest to others.</summary>
 public sealed class SharedPlacesTests
 {
+    private const string Write = "POST /write HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
+
     private static readonly IPAddress Another = IPAddress.Parse("127.0.0.2");
 
     /// <param name="bodyBytes">The body that each request carries, if any.</param>
@@ -145,14 +147,9 @@ public sealed class SharedPlacesTests
         using var server = new GameServer(new ServerOptions());
         using var entered = new SemaphoreSlim(0);
         using var gate = new ManualResetEventSlim(true);
-        server.Routes.Map("/write", _ => Response.Done, ahead: _ =>
-        {
-            entered.Release();
-            gate.Wait(TimeSpan.FromSeconds(20));
-        });
+        MapHeldAhead(server, entered, gate);
         using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 1 });
         var address = new Uri(host.Address);
-        const string Write = "POST /write HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n";
         for (var write = 0; write < 3; write++)
         {
             using var connection = await Sockets.Send(address, Write);
@@ -171,6 +168,41 @@ public sealed class SharedPlacesTests
         Assert.False(isSecondAhead);
         Assert.Equal([200, 200], written);
     }
+
+    /// <summary>
+    /// Writes do their work ahead in a quarter of the places that reads have, so that saves that keep coming leave the
+    /// readers most of the cores: a second write waits while one is in hand, and a read is answered meanwhile.
+    /// </summary>
+    [Fact]
+    public async Task Writes_do_their_work_ahead_in_a_quarter_of_the_places_of_the_reads()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        using var server = new GameServer(new ServerOptions());
+        using var entered = new SemaphoreSlim(0);
+        using var gate = new ManualResetEventSlim();
+        MapHeldAhead(server, entered, gate);
+        using var host = Sockets.Host(server, new HttpHostOptions { AnsweringAtOnce = 4 });
+        var address = new Uri(host.Address);
+        using var first = await Sockets.Send(address, Write);
+        Assert.True(await entered.WaitAsync(TimeSpan.FromSeconds(10), cancel));
+        using var second = await Sockets.Send(address, Write);
+
+        using var reading = await Sockets.Send(address, $"POST {ServerAddress.BasePath}spec/get_spec_data_version HTTP/1.1\r\nHost: x\r\nContent-Length: 0\r\n\r\n");
+        Assert.Equal(200, await StatusOf(reading, cancel).WaitAsync(TimeSpan.FromSeconds(10), cancel));
+        var isSecondAhead = await entered.WaitAsync(TimeSpan.FromMilliseconds(500), cancel);
+        gate.Set();
+        var written = await Task.WhenAll(StatusOf(first, cancel), StatusOf(second, cancel));
+        Assert.False(isSecondAhead);
+        Assert.Equal([200, 200], written);
+    }
+
+    /// <summary>A write at <see cref="Write"/> whose work ahead tells that it has begun, and goes on once the gate is open.</summary>
+    private static void MapHeldAhead(GameServer server, SemaphoreSlim entered, ManualResetEventSlim gate) =>
+        server.Routes.Map("/write", _ => Response.Done, ahead: _ =>
+        {
+            entered.Release();
+            gate.Wait(TimeSpan.FromSeconds(20));
+        });
 
     /// <summary>The answers that come first, as many as asked, or those that came within a while.</summary>
     private static async Task<List<Task<int>>> FirstAnswers(List<Task<int>> answers, int count, CancellationToken cancel)

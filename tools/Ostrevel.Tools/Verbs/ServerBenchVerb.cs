@@ -1,7 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Runtime;
 using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 using Microsoft.Data.Sqlite;
 
 namespace Ostrevel.Tools;
@@ -48,7 +48,7 @@ public sealed class ServerBenchVerb : IVerb
     {
         if (!GameBuild.IsRelease())
             return 2;
-        if (!GCSettings.IsServerGC)
+        if (!CollectsAsTheServer)
             return UnderServerCollector();
 
         var folder = Directory.CreateTempSubdirectory();
@@ -80,13 +80,35 @@ public sealed class ServerBenchVerb : IVerb
     private static int UnderServerCollector()
     {
         var (arguments, self) = (Environment.GetCommandLineArgs(), Environment.ProcessPath!);
-        var start = new ProcessStartInfo(self) { UseShellExecute = false, Environment = { ["DOTNET_gcServer"] = "1" } };
+        var start = new ProcessStartInfo(self) { UseShellExecute = false };
+        foreach (var (name, value) in ServerCollector)
+            start.Environment[name] = value;
         // Run as the host's argument, the assembly comes first; run as its own program, it is the program.
         foreach (var argument in Path.GetFileNameWithoutExtension(self) == "dotnet" ? arguments : arguments[1..])
             start.ArgumentList.Add(argument);
         using var bench = Process.Start(start)!;
         bench.WaitForExit();
         return bench.ExitCode;
+    }
+
+    /// <summary>Whether this process collects as the standalone server does.</summary>
+    private static bool CollectsAsTheServer => ServerCollector.All(setting => Environment.GetEnvironmentVariable(setting.Key) == setting.Value);
+
+    /// <summary>
+    /// The collector's settings that the standalone server is built with, read from its runtime's configuration beside
+    /// the tools, as the environment gives them to a process.
+    /// </summary>
+    private static Dictionary<string, string> ServerCollector
+    {
+        get
+        {
+            var built = JsonNode.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Ostrevel.Server.Http.runtimeconfig.json")))!["runtimeOptions"]!["configProperties"]!;
+            return new()
+            {
+                ["DOTNET_gcServer"] = built["System.GC.Server"]?.GetValue<bool>() == true ? "1" : "0",
+                ["DOTNET_GCDynamicAdaptationMode"] = $"{built["System.GC.DynamicAdaptationMode"]?.GetValue<int>() ?? 1}",
+            };
+        }
     }
 
     private static (List<Figure> Figures, ServerCrowds Crowds) Measure(ServerOptions options, TimeSpan length, string token)

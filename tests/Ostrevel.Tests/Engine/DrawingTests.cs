@@ -154,10 +154,21 @@ public sealed class DrawingTests : IDisposable
         // Two states that move three parts, as an effect that a pool builds before play; its nodes have been drawn.
         var sway = new AnimationClip(1, loop: true).Track("", Channel.Y, 0, 4).Track("glow", Channel.Alpha, 1, 0).Track("ring", Channel.X, 0, 2);
         var fade = new AnimationClip(1).Track("glow", Channel.Alpha, 0, 1);
-        var effect = Dot(0).With(Dot(1).Named("glow"), Dot(2).Named("ring"));
+        Node BuiltAhead()
+        {
+            var effect = Dot(0).With(Dot(1).Named("glow"), Dot(2).Named("ring"));
+            Draw();
+            effect.Add(new Animator().Add("Sway", sway).Add("Fade", fade));
+            game.Step();
+            return effect;
+        }
+
+        // The first of its kind in the process pays once for what the runtime makes at a first use, whichever test
+        // comes first; it is not the effect's own cost.
+        var first = BuiltAhead();
         Draw();
-        effect.Add(new Animator().Add("Sway", sway).Add("Fade", fade));
-        game.Step();
+        first.Destroy();
+        BuiltAhead();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         Draw();

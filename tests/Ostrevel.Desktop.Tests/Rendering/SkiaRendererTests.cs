@@ -327,7 +327,7 @@ public sealed class SkiaRendererTests : IDisposable
     [InlineData(1280, 720, 10.3f, -20.6f, 1, 16)]
     [InlineData(1280, 720, 10.3f, -20.6f, 1.1f, 16)]
     [InlineData(1280, 720, 0, 0, 1.7f, 32)]
-    public void A_count_still_or_swelling_looks_as_its_text_does_and_a_new_value_of_its_shape_allocates_nothing(int width, int height, float x, float y, float swell, int largestDifference)
+    public void A_count_still_or_swelling_looks_as_its_text_does_and_a_new_value_of_any_length_allocates_nothing(int width, int height, float x, float y, float swell, int largestDifference)
     {
         var style = new TextStyle(26, Color.White) { Heavy = true, Outline = 3, OutlineColor = new Color(0.4f, 0.1f, 0.2f), Drop = 2, BottomColor = Yellow };
         var (box, place) = (new Vector2(172, 34), Matrix3x2.CreateScale(swell) * Matrix3x2.CreateTranslation(x, y));
@@ -348,7 +348,8 @@ public sealed class SkiaRendererTests : IDisposable
         // both, and a little more so once the layers are resampled apart.
         Assert.InRange(differences.Max(), 0, largestDifference);
 
-        var (digits, count) = (new char[8], 1000);
+        // Counting up past a hundred thousand, as a score does, into a longer count than any drawn before.
+        var (digits, count) = (new char[8], 99_990);
         var countUp = () =>
         {
             count++;

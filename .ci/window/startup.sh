@@ -30,3 +30,6 @@ quit
 pid=$game_pid window=$game_window
 kill -TERM "$pid"
 expect_clean_end
+for program in game editor; do
+  [ -s "$data/$program.jit" ] || fail "the $program left no record of what its start compiled, for the next start to compile ahead"
+done

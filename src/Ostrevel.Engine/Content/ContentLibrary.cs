@@ -1,12 +1,4 @@
-using System.Text.Json;
-
 namespace Ostrevel.Engine;
-
-/// <summary>A sound clip's length and the group that caps it.</summary>
-public sealed record ClipInfo(float Seconds, string Group);
-
-/// <summary>The baked sound clips, and how many of each group may sound at once.</summary>
-public sealed record SoundIndex(Dictionary<string, int> Groups, Dictionary<string, ClipInfo> Clips);
 
 /// <summary>
 /// The baked content. It is looked up by key in an index and never by path, so no name from outside can reach
@@ -23,7 +15,7 @@ public sealed class ContentLibrary
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*", SearchOption.AllDirectories) : [];
         pathsByKey = files.ToDictionary(file => Path.GetRelativePath(folder, file).Replace('\\', '/'));
         Sprites = Read("sprites.json") is { } sprites ? SpriteIndex.Read(sprites, Read, Lend) : [];
-        Sounds = Read("sound/index.json") is { } sounds ? JsonSerializer.Deserialize(sounds, ContentJsonContext.Default.SoundIndex)! : new([], []);
+        Sounds = Read("sound/index.json") is { } sounds ? SoundIndex.Read(sounds) : new([], []);
     }
 
     public static ContentLibrary Shipped => BesideProgram.Value;

@@ -3,11 +3,14 @@ using Ostrevel.Game;
 
 namespace Ostrevel.Desktop;
 
-/// <summary>One running program's hold on a data folder: its lock, its log, its store and its files.</summary>
+/// <summary>One running program's hold on a data folder: its lock, its log, its store, its files and its record of what its start compiles.</summary>
 public sealed class Profile : IDisposable
 {
     /// <summary>What the files and the log leave free on the disk for the store, which cannot be fetched again: more than its write-ahead log grows to.</summary>
     public const long RoomForTheSave = 1 << 20;
+
+    /// <summary>More than a record of what a start compiles takes, some 100 KB.</summary>
+    private const long RoomForTheRecord = 1 << 20;
 
     private readonly FileStream hold;
 
@@ -24,6 +27,11 @@ public sealed class Profile : IDisposable
         try
         {
             Directory.CreateDirectory(folders.Logs);
+
+            // The record is written as the program quits, heedless of the room that the log and the files leave for
+            // the save, so a start on a nearly full disk makes none.
+            if (DiskFull.RoomIn(folders.Logs) > RoomForTheSave + RoomForTheRecord)
+                WarmStart.Begin(folders.Logs, name);
             Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"), RoomForTheSave);
             Files = new FolderFiles(folders.Data) { Reserve = RoomForTheSave };
             Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, TimeProvider.System, () => Files.Drop(DataFolderCaches.Holds));

@@ -36,25 +36,44 @@ public static class LaunchBench
     /// one start slowed by the rest of the machine does not decide the figure.
     /// </summary>
     /// <param name="explainOver">Where given, the game's frames into a level slower than this many milliseconds are told of on the console.</param>
+    /// <remarks>
+    /// The game's starts share a record of what they compile, as the game's do in the player's folder, in a folder of
+    /// this run's own: the first start makes it, and the median is that of a player's later starts.
+    /// </remarks>
     public static (LaunchFigures Game, LaunchFigures Bare) MeasureRounds(int rounds, double? explainOver = null)
     {
-        var (game, bare) = (new List<LaunchFigures>(), new List<LaunchFigures>());
-        for (var round = 0; round < rounds; round++)
+        var warmStart = Directory.CreateTempSubdirectory("ostrevel-bench-");
+        try
         {
-            game.Add(Measure(Game, explainOver));
-            bare.Add(Measure(Bare));
-        }
+            var (game, bare) = (new List<LaunchFigures>(), new List<LaunchFigures>());
+            for (var round = 0; round < rounds; round++)
+            {
+                game.Add(Measure(Game, explainOver, warmStart.FullName));
+                bare.Add(Measure(Bare));
+            }
 
-        return (Median(game), Median(bare));
+            return (Median(game), Median(bare));
+        }
+        finally
+        {
+            warmStart.Delete(recursive: true);
+        }
     }
 
     /// <summary>Runs one of the two in a child process, and reads what it says: its figures last, after what it tells of its slow frames.</summary>
-    public static LaunchFigures Measure(string which, double? explainOver = null)
+    /// <param name="warmStart">Where given, the folder of the game's record of what its starts compile.</param>
+    public static LaunchFigures Measure(string which, double? explainOver = null, string? warmStart = null)
     {
         var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
         if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
             start.ArgumentList.Add(typeof(LaunchBench).Assembly.Location);
-        foreach (var argument in (string[])[BenchChildVerb.Name, which, .. explainOver is { } bound ? [BenchChildVerb.Explain, bound.ToString(CultureInfo.InvariantCulture)] : (string[])[]])
+        string[] arguments =
+        [
+            BenchChildVerb.Name, which,
+            .. explainOver is { } bound ? [BenchChildVerb.Explain, bound.ToString(CultureInfo.InvariantCulture)] : (string[])[],
+            .. warmStart is not null ? [BenchChildVerb.WarmStart, warmStart] : (string[])[],
+        ];
+        foreach (var argument in arguments)
             start.ArgumentList.Add(argument);
 
         using var child = Process.Start(start)!;
@@ -72,10 +91,12 @@ public static class LaunchBench
     /// Inside the child process. Stopped at the first frame, it times launch alone and weighs nothing after it. Given
     /// a bound, the game tells of each frame into the level that is slower, before its figures.
     /// </summary>
-    public static LaunchFigures Run(string which, bool stopAtFirstFrame = false, double? explainOver = null)
+    public static LaunchFigures Run(string which, bool stopAtFirstFrame = false, double? explainOver = null, string? warmStart = null)
     {
         if (which != Game)
             return RunBare(stopAtFirstFrame);
+        if (warmStart is not null)
+            WarmStart.Begin(warmStart, Game);
         using var events = explainOver is { } bound ? new FrameEvents(bound) : null;
         var figures = RunGame(stopAtFirstFrame, events);
         foreach (var told in events?.Report() ?? [])

@@ -1,55 +1,48 @@
-using System.Buffers;
-
 namespace Ostrevel.Engine;
 
 /// <summary>
-/// A file's bytes in an array that may be lent from a pool, and so be longer than they are. A picture's PNG is read
-/// again each time it is decoded at another size, and an array of its own for each read would be a large object, which
-/// only a full collection frees. Whoever takes them gives them back with <see cref="Dispose"/> once read, on whatever
-/// thread: the pool is one for all threads, where the runtime's shared pool would keep an array given back on a worker
-/// for that worker alone.
+/// A file's bytes, held outside the collected heap where they are read from a file. A picture's PNG is read again each
+/// time it is decoded at another size: an array of its own for each read would be a large object, which only a full
+/// collection frees, and a pool of them kept the largest files' arrays, megabytes of them, for as long as the game
+/// ran. A block of its own is given back to the system as soon as the bytes are read. Whoever takes them gives them back
+/// with <see cref="Dispose"/> once read, on whatever thread.
 /// </summary>
 public readonly struct LentBytes : IDisposable
 {
-    /// <summary>Room for the largest of the baked pictures, and for two decoded side by side in each size before more are made.</summary>
-    private static readonly ArrayPool<byte> Pool = ArrayPool<byte>.Create(maxArrayLength: 4 * 1024 * 1024, maxArraysPerBucket: 2);
+    private readonly ReadOnlyMemory<byte> bytes;
+    private readonly IDisposable? block;
 
-    private readonly byte[] array;
-    private readonly bool isLent;
+    private LentBytes(ReadOnlyMemory<byte> bytes, IDisposable? block) => (this.bytes, this.block) = (bytes, block);
 
-    private LentBytes(byte[] array, int length, bool isLent) => (this.array, Length, this.isLent) = (array, length, isLent);
+    public int Length => bytes.Length;
 
-    public int Length { get; }
+    public ReadOnlyMemory<byte> Memory => bytes;
 
-    public ReadOnlyMemory<byte> Memory => array.AsMemory(0, Length);
-
-    public ReadOnlySpan<byte> Span => array.AsSpan(0, Length);
+    public ReadOnlySpan<byte> Span => bytes.Span;
 
     /// <summary>Bytes that are already in memory, as a download's, which stay their owner's.</summary>
-    public static LentBytes Of(byte[] bytes) => new(bytes, bytes.Length, isLent: false);
+    public static LentBytes Of(byte[] bytes) => new(bytes, null);
 
-    /// <summary>A file's bytes, read into an array from the pool; null if it cannot be read.</summary>
+    /// <summary>A file's bytes, read into a block of their own; null if it cannot be read.</summary>
     public static LentBytes? Read(string path)
     {
+        NativeBlock? block = null;
         try
         {
             using var file = File.OpenHandle(path);
-            var length = (int)RandomAccess.GetLength(file);
-            var array = Pool.Rent(length);
+            block = new NativeBlock((int)RandomAccess.GetLength(file));
+            var into = block.GetSpan();
             var read = 0;
-            while (read < length && RandomAccess.Read(file, array.AsSpan(read, length - read), read) is > 0 and var count)
+            while (read < into.Length && RandomAccess.Read(file, into[read..], read) is > 0 and var count)
                 read += count;
-            return new LentBytes(array, read, isLent: true);
+            return new LentBytes(block.Memory[..read], block);
         }
         catch (IOException)
         {
+            ((IDisposable?)block)?.Dispose();
             return null;
         }
     }
 
-    public void Dispose()
-    {
-        if (isLent)
-            Pool.Return(array);
-    }
+    public void Dispose() => block?.Dispose();
 }

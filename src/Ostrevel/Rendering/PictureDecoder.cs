@@ -22,7 +22,8 @@ public static class PictureDecoder
     /// thread's own, and the frames to come would pay for the memory that it holds. A smaller share is scaled down from
     /// a band of rows at a time, so that the whole picture is never held: a frame that decodes several atlases side by
     /// side would otherwise hold all of them whole for a moment, more than the pictures that it keeps. The encoded
-    /// bytes are given back once read: at once where Skia's decoder reads its own copy, else after the bands.
+    /// bytes are given back once read: at once where Skia's decoder reads its own copy, else after the bands, and
+    /// Skia's copy at once.
     /// </summary>
     public static Task<Decoded> DecodeBeside(LentBytes? encoded, float share)
     {
@@ -41,6 +42,8 @@ public static class PictureDecoder
         var bands = shown != whole && PngRows.Open(png.Memory) is { } rows ? new RowBands(rows, shown) : null;
         if (bands is null)
             png.Dispose();
+        else
+            codec.Dispose();
         var decoded = shown == whole ? pixels : bands is null ? new SKBitmap(whole) : null;
         return Task.Run(() =>
         {

@@ -57,7 +57,7 @@ public sealed class PictureDecoderTests
             using var expected = SKBitmap.FromImage(fromBytes);
             (await PictureDecoder.DecodeBeside(LentBytes.Read(path), share)).Image!.Dispose();
 
-            // The pool's array is longer than the file: only the file's own bytes may be read from it.
+            // Read outside the collected heap, the file's bytes cost it nothing.
             var before = GC.GetAllocatedBytesForCurrentThread();
             var decoding = PictureDecoder.DecodeBeside(LentBytes.Read(path), share);
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;

@@ -8,11 +8,12 @@ public sealed partial class SceneGame : SceneClass
         Time.TargetFrameRate = GlobalSetting.LOW_FPS;
 
         // The editor's level is played as it stands in memory, saved or not.
-        if (SceneControlManager.Instance.IsEditorTestPlay)
-            GameMain.main.StartProto(MapData.main);
-        else
-            GameMain.main.StartProto(MapData.main.gid);
-        yield return Wait.Frame;
+        var level = SceneControlManager.Instance.IsEditorTestPlay ? MapData.main : new MapData(MapData.main.gid);
+        foreach (var step in GameMain.main.StartSteps(level))
+        {
+            step();
+            yield return Wait.Frame;
+        }
     }
 
     /// <summary>On an idle board the back key does what the gear does.</summary>

@@ -44,6 +44,38 @@ public sealed class SceneChangeTests
     }
 
     [Fact]
+    public void A_level_is_built_a_part_a_frame_behind_a_cover_that_stays_until_it_is_whole()
+    {
+        using var app = TestApp.InLobby();
+        var lobby = app.Scenes.CurrentScene;
+        MapData.main = new MapData(1);
+        (string Part, Func<bool> IsDone)[] parts =
+        [
+            ("the lobby is left", () => !lobby.Exists()),
+            ("the scene is built", () => app.World.FindAll<SceneGame>().Any()),
+            ("the board is laid", () => BoardManager.main.OrNull()?.slotGroup.Exists() == true),
+            ("the level opens", () => app.Popups.CurrentPopupType == PopupType.PopupGameMessageStart),
+        ];
+
+        app.Scenes.LoadScene(SceneType.Game, SceneChangeEffect.PaintRoller);
+        var doneIn = new Dictionary<string, int>();
+        for (var frame = 0; doneIn.Count < parts.Length && frame < 300; frame++)
+        {
+            app.Step();
+            Assert.True(app.Scenes.sceneChangeLoading.IsLive, $"The cover is gone in frame {frame}, with {doneIn.Count} of the parts done.");
+            foreach (var (part, isDone) in parts)
+            {
+                if (isDone())
+                    doneIn.TryAdd(part, frame);
+            }
+        }
+
+        var frames = parts.Select(part => doneIn.GetValueOrDefault(part.Part, -1)).ToList();
+        Assert.DoesNotContain(-1, frames);
+        Assert.True(frames.Zip(frames.Skip(1)).All(pair => pair.First < pair.Second), $"Each part in a later frame than the one before: {string.Join(", ", frames)}.");
+    }
+
+    [Fact]
     public void During_a_change_other_changes_and_the_back_key_are_ignored()
     {
         using var app = new TestApp();

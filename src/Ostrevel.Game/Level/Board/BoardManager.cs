@@ -37,14 +37,26 @@ public sealed partial class BoardManager : Component
 
     private static GoalTarget Goal => MapData.main.target;
 
-    public void StartBoard()
+    /// <summary>Lays the level's first board, whose pools are stocked by <see cref="StockAhead"/> after it.</summary>
+    public void LayStartBoard()
     {
         CurrentMapIndex = 0;
-        CreateBoard();
+        LayBoard();
     }
 
     /// <summary>Builds the board of the current sub-map, hidden until <see cref="AnimateBoardStart"/> grows it.</summary>
     public void CreateBoard()
+    {
+        LayBoard();
+        StockAhead();
+    }
+
+    /// <summary>Builds what the board's crushes show and make most of at once, before its first move.</summary>
+    public void StockAhead() =>
+        CrushEffectStock.Fill(boardData, [.. Cells.Select(cell => cell.GetChip()).OfType<Chip>()], Cells.Count(), MapData.main.collectBlocks);
+
+    /// <summary>The cells and all that stands on them, with every draw of chance that the board's start makes.</summary>
+    private void LayBoard()
     {
         RemoveBoard();
         boardData = MapData.main.CurrentMapBoardData;
@@ -63,7 +75,6 @@ public sealed partial class BoardManager : Component
         GeneratePowerups();
         SetRailSlot();
         GenerateGoalObjects();
-        CrushEffectStock.Fill(boardData, [.. Cells.Select(cell => cell.GetChip()).OfType<Chip>()], Cells.Count(), MapData.main.collectBlocks);
         HideUntilEntry();
     }
 

@@ -29,7 +29,30 @@ public sealed partial class GameMain
 
     public void StartProto(int level) => StartProto(new MapData(level));
 
+    /// <summary>Starts the level at once, as a world that is stepped with no scene change does.</summary>
     public void StartProto(MapData mapData)
+    {
+        foreach (var step in StartSteps(mapData))
+            step();
+    }
+
+    /// <summary>
+    /// The start of a level, in its order, cut where nothing that the rules read lies between: the board is laid in
+    /// one step, with all its chance drawn, and what the pools build ahead of its crushes and the HUD's start each come
+    /// after it. A scene change runs a step a frame behind its cover, so that no frame bears the whole of it.
+    /// </summary>
+    public IEnumerable<Action> StartSteps(MapData mapData) =>
+    [
+        () =>
+        {
+            TakeLevel(mapData);
+            Board.LayStartBoard();
+        },
+        Board.StockAhead,
+        () => OpenLevel(mapData),
+    ];
+
+    private void TakeLevel(MapData mapData)
     {
         Utils.SetCustomKeyForCrashReport("gid", mapData.gid);
         MapData.main = mapData;
@@ -37,8 +60,10 @@ public sealed partial class GameMain
         mapData.moveCount += BalancingMoves(mapData.gid);
         isRecvLevelFailBonus = false;
         AppEventManager.m_TempBox.InitGamePlay();
+    }
 
-        Board.StartBoard();
+    private void OpenLevel(MapData mapData)
+    {
         Hud.Reset(0, mapData.moveCount, mapData.scorePoint, mapData.collectBlocks, mapData.gid);
         Hud.UpdateTextBoosterCount();
         if (SeasonEventData.IsPlayingSeasonEvent())

@@ -89,9 +89,12 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
         World.ReleaseUnusedTextures();
         yield return sceneChangeLoading.StartSceneChangeEffect(effect, fadeColor);
 
+        // Behind the cover, the scene that goes and the one that comes each have frames of their own, so that no
+        // frame of the change bears all of it.
         Leave(OldScene, OldSceneType);
         if (OldSceneType == SceneType.Lobby && newSceneType == SceneType.Game)
             BuildUpManager.UnloadCachedBundle();
+        yield return Wait.Frame;
 
         Enter(newSceneType);
         World.ReleaseUnusedTextures();

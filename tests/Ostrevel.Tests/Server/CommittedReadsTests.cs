@@ -22,17 +22,10 @@ public sealed class CommittedReadsTests : IDisposable
     public async Task A_read_is_answered_while_another_is_in_hand()
     {
         using var reads = new CommittedReads(Made());
-        using var reading = new SemaphoreSlim(0);
         using var letGo = new ManualResetEventSlim();
-        var held = Task.Run(() => Query(reads, row =>
-        {
-            reading.Release();
-            letGo.Wait(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
-            return row.GetInt32(0);
-        }), TestContext.Current.CancellationToken);
+        var held = await HeldRead(reads, letGo);
         try
         {
-            Assert.True(await reading.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
             var asked = Task.Run(() => Query(reads, row => row.GetInt32(0)), TestContext.Current.CancellationToken);
             Assert.Same(asked, await Task.WhenAny(asked, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)));
             Assert.Equal([1, 2], await asked);
@@ -52,15 +45,8 @@ public sealed class CommittedReadsTests : IDisposable
     public async Task Closing_waits_for_the_reads_in_hand_and_leaves_the_file_free()
     {
         var reads = new CommittedReads(Made());
-        using var reading = new SemaphoreSlim(0);
         using var letGo = new ManualResetEventSlim();
-        var held = Task.Run(() => Query(reads, row =>
-        {
-            reading.Release();
-            letGo.Wait(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
-            return row.GetInt32(0);
-        }), TestContext.Current.CancellationToken);
-        Assert.True(await reading.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
+        var held = await HeldRead(reads, letGo);
 
         var closing = Task.Run(() =>
         {
@@ -73,6 +59,20 @@ public sealed class CommittedReadsTests : IDisposable
         Assert.False(await closing);
         Assert.Equal([1, 2], await held);
         Assert.Throws<ObjectDisposedException>(() => Query(reads, row => row.GetInt32(0)));
+    }
+
+    /// <summary>A read that has begun giving its rows and holds its connection until it is let go.</summary>
+    private static async Task<Task<List<int>>> HeldRead(CommittedReads reads, ManualResetEventSlim letGo)
+    {
+        var reading = new SemaphoreSlim(0);
+        var held = Task.Run(() => Query(reads, row =>
+        {
+            reading.Release();
+            letGo.Wait(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken);
+            return row.GetInt32(0);
+        }), TestContext.Current.CancellationToken);
+        Assert.True(await reading.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken));
+        return held;
     }
 
     private string Made()

@@ -154,18 +154,34 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// <param name="Slowest">The 99th percentile of the waits, in milliseconds.</param>
     private sealed record Waits(double Rate, double Typical, double Slowest);
 
-    /// <summary>How many saves that were acknowledged are not in the database as they were sent, read after the load.</summary>
+    /// <summary>
+    /// How many saves that were acknowledged are not in the database as they were sent, read after the load: the
+    /// level's record with the moves of the last save acknowledged, beside the one board of the level that made it whole.
+    /// </summary>
     public Figure SavesKept(string database)
     {
         using var connection = new SqliteConnection($"Data Source={database}");
         connection.Open();
-        using var query = new SqliteCommand("SELECT gid, record FROM levels", connection);
-        using var reader = query.ExecuteReader();
-        var kept = new Dictionary<int, PacketGameLevelData?>();
-        while (reader.Read())
-            kept[reader.GetInt32(0)] = Json.TryRead<PacketGameLevelData>(reader.GetString(1));
-        var lost = acknowledgedMoves.Select((move, connection) => kept.GetValueOrDefault(FirstSavedGid + connection) is { map_count: 1 } level && level.move_count == move ? 0 : 1).Sum();
+        var levels = Rows(connection, "SELECT gid, record FROM levels", Json.TryRead<PacketGameLevelData>);
+        var boards = Rows(connection, "SELECT gid, records FROM sub_maps", Json.TryRead<PacketGameMapData[]>);
+        var lost = acknowledgedMoves.Select((move, connection) =>
+        {
+            var gid = FirstSavedGid + connection;
+            var isWhole = levels.GetValueOrDefault(gid) is { map_count: 1 } level && level.move_count == move
+                && boards.GetValueOrDefault(gid) is [{ } board] && board.gid == gid && board.board_data.Length > 0;
+            return isWhole ? 0 : 1;
+        }).Sum();
         return new("acknowledged saves missing or not whole", lost, null, "", Bound.AtMost, 0);
+
+        static Dictionary<int, T?> Rows<T>(SqliteConnection connection, string sql, Func<string, T?> read)
+        {
+            using var query = new SqliteCommand(sql, connection);
+            using var reader = query.ExecuteReader();
+            var rows = new Dictionary<int, T?>();
+            while (reader.Read())
+                rows[reader.GetInt32(0)] = read(reader.GetString(1));
+            return rows;
+        }
     }
 
     private static Uri PackageOf(Uri served) => new(served, "packages/Linux/" + LargestPackage);

@@ -341,6 +341,76 @@ public sealed class ServerTests : IDisposable
     }
 
     /// <summary>
+    /// While the tables are made again after a save, a reader is answered at once from the last whole set, and from the
+    /// new one once it is made: the making is held here at its versions' clock, which it reads only for a changed table.
+    /// </summary>
+    [Fact]
+    public async Task While_the_tables_are_made_after_a_save_readers_are_answered_from_the_last_set()
+    {
+        var folder = Directory.CreateTempSubdirectory();
+        var clock = new HeldClock();
+        try
+        {
+            using var server = new GameServer(new ServerOptions { DatabaseFile = Path.Combine(folder.FullName, "server.db"), Clock = clock });
+            var before = Read(server);
+            clock.Hold();
+            foreach (var (command, form) in EditorForms.Whole(1, moves: 77))
+                Ask(server, command, string.Join('&', form.Select(field => $"{field.Key}={Uri.EscapeDataString(field.Value)}")));
+            Assert.True(await clock.Holding.WaitAsync(TimeSpan.FromSeconds(20), TestContext.Current.CancellationToken), "no making began after the save");
+
+            try
+            {
+                var meanwhile = Task.Run(() => Read(server), TestContext.Current.CancellationToken);
+                Assert.Same(meanwhile, await Task.WhenAny(meanwhile, Task.Delay(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)));
+                Assert.Equal(before, await meanwhile);
+            }
+            finally
+            {
+                clock.LetGo();
+            }
+
+            var waiting = System.Diagnostics.Stopwatch.StartNew();
+            while (Read(server) == before)
+            {
+                Assert.True(waiting.Elapsed < TimeSpan.FromSeconds(20), "the new set never came");
+                await Task.Delay(20, TestContext.Current.CancellationToken);
+            }
+            Assert.Contains("\"move_count\":77", Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + "spec/get_spec_data"), "data=game")).Body));
+        }
+        finally
+        {
+            SqliteConnection.ClearAllPools();
+            folder.Delete(recursive: true);
+        }
+
+        // As a player's game asks over the wire, not as the editor in the server's own process does.
+        static string Read(GameServer server) =>
+            Encoding.UTF8.GetString(server.Answer(new Request(new Uri(ServerAddress.BuiltIn + "spec/get_spec_data_version"), "")).Body);
+    }
+
+    /// <summary>The system's clock, which holds whoever reads it while it is held, and says when someone is held.</summary>
+    private sealed class HeldClock : TimeProvider
+    {
+        private readonly ManualResetEventSlim free = new(true);
+
+        public SemaphoreSlim Holding { get; } = new(0);
+
+        public void Hold() => free.Reset();
+
+        public void LetGo() => free.Set();
+
+        public override DateTimeOffset GetUtcNow()
+        {
+            if (!free.IsSet)
+            {
+                Holding.Release();
+                free.Wait(TimeSpan.FromSeconds(30));
+            }
+            return System.GetUtcNow();
+        }
+    }
+
+    /// <summary>
     /// A table's stored hash is that of its text as it is served, so that a server that serves the same text, of this
     /// build or another, keeps its version; tables of many pieces' length are hashed a piece at a time.
     /// </summary>

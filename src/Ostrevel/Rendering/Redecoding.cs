@@ -1,4 +1,3 @@
-using System.Runtime.ExceptionServices;
 using static Ostrevel.Desktop.PictureDecoder;
 
 namespace Ostrevel.Desktop;
@@ -15,7 +14,7 @@ internal sealed class Redecoding(Texture texture) : IThreadPoolWorkItem
     private readonly ManualResetEventSlim finished = new(initialState: true);
     private float share;
     private Decoded result;
-    private ExceptionDispatchInfo? fault;
+    private Exception? fault;
 
     public bool IsRunning => !finished.IsSet;
 
@@ -29,7 +28,10 @@ internal sealed class Redecoding(Texture texture) : IThreadPoolWorkItem
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
 
-    /// <summary>The decoded pixels, the taker's to free, once the worker has finished, or at once if <paramref name="waiting"/>.</summary>
+    /// <summary>
+    /// The decoded pixels, the taker's to free, once the worker has finished, or at once if <paramref name="waiting"/>.
+    /// A decoding that failed gives none, and the picture keeps the pixels that it has.
+    /// </summary>
     public bool TryTake(bool waiting, out Decoded decoded)
     {
         decoded = default;
@@ -38,7 +40,7 @@ internal sealed class Redecoding(Texture texture) : IThreadPoolWorkItem
         finished.Wait();
         (decoded, result, IsStarted) = (result, default, false);
         if (Interlocked.Exchange(ref fault, null) is { } error)
-            error.Throw();
+            Log.Warning($"The picture \"{texture.Name}\" cannot be decoded again: {error.Message}");
         return true;
     }
 
@@ -50,7 +52,7 @@ internal sealed class Redecoding(Texture texture) : IThreadPoolWorkItem
         }
         catch (Exception error)
         {
-            fault = ExceptionDispatchInfo.Capture(error);
+            (fault, result) = (error, default);
         }
         finally
         {

@@ -258,6 +258,34 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_whose_file_fails_when_it_is_decoded_again_keeps_its_pixels_and_the_others_still_shrink()
+    {
+        var png = Atlas(SKColors.Cyan, SKColors.White).Load!()!;
+        var reads = 0;
+        var failing = new Texture("failing", 0, 0, () => png, density: 2, lend: () => reads++ == 0 ? LentBytes.Of(png) : throw new IOException("The disk went away."));
+        var shrinking = Atlas(SKColors.Cyan, SKColors.White);
+        Sprite White(Texture atlas) => new("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
+        var (first, second) = (White(failing), White(shrinking));
+
+        // Prepared, both are decoded for the window, and shrink, one after the other, from frame 360 on.
+        renderer.Expect(screen.Width, screen.Height);
+        renderer.Prepare(failing);
+        renderer.Prepare(shrinking);
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            Thread.Sleep(1);
+            Frame(() =>
+            {
+                renderer.DrawSprite(first, Matrix3x2.Identity, first.Size / 2, Color.White, Blend.Normal);
+                renderer.DrawSprite(second, Matrix3x2.CreateTranslation(300, 0), second.Size / 2, Color.White, Blend.Normal);
+            });
+        }
+
+        renderer.KeepOnly(new HashSet<Texture> { failing, shrinking });
+        Assert.Equal(((256L * 128) + (128 * 64), SKColors.White), (renderer.PicturePixels, At(0, 0)));
+    }
+
+    [Fact]
     public void Pictures_drawn_smaller_are_decoded_again_one_after_another_and_not_all_at_once()
     {
         Texture[] atlases = [.. Enumerable.Range(0, 3).Select(_ => Atlas(SKColors.Cyan, SKColors.White))];

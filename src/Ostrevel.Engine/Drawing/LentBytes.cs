@@ -42,6 +42,11 @@ public readonly struct LentBytes : IDisposable
             ((IDisposable?)block)?.Dispose();
             return null;
         }
+        catch
+        {
+            ((IDisposable?)block)?.Dispose();
+            throw;
+        }
     }
 
     public void Dispose() => block?.Dispose();

@@ -48,14 +48,6 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
             visit(key, entry.Value);
     }
 
-    /// <summary>Puts a new value in place of the one kept under the key, and frees that one.</summary>
-    public void Replace(TKey key, TValue value)
-    {
-        var lastUsed = entries.Remove(key, out var old) ? old.LastUsed : frame;
-        old?.Value?.Dispose();
-        entries[key] = new Entry(value) { LastUsed = lastUsed };
-    }
-
     public void EndFrame()
     {
         if (++frame % FramesBetweenSweeps != 0)

@@ -25,27 +25,62 @@ public static class PictureDecoder
     /// bytes are given back once read: at once where Skia's decoder reads its own copy, else after the bands, and
     /// Skia's copy at once.
     /// </summary>
-    public static Task<Decoded> DecodeBeside(LentBytes? encoded, float share)
-    {
-        if (encoded is not { } png)
-            return Task.FromResult<Decoded>(default);
-        using var data = SKData.CreateCopy(png.Span);
-        if (SKCodec.Create(data) is not { } codec)
-        {
-            png.Dispose();
-            return Task.FromResult(new Decoded(true, null, Vector2.One, share));
-        }
+    public static Task<Decoded> DecodeBeside(LentBytes? encoded, float share) =>
+        Begin(encoded, share, out var decoded) is { } decoding ? Task.Run(decoding) : Task.FromResult(decoded);
 
-        var whole = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
-        var shown = whole.WithSize(Math.Max(1, (int)MathF.Ceiling(whole.Width * share)), Math.Max(1, (int)MathF.Ceiling(whole.Height * share)));
-        var pixels = new SKBitmap(shown);
-        var bands = shown != whole && PngRows.Open(png.Memory) is { } rows ? new RowBands(rows, shown) : null;
-        if (bands is null)
+    /// <summary>
+    /// Decodes on the calling thread, pixels and all, as a worker that decodes a picture again does: a drawing thread
+    /// that started it would allocate what the decoding holds on to, in a frame that may have nothing else to do.
+    /// </summary>
+    public static Decoded Decode(LentBytes? encoded, float share) => Begin(encoded, share, out var decoded) is { } decoding ? decoding() : decoded;
+
+    /// <summary>
+    /// Takes what the decoding writes into, and gives the work that is left, or null and what was decoded already where
+    /// there is nothing to do. The encoded bytes are given back on every path, even where taking what is needed fails.
+    /// </summary>
+    private static Func<Decoded>? Begin(LentBytes? encoded, float share, out Decoded decoded)
+    {
+        decoded = default;
+        if (encoded is not { } png)
+            return null;
+        SKCodec? codec = null;
+        SKBitmap? pixels = null;
+        RowBands? bands = null;
+        try
+        {
+            using var data = SKData.CreateCopy(png.Span);
+            codec = SKCodec.Create(data);
+            if (codec is null)
+            {
+                png.Dispose();
+                decoded = new Decoded(true, null, Vector2.One, share);
+                return null;
+            }
+
+            var whole = codec.Info.AlphaType == SKAlphaType.Unpremul ? codec.Info.WithAlphaType(SKAlphaType.Premul) : codec.Info;
+            var shown = whole.WithSize(Math.Max(1, (int)MathF.Ceiling(whole.Width * share)), Math.Max(1, (int)MathF.Ceiling(whole.Height * share)));
+            pixels = new SKBitmap(shown);
+            bands = shown != whole && PngRows.Open(png.Memory) is { } rows ? new RowBands(rows, shown) : null;
+            if (bands is null)
+                png.Dispose();
+            else
+                codec.Dispose();
+            return Finish(png, codec, pixels, bands, whole, shown, share);
+        }
+        catch
+        {
+            bands?.Dispose();
             png.Dispose();
-        else
-            codec.Dispose();
+            codec?.Dispose();
+            pixels?.Dispose();
+            throw;
+        }
+    }
+
+    private static Func<Decoded> Finish(LentBytes png, SKCodec codec, SKBitmap pixels, RowBands? bands, SKImageInfo whole, SKImageInfo shown, float share)
+    {
         var decoded = shown == whole ? pixels : bands is null ? new SKBitmap(whole) : null;
-        return Task.Run(() =>
+        return () =>
         {
             try
             {
@@ -67,7 +102,7 @@ public static class PictureDecoder
                     decoded?.Dispose();
                 pixels.Dispose();
             }
-        });
+        };
     }
 
     /// <summary>A picture whose end is missing or damaged still shows what could be read of it.</summary>

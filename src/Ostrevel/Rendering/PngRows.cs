@@ -13,6 +13,9 @@ internal sealed class PngRows : IDisposable
 {
     private const int Rgb = 2;
     private const int Rgba = 6;
+    /// <summary>The widest row whose premultiplied pixels an array can hold.</summary>
+    private const int MostPixelsInARow = (int.MaxValue - 1) / 4;
+
     private static readonly byte[] Signature = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0d, 0x0a, 0x1a, 0x0a];
 
     private readonly ZLibStream inflating;
@@ -45,11 +48,12 @@ internal sealed class PngRows : IDisposable
             var length = (int)Math.Min(BinaryPrimitives.ReadUInt32BigEndian(png[at..]), (uint)(png.Length - at - 8));
             var type = png.Slice(at + 4, 4);
             var data = png.Slice(at + 8, length);
-            if (type.SequenceEqual("IHDR"u8) && data.Length >= 13)
+            if (type.SequenceEqual("IHDR"u8) && data.Length >= 13 && channels == 0)
             {
+                // Only the first header counts, as for Skia's decoder: a later one, as in a damaged file, is passed over.
                 (width, height) = (BinaryPrimitives.ReadInt32BigEndian(data), BinaryPrimitives.ReadInt32BigEndian(data[4..]));
                 var (depth, colour, interlace) = (data[8], data[9], data[12]);
-                if (depth != 8 || colour is not (Rgb or Rgba) || interlace != 0 || width <= 0 || height <= 0)
+                if (depth != 8 || colour is not (Rgb or Rgba) || interlace != 0 || width <= 0 || height <= 0 || width > MostPixelsInARow)
                     return null;
                 channels = colour == Rgba ? 4 : 3;
             }

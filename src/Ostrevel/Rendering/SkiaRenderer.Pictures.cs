@@ -38,18 +38,29 @@ public sealed partial class SkiaRenderer
         if (snapshots.TryGetValue(texture, out var snapshot))
         {
             using var pixels = snapshot.PeekPixels();
-            return new Picture(Resident(SKImage.FromPixelCopy(pixels)), Vector2.One, 1, frame);
+            return Hold(texture, Resident(SKImage.FromPixelCopy(pixels)), Vector2.One, 1);
         }
 
         if (texture.Load is null)
             return null;
         var result = (decoding.Remove(texture, out var decodingNow) ? decodingNow : DecodeBeside(texture.Lend(), shareToLoad ?? ShareShown(texture))).GetAwaiter().GetResult();
         if (result.Image is { } image)
-            return new Picture(Resident(image), result.Reduction, result.Share, frame);
+            return Hold(texture, Resident(image), result.Reduction, result.Share);
 
         if (result.IsGiven)
             Log.Warning($"The picture \"{texture.Name}\" cannot be decoded.");
         return null;
+    }
+
+    /// <summary>
+    /// A new picture, in a frame that allocates for it anyway: the lists that it may join, as one to be decoded again,
+    /// are made room for now, so that joining them in a still frame allocates nothing.
+    /// </summary>
+    private Picture Hold(Texture texture, SKImage image, Vector2 reduction, float share)
+    {
+        overlarge.EnsureCapacity(textures.Count + 1);
+        refitting.EnsureCapacity(textures.Count + 1);
+        return new Picture(image, reduction, share, frame, texture);
     }
 
     /// <summary>
@@ -92,7 +103,7 @@ public sealed partial class SkiaRenderer
     {
         picture.LargestDrawn = Math.Max(picture.LargestDrawn, pixelsForEachOwn);
         if (ShareCovering(pixelsForEachOwn) > picture.Share)
-            Refit(texture, Math.Max(ShareCovering(pixelsForEachOwn), ShareShown(texture)));
+            Refit(texture, picture, Math.Max(ShareCovering(pixelsForEachOwn), ShareShown(texture)));
     }
 
     /// <summary>
@@ -118,14 +129,16 @@ public sealed partial class SkiaRenderer
         while (refitting.Count == 0 && overlarge.TryDequeue(out var texture))
         {
             if (textures.TryPeek(texture, out var picture) && IsOverlarge(picture))
-                Refit(texture, ShareCovering(picture!.LargestDrawn));
+                Refit(texture, picture!, ShareCovering(picture!.LargestDrawn));
         }
     }
 
-    private void Refit(Texture texture, float share)
+    private void Refit(Texture texture, Picture picture, float share)
     {
-        if (texture.Load is not null && !refitting.ContainsKey(texture))
-            refitting[texture] = DecodeBeside(texture.Lend(), share);
+        if (texture.Load is null || picture.Redecoding.IsStarted)
+            return;
+        picture.Redecoding.Start(share);
+        refitting.Add(picture);
     }
 
     /// <summary>
@@ -146,24 +159,27 @@ public sealed partial class SkiaRenderer
 
     /// <summary>
     /// A picture decoded again takes the place of the one before, unless that was freed meanwhile. Skia would keep the
-    /// one before on the GPU, to reuse, as long as its cache has room.
+    /// one before on the GPU, to reuse, as long as its cache has room. One still decoding waits for a later frame,
+    /// unless <paramref name="waiting"/>.
     /// </summary>
     private void KeepRefitted(bool waiting = false)
     {
-        var finished = Finished(refitting, waiting);
-        var isReplacing = finished.Count > 0;
-        foreach (var texture in finished)
+        var isReplacing = false;
+        for (var index = refitting.Count - 1; index >= 0; index--)
         {
-            refitting.Remove(texture, out var task);
-            if (task!.GetAwaiter().GetResult() is not { Image: { } image } result)
+            var picture = refitting[index];
+            if (!picture.Redecoding.TryTake(waiting, out var result))
                 continue;
-            if (textures.Contains(texture))
-                textures.Replace(texture, new Picture(Resident(image), result.Reduction, result.Share, frame));
-            else
+            refitting.RemoveAt(index);
+            isReplacing = true;
+            if (result.Image is not { } image)
+                continue;
+            if (picture.IsFreed)
                 image.Dispose();
+            else
+                picture.Replace(Resident(image), result.Reduction, result.Share, frame);
         }
 
-        decoded.Clear();
         if (isReplacing)
         {
             gpu?.PurgeUnlockedResources(scratchResourcesOnly: true);

@@ -29,7 +29,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly ConditionalWeakTable<Texture, SKImage> snapshots = [];
     private readonly Dictionary<Texture, float> wanted = [];
     private readonly Dictionary<Texture, Task<Decoded>> decoding = [];
-    private readonly Dictionary<Texture, Task<Decoded>> refitting = [];
+    private readonly List<Picture> refitting = [];
     private readonly List<Texture> decoded = [];
     private readonly Action<Texture, Picture?> refitOverlarge;
     private readonly Queue<Texture> overlarge = [];
@@ -160,12 +160,16 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     public void Dispose()
     {
-        foreach (var unused in (Dictionary<Texture, Task<Decoded>>[])[decoding, refitting])
+        foreach (var task in decoding.Values)
+            task.GetAwaiter().GetResult().Image?.Dispose();
+        decoding.Clear();
+        foreach (var picture in refitting)
         {
-            foreach (var task in unused.Values)
-                task.GetAwaiter().GetResult().Image?.Dispose();
-            unused.Clear();
+            if (picture.Redecoding.TryTake(waiting: true, out var unused))
+                unused.Image?.Dispose();
         }
+
+        refitting.Clear();
 
         foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
             owned?.Dispose();

@@ -43,6 +43,24 @@ public sealed class PictureDecoderTests
         Assert.Equal((true, null), (broken.IsGiven, broken.Image));
     }
 
+    /// <summary>
+    /// A header out of its place, after the image data, as a damaged or hostile download may have, would have the row
+    /// reader make rows of a billion pixels: the picture decodes as its first header says.
+    /// </summary>
+    [Fact]
+    public async Task A_second_header_after_the_image_data_is_not_read()
+    {
+        const float share = 0.5f;
+        var png = Speckled(40, 30);
+        var end = png.Length - 12;
+        byte[] header = [0, 0, 0, 13, .. "IHDR"u8, 0x3b, 0x9a, 0xca, 0x00, 0, 0, 0, 1, 8, 6, 0, 0, 0, 0, 0, 0, 0];
+        byte[] damaged = [.. png[..end], .. header, .. png[end..]];
+
+        using var decoded = (await PictureDecoder.DecodeBeside(LentBytes.Of(damaged), share)).Image!;
+
+        Assert.Equal(((int)(40 * share), (int)(30 * share)), (decoded.Width, decoded.Height));
+    }
+
     [Theory]
     [InlineData(0.5f)]
     [InlineData(1f)]

@@ -226,6 +226,65 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((3, (128L * 64) + (256 * 128)), (loads, renderer.PicturePixels));
     }
 
+    /// <summary>
+    /// A still screen whose picture is decoded again, smaller after a while or larger where it is drawn so, allocates
+    /// nothing on the drawing thread: neither where the decoding starts nor in whichever frame its worker finishes.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 128L * 64)]
+    [InlineData(1.5f, 384L * 192)]
+    public void A_picture_decoded_again_on_a_still_screen_allocates_nothing_where_it_starts_or_where_it_is_taken_in(float drawn, long pixelsAfter)
+    {
+        var atlas = Atlas(SKColors.Cyan, SKColors.White);
+        var white = new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
+        var draw = () => renderer.DrawSprite(white, Matrix3x2.Identity, white.Size * drawn, Color.White, Blend.Normal);
+        renderer.Expect(screen.Width, screen.Height);
+        renderer.Prepare(atlas);
+        Frame(draw);
+        Frame(draw);
+
+        // A frame takes a moment, as in a window, so that the decoding, which begins at frame 360 for the smaller
+        // picture and at once for the larger, finishes within the frames weighed.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 480; frame++)
+        {
+            Thread.Sleep(1);
+            Frame(draw);
+        }
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((2, pixelsAfter), (loads, renderer.PicturePixels));
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_picture_whose_file_fails_when_it_is_decoded_again_keeps_its_pixels_and_the_others_still_shrink()
+    {
+        var png = Atlas(SKColors.Cyan, SKColors.White).Load!()!;
+        var reads = 0;
+        var failing = new Texture("failing", 0, 0, () => png, density: 2, lend: () => reads++ == 0 ? LentBytes.Of(png) : throw new IOException("The disk went away."));
+        var shrinking = Atlas(SKColors.Cyan, SKColors.White);
+        Sprite White(Texture atlas) => new("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
+        var (first, second) = (White(failing), White(shrinking));
+
+        // Prepared, both are decoded for the window, and shrink, one after the other, from frame 360 on.
+        renderer.Expect(screen.Width, screen.Height);
+        renderer.Prepare(failing);
+        renderer.Prepare(shrinking);
+        for (var frame = 0; frame < 1000; frame++)
+        {
+            Thread.Sleep(1);
+            Frame(() =>
+            {
+                renderer.DrawSprite(first, Matrix3x2.Identity, first.Size / 2, Color.White, Blend.Normal);
+                renderer.DrawSprite(second, Matrix3x2.CreateTranslation(300, 0), second.Size / 2, Color.White, Blend.Normal);
+            });
+        }
+
+        renderer.KeepOnly(new HashSet<Texture> { failing, shrinking });
+        Assert.Equal(((256L * 128) + (128 * 64), SKColors.White), (renderer.PicturePixels, At(0, 0)));
+    }
+
     [Fact]
     public void Pictures_drawn_smaller_are_decoded_again_one_after_another_and_not_all_at_once()
     {
@@ -235,20 +294,20 @@ public sealed class SkiaRendererTests : IDisposable
 
         // Prepared before they are placed, all three decode for the window, side by side; after that, each decoding is a shrinking.
         // A frame takes a moment, as in a window, so that the shrinkings, which begin at frame 360, have time to finish.
+        // Between two frames, a shrinking that began and was not taken in yet is one under way.
         renderer.Expect(screen.Width, screen.Height);
         foreach (var atlas in atlases)
             renderer.Prepare(atlas);
         for (var frame = 0; frame < 1000; frame++)
         {
             Thread.Sleep(1);
-            var before = loads;
+            if (frame > 0)
+                mostAtOnce = Math.Max(mostAtOnce, loads - atlases.Length - (int)((atlases.Length * 256L * 128 - renderer.PicturePixels) / ((256 * 128) - (128 * 64))));
             Frame(() =>
             {
                 foreach (var (sprite, index) in sprites.Select((sprite, index) => (sprite, index)))
                     renderer.DrawSprite(sprite, Matrix3x2.CreateTranslation(index * 150, 0), sprite.Size / 2, Color.White, Blend.Normal);
             });
-            if (frame > 0)
-                mostAtOnce = Math.Max(mostAtOnce, loads - before);
         }
 
         renderer.KeepOnly(atlases.ToHashSet());
@@ -455,7 +514,7 @@ public sealed class SkiaRendererTests : IDisposable
         var png = encoded.ToArray();
         return new Texture("atlas", 0, 0, () =>
         {
-            loads++;
+            Interlocked.Increment(ref loads);
             return png;
         }, density: 2);
     }
@@ -470,7 +529,7 @@ public sealed class SkiaRendererTests : IDisposable
         var png = encoded.ToArray();
         var texture = new Texture("test", side, side, () =>
         {
-            loads++;
+            Interlocked.Increment(ref loads);
             return png;
         }, density);
         return new Sprite("test", texture, new Rect(0, 0, side, side), new Vector2(side / density), slice);

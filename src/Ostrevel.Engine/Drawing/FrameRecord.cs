@@ -10,9 +10,17 @@ namespace Ostrevel.Engine;
 /// </summary>
 internal sealed class FrameRecord : IRenderer
 {
-    // Room for a busy board's frame from the start, so that a world's first cascades do not pay for the growth.
-    private readonly List<object?> things = new(4096);
-    private byte[] values = new byte[256 * 1024];
+    /// <summary>
+    /// Room for a busy board's frame, made when the first frame is written down, so that a world's first cascades do not
+    /// pay for the growth. A world that is never drawn, as the autoplayer's, makes none: the bytes are a large object,
+    /// which only a full collection frees.
+    /// </summary>
+    private const int BusyFrameCalls = 4096;
+
+    private const int BusyFrameBytes = 256 * 1024;
+
+    private readonly List<object?> things = [];
+    private byte[] values = [];
     private int length;
 
     private enum Call : byte
@@ -33,6 +41,11 @@ internal sealed class FrameRecord : IRenderer
     {
         length = 0;
         things.Clear();
+        if (values.Length == 0)
+        {
+            values = new byte[BusyFrameBytes];
+            things.EnsureCapacity(BusyFrameCalls);
+        }
     }
 
     /// <summary>

@@ -48,6 +48,24 @@ public sealed class TableTests : IDisposable
     }
 
     [Fact]
+    public void Every_world_reads_the_one_decrypted_text_of_a_shipped_table_until_a_cache_file_of_its_own_stands_before_it()
+    {
+        const string File = LocalDataManager.FILE_NAME_TABLE_LEVEL_DATA;
+        string ReadInAWorld(string? cached = null)
+        {
+            using var game = new WorldDriver();
+            if (cached is not null)
+                LocalDataManager.SaveFile(File, cached);
+            return LocalDataManager.GetFileContents(File);
+        }
+
+        var shipped = ReadInAWorld();
+        Assert.StartsWith("[", shipped);
+        Assert.Same(shipped, ReadInAWorld());
+        Assert.Equal("[]", ReadInAWorld(cached: "[]"));
+    }
+
+    [Fact]
     public void Options_are_read_by_their_kind_and_a_repeated_one_does_not_spoil_the_table()
     {
         using var game = new WorldDriver();

@@ -6,7 +6,8 @@ namespace Ostrevel.Tools;
 /// <summary>What the frames of boards rich in special pieces cost, drawn as the game draws them.</summary>
 /// <param name="Resting">The frames of a resting board in its first second, while the last effects of a turn fade.</param>
 /// <param name="Settled">Those that follow, until the move.</param>
-public sealed record CascadeFigures(FrameLog Busy, FrameLog Resting, FrameLog Settled, int LevelsWithFullCollection, int Levels)
+/// <param name="FullCollections">Those over the whole run, the boards' builds included.</param>
+public sealed record CascadeFigures(FrameLog Busy, FrameLog Resting, FrameLog Settled, int LevelsWithFullCollection, int FullCollections, int Levels)
 {
     public double RestingBytesPerFrame => (double)(Resting.Bytes + Settled.Bytes) / Math.Max(1, Resting.Count + Settled.Count);
 }
@@ -28,7 +29,7 @@ public static class CascadeBench
     public static CascadeFigures Run(int busyFrames, FrameEvents? events = null)
     {
         var (busy, resting, settled) = (new FrameLog(), new FrameLog(), new FrameLog());
-        var (turns, levels, levelsWithFullCollection) = (0, 0, 0);
+        var (turns, levels, levelsWithFullCollection, collectionsBefore) = (0, 0, 0, GC.CollectionCount(2));
         var framesPerBoard = (busyFrames + Boards - 1) / Boards;
         using var renderer = new SkiaRenderer();
         for (var seed = 1; busy.Count < busyFrames || levels < Boards; seed++, levels++)
@@ -59,6 +60,6 @@ public static class CascadeBench
             levelsWithFullCollection += GC.CollectionCount(2) > collections ? 1 : 0;
         }
 
-        return new CascadeFigures(busy, resting, settled, levelsWithFullCollection, levels);
+        return new CascadeFigures(busy, resting, settled, levelsWithFullCollection, GC.CollectionCount(2) - collectionsBefore, levels);
     }
 }

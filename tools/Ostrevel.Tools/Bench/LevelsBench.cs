@@ -4,7 +4,8 @@ using Ostrevel.Autoplay;
 namespace Ostrevel.Tools;
 
 /// <summary>The memory after a full collection at a tenth of the run and at its end, and the autoplayer's speed.</summary>
-public sealed record LevelsFigures(int Levels, long HeapEarly, long HeapLate, long WorkingSetEarly, long WorkingSetLate, int LevelsWithFullCollection, double GameSecondsPerCoreSecond);
+/// <param name="FullCollections">Those that the collector chose over the whole run, builds included; not those that weigh the heap.</param>
+public sealed record LevelsFigures(int Levels, long HeapEarly, long HeapLate, long WorkingSetEarly, long WorkingSetLate, int LevelsWithFullCollection, int FullCollections, double GameSecondsPerCoreSecond);
 
 /// <summary>
 /// Plays the shipped levels one after another in this process, as the autoplayer does, with no drawing. A level's
@@ -16,6 +17,7 @@ public static class LevelsBench
     {
         var early = Math.Max(1, levels / 10);
         var (heapEarly, workingSetEarly, fullCollections) = (0L, 0L, 0);
+        var (collectionsBefore, weighing) = (GC.CollectionCount(2), 0);
         var (gameSeconds, coreTime) = (0.0, TimeSpan.Zero);
         for (var number = 1; number <= levels; number++)
         {
@@ -28,18 +30,23 @@ public static class LevelsBench
             if (record.Failure is { } failure)
                 Console.Error.WriteLine($"level {number}: {failure}");
             if (number == early)
-                (heapEarly, workingSetEarly) = Settled();
+                (heapEarly, workingSetEarly) = Settled(ref weighing);
         }
 
-        var (heapLate, workingSetLate) = Settled();
-        return new(levels, heapEarly, heapLate, workingSetEarly, workingSetLate, fullCollections, gameSeconds / coreTime.TotalSeconds);
+        var (heapLate, workingSetLate) = Settled(ref weighing);
+        var chosen = GC.CollectionCount(2) - collectionsBefore - weighing;
+        return new(levels, heapEarly, heapLate, workingSetEarly, workingSetLate, fullCollections, chosen, gameSeconds / coreTime.TotalSeconds);
     }
 
-    private static (long Heap, long WorkingSet) Settled()
+    /// <param name="collections">Counts the full collections that weighing the heap takes.</param>
+    private static (long Heap, long WorkingSet) Settled(ref int collections)
     {
+        var before = GC.CollectionCount(2);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        return (GC.GetTotalMemory(forceFullCollection: true), Process.GetCurrentProcess().WorkingSet64);
+        var settled = (GC.GetTotalMemory(forceFullCollection: true), Process.GetCurrentProcess().WorkingSet64);
+        collections += GC.CollectionCount(2) - before;
+        return settled;
     }
 }

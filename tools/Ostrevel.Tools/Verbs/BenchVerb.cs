@@ -67,6 +67,7 @@ public sealed class BenchVerb : IVerb
         Console.WriteLine($"Starts: {launchCount} of each, in turn; their medians.");
         Console.WriteLine($"{cascades.Busy.Count} busy and {cascades.Resting.Count + cascades.Settled.Count} resting frames over {cascades.Levels} boards of special pieces; {played.Levels} levels played for the memory.");
         Console.WriteLine($"Working set after a full collection: {played.WorkingSetEarly / Megabyte:0} MB at level {Math.Max(1, levelCount / 10)}, {played.WorkingSetLate / Megabyte:0} MB at level {levelCount}.");
+        Console.WriteLine($"Full collections that the collector chose, builds included: {cascades.FullCollections} over the cascades' boards, {played.FullCollections} over the levels.");
         Console.WriteLine(Figure.Header);
         foreach (var figure in figures)
             Console.WriteLine(figure);

@@ -48,9 +48,9 @@ public static class LocalDataManager
     /// </summary>
     public static void ParseAhead<T>(string fileName) where T : class
     {
-        var (cached, shipped, key) = (Cached(PathOf(fileName)), Resources.Bytes(ResourceOf(fileName)), DataEncryption.key);
+        var (cached, content, key) = (Cached(PathOf(fileName)), World.Current.Ports.Content, DataEncryption.key);
         if (cached.IsRead)
-            ParsedAhead.Value[fileName] = Task.Run(() => Parsed.Of<T>(cached, shipped, key));
+            ParsedAhead.Value[fileName] = Task.Run(() => Parsed.Of<T>(cached, () => ShippedTableTexts.Of(content, ResourceOf(fileName), key), key));
     }
 
     /// <summary>Replaces a cache file whole or not at all, and tells which.</summary>
@@ -79,8 +79,7 @@ public static class LocalDataManager
     /// <exception cref="InvalidDataException">The table is missing, or the key is not the one that it was baked with.</exception>
     public static string ReadShippedTable(ContentLibrary content, string tableName, string? keySetting)
     {
-        var file = Encoding.ASCII.GetString(content.Read(ResourceOf(FileNameByTable[tableName])) ?? []);
-        return DataEncryption.DecryptString(file, DataEncryption.KeyOf(keySetting)) is ['[', .., ']'] json
+        return ShippedTableTexts.Of(content, ResourceOf(FileNameByTable[tableName]), DataEncryption.KeyOf(keySetting)) is ['[', .., ']'] json
             ? json
             : throw new InvalidDataException($"The table \"{tableName}\" is missing, or the game was built with another \"{SettingNames.CipherKey}\".");
     }
@@ -108,7 +107,7 @@ public static class LocalDataManager
             Forget(path);
         }
 
-        return onlyPersistentPath ? null : parse(Decrypt(() => Resources.Bytes(ResourceOf(fileName))));
+        return onlyPersistentPath ? null : parse(ShippedTableTexts.Of(World.Current.Ports.Content, ResourceOf(fileName), DataEncryption.key));
     }
 
     /// <summary>Only a missing file is fetched again.</summary>
@@ -131,7 +130,7 @@ public static class LocalDataManager
         }
     }
 
-    private static string? Decrypt(Func<byte[]?> read, string? key = null)
+    internal static string? Decrypt(Func<byte[]?> read, string? key = null)
     {
         try
         {
@@ -167,10 +166,10 @@ public static class LocalDataManager
     /// <summary>A cache file and its shipped copy, parsed as a <see cref="Type"/>; the shipped copy only when the cache file gave nothing.</summary>
     private sealed record Parsed(Type Type, CacheFile Cache, object? FromCache, object? Shipped)
     {
-        public static Parsed Of<T>(CacheFile cache, byte[]? shipped, string key) where T : class
+        public static Parsed Of<T>(CacheFile cache, Func<string?> shipped, string key) where T : class
         {
             var fromCache = cache.Exists ? Json.TryRead<T>(Decrypt(() => cache.Bytes, key)) : null;
-            return new(typeof(T), cache, fromCache, fromCache is null ? Json.TryRead<T>(Decrypt(() => shipped, key)) : null);
+            return new(typeof(T), cache, fromCache, fromCache is null ? Json.TryRead<T>(shipped()) : null);
         }
 
         public bool Fits<T>(CacheFile now) => Type == typeof(T) && Cache.IsSameAs(now);

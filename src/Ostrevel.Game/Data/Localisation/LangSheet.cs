@@ -34,12 +34,21 @@ public static class LangSheet
         [SystemLanguage.Polish] = "pl",
     };
 
-    /// <summary>One language out of every sheet, in their order.</summary>
-    public static Dictionary<string, string> ReadColumns(IEnumerable<byte[]> sheets, SystemLanguage language)
+    /// <summary>
+    /// One language out of every sheet, in their order. Each sheet is read into a block that is given back at once: an
+    /// array of its own for each world that reads them would be a large object, which only a full collection frees.
+    /// </summary>
+    public static Dictionary<string, string> ReadColumns(ContentLibrary content, SystemLanguage language)
     {
         var textByKey = new Dictionary<string, string>();
-        foreach (var sheet in sheets)
-            ReadColumn(sheet, language, textByKey);
+        foreach (var name in Names)
+        {
+            if (content.Lend("Table/" + name) is not { } sheet)
+                continue;
+            using (sheet)
+                ReadColumn(sheet.Span, language, textByKey);
+        }
+
         return textByKey;
     }
 

@@ -19,7 +19,7 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
     public static void ReadTextsAhead()
     {
         var (content, language) = (World.Current.Ports.Content, World.Current.Ports.Device.Language);
-        ReadingAhead.Value = new(language, Task.Run(() => LangSheet.ReadColumns(Sheets(content), language)));
+        ReadingAhead.Value = new(language, Task.Run(() => LangSheet.ReadColumns(content, language)));
     }
 
     /// <summary>Empty for an unknown key.</summary>
@@ -35,11 +35,9 @@ public sealed class LocalizingStringManager : MonoSingleton<LocalizingStringMana
         var language = World.Current.Ports.Device.Language;
         dicStringByKey = ReadingAhead.Value is { } ahead && ahead.Language == language
             ? ahead.Texts.GetAwaiter().GetResult()
-            : LangSheet.ReadColumns(Sheets(World.Current.Ports.Content), language);
+            : LangSheet.ReadColumns(World.Current.Ports.Content, language);
         ReadingAhead.Value = null;
     }
-
-    private static IEnumerable<byte[]> Sheets(ContentLibrary content) => LangSheet.Names.Select(name => content.Read("Table/" + name)).OfType<byte[]>();
 
     private sealed record Reading(SystemLanguage Language, Task<Dictionary<string, string>> Texts);
 }

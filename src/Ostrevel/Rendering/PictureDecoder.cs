@@ -18,7 +18,7 @@ public static class PictureDecoder
     public static float ShareCovering(float needed) => Math.Clamp(MathF.Ceiling(needed / Step - Rounding) * Step, Step, 1);
 
     /// <summary>
-    /// Decodes into pixels taken here, on the drawing thread: the allocator keeps what a thread took in an arena of that
+    /// Decodes on a worker into pixels taken here, on the drawing thread: the allocator keeps what a thread took in an arena of that
     /// thread's own, and the frames to come would pay for the memory that it holds. A smaller share is scaled down from
     /// a band of rows at a time, so that the whole picture is never held: a frame that decodes several atlases side by
     /// side would otherwise hold all of them whole for a moment, more than the pictures that it keeps. The encoded
@@ -29,8 +29,9 @@ public static class PictureDecoder
         Begin(encoded, share, out var decoded) is { } decoding ? Task.Run(decoding) : Task.FromResult(decoded);
 
     /// <summary>
-    /// Decodes on the calling thread, pixels and all, as a worker that decodes a picture again does: a drawing thread
-    /// that started it would allocate what the decoding holds on to, in a frame that may have nothing else to do.
+    /// Decodes on the calling thread, pixels and all, as a worker that decodes a picture again does: begun on the
+    /// drawing thread, the objects that a decoding works with would be allocated in a frame that may have nothing else
+    /// to do.
     /// </summary>
     public static Decoded Decode(LentBytes? encoded, float share) => Begin(encoded, share, out var decoded) is { } decoding ? decoding() : decoded;
 

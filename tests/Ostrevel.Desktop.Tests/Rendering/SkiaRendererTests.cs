@@ -228,20 +228,34 @@ public sealed class SkiaRendererTests : IDisposable
 
     /// <summary>
     /// A still screen whose picture is decoded again, smaller after a while or larger where it is drawn so, allocates
-    /// nothing on the drawing thread: neither where the decoding starts nor in whichever frame its worker finishes.
+    /// nothing on the drawing thread: neither where the decoding starts nor in whichever frame its worker finishes. A
+    /// first pass on a renderer of its own pays for what the process makes once, at the first sweep of a cache and the
+    /// first picture taken back, whichever test comes first.
     /// </summary>
     [Theory]
     [InlineData(0.5f, 128L * 64)]
     [InlineData(1.5f, 384L * 192)]
     public void A_picture_decoded_again_on_a_still_screen_allocates_nothing_where_it_starts_or_where_it_is_taken_in(float drawn, long pixelsAfter)
     {
+        using (var first = new SkiaRenderer())
+            AllocatedOverStillFrames(first, drawn);
+        loads = 0;
+
+        var allocated = AllocatedOverStillFrames(renderer, drawn);
+
+        Assert.Equal((2, pixelsAfter), (loads, renderer.PicturePixels));
+        Assert.Equal(0, allocated);
+    }
+
+    private long AllocatedOverStillFrames(SkiaRenderer drawing, float drawn)
+    {
         var atlas = Atlas(SKColors.Cyan, SKColors.White);
         var white = new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
-        var draw = () => renderer.DrawSprite(white, Matrix3x2.Identity, white.Size * drawn, Color.White, Blend.Normal);
-        renderer.Expect(screen.Width, screen.Height);
-        renderer.Prepare(atlas);
-        Frame(draw);
-        Frame(draw);
+        var draw = () => drawing.DrawSprite(white, Matrix3x2.Identity, white.Size * drawn, Color.White, Blend.Normal);
+        drawing.Expect(screen.Width, screen.Height);
+        drawing.Prepare(atlas);
+        drawing.DrawFrame(canvas, screen.Width, screen.Height, draw);
+        drawing.DrawFrame(canvas, screen.Width, screen.Height, draw);
 
         // A frame takes a moment, as in a window, so that the decoding, which begins at frame 360 for the smaller
         // picture and at once for the larger, finishes within the frames weighed.
@@ -249,12 +263,10 @@ public sealed class SkiaRendererTests : IDisposable
         for (var frame = 0; frame < 480; frame++)
         {
             Thread.Sleep(1);
-            Frame(draw);
+            drawing.DrawFrame(canvas, screen.Width, screen.Height, draw);
         }
 
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal((2, pixelsAfter), (loads, renderer.PicturePixels));
-        Assert.Equal(0, allocated);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public static class GlobalSetting
 
     public static void LoadConfigData()
     {
-        if (Json.TryRead<ConfigJson>(Resources.Text(ConfigResource)) is not { } config)
+        if (ConfigJson.Read(Resources.Text(ConfigResource)) is not { } config)
             return;
 
         var parts = config.AppVersion.Split('.');

@@ -13,7 +13,6 @@ namespace Ostrevel.Game;
 [JsonSerializable(typeof(PlayerDataManager.SpecialOfferSaveData[]))]
 [JsonSerializable(typeof(int[]))]
 [JsonSerializable(typeof(DynamicBalanceSheet))]
-[JsonSerializable(typeof(ConfigJson))]
 [JsonSerializable(typeof(ReqPacketLoadGameTable))]
 [JsonSerializable(typeof(ResPacketBase))]
 [JsonSerializable(typeof(ResPacketCheckTableVersion))]

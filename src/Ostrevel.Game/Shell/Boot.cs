@@ -19,11 +19,14 @@ public static class Boot
     }
 
     /// <summary>
-    /// What the game needs but the title's first frame does not: the social login, the analytics, the store and the
-    /// currency bar. The first scene makes them in the frame after it, before the title's first word to a server.
+    /// What the game needs but the title's first frame does not: the save model with the tables that it reads, the
+    /// push service and the advertisements, the social login, the analytics, the store and the currency bar. The first
+    /// scene makes them in the frame after it, before the title's first word to a server.
     /// </summary>
     public static void PrepareBehindTitle()
     {
+        _ = PlayerDataManager.Instance;
+        UIManager.StartServices();
         _ = FacebookManager.Instance;
         _ = AppEventManager.Instance;
         _ = IAPManager.Instance;
@@ -31,7 +34,10 @@ public static class Boot
         CAppEvent.Initialize(GameConfigValue.HalvorinAppEventToken, PlayerDataManager.GetDeviceID());
     }
 
-    /// <summary>The save, the texts and the tables read ahead, the crash reports, and what the title shows or asks of.</summary>
+    /// <summary>
+    /// The save's form and sound switches, the texts and the tables read ahead, the crash reports, and what the title
+    /// shows or asks of.
+    /// </summary>
     private static void PrepareTitle()
     {
         SavedValues.ReportUnreadable();
@@ -41,7 +47,7 @@ public static class Boot
         ServerDataTable.ParseLocalFilesAhead();
         LocalizingStringManager.ReadTextsAhead();
         _ = LogReporterToParse.instance;
-        _ = PlayerDataManager.Instance;
+        PlayerDataManager.ApplySavedSoundOptions();
         _ = IRVManager.Instance;
         _ = UIManager.Instance;
         _ = CharPool.Pool;

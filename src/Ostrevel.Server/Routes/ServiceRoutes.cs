@@ -38,7 +38,7 @@ internal sealed class ServiceRoutes(ServerOptions options) : IRoutes
     /// <summary>The store's version is that of the content being served.</summary>
     private Response StorePage()
     {
-        var config = Json.TryRead<ConfigJson>(Encoding.UTF8.GetString(options.Content.Read(GlobalSetting.ConfigResource) ?? [])) ?? new ConfigJson();
+        var config = ConfigJson.Read(Encoding.UTF8.GetString(options.Content.Read(GlobalSetting.ConfigResource) ?? [])) ?? new ConfigJson();
         var page = $"<div>Current Version</div><span><div><span>{config.AppVersion}</span></div></span>";
         return Response.Text(page) with { ContentType = "text/html; charset=utf-8" };
     }

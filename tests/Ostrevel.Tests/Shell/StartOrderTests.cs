@@ -25,6 +25,26 @@ public sealed class StartOrderTests
         Assert.Subset(firstFrame, atBoot);
     }
 
+    /// <summary>
+    /// Loading the save model and the tables that it reads was a fifth of the way to the title's first frame, which
+    /// shows none of it: the model comes in the frame after, and the saved sound switches hold from the first, as the
+    /// title's music begins there.
+    /// </summary>
+    [Fact]
+    public void The_save_model_loads_after_the_titles_first_frame_and_its_sound_switches_before_it()
+    {
+        using var app = new TestApp();
+        SaveKeys.Music.Set(false);
+
+        Boot.Game();
+        app.Step();
+        Assert.Null(PlayerDataManager.Existing);
+        Assert.Equal(0, SoundManager.MusicVolume);
+
+        app.Step();
+        Assert.Equal((false, 0f), (PlayerDataManager.Existing?.IsOnSoundBGM, SoundManager.MusicVolume));
+    }
+
     /// <summary>The app events' client is made after the title's first frame; a progress sent before it would be dropped.</summary>
     [Fact]
     public void The_title_reports_its_first_progress_once_the_app_events_client_is_made()

@@ -25,7 +25,7 @@ public sealed partial class PlayerDataManager
     {
         SaveKeys.Music.Set(IsOnSoundBGM);
         SaveKeys.SoundEffects.Set(IsOnSoundEffect);
-        ApplySoundOptions();
+        ApplySoundOptions(IsOnSoundBGM, IsOnSoundEffect);
     }
 
     private static string ReadableTime(TextKey key) => SavedTime.GetText(key) is null ? "" : key.Get();
@@ -38,18 +38,29 @@ public sealed partial class PlayerDataManager
         SavedTime.SetText(SaveKeys.LastLogin, Clock.Now);
     }
 
+    /// <summary>
+    /// Puts the saved sound switches in force before the save model is loaded: the title's music begins in its first
+    /// frame, and the model in the frame after.
+    /// </summary>
+    public static void ApplySavedSoundOptions() => StartSound(SaveKeys.Music.Get(), SaveKeys.SoundEffects.Get());
+
+    private static void StartSound(bool music, bool effects)
+    {
+        if (!effects)
+            SoundManager.StopEffects();
+        ApplySoundOptions(music, effects);
+    }
+
+    private static void ApplySoundOptions(bool music, bool effects)
+    {
+        SoundManager.MusicVolume = music ? 1 : 0;
+        SoundManager.EffectsOn = effects;
+    }
+
     private void LoadSoundOptions()
     {
         IsOnSoundBGM = SaveKeys.Music.Get();
         IsOnSoundEffect = SaveKeys.SoundEffects.Get();
-        if (!IsOnSoundEffect)
-            SoundManager.StopEffects();
-        ApplySoundOptions();
-    }
-
-    private void ApplySoundOptions()
-    {
-        SoundManager.MusicVolume = IsOnSoundBGM ? 1 : 0;
-        SoundManager.EffectsOn = IsOnSoundEffect;
+        StartSound(IsOnSoundBGM, IsOnSoundEffect);
     }
 }

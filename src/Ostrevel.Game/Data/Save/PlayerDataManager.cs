@@ -33,7 +33,7 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         return deviceID;
     }
 
-    /// <summary>Loads the save and the tables, once. The manager's start does it; a tool that cannot wait a frame may do it sooner.</summary>
+    /// <summary>Loads the save and the tables, once. The manager does it as it is made, so that nothing reads it unloaded.</summary>
     public PlayerDataManager Load()
     {
         if (isLoaded)
@@ -66,7 +66,11 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         return this;
     }
 
-    protected override void OnStart() => Load();
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Load();
+    }
 
     private void LoadInstallation()
     {

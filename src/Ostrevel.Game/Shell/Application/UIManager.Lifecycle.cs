@@ -14,12 +14,17 @@ public sealed partial class UIManager
 
     public void CancelBooster() => eventCancelBooster?.Invoke();
 
-    protected override void OnStart()
+    /// <summary>The push service, told the player's level, and the advertisements: made once the save model is loaded.</summary>
+    public static void StartServices()
     {
-        IsInit = true;
         PushService.Initialize(GameConfigValue.PushAppId);
         PushService.SendTag("Level", PlayerDataManager.Instance.CurrentLevelNo);
         AdNetworkManager.Instance.AdNetworkInit();
+    }
+
+    protected override void OnStart()
+    {
+        IsInit = true;
         WarnOfTheStart();
     }
 

@@ -167,7 +167,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             unused.Clear();
         }
 
-        foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
+        foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, countFade, roundedClip])
             owned?.Dispose();
     }
 

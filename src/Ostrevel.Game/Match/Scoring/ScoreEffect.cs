@@ -37,15 +37,9 @@ public sealed class ScoreEffect(Label digits) : Component
         PoolManager.PoolGameEffect.Despawn(number, TweenTimeValue);
     }
 
-    /// <summary>
-    /// A piece without a colour scores in red. The score is shown as a count, drawn from its digits' painted layers and
-    /// faded whole, so that a cascade's scores, each of another value, paint no text and make no string.
-    /// </summary>
-    public void StartScoreEffect(int score, int colorId)
-    {
-        digits.Style = colorId >= 0 && colorId < Styles.Length ? Styles[colorId] : Styles[0];
-        digits.ShowNumber(score, "0", CultureInfo.InvariantCulture);
-    }
+    /// <summary>A piece without a colour scores in red.</summary>
+    public void StartScoreEffect(int score, int colorId) =>
+        (digits.Text, digits.Style) = (score.ToString(CultureInfo.InvariantCulture), Styles.ElementAtOrDefault(colorId) ?? Styles[0]);
 
     private static TextStyle Style(int foot, int outline) =>
         new(30, Color.White) { Heavy = true, BottomColor = Color.Hex(foot), Outline = 3, OutlineColor = Color.Hex(outline), Drop = 2 };

@@ -45,6 +45,13 @@ public sealed class RoutineHandle : IWaitable
         Use++;
     }
 
+    /// <summary>Lets go of its owner, so that a delayed call that waits for reuse, which keeps its routine, holds no component alive.</summary>
+    internal RoutineHandle Disowned()
+    {
+        owner = null;
+        return this;
+    }
+
     /// <summary>Lets go of the routine, its owner and its waiters, so that a handle that waits for reuse holds nothing alive.</summary>
     internal RoutineHandle Emptied()
     {

@@ -12,7 +12,8 @@ internal sealed class RoutineHost(World world)
     public void Launch(Routine routine, Component owner) => Begin(world.Routines.RentHandle(routine, world.Time, owner));
 
     /// <summary>Calls <paramref name="action"/> after a delay, in its place among the routines, on a reused handle.</summary>
-    public void After(float seconds, Action action) => Begin(world.Routines.RentDelayedCall(seconds, action, world.Time));
+    /// <param name="owner">Hears when an exception ends the call, as it would of a routine.</param>
+    public void After(float seconds, Action action, Component? owner = null) => Begin(world.Routines.RentDelayedCall(seconds, action, world.Time, owner));
 
     /// <summary>Nothing of it has been started since it was last stopped.</summary>
     public bool IsIdle => started.Count == 0;
@@ -80,12 +81,12 @@ internal sealed class RoutineRunner
         routines.RemoveRange(kept, routines.Count - kept);
     }
 
-    public RoutineHandle RentDelayedCall(float seconds, Action action, FrameClock time)
+    public RoutineHandle RentDelayedCall(float seconds, Action action, FrameClock time, Component? owner)
     {
         if (endedCalls.TryPop(out var handle))
-            handle.Reuse(handle.Routine);
+            handle.Reuse(handle.Routine, owner);
         else
-            handle = new RoutineHandle(new DelayedCall(), time, this);
+            handle = new RoutineHandle(new DelayedCall(), time, this, owner);
         ((DelayedCall)handle.Routine).Reset(seconds, action);
         return handle;
     }
@@ -111,7 +112,7 @@ internal sealed class RoutineRunner
     public void Release(RoutineHandle handle)
     {
         if (handle.Routine is DelayedCall)
-            endedCalls.Push(handle);
+            endedCalls.Push(handle.Disowned());
         else
             endedLaunches.Push(handle.Emptied());
     }

@@ -63,7 +63,7 @@ public abstract class Component : SceneObject
     public void After(float seconds, Action action)
     {
         if (CanHostRoutines)
-            Routines.After(seconds, action);
+            Routines.After(seconds, action, this);
     }
 
     private bool CanHostRoutines => !IsDestroyed && Node.ActiveInHierarchy;

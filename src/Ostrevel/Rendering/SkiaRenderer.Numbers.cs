@@ -7,10 +7,14 @@ public sealed partial class SkiaRenderer
 {
     private readonly IdleCache<(TextStyle Style, Vector2 Box, float Scale), NumberFace> numberFaces;
 
+    /// <summary>Fades a count's layers together, once they are laid over each other whole.</summary>
+    private readonly SKPaint countFade = new();
+
     /// <summary>
     /// Draws a count from the painted layers of its characters: pixel for pixel where it stands so, and otherwise, as
-    /// while it swells or turns, resampled as its whole text would be. A count that fades is drawn as a plain text, as
-    /// the layers of its neighbours would show through each other.
+    /// while it swells or turns, resampled as its whole text would be. A count that fades is laid whole in a layer of
+    /// its own and faded there, as the layers of its neighbours would show through each other, so that the scores of a
+    /// cascade, each of another value, paint no text as they fade.
     /// </summary>
     public void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint)
     {
@@ -20,7 +24,7 @@ public sealed partial class SkiaRenderer
 
         var (face, matrix) = (numberFaces[(style, box, scale)], new Matrix3x2(1 / scale, 0, 0, -1 / scale, 0, 0) * transform * toPixels);
         KeepOtherScales(style, box, scale);
-        if (tint.A < 1 || !face.TryPlace(characters, out var layers))
+        if (!face.TryPlace(characters, out var layers))
         {
             DrawText(face.AsText(characters), transform, tint);
             return;
@@ -28,10 +32,45 @@ public sealed partial class SkiaRenderer
 
         if (IsPixelForPixel(matrix))
             matrix = Matrix3x2.CreateTranslation(Vector2.Round(matrix.Translation));
+        if (tint.A >= 1)
+        {
+            DrawLayers(layers, matrix, tint);
+            return;
+        }
+
+        images.Flush(canvas);
+        canvas.Save();
+        canvas.Place(matrix);
+        countFade.Color = SKColors.White.WithAlpha((byte)MathF.Round(tint.A * byte.MaxValue));
+        canvas.SaveLayer(BoundsOf(layers), countFade);
+        DrawLayers(layers, matrix, tint.WithAlpha(1));
+        images.Flush(canvas);
+        canvas.Restore();
+        canvas.Restore();
+    }
+
+    private void DrawLayers(ReadOnlySpan<NumberFace.Placed> layers, in Matrix3x2 matrix, Color tint)
+    {
         foreach (var (layer, pixels) in layers)
             DrawLayer(layer.Under, pixels, matrix, tint);
         foreach (var (layer, pixels) in layers)
             DrawLayer(layer.Letters, pixels, matrix, tint);
+    }
+
+    /// <summary>Where a count's layers fall, in the pixels of its face.</summary>
+    private static SKRect BoundsOf(ReadOnlySpan<NumberFace.Placed> layers)
+    {
+        var bounds = SKRect.Empty;
+        foreach (var (layer, pixels) in layers)
+        {
+            foreach (var image in (ReadOnlySpan<TextImage?>)[layer.Under, layer.Letters])
+            {
+                if (image is not null)
+                    bounds.Union(SKRect.Create(pixels + image.Corner.X, image.Corner.Y, image.Image.Width, image.Image.Height));
+            }
+        }
+
+        return bounds;
     }
 
     /// <summary>A count that has swelled once, as a counter does at each new value, swells again: its faces at the other scales stay while it is drawn.</summary>

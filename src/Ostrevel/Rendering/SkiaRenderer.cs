@@ -171,7 +171,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
         refitting.Clear();
 
-        foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, roundedClip])
+        foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, countFade, roundedClip])
             owned?.Dispose();
     }
 

@@ -475,6 +475,42 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_fading_count_looks_as_its_faded_text_does_and_a_value_never_drawn_before_paints_nothing()
+    {
+        var style = new TextStyle(28, Color.White) { Heavy = true, Outline = 2, OutlineColor = new Color(0.4f, 0.1f, 0.2f), Drop = 2 };
+        var (box, faded, place) = (new Vector2(120, 40), new Color(1, 1, 1, 0.4f), Matrix3x2.CreateTranslation(10.3f, -20.6f));
+        using var asText = new SKBitmap(640, 400);
+        using var asCount = new SKBitmap(640, 400);
+        void Draw(SKBitmap screen, Action draw)
+        {
+            using var target = new SKCanvas(screen);
+            renderer.DrawFrame(target, screen.Width, screen.Height, draw);
+        }
+
+        Draw(asText, () => renderer.DrawText(new TextBlock("1,180", style, box), place, faded));
+        Draw(asCount, () => renderer.DrawNumber("1,180", style, box, place, faded));
+
+        // Laid over each other at full strength and faded whole, the layers show no seams where neighbours meet.
+        var differences = asText.Pixels.Zip(asCount.Pixels, (a, b) => Math.Max(Math.Max(Math.Abs(a.Red - b.Red), Math.Abs(a.Green - b.Green)), Math.Abs(a.Blue - b.Blue)));
+        Assert.Contains(asCount.Pixels, pixel => pixel.Red > 80);
+        Assert.InRange(differences.Max(), 0, 8);
+
+        var value = 1_180;
+        var scoreFades = () =>
+        {
+            Span<char> digits = stackalloc char[8];
+            value += 60;
+            renderer.DrawNumber(digits[..(value.TryFormat(digits, out var length, "#,0", System.Globalization.CultureInfo.InvariantCulture) ? length : 0)], style, box, place, faded);
+        };
+        Frame(scoreFades);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 20; frame++)
+            Frame(scoreFades);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         var sprite = WhiteWithCyanTopLeft(40, new Insets(8));

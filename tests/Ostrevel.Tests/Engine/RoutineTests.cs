@@ -208,6 +208,23 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void The_host_of_a_delayed_call_hears_of_its_exception_and_the_next_user_of_its_handle_does_not()
+    {
+        Game.AllowsFaults = true;
+        var failing = new Node().Add(new Probe(Journal, "failing."));
+        var next = new Node().Add(new Probe(Journal, "next."));
+        failing.After(0, () => throw new FormatException());
+        Game.Step();
+        Assert.Contains("failing.routine failed", Journal);
+
+        next.After(0, () => Journal.Add("called"));
+        Game.Step();
+
+        Assert.Contains("called", Journal);
+        Assert.DoesNotContain(Journal, line => line.StartsWith("next.routine", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_launched_routine_runs_on_a_handle_that_an_ended_one_has_left()
     {
         const int Launches = 3;

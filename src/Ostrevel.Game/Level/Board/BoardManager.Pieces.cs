@@ -6,20 +6,23 @@ public sealed partial class BoardManager
     /// <summary>How long a special piece that a combination makes is safe from that combination's blast.</summary>
     public const float defaultMutekiTime = 0.4f;
 
+    private static readonly ColouredNames SimpleNames = new("Chip_"), PlusMoveNames = new("PMChip_"), BombNames = new("Bomb_"),
+        HBombNames = new("ColorHBomb"), VBombNames = new("ColorVBomb");
+
     public Chip? GetNewSimpleChip(int x, int y, Vector2 position) => GetNewSimpleChip(x, y, position, boardData.GetRandomChip());
 
-    public Chip? GetNewSimpleChip(int x, int y, Vector2 position, int id) => Spawn(SpawnStringBlockType.SimpleBlockRed, id, "Chip_", x, y, position);
+    public Chip? GetNewSimpleChip(int x, int y, Vector2 position, int id) => Spawn(SpawnStringBlockType.SimpleBlockRed, id, SimpleNames, x, y, position);
 
-    public Chip? GetNewPlusMoveChip(int x, int y, Vector2 position, int id) => Spawn(SpawnStringBlockType.PlusMoveChipRed, id, "PMChip_", x, y, position);
+    public Chip? GetNewPlusMoveChip(int x, int y, Vector2 position, int id) => Spawn(SpawnStringBlockType.PlusMoveChipRed, id, PlusMoveNames, x, y, position);
 
     public Chip? GetNewBomb(int x, int y, Vector2 position, int id, bool isCombination = false) =>
-        Unveil(Spawn(SpawnStringBlockType.BombRed, id, "Bomb_", x, y, position), isCombination);
+        Unveil(Spawn(SpawnStringBlockType.BombRed, id, BombNames, x, y, position), isCombination);
 
     public Chip? GetNewColorHBomb(int x, int y, Vector2 position, int id, bool isCombination = false) =>
-        Unveil(Spawn(SpawnStringBlockType.HBombRed, id, "ColorHBomb", x, y, position), isCombination);
+        Unveil(Spawn(SpawnStringBlockType.HBombRed, id, HBombNames, x, y, position), isCombination);
 
     public Chip? GetNewColorVBomb(int x, int y, Vector2 position, int id, bool isCombination = false) =>
-        Unveil(Spawn(SpawnStringBlockType.VBombRed, id, "ColorVBomb", x, y, position), isCombination);
+        Unveil(Spawn(SpawnStringBlockType.VBombRed, id, VBombNames, x, y, position), isCombination);
 
     public Chip? GetNewRainbowBomb(int x, int y, Vector2 position, bool isCombination = false) =>
         Unveil(Spawn(SpawnStringBlockType.RainbowBomb, "RainbowBomb", x, y, position), isCombination);
@@ -95,8 +98,8 @@ public sealed partial class BoardManager
         return chip;
     }
 
-    private Chip? Spawn(SpawnStringBlockType red, int id, string namePrefix, int x, int y, Vector2 position) =>
-        id is >= 0 and < MapData.MaxBlockColor ? Spawn(red + id, namePrefix + chipTypes[id], x, y, position) : null;
+    private Chip? Spawn(SpawnStringBlockType red, int id, ColouredNames names, int x, int y, Vector2 position) =>
+        id is >= 0 and < MapData.MaxBlockColor ? Spawn(red + id, names.Of(id), x, y, position) : null;
 
     private Chip? Spawn(SpawnStringBlockType type, string name, int x, int y, Vector2 position) => PlacePiece(SpawnStringBlock.TemplateOf(type), name, x, y, position);
 
@@ -111,5 +114,13 @@ public sealed partial class BoardManager
     {
         foreach (var slot in Cells.Where(slot => MapData.LeavesRoomForChip(boardData.blocks[slot.x, slot.y])))
             AddPowerup(slot.x, slot.y, (Powerup)boardData.powerUps[slot.x, slot.y]);
+    }
+
+    /// <summary>The names of a kind's pieces, one for each colour, made once, as a cascade names each piece that it brings.</summary>
+    private sealed class ColouredNames(string prefix)
+    {
+        private readonly ImmutableArray<string> names = [.. chipTypes.Select(colour => prefix + colour)];
+
+        public string Of(int id) => names[id];
     }
 }

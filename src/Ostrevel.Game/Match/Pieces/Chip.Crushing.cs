@@ -79,9 +79,12 @@ public partial class Chip
         swapDirection = SwapDiagonalType.None;
         EndCreateEffect();
         CommonCrush(enableCollect: true);
-        Launch(DestroyChipFunction());
+        GoOff();
         Game.PlaySoundBlockRemove();
     }
+
+    /// <summary>Sets off what this kind of piece does when a blow crushes it.</summary>
+    protected virtual void GoOff() => Launch(DestroyChipFunction());
 
     /// <summary>Holds it in place, unseen, and the board busy: from here on an effect stands in for it.</summary>
     protected void BeginVanishing()

@@ -15,6 +15,8 @@ public sealed class SimpleChip : Chip
     public SimpleChipSubType subType;
     public Node? ObjChameleonIdle;
 
+    private Action? returnToPool;
+
     /// <summary>The picture that a chameleon's face replaces.</summary>
     public required SpriteRenderer Picture { get; init; }
 
@@ -32,14 +34,21 @@ public sealed class SimpleChip : Chip
 
     public override void PlayIdleAnimation(AnimationController.IdleAnimationType type, AnimationProperty prop) => PlayParticles();
 
-    public override Routine DestroyChipFunction()
+    /// <summary>
+    /// Vanishes into its crush effect and goes back to its pool once the pieces above have begun to drop: a call after
+    /// a delay, made once for the piece, as the plainest crush of all is the one that a cascade makes most.
+    /// </summary>
+    protected override void GoOff()
     {
+        // As a launched crush would, one that could not run does nothing.
+        if (IsDestroyed || !Node.ActiveInHierarchy)
+            return;
+
         BeginVanishing();
         if (increaseMoveCount)
             Game.IncreaseMoveCount(ExtraMoves);
         PlayEffect(SpawnStringEffectType.SimpleChipCrushRed + id, seconds: 1);
-        yield return Wait.Seconds(GameMain.BlockDropDelayTime);
-        ReturnToPool();
+        After(GameMain.BlockDropDelayTime, returnToPool ??= ReturnToPool);
     }
 
     protected override void OnCreate()

@@ -8,11 +8,8 @@ public abstract class ColorSeekingMixEffect : BombMixEffect
     private AudioSource? loopSound;
     private Node? objRainbowUse;
 
-    /// <summary>The pieces that a blow can reach, by their cells.</summary>
-    protected static IEnumerable<(Slot Slot, Chip Chip)> Reachable =>
-        from slot in Board.Cells
-        where slot.canBeCrush && slot.GetChip() is not null
-        select (slot, slot.GetChip()!);
+    /// <summary>The cells that <see cref="FindTargets"/> gave, kept for the next seeking of this effect.</summary>
+    private readonly List<Slot> targets = [];
 
     protected Blow BeginSeeking()
     {
@@ -23,14 +20,50 @@ public abstract class ColorSeekingMixEffect : BombMixEffect
         return blow;
     }
 
-    /// <summary>The cells of the target colour in random order. With no colour given, it is the most frequent one.</summary>
+    /// <summary>
+    /// The cells of the target colour in random order. With no colour given, it is the most frequent one, the first of
+    /// those that are as frequent. The list is this effect's own, and the next seeking fills it again.
+    /// </summary>
     protected List<Slot> FindTargets(Func<Chip, bool> qualifies)
     {
-        var usable = Reachable.Where(piece => piece.Chip is { destroing: false, id: >= 0 } && qualifies(piece.Chip)).ToLookup(piece => piece.Chip.id, piece => piece.Slot);
-        var color = targetId != PieceColor.None ? targetId : PieceColor.All.MaxBy(candidate => usable[candidate.Id].Count())!.Id;
-        var targets = usable[color].ToList();
+        var color = targetId;
+        if (color == PieceColor.None)
+        {
+            var mostFound = -1;
+            foreach (var candidate in PieceColor.All)
+            {
+                var found = CountUsable(candidate.Id, qualifies);
+                if (found > mostFound)
+                    (color, mostFound) = (candidate.Id, found);
+            }
+        }
+
+        targets.Clear();
+        foreach (var slot in Board.slots)
+        {
+            if (ReachableChip(slot) is { } chip && IsUsable(chip, color, qualifies))
+                targets.Add(slot!);
+        }
+
         Utils.Shuffle(targets);
         return targets;
+    }
+
+    /// <summary>The piece on a cell that a blow can reach, if there is one.</summary>
+    protected static Chip? ReachableChip(Slot? slot) => slot is { canBeCrush: true } ? slot.GetChip() : null;
+
+    private static bool IsUsable(Chip chip, int color, Func<Chip, bool> qualifies) => chip is { destroing: false, id: >= 0 } && chip.id == color && qualifies(chip);
+
+    private static int CountUsable(int color, Func<Chip, bool> qualifies)
+    {
+        var count = 0;
+        foreach (var slot in Board.slots)
+        {
+            if (ReachableChip(slot) is { } chip && IsUsable(chip, color, qualifies))
+                count++;
+        }
+
+        return count;
     }
 
     protected void StartHumming()

@@ -6,6 +6,9 @@ public sealed class RainbowBombMixEffect(Powerup targetBomb) : ColorSeekingMixEf
     private const float SuspenseSeconds = 0.3f;
     private const float ZapSeconds = 0.18f;
 
+    /// <summary>The bombs that go off, those on the board and those that it arms, kept for the next strike of this effect.</summary>
+    private readonly List<Slot> bombs = [];
+
     private bool MakesLineBombs => targetBomb is Powerup.ColorHBomb or Powerup.ColorVBomb;
 
     public override void StartMixEffect() => Launch(ArmAndFire());
@@ -14,8 +17,14 @@ public sealed class RainbowBombMixEffect(Powerup targetBomb) : ColorSeekingMixEf
     {
         var paintsJelly = BeginSeeking().PaintsJelly;
         StartHumming();
-        var bombs = Reachable.Where(piece => IsOfFamily(piece.Chip)).Select(piece => piece.Slot).ToList();
-        foreach (var slot in FindTargets(chip => chip is SimpleChip))
+        bombs.Clear();
+        foreach (var cell in Board.slots)
+        {
+            if (ReachableChip(cell) is { } piece && IsOfFamily(piece))
+                bombs.Add(cell!);
+        }
+
+        foreach (var slot in FindTargets(static chip => chip is SimpleChip))
         {
             Arm(slot);
             bombs.Add(slot);

@@ -148,7 +148,7 @@ public sealed partial class SkiaRenderer
     /// </summary>
     private void KeepPrepared(bool waiting = false)
     {
-        var finished = Finished(decoding, waiting);
+        var finished = FinishedDecoding(waiting);
         var isKeeping = finished.Count > 0;
         foreach (var texture in finished)
             _ = textures[texture];
@@ -187,9 +187,9 @@ public sealed partial class SkiaRenderer
         }
     }
 
-    private List<Texture> Finished(Dictionary<Texture, Task<Decoded>> tasks, bool waiting)
+    private List<Texture> FinishedDecoding(bool waiting)
     {
-        foreach (var (texture, task) in tasks)
+        foreach (var (texture, task) in decoding)
         {
             if (waiting || task.IsCompleted)
                 decoded.Add(texture);

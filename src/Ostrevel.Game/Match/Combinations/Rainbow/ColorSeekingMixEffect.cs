@@ -32,19 +32,12 @@ public abstract class ColorSeekingMixEffect : BombMixEffect
             var mostFound = -1;
             foreach (var candidate in PieceColor.All)
             {
-                var found = CountUsable(candidate.Id, qualifies);
-                if (found > mostFound)
-                    (color, mostFound) = (candidate.Id, found);
+                if (Collect(candidate.Id, qualifies) > mostFound)
+                    (color, mostFound) = (candidate.Id, targets.Count);
             }
         }
 
-        targets.Clear();
-        foreach (var slot in Board.slots)
-        {
-            if (ReachableChip(slot) is { } chip && IsUsable(chip, color, qualifies))
-                targets.Add(slot!);
-        }
-
+        Collect(color, qualifies);
         Utils.Shuffle(targets);
         return targets;
     }
@@ -52,18 +45,17 @@ public abstract class ColorSeekingMixEffect : BombMixEffect
     /// <summary>The piece on a cell that a blow can reach, if there is one.</summary>
     protected static Chip? ReachableChip(Slot? slot) => slot is { canBeCrush: true } ? slot.GetChip() : null;
 
-    private static bool IsUsable(Chip chip, int color, Func<Chip, bool> qualifies) => chip is { destroing: false, id: >= 0 } && chip.id == color && qualifies(chip);
-
-    private static int CountUsable(int color, Func<Chip, bool> qualifies)
+    /// <summary>Fills <see cref="targets"/> with the cells of the colour's usable pieces, in the board's order, and tells how many.</summary>
+    private int Collect(int color, Func<Chip, bool> qualifies)
     {
-        var count = 0;
+        targets.Clear();
         foreach (var slot in Board.slots)
         {
-            if (ReachableChip(slot) is { } chip && IsUsable(chip, color, qualifies))
-                count++;
+            if (ReachableChip(slot) is { destroing: false, id: >= 0 } chip && chip.id == color && qualifies(chip))
+                targets.Add(slot!);
         }
 
-        return count;
+        return targets.Count;
     }
 
     protected void StartHumming()

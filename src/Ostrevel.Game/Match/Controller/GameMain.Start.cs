@@ -49,8 +49,12 @@ public sealed partial class GameMain
             Board.LayStartBoard();
         },
         Board.StockAhead,
+        PrepareForCascades,
         () => OpenLevel(mapData),
     ];
+
+    /// <summary>Makes ahead what a cascade takes as it starts: the paintings of the scores that it shows most.</summary>
+    private void PrepareForCascades() => ScoreEffect.PaintAhead(Board.boardData.dropRandomChipColor, GameEffectCamera);
 
     private void TakeLevel(MapData mapData)
     {

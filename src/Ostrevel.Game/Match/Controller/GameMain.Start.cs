@@ -6,6 +6,7 @@ public sealed partial class GameMain
     private const string Music = "BGM";
     private const float RoadStartDelay = 1;
     private const float BackgroundZoom = 1.3f, BackgroundZoomTime = 0.8f, BackgroundZoomDelay = 0.1f;
+    private const int RoutinesReservedPerCell = 2;
 
     /// <summary>The jingle that opens a level, and how long the music waits for it.</summary>
     private static readonly Dictionary<GoalTarget, (SFXIndex Jingle, float Seconds)> Openings = new()
@@ -53,8 +54,15 @@ public sealed partial class GameMain
         () => OpenLevel(mapData),
     ];
 
-    /// <summary>Makes ahead what a cascade takes as it starts: the paintings of the scores that it shows most.</summary>
-    private void PrepareForCascades() => ScoreEffect.PaintAhead(Board.boardData.dropRandomChipColor, GameEffectCamera);
+    /// <summary>
+    /// Makes ahead what a cascade takes as it starts: the paintings of the scores that it shows most, and the routines'
+    /// handles for a few crushes in each cell, which a burst of crushes would otherwise make in its frame.
+    /// </summary>
+    private void PrepareForCascades()
+    {
+        ScoreEffect.PaintAhead(Board.boardData.dropRandomChipColor, GameEffectCamera);
+        World.ReserveRoutines(RoutinesReservedPerCell * Board.boardData.width * Board.boardData.height);
+    }
 
     private void TakeLevel(MapData mapData)
     {

@@ -60,7 +60,9 @@ public sealed partial class GameMain
     /// </summary>
     private void PrepareForCascades()
     {
-        ScoreEffect.PaintAhead(Board.boardData.dropRandomChipColor, GameEffectCamera);
+        // A world that nobody sees paints nothing ahead, and its routines stay as they were.
+        if (World.Ports.Renderer.IsSeen)
+            Launch(ScoreEffect.PaintAhead(Board.boardData.dropRandomChipColor, GameEffectCamera));
         World.ReserveRoutines(RoutinesReservedPerCell * Board.boardData.width * Board.boardData.height);
     }
 

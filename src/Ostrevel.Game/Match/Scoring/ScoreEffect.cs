@@ -56,18 +56,18 @@ public sealed class ScoreEffect(Label digits) : Component
 
     /// <summary>
     /// Has the renderer paint the scores that a cascade shows most, before the first move: a plain match's at each of
-    /// the first steps of a combo, in each colour that falls, as the effects' camera shows them.
+    /// the first steps of a combo, in each colour that falls, as the effects' camera shows them. A colour's are
+    /// painted in a frame, as all at once would weigh on one frame of the level's opening.
     /// </summary>
-    public static void PaintAhead(IEnumerable<int> colours, Camera camera)
+    public static Routine PaintAhead(IEnumerable<int> colours, Camera camera)
     {
         var renderer = World.Current.Ports.Renderer;
-        if (!renderer.IsSeen)
-            return;
         var match = ScoreManager.Instance.GetScoreUnit(ScoreType.Match3);
-        foreach (var colorId in colours.Distinct().Where(colorId => (uint)colorId < Styles.Length))
+        foreach (var colorId in colours.Distinct().Where(colorId => (uint)colorId < Styles.Length).ToList())
         {
             for (var combo = 1; combo <= CombosPaintedAhead; combo++)
                 renderer.Prepare(TextOf(match * combo, colorId), camera.Zoom);
+            yield return Wait.Frame;
         }
     }
 

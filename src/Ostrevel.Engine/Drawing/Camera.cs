@@ -18,7 +18,8 @@ public class Camera : Component
 
     internal Matrix3x2 View => Matrix3x2.CreateTranslation(-Node.Position) * Matrix3x2.CreateScale(Zoom);
 
-    private float Zoom => Screen.Height / 2f / Size;
+    /// <summary>Design pixels on the screen to a world unit.</summary>
+    public float Zoom => Screen.Height / 2f / Size;
 
     public Vector2 WorldToScreen(Vector2 point) => (point - Node.Position) * Zoom;
 

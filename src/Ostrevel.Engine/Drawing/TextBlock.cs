@@ -43,4 +43,10 @@ public sealed record TextBlock(string Text, TextStyle Style, Vector2 Box)
 
     /// <summary>Draw a caret before this character; -1 for none.</summary>
     public int Caret { get; init; } = -1;
+
+    /// <summary>
+    /// Shown again and again, as the scores over crushed pieces are: a renderer keeps its painting long after it was
+    /// last drawn, where it soon frees other texts'. Whoever makes such texts keeps their number small.
+    /// </summary>
+    public bool Recurs { get; init; }
 }

@@ -35,6 +35,14 @@ public interface IRenderer
     void DrawText(TextBlock text, in Matrix3x2 transform, Color tint);
 
     /// <summary>
+    /// Paints a text that <see cref="TextBlock.Recurs"/> ahead of the frames that show it, for the scale at which they
+    /// draw it, so that its first showing paints nothing. Called between frames.
+    /// </summary>
+    void Prepare(TextBlock text, float scale)
+    {
+    }
+
+    /// <summary>
     /// Draws a short text that changes often, such as a count, as <see cref="DrawText"/> would draw it in this style
     /// and box, with no string and no layout made for each value.
     /// </summary>

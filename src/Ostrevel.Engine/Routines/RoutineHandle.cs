@@ -29,6 +29,9 @@ public sealed class RoutineHandle : IWaitable
 
     public bool IsDone { get; private set; }
 
+    /// <summary>A handle for <see cref="RoutineRunner.RentHandle"/> to give out, made before it is wanted.</summary>
+    internal static RoutineHandle Spare(FrameClock time, RoutineRunner reuser) => new(Spent, time, reuser);
+
     /// <summary>An exception ended it.</summary>
     public bool HasFailed { get; private set; }
 

@@ -1,9 +1,9 @@
 namespace Ostrevel.Engine;
 
 /// <summary>Routines that end together: those of a component, or of the level scheduler.</summary>
-internal sealed class RoutineHost(World world)
+internal sealed class RoutineHost(World world, int room = 0)
 {
-    private readonly List<StartedRoutine> started = [];
+    private readonly List<StartedRoutine> started = new(room);
 
     /// <param name="owner">Hears when an exception ends the routine.</param>
     public RoutineHandle Start(Routine routine, Component? owner = null) => Begin(new RoutineHandle(routine, world.Time, owner: owner));
@@ -64,6 +64,9 @@ internal sealed class RoutineRunner
     private readonly Stack<RoutineHandle> endedLaunches = new();
     private readonly Stack<RoutineHost> idleHosts = new();
 
+    /// <summary>The routines that a reserved host holds at once before its list grows: a piece's crush and its call.</summary>
+    private const int RoomOfReservedHost = 4;
+
     public void Add(StartedRoutine routine) => routines.Add(routine);
 
     public void Resume(FrameClock time)
@@ -97,6 +100,18 @@ internal sealed class RoutineRunner
             return new RoutineHandle(routine, time, this, owner);
         handle.Reuse(routine, owner);
         return handle;
+    }
+
+    /// <summary>Tops up what ended routines left to so many handles of each kind and idle hosts, with the room to run a call and a launch on each.</summary>
+    public void Reserve(int count, World world)
+    {
+        routines.EnsureCapacity(2 * count);
+        while (endedCalls.Count < count)
+            endedCalls.Push(new RoutineHandle(new DelayedCall(), world.Time, this));
+        while (endedLaunches.Count < count)
+            endedLaunches.Push(RoutineHandle.Spare(world.Time, this));
+        while (idleHosts.Count < count)
+            idleHosts.Push(new RoutineHost(world, RoomOfReservedHost));
     }
 
     /// <summary>A host for a component's routines: one that another component has left, if there is one.</summary>

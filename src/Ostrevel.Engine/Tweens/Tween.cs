@@ -85,12 +85,26 @@ public abstract partial class Tween : IWaitable
             Play(Length);
     }
 
+    /// <summary>
+    /// Plays it again as it was set up, from the value that it finds when its delay is over to <paramref name="to"/>,
+    /// in so many seconds: for a tween that an object keeps and plays at each of its uses, where a new one would be
+    /// made for each. One that is still playing starts over.
+    /// </summary>
+    public virtual Tween Replay(Vector2 to, float seconds) => throw new NotSupportedException($"A {GetType().Name} is not played again to a new value.");
+
     /// <summary>Plays it again from its first start value, also after it has ended.</summary>
     public void Restart()
     {
         if (HasBegun)
             Rewind();
         (elapsed, IsDone) = (0, false);
+        world.Tweens.Revive(this);
+    }
+
+    /// <summary>Readies it to begin again, with so many seconds to a loop.</summary>
+    private protected void Rearm(float seconds)
+    {
+        (Duration, elapsed, cycle, IsDone, HasBegun) = (seconds, 0, 0, false, false);
         world.Tweens.Revive(this);
     }
 

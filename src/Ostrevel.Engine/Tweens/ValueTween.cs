@@ -18,6 +18,15 @@ internal sealed class ValueTween<T>(SceneObject? target, T subject, Func<T, Vect
         return this;
     }
 
+    public override Tween Replay(Vector2 to, float seconds)
+    {
+        if (read is null)
+            throw new NotSupportedException("A tween that is given its start value is not played again to a new value.");
+        (end, Start, isRelative) = (to.AsVector4(), null, false);
+        Rearm(seconds);
+        return this;
+    }
+
     public override Tween From()
     {
         Begin();

@@ -40,6 +40,14 @@ public sealed class Label(TextStyle style) : Visual
         (numberLength, text) = (length, null);
     }
 
+    /// <summary>Shows a text made once, in its style and in this label's box: for one of a few texts shown again and again, with nothing made for each use.</summary>
+    public void Show(TextBlock made)
+    {
+        if (made.Box != Node.Size)
+            throw new ArgumentException("The text was made for a box of another size.", nameof(made));
+        (drawn, text, numberLength, Style) = (made, made.Text, -1, made.Style);
+    }
+
     public static Label Create(string text, TextStyle style, float width, float height) =>
         new Node("Label").Sized(width, height).Add(new Label(style) { Text = text });
 

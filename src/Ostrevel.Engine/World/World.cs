@@ -76,6 +76,13 @@ public sealed partial class World : IDisposable
         where T : class => [.. RootList.SelectMany(root => root.GetAllInChildren<T>())];
 
     /// <summary>Has the renderer start decoding the pictures that the visuals under <paramref name="root"/> show, before their first frame.</summary>
+    /// <summary>
+    /// Makes ahead the handles of so many delayed calls and launched routines, hosts for as many components' routines,
+    /// and the room to run them all, so that a burst of them, as a cascade's first crushes start, makes nothing. What
+    /// ended routines left counts toward them.
+    /// </summary>
+    public void ReserveRoutines(int count) => Routines.Reserve(count, this);
+
     public void PrepareTextures(Node root)
     {
         foreach (var visual in root.GetAllInChildren<Visual>())

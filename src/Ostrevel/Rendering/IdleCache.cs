@@ -1,7 +1,7 @@
 namespace Ostrevel.Desktop;
 
 /// <summary>Keeps what is being drawn, and frees what has not been asked for within its lifetime, counted in frames.</summary>
-internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TValue, int> lifetime) : IDisposable
+internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TKey, TValue, int> lifetime) : IDisposable
     where TKey : notnull
     where TValue : IDisposable?
 {
@@ -55,7 +55,7 @@ internal sealed class IdleCache<TKey, TValue>(Func<TKey, TValue> create, Func<TV
 
         foreach (var (key, entry) in entries)
         {
-            if (frame - entry.LastUsed > lifetime(entry.Value) && entries.Remove(key))
+            if (frame - entry.LastUsed > lifetime(key, entry.Value) && entries.Remove(key))
                 entry.Value?.Dispose();
         }
     }

@@ -14,7 +14,7 @@ internal sealed class ReducedPieces(GRContext? gpu) : IDisposable
     /// <summary>A rectangle of less than this share of its picture is cut out; a larger one is mipmapped with its picture.</summary>
     private const float LargestShare = 0.5f;
 
-    private readonly IdleCache<(SKImage Whole, SKRectI Piece), SKImage?> pieces = new(key => Cut(gpu, key.Whole, key.Piece), _ => Lifetime);
+    private readonly IdleCache<(SKImage Whole, SKRectI Piece), SKImage?> pieces = new(key => Cut(gpu, key.Whole, key.Piece), (_, _) => Lifetime);
 
     /// <summary>The image to draw a rectangle of a picture from with mipmaps, and where the rectangle lies in it.</summary>
     public (SKImage Image, SKRect Source) Of(SKImage whole, SKRect source)

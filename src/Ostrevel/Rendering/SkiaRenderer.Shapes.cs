@@ -9,8 +9,8 @@ public sealed partial class SkiaRenderer
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKRoundRect roundedClip = new();
     private readonly ScratchArrays<SKPoint> linePoints = new();
-    private readonly IdleCache<Shape, SKPath> paths = new(ToPath, _ => ShortLife);
-    private readonly IdleCache<float, SKMaskFilter> blurs = new(radius => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius), _ => ShortLife);
+    private readonly IdleCache<Shape, SKPath> paths = new(ToPath, (_, _) => ShortLife);
+    private readonly IdleCache<float, SKMaskFilter> blurs = new(radius => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, radius), (_, _) => ShortLife);
 
     public void DrawRectangle(in Matrix3x2 transform, Vector2 size, float cornerRadius, Color color)
     {

@@ -30,6 +30,13 @@ public sealed partial class SkiaRenderer
         images.Draw(canvas, label.Image, SKRect.Create(label.Image.Width, label.Image.Height), matrix, tint, Blend.Normal);
     }
 
+    public void Prepare(TextBlock text, float scale)
+    {
+        // Before its first frame, the renderer knows no scale of the screen to paint for.
+        if (text.Recurs && viewport.Scale > 0)
+            _ = labels[(text, TextScale(Matrix3x2.CreateScale(scale)))];
+    }
+
     private static bool IsPixelForPixel(in Matrix3x2 matrix) => Math.Abs(matrix.M11 - 1) + Math.Abs(matrix.M22 - 1) + Math.Abs(matrix.M12) < ExactTolerance;
 
     /// <summary>The scale that a text is painted at, in pixels to a design pixel.</summary>

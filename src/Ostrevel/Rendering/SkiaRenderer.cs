@@ -50,10 +50,10 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         images = new(gpu);
         gpu?.SetResourceCacheLimit(GpuCacheBytes);
         shaping = Typefaces.LoadAsync(language);
-        textures = new(Load, picture => picture?.OwnPixels >= SceneryPixels ? SceneryLife : LongLife);
+        textures = new(Load, (_, picture) => picture?.OwnPixels >= SceneryPixels ? SceneryLife : LongLife);
         refitOverlarge = RefitOverlarge;
-        labels = new(key => Rasterize(key.Text, key.Scale), _ => ShortLife);
-        numberFaces = new(key => new NumberFace(key.Style, key.Box, key.Scale, shaping.GetAwaiter().GetResult(), painter, Resident), _ => ShortLife);
+        labels = new(key => Rasterize(key.Text, key.Scale), (key, _) => key.Text.Recurs ? LongLife : ShortLife);
+        numberFaces = new(key => new NumberFace(key.Style, key.Box, key.Scale, shaping.GetAwaiter().GetResult(), painter, Resident), (_, _) => ShortLife);
     }
 
     /// <summary>How many textures, labels, faces of counts and glyph outlines are in memory.</summary>

@@ -453,6 +453,36 @@ public sealed class SkiaRendererTests : IDisposable
     }
 
     [Fact]
+    public void A_recurring_text_painted_ahead_or_shown_once_is_drawn_after_a_long_rest_with_nothing_painted_and_another_text_is_painted_again()
+    {
+        var style = new TextStyle(30, Color.White) { Heavy = true, Outline = 3, Drop = 2 };
+        var box = new Vector2(150, 48);
+        var (ahead, shown, plain) = (new TextBlock("60", style, box) { Recurs = true }, new TextBlock("120", style, box) { Recurs = true }, new TextBlock("180", style, box));
+
+        // The renderer paints ahead for the screen that it has drawn.
+        Frame(() => { });
+        renderer.Prepare(ahead, 1);
+        Frame(() =>
+        {
+            renderer.DrawText(shown, Matrix3x2.Identity, Color.White);
+            renderer.DrawText(plain, Matrix3x2.Identity, Color.White);
+        });
+        for (var frame = 0; frame < 600; frame++)
+            Frame(() => { });
+
+        long BytesToDraw(TextBlock text)
+        {
+            var draw = () => renderer.DrawText(text, Matrix3x2.Identity, Color.White);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frame(draw);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal((0, 0), (BytesToDraw(ahead), BytesToDraw(shown)));
+        Assert.True(BytesToDraw(plain) > 0);
+    }
+
+    [Fact]
     public void Fading_counts_of_different_values_side_by_side_allocate_nothing_once_each_has_been_drawn()
     {
         var style = new TextStyle(28, Color.White) { Heavy = true, Outline = 2 };

@@ -248,6 +248,36 @@ public sealed class RoutineTests : EngineTest
         Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesOfOneRound()));
     }
 
+    [Fact]
+    public void A_burst_of_launches_and_delayed_calls_on_components_new_to_routines_makes_nothing_once_the_world_has_reserved_for_it()
+    {
+        const int Burst = 40;
+        Action call = static () => { };
+        var warm = new Node().Add(new Quiet());
+        warm.Launch(Steps());
+        warm.After(0, call);
+        Game.Step(2);
+
+        long BytesOfOneBurst()
+        {
+            var hosts = Enumerable.Range(0, Burst).Select(_ => new Node().Add(new Quiet())).ToArray();
+            var routines = hosts.Select(_ => Steps()).ToArray();
+            World.Current.ReserveRoutines(Burst);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < Burst; i++)
+            {
+                hosts[i].Launch(routines[i]);
+                hosts[i].After(0, call);
+            }
+
+            Game.Step(2);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        // The runtime allocates now and then on its own account; what a burst makes shows in every one.
+        Assert.Equal(0, Enumerable.Range(0, 3).Min(_ => BytesOfOneBurst()));
+    }
+
     private static Routine Steps()
     {
         yield return Wait.Frame;
@@ -266,4 +296,7 @@ public sealed class RoutineTests : EngineTest
             Journal.Add($"{name}.finally");
         }
     }
+
+    /// <summary>A component that notes nothing, so that what it allocates is its routines' alone.</summary>
+    private sealed class Quiet : Component;
 }

@@ -40,6 +40,23 @@ public sealed class TweenTests : EngineTest
     }
 
     [Fact]
+    public void A_tween_played_again_goes_on_time_from_where_it_finds_its_node_to_its_new_end_and_makes_nothing()
+    {
+        var tween = node.TweenMoveX(50, 0.5f).SetEase(Ease.Linear);
+        Game.Run(1);
+        node.Position = Vector2.Zero;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        tween.Replay(new Vector2(100), 1).SetDelay(0.5f);
+        Game.Run(1);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(50, node.Position.X, 0.01f);
+        Game.Run(0.5f);
+        Assert.Equal((100, true, 0), (node.Position.X, tween.IsDone, bytes));
+    }
+
+    [Fact]
     public void Punches_shakes_and_jumps_leave_the_straight_way_and_end_exactly()
     {
         Func<Tween>[] detours =

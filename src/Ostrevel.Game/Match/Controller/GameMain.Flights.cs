@@ -74,18 +74,18 @@ public sealed partial class GameMain
     {
         var stagger = throwingIntervalTime * CountTakeOff();
         var arrival = Math.Max(0, seconds + stagger - ArrivalLead);
-        var start = item.Position;
 
         if (type != CollectBlockType.PocketCandy)
             SoundSFX.PlayCapDelay(this, seconds, SFXIndex.CollectGet);
 
+        var tweens = item.GetOrAdd<FlightTweens>();
         if (type == CollectBlockType.DiggingCandy)
-            Tween.Number(item, 0, 1, arrival, t => item.Position = Utils.Bezier(t, start, start + DiggingCurveBend, target)).SetEase(Ease.Linear);
+            Dig(item, target, arrival);
         else
-            item.TweenMove(target, seconds).SetEase(Ease.InOutCubic).SetDelay(stagger);
+            tweens.Move(target, seconds, stagger);
 
         item.Alpha = 1;
-        item.TweenFade(0, ArrivalFadeTime).SetDelay(Math.Max(0, arrival - ArrivalFadeTime / 2));
+        tweens.FadeOut(ArrivalFadeTime, Math.Max(0, arrival - ArrivalFadeTime / 2));
         if (type is CollectBlockType.Crow or CollectBlockType.MagicalCrow)
             Launch(Utils.LookAtTarget(item, Math.Min(seconds, arrival)));
         if (type > CollectBlockType.NormalPurple)
@@ -97,6 +97,13 @@ public sealed partial class GameMain
         }
 
         return arrival;
+    }
+
+    /// <summary>A dug item's way to its goal: a curve, at an even pace. Apart, so that only its flight makes the curve's closure.</summary>
+    private static void Dig(Node item, Vector2 target, float seconds)
+    {
+        var start = item.Position;
+        Tween.Number(item, 0, 1, seconds, t => item.Position = Utils.Bezier(t, start, start + DiggingCurveBend, target)).SetEase(Ease.Linear);
     }
 
     /// <summary>Counts one more take-off in this frame, and gives the number before it.</summary>

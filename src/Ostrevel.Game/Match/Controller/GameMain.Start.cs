@@ -6,6 +6,7 @@ public sealed partial class GameMain
     private const string Music = "BGM";
     private const float RoadStartDelay = 1;
     private const float BackgroundZoom = 1.3f, BackgroundZoomTime = 0.8f, BackgroundZoomDelay = 0.1f;
+    private const int RoutinesReservedPerCell = 2;
 
     /// <summary>The jingle that opens a level, and how long the music waits for it.</summary>
     private static readonly Dictionary<GoalTarget, (SFXIndex Jingle, float Seconds)> Openings = new()
@@ -49,8 +50,21 @@ public sealed partial class GameMain
             Board.LayStartBoard();
         },
         Board.StockAhead,
+        PrepareForCascades,
         () => OpenLevel(mapData),
     ];
+
+    /// <summary>
+    /// Makes ahead what a cascade takes as it starts: the paintings of the scores that it shows most, and the routines'
+    /// handles for a few crushes in each cell, which a burst of crushes would otherwise make in its frame.
+    /// </summary>
+    private void PrepareForCascades()
+    {
+        // A world that nobody sees paints nothing ahead, and its routines stay as they were.
+        if (World.Ports.Renderer.IsSeen)
+            Launch(ScoreEffect.PaintAhead(Board.boardData.dropRandomChipColor, GameEffectCamera));
+        World.ReserveRoutines(RoutinesReservedPerCell * Board.boardData.width * Board.boardData.height);
+    }
 
     private void TakeLevel(MapData mapData)
     {

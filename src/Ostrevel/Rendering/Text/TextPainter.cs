@@ -37,7 +37,7 @@ internal sealed class TextPainter : IDisposable
     private SKSizeI keptSize;
 
     /// <param name="outlineLifetime">The frames that a glyph's outline is kept for after it was last painted.</param>
-    public TextPainter(int outlineLifetime) => outlines = new(Outline, _ => outlineLifetime);
+    public TextPainter(int outlineLifetime) => outlines = new(Outline, (_, _) => outlineLifetime);
 
     public int CachedOutlines => outlines.Count;
 

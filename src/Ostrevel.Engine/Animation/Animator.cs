@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostrevel.Engine;
 
 /// <summary>
@@ -6,11 +8,20 @@ namespace Ostrevel.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
+    private const string IdleState = "Idle";
+
     private sealed record AnimatorState(string Name, AnimationClip Clip, string? Next);
 
-    private readonly List<AnimatorState> states = [];
-    private readonly Dictionary<string, string> statesByTrigger = [];
-    private readonly Dictionary<string, Node?> parts = [];
+    /// <summary>The one state of each clip that an animator plays alone, shared by all the animators that play it.</summary>
+    private static readonly ConditionalWeakTable<AnimationClip, AnimatorState[]> AloneStates = [];
+
+    // Replaced whole when a state is added, so that animators that play one clip alone share their table.
+    private AnimatorState[] states = [];
+
+    // Most animators move their own node alone and answer no trigger: the tables are made only for those that need them.
+    private Dictionary<string, string>? statesByTrigger;
+    private Dictionary<string, Node?>? parts;
+    private bool isOwnNodePosed;
     private (AnimatorState? State, double Since) playing;
     private (AnimatorState? State, double Since) fading;
     private float fadeSeconds;
@@ -39,30 +50,26 @@ public sealed class Animator : Component
     }
 
     /// <summary>An animator that plays one clip.</summary>
-    public static Animator Playing(AnimationClip clip) => new Animator().Add("Idle", clip);
+    public static Animator Playing(AnimationClip clip) =>
+        new Animator().Add(AloneStates.GetValue(clip, static clip => [new AnimatorState(IdleState, clip, null)]));
 
     /// <summary>Adds a state, which <paramref name="trigger"/> enters and which goes on to <paramref name="next"/> when its clip ends.</summary>
     public Animator Add(string state, AnimationClip clip, string? next = null, string? trigger = null)
     {
-        states.Add(new AnimatorState(state, clip, next));
-
-        // The parts are found at the first frame that draws them; the room for them is made here, as the object is built.
-        parts.EnsureCapacity(parts.Count + clip.PartCount);
-        if (states.Count == 1)
-            playing = (states[0], Now);
+        Add([.. states, new AnimatorState(state, clip, next)]);
         return trigger is null ? this : On(trigger, state);
     }
 
     public Animator On(string trigger, string state)
     {
-        statesByTrigger[trigger] = state;
+        (statesByTrigger ??= [])[trigger] = state;
         return this;
     }
 
     public bool Has(string state) => Named(state) is not null;
 
     /// <summary>Enters the state that the trigger leads to, or that has its name. A trigger that is neither does nothing.</summary>
-    public void SetTrigger(string trigger) => Play(statesByTrigger.GetValueOrDefault(trigger, trigger));
+    public void SetTrigger(string trigger) => Play(statesByTrigger?.GetValueOrDefault(trigger, trigger) ?? trigger);
 
     /// <summary>Starts a state, if there is one of that name, <paramref name="skip"/> seconds into its clip.</summary>
     public void Play(string state, float skip = 0)
@@ -77,7 +84,17 @@ public sealed class Animator : Component
             (fading, playing, fadeSeconds) = ((Current, playing.Since), (found, Now), seconds);
     }
 
-    internal Node? Part(string name) => parts.TryGetValue(name, out var part) ? part : parts[name] = name == "" ? Node : Node.Find(name);
+    internal Node? Part(string name)
+    {
+        if (name == "")
+        {
+            isOwnNodePosed = true;
+            return Node;
+        }
+
+        parts ??= [];
+        return parts.TryGetValue(name, out var part) ? part : parts[name] = Node.Find(name);
+    }
 
     internal void StrikePose()
     {
@@ -94,7 +111,7 @@ public sealed class Animator : Component
     protected internal override void OnEnable()
     {
         Node.Animator = this;
-        (playing, fading) = ((states.FirstOrDefault(), Now), default);
+        (playing, fading) = ((states.Length > 0 ? states[0] : null, Now), default);
     }
 
     protected internal override void OnDisable()
@@ -105,8 +122,25 @@ public sealed class Animator : Component
 
     private void Relax()
     {
+        if (isOwnNodePosed)
+            Node.Pose = Pose.Rest;
+        if (parts is null)
+            return;
         foreach (var (_, part) in parts)
             part?.Pose = Pose.Rest;
+    }
+
+    private Animator Add(AnimatorState[] table)
+    {
+        var clip = table[^1].Clip;
+
+        // The parts below are found at the first frame that draws them; the room for them is made here, as the object is built.
+        if (clip.PartsBelowCount > 0)
+            (parts ??= []).EnsureCapacity(parts.Count + clip.PartsBelowCount);
+        states = table;
+        if (states.Length == 1)
+            playing = (states[0], Now);
+        return this;
     }
 
     private AnimatorState? Named(string name)

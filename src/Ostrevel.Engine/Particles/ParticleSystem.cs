@@ -28,7 +28,7 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual
 
     private double Age => World.Time.Now - startTime - Settings.Delay;
 
-    public static ParticleSystem Create(ParticleSettings settings) => new Node("Particles").Add(new ParticleSystem(settings));
+    public static ParticleSystem Create(ParticleSettings settings) => new Node("Particles").Add(new ParticleSystem(settings.Shared()));
 
     /// <summary>Starts afresh.</summary>
     public void Play()

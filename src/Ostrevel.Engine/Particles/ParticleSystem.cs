@@ -13,11 +13,12 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual
     private Vector2[] birthplaces = [];
     private int placed;
 
+    /// <summary>Held as the instance that every system with equal settings shares.</summary>
     public ParticleSettings Settings
     {
         get;
-        set => (field, sprite) = (value, value.Sprite);
-    } = settings;
+        set => (field, sprite) = (value.Shared(), value.Sprite);
+    } = settings.Shared();
 
     public bool PlayOnEnable { get; set; } = true;
 
@@ -28,7 +29,7 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual
 
     private double Age => World.Time.Now - startTime - Settings.Delay;
 
-    public static ParticleSystem Create(ParticleSettings settings) => new Node("Particles").Add(new ParticleSystem(settings.Shared()));
+    public static ParticleSystem Create(ParticleSettings settings) => new Node("Particles").Add(new ParticleSystem(settings));
 
     /// <summary>Starts afresh.</summary>
     public void Play()

@@ -8,22 +8,16 @@ namespace Ostrevel.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private const string IdleState = "Idle";
+    /// <summary>The one table of each clip that an animator plays alone, shared by all the animators that play it.</summary>
+    private static readonly ConditionalWeakTable<AnimationClip, AnimatorStates> AloneStates = [];
 
-    private sealed record AnimatorState(string Name, AnimationClip Clip, string? Next);
+    private AnimatorStates states = AnimatorStates.None;
 
-    /// <summary>The one state of each clip that an animator plays alone, shared by all the animators that play it.</summary>
-    private static readonly ConditionalWeakTable<AnimationClip, AnimatorState[]> AloneStates = [];
-
-    // Replaced whole when a state is added, so that animators that play one clip alone share their table.
-    private AnimatorState[] states = [];
-
-    // Most animators move their own node alone and answer no trigger: the tables are made only for those that need them.
-    private Dictionary<string, string>? statesByTrigger;
+    // Most animators move their own node alone: the table of the parts below it is made only for those that move them.
     private Dictionary<string, Node?>? parts;
     private bool isOwnNodePosed;
-    private (AnimatorState? State, double Since) playing;
-    private (AnimatorState? State, double Since) fading;
+    private (AnimatorStates.State? State, double Since) playing;
+    private (AnimatorStates.State? State, double Since) fading;
     private float fadeSeconds;
 
     /// <summary>Ignore the time scale.</summary>
@@ -32,55 +26,50 @@ public sealed class Animator : Component
     public string State => Current?.Name ?? "";
 
     /// <summary>Every state and its clip, in the order they were added.</summary>
-    public IEnumerable<(string Name, AnimationClip Clip)> States => states.Select(state => (state.Name, state.Clip));
+    public IEnumerable<(string Name, AnimationClip Clip)> States => states.List.Select(state => (state.Name, state.Clip));
 
     /// <summary>False once a clip that does not loop has ended and holds its last pose.</summary>
     public bool IsPlaying => Current is { } state && (state.Clip.Loop || Now - playing.Since < state.Clip.Seconds);
 
     private double Now => Unscaled ? World.Time.UnscaledNow : World.Time.Now;
 
-    private AnimatorState? Current
+    private AnimatorStates.State? Current
     {
         get
         {
             while (playing.State is { Next: { } next, Clip: var clip } && Now - playing.Since >= clip.Seconds)
-                playing = (Named(next), playing.Since + clip.Seconds);
+                playing = (states.Named(next), playing.Since + clip.Seconds);
             return playing.State;
         }
     }
 
     /// <summary>An animator that plays one clip.</summary>
-    public static Animator Playing(AnimationClip clip) =>
-        new Animator().Add(AloneStates.GetValue(clip, static clip => [new AnimatorState(IdleState, clip, null)]));
+    public static Animator Playing(AnimationClip clip) => Playing(AloneStates.GetValue(clip, static clip => AnimatorStates.None.Add("Idle", clip)));
 
-    /// <summary>Adds a state, which <paramref name="trigger"/> enters and which goes on to <paramref name="next"/> when its clip ends.</summary>
-    public Animator Add(string state, AnimationClip clip, string? next = null, string? trigger = null)
-    {
-        Add([.. states, new AnimatorState(state, clip, next)]);
-        return trigger is null ? this : On(trigger, state);
-    }
+    /// <summary>An animator that plays a table of states that others may share.</summary>
+    public static Animator Playing(AnimatorStates states) => new Animator().With(states);
 
-    public Animator On(string trigger, string state)
-    {
-        (statesByTrigger ??= [])[trigger] = state;
-        return this;
-    }
+    /// <inheritdoc cref="AnimatorStates.Add"/>
+    public Animator Add(string state, AnimationClip clip, string? next = null, string? trigger = null) => With(states.Add(state, clip, next, trigger));
 
-    public bool Has(string state) => Named(state) is not null;
+    /// <inheritdoc cref="AnimatorStates.On"/>
+    public Animator On(string trigger, string state) => With(states.On(trigger, state));
+
+    public bool Has(string state) => states.Named(state) is not null;
 
     /// <summary>Enters the state that the trigger leads to, or that has its name. A trigger that is neither does nothing.</summary>
-    public void SetTrigger(string trigger) => Play(statesByTrigger?.GetValueOrDefault(trigger, trigger) ?? trigger);
+    public void SetTrigger(string trigger) => Play(states.Entered(trigger));
 
     /// <summary>Starts a state, if there is one of that name, <paramref name="skip"/> seconds into its clip.</summary>
     public void Play(string state, float skip = 0)
     {
-        if (Named(state) is { } found)
+        if (states.Named(state) is { } found)
             (playing, fading) = ((found, Now - skip), default);
     }
 
     public void CrossFade(string state, float seconds)
     {
-        if (Named(state) is { } found)
+        if (states.Named(state) is { } found)
             (fading, playing, fadeSeconds) = ((Current, playing.Since), (found, Now), seconds);
     }
 
@@ -111,7 +100,7 @@ public sealed class Animator : Component
     protected internal override void OnEnable()
     {
         Node.Animator = this;
-        (playing, fading) = ((states.Length > 0 ? states[0] : null, Now), default);
+        (playing, fading) = ((states.List.FirstOrDefault(), Now), default);
     }
 
     protected internal override void OnDisable()
@@ -130,27 +119,14 @@ public sealed class Animator : Component
             part?.Pose = Pose.Rest;
     }
 
-    private Animator Add(AnimatorState[] table)
+    private Animator With(AnimatorStates table)
     {
-        var clip = table[^1].Clip;
-
         // The parts below are found at the first frame that draws them; the room for them is made here, as the object is built.
-        if (clip.PartsBelowCount > 0)
-            (parts ??= []).EnsureCapacity(parts.Count + clip.PartsBelowCount);
+        if (table.PartsBelowCount > states.PartsBelowCount)
+            (parts ??= []).EnsureCapacity(table.PartsBelowCount);
+        if (states.List.Length == 0 && table.List.Length > 0)
+            playing = (table.List[0], Now);
         states = table;
-        if (states.Length == 1)
-            playing = (states[0], Now);
         return this;
-    }
-
-    private AnimatorState? Named(string name)
-    {
-        foreach (var state in states)
-        {
-            if (state.Name == name)
-                return state;
-        }
-
-        return null;
     }
 }

@@ -66,6 +66,19 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void A_table_of_states_serves_many_animators_and_a_trigger_led_elsewhere_goes_there_alone()
+    {
+        var hop = new AnimationClip(1).Track("", Channel.Y, 0, 40, 0);
+        var states = AnimatorStates.None.Add("Idle", AnimationClip.Still).Add("Hop", hop, next: "Idle", trigger: "jump");
+        var (hopping, resting) = (Dot(0).Add(Animator.Playing(states)), Dot(1).Add(Animator.Playing(states.On("jump", "Idle"))));
+
+        hopping.SetTrigger("jump");
+        resting.SetTrigger("jump");
+
+        Assert.Equal(("Hop", "Idle"), (hopping.State, resting.State));
+    }
+
+    [Fact]
     public void A_clip_names_a_moment_inside_each_run_of_one_frame_so_that_a_look_at_those_misses_no_frame()
     {
         const string Red = "Pieces/Plain/red";

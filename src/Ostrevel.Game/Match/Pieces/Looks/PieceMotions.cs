@@ -33,12 +33,14 @@ public static class PieceMotions
     /// <summary>A line bomb strains the way that it will fire.</summary>
     public static AnimationClip Strain(Line line) => line.IsRow ? StrainAlongRow : StrainAlongColumn;
 
-    /// <summary>The animator of a piece, which moves its child <see cref="Body"/>.</summary>
-    public static Animator Reactions() => new Animator()
+    private static readonly AnimatorStates ReactionStates = AnimatorStates.None
         .Add(Rest, AnimationClip.Still)
         .Add("Bounce", Bounce, next: Rest, trigger: BounceTrigger)
         .Add("Click", Click, next: Rest, trigger: ClickTrigger)
         .Add(Hint, Wiggle, next: Rest);
+
+    /// <summary>The animator of a piece, which moves its child <see cref="Body"/>.</summary>
+    public static Animator Reactions() => Animator.Playing(ReactionStates);
 
     private static AnimationClip Straining(Channel channel) => new AnimationClip(1.5f, loop: true).Track("", channel, 1, 1.1f, 0.98f, 1.06f, 1, 1, 1);
 }

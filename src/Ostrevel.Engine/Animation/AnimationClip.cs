@@ -17,8 +17,8 @@ public sealed class AnimationClip(float seconds, bool loop = false)
 
     public bool Loop { get; } = loop;
 
-    /// <summary>How many nodes its tracks move.</summary>
-    internal int PartCount => partNames.Count;
+    /// <summary>How many nodes below the animator's own its tracks move.</summary>
+    internal int PartsBelowCount => partNames.Count - (partNames.Contains("") ? 1 : 0);
 
     /// <summary>Parts of the clip, 0 to 1, in the middle of each stretch for which a track shows one sprite: where to look at every frame.</summary>
     public IReadOnlyCollection<float> FrameMoments => frameMoments;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ostrevel.Engine;
 
 /// <summary>
@@ -6,13 +8,16 @@ namespace Ostrevel.Engine;
 /// </summary>
 public sealed class Animator : Component
 {
-    private sealed record AnimatorState(string Name, AnimationClip Clip, string? Next);
+    /// <summary>The one table of each clip that an animator plays alone, shared by all the animators that play it.</summary>
+    private static readonly ConditionalWeakTable<AnimationClip, AnimatorStates> AloneStates = [];
 
-    private readonly List<AnimatorState> states = [];
-    private readonly Dictionary<string, string> statesByTrigger = [];
-    private readonly Dictionary<string, Node?> parts = [];
-    private (AnimatorState? State, double Since) playing;
-    private (AnimatorState? State, double Since) fading;
+    private AnimatorStates states = AnimatorStates.None;
+
+    // Most animators move their own node alone: the table of the parts below it is made only for those that move them.
+    private Dictionary<string, Node?>? parts;
+    private bool isOwnNodePosed;
+    private (AnimatorStates.State? State, double Since) playing;
+    private (AnimatorStates.State? State, double Since) fading;
     private float fadeSeconds;
 
     /// <summary>Ignore the time scale.</summary>
@@ -21,63 +26,64 @@ public sealed class Animator : Component
     public string State => Current?.Name ?? "";
 
     /// <summary>Every state and its clip, in the order they were added.</summary>
-    public IEnumerable<(string Name, AnimationClip Clip)> States => states.Select(state => (state.Name, state.Clip));
+    public IEnumerable<(string Name, AnimationClip Clip)> States => states.List.Select(state => (state.Name, state.Clip));
 
     /// <summary>False once a clip that does not loop has ended and holds its last pose.</summary>
     public bool IsPlaying => Current is { } state && (state.Clip.Loop || Now - playing.Since < state.Clip.Seconds);
 
     private double Now => Unscaled ? World.Time.UnscaledNow : World.Time.Now;
 
-    private AnimatorState? Current
+    private AnimatorStates.State? Current
     {
         get
         {
             while (playing.State is { Next: { } next, Clip: var clip } && Now - playing.Since >= clip.Seconds)
-                playing = (Named(next), playing.Since + clip.Seconds);
+                playing = (states.Named(next), playing.Since + clip.Seconds);
             return playing.State;
         }
     }
 
     /// <summary>An animator that plays one clip.</summary>
-    public static Animator Playing(AnimationClip clip) => new Animator().Add("Idle", clip);
+    public static Animator Playing(AnimationClip clip) => Playing(AloneStates.GetValue(clip, static clip => AnimatorStates.None.Add("Idle", clip)));
 
-    /// <summary>Adds a state, which <paramref name="trigger"/> enters and which goes on to <paramref name="next"/> when its clip ends.</summary>
-    public Animator Add(string state, AnimationClip clip, string? next = null, string? trigger = null)
-    {
-        states.Add(new AnimatorState(state, clip, next));
+    /// <summary>An animator that plays a table of states that others may share.</summary>
+    public static Animator Playing(AnimatorStates states) => new Animator().With(states);
 
-        // The parts are found at the first frame that draws them; the room for them is made here, as the object is built.
-        parts.EnsureCapacity(parts.Count + clip.PartCount);
-        if (states.Count == 1)
-            playing = (states[0], Now);
-        return trigger is null ? this : On(trigger, state);
-    }
+    /// <inheritdoc cref="AnimatorStates.Add"/>
+    public Animator Add(string state, AnimationClip clip, string? next = null, string? trigger = null) => With(states.Add(state, clip, next, trigger));
 
-    public Animator On(string trigger, string state)
-    {
-        statesByTrigger[trigger] = state;
-        return this;
-    }
+    /// <inheritdoc cref="AnimatorStates.On"/>
+    public Animator On(string trigger, string state) => With(states.On(trigger, state));
 
-    public bool Has(string state) => Named(state) is not null;
+    public bool Has(string state) => states.Named(state) is not null;
 
     /// <summary>Enters the state that the trigger leads to, or that has its name. A trigger that is neither does nothing.</summary>
-    public void SetTrigger(string trigger) => Play(statesByTrigger.GetValueOrDefault(trigger, trigger));
+    public void SetTrigger(string trigger) => Play(states.Entered(trigger));
 
     /// <summary>Starts a state, if there is one of that name, <paramref name="skip"/> seconds into its clip.</summary>
     public void Play(string state, float skip = 0)
     {
-        if (Named(state) is { } found)
+        if (states.Named(state) is { } found)
             (playing, fading) = ((found, Now - skip), default);
     }
 
     public void CrossFade(string state, float seconds)
     {
-        if (Named(state) is { } found)
+        if (states.Named(state) is { } found)
             (fading, playing, fadeSeconds) = ((Current, playing.Since), (found, Now), seconds);
     }
 
-    internal Node? Part(string name) => parts.TryGetValue(name, out var part) ? part : parts[name] = name == "" ? Node : Node.Find(name);
+    internal Node? Part(string name)
+    {
+        if (name == "")
+        {
+            isOwnNodePosed = true;
+            return Node;
+        }
+
+        parts ??= [];
+        return parts.TryGetValue(name, out var part) ? part : parts[name] = Node.Find(name);
+    }
 
     internal void StrikePose()
     {
@@ -94,7 +100,7 @@ public sealed class Animator : Component
     protected internal override void OnEnable()
     {
         Node.Animator = this;
-        (playing, fading) = ((states.FirstOrDefault(), Now), default);
+        (playing, fading) = ((states.List.FirstOrDefault(), Now), default);
     }
 
     protected internal override void OnDisable()
@@ -105,18 +111,22 @@ public sealed class Animator : Component
 
     private void Relax()
     {
+        if (isOwnNodePosed)
+            Node.Pose = Pose.Rest;
+        if (parts is null)
+            return;
         foreach (var (_, part) in parts)
             part?.Pose = Pose.Rest;
     }
 
-    private AnimatorState? Named(string name)
+    private Animator With(AnimatorStates table)
     {
-        foreach (var state in states)
-        {
-            if (state.Name == name)
-                return state;
-        }
-
-        return null;
+        // The parts below are found at the first frame that draws them; the room for them is made here, as the object is built.
+        if (table.PartsBelowCount > states.PartsBelowCount)
+            (parts ??= []).EnsureCapacity(table.PartsBelowCount);
+        if (states.List.Length == 0 && table.List.Length > 0)
+            playing = (table.List[0], Now);
+        states = table;
+        return this;
     }
 }

@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Ostrevel.Engine;
 
 /// <summary>A span from which each particle draws its own value. Written as one number or as a pair.</summary>
@@ -73,4 +75,33 @@ public sealed record ParticleSettings(string Sprite)
 
     /// <summary>Emitted particles stay behind when the node moves on.</summary>
     public bool Trail { get; init; }
+
+    /// <summary>
+    /// The one instance of settings equal to these, colour for colour, that every system shares: effects are built
+    /// many at a time ahead of their use, each from settings made anew, and would otherwise hold as many copies.
+    /// </summary>
+    public ParticleSettings Shared()
+    {
+        var colors = Palettes.GetOrAdd(Colors, static colors => colors.ToArray());
+        var candidate = ReferenceEquals(colors, Colors) ? this : this with { Colors = colors };
+        return Instances.GetOrAdd(candidate, candidate);
+    }
+
+    private static readonly ConcurrentDictionary<IReadOnlyList<Color>, IReadOnlyList<Color>> Palettes = new(new SameColors());
+
+    /// <summary>Equal once their palettes are shared, as a record compares a list by its reference.</summary>
+    private static readonly ConcurrentDictionary<ParticleSettings, ParticleSettings> Instances = [];
+
+    private sealed class SameColors : IEqualityComparer<IReadOnlyList<Color>>
+    {
+        public bool Equals(IReadOnlyList<Color>? x, IReadOnlyList<Color>? y) => ReferenceEquals(x, y) || (x is not null && y is not null && x.SequenceEqual(y));
+
+        public int GetHashCode(IReadOnlyList<Color> colors)
+        {
+            var hash = new HashCode();
+            foreach (var color in colors)
+                hash.Add(color);
+            return hash.ToHashCode();
+        }
+    }
 }

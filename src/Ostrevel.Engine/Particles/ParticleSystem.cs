@@ -13,11 +13,12 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual
     private Vector2[] birthplaces = [];
     private int placed;
 
+    /// <summary>Held as the instance that every system with equal settings shares.</summary>
     public ParticleSettings Settings
     {
         get;
-        set => (field, sprite) = (value, value.Sprite);
-    } = settings;
+        set => (field, sprite) = (value.Shared(), value.Sprite);
+    } = settings.Shared();
 
     public bool PlayOnEnable { get; set; } = true;
 

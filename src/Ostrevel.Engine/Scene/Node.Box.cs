@@ -22,11 +22,12 @@ public sealed partial class Node
     /// <summary>The point of the parent's box that <see cref="LocalPosition"/> counts from; see <see cref="Anchors"/>.</summary>
     public Vector2 Anchor
     {
-        get;
+        get => rare?.Anchor ?? Vector2.Zero;
         set
         {
             RefuseNonFinite(value);
-            field = value;
+            if (rare is not null || value != Vector2.Zero)
+                Rare.Anchor = value;
             Invalidate();
         }
     }
@@ -34,12 +35,13 @@ public sealed partial class Node
     /// <summary>When set, the node keeps its parent's size less this margin on each side.</summary>
     public Vector2? FillMargin
     {
-        get;
+        get => rare?.FillMargin;
         set
         {
             if (value is { } margin)
                 RefuseNonFinite(margin);
-            field = value;
+            if (rare is not null || value is not null)
+                Rare.FillMargin = value;
             FitToParent();
         }
     }
@@ -55,7 +57,15 @@ public sealed partial class Node
     /// <summary>The parent's layout leaves this node where it is.</summary>
     public bool IgnoresLayout { get; set; }
 
-    internal Layout? Layout { get; set; }
+    internal Layout? Layout
+    {
+        get => rare?.Layout;
+        set
+        {
+            if (rare is not null || value is not null)
+                Rare.Layout = value;
+        }
+    }
 
     internal Vector2 AnchorPoint => Parent is null ? Vector2.Zero : Anchor * Parent.Size;
 

@@ -46,7 +46,15 @@ public sealed partial class Node
 
     internal Animator? Animator { get; set; }
 
-    internal Mask? Mask { get; set; }
+    internal Mask? Mask
+    {
+        get => rare?.Mask;
+        set
+        {
+            if (rare is not null || value is not null)
+                Rare.Mask = value;
+        }
+    }
 
     internal bool IsCollapsed => LocalScale.X == 0 || LocalScale.Y == 0;
 

@@ -3,7 +3,13 @@ namespace Ostrevel.Engine;
 /// <summary>An object of the scene tree: a place, a size, children and components.</summary>
 public sealed partial class Node : SceneObject
 {
-    private readonly List<Node> children = [];
+    /// <summary>
+    /// The children of every node that has none, never added to: most nodes are leaves, and boards build thousands of
+    /// them ahead, so a node makes a list of its own only when its first child joins it.
+    /// </summary>
+    private static readonly List<Node> NoChildren = [];
+
+    private List<Node> children = NoChildren;
     private bool isDying;
 
     public Node(string name = "", Node? parent = null)
@@ -13,7 +19,7 @@ public sealed partial class Node : SceneObject
         Node = this;
         Parent = parent;
         ActiveInHierarchy = parent?.ActiveInHierarchy ?? true;
-        Siblings.Add(this);
+        JoinSiblings();
         parent?.Layout?.Arrange();
     }
 
@@ -74,7 +80,7 @@ public sealed partial class Node : SceneObject
         var placement = keepWorld ? (Position, Rotation, LossyScale) : default;
         Detach();
         Parent = parent;
-        Siblings.Add(this);
+        JoinSiblings();
         FitToParent();
         if (keepWorld)
             (Position, Rotation, LossyScale) = placement;
@@ -124,6 +130,13 @@ public sealed partial class Node : SceneObject
     }
 
     public override string ToString() => Path;
+
+    private void JoinSiblings()
+    {
+        if (Parent is { } parent && parent.children == NoChildren)
+            parent.children = [];
+        Siblings.Add(this);
+    }
 
     private void Detach()
     {

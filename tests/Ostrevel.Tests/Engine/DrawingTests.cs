@@ -51,6 +51,34 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Fact]
+    public void Animators_of_one_clip_share_it_and_each_goes_on_alone_leaving_its_node_at_rest_when_it_stops()
+    {
+        var hop = new AnimationClip(1).Track("", Channel.Y, 0, 40, 0);
+        var (alone, added) = (Dot(0).Add(Animator.Playing(hop)), Dot(1).Add(Animator.Playing(hop).Add("Rest", AnimationClip.Still)));
+
+        Assert.Equal(["Idle"], alone.States.Select(state => state.Name));
+        Assert.Equal(["Idle", "Rest"], added.States.Select(state => state.Name));
+        Assert.Same(alone.States.Single().Clip, added.States.First().Clip);
+        game.Run(0.5f);
+        Assert.Equal([40, 40], Draw().Select(place => place.Y).Select(y => MathF.Round(y)));
+        alone.Enabled = false;
+        Assert.Equal([0, 40], Draw().Select(place => place.Y).Select(y => MathF.Round(y)));
+    }
+
+    [Fact]
+    public void A_table_of_states_serves_many_animators_and_a_trigger_led_elsewhere_goes_there_alone()
+    {
+        var hop = new AnimationClip(1).Track("", Channel.Y, 0, 40, 0);
+        var states = AnimatorStates.None.Add("Idle", AnimationClip.Still).Add("Hop", hop, next: "Idle", trigger: "jump");
+        var (hopping, resting) = (Dot(0).Add(Animator.Playing(states)), Dot(1).Add(Animator.Playing(states.On("jump", "Idle"))));
+
+        hopping.SetTrigger("jump");
+        resting.SetTrigger("jump");
+
+        Assert.Equal(("Hop", "Idle"), (hopping.State, resting.State));
+    }
+
+    [Fact]
     public void A_clip_names_a_moment_inside_each_run_of_one_frame_so_that_a_look_at_those_misses_no_frame()
     {
         const string Red = "Pieces/Plain/red";
@@ -78,6 +106,22 @@ public sealed class DrawingTests : IDisposable
         game.Run(0.2f);
         Assert.Empty(Draw());
         Assert.Equal(new Rng(0).Value, Rng.Rules.Value);
+    }
+
+    [Fact]
+    public void Particle_systems_share_settings_that_are_equal_colour_for_colour()
+    {
+        Color[] colors = [Color.White, Color.Black];
+        var first = ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 3, Colors = colors });
+        var equal = ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 3, Colors = [Color.White, Color.Black] });
+        var fewerColors = ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 3, Colors = [Color.White] });
+        var moreParticles = ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 4, Colors = colors });
+        colors[1] = Color.Clear;
+
+        Assert.Same(first.Settings, equal.Settings);
+        Assert.NotSame(first.Settings, fewerColors.Settings);
+        Assert.NotSame(first.Settings, moreParticles.Settings);
+        Assert.Equal([Color.White, Color.Black], first.Settings.Colors);
     }
 
     [Fact]

@@ -33,6 +33,19 @@ public sealed class SceneTests : EngineTest
     }
 
     [Fact]
+    public void A_leaf_that_takes_a_child_has_it_alone()
+    {
+        var (first, second, moved) = (new Node(), new Node(), new Node("moved"));
+        new Node("born", first);
+        moved.SetParent(second);
+
+        Assert.Equal(["born"], first.Children.Select(child => child.Name));
+        Assert.Equal(["moved"], second.Children.Select(child => child.Name));
+        Assert.Empty(moved.Children);
+        Assert.Empty(new Node().Children);
+    }
+
+    [Fact]
     public void Destroying_waits_for_the_end_of_the_frame_or_the_delay_and_takes_the_children()
     {
         var (parent, late) = (new Node(), new Node());

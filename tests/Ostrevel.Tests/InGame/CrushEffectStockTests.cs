@@ -51,6 +51,28 @@ public sealed class CrushEffectStockTests
     public void A_board_that_nobody_sees_builds_what_it_shows_when_it_shows_it() =>
         Assert.Equal(2, BuiltInPlay(Plain, () => PoolManager.PoolGameEffect, () => SpawnStringEffect.GetSpawnEffectObject(SpawnStringEffectType.SimpleChipCrushOrange), 2, seen: false));
 
+    [Theory]
+    [InlineData(SpawnStringEffectType.SimpleChipCrushOrange)]
+    [InlineData(SpawnStringEffectType.BombCrushYellow)]
+    [InlineData(SpawnStringEffectType.HBombCrushOrange)]
+    public void A_boards_effects_built_ahead_share_what_does_not_change_between_them(SpawnStringEffectType effect)
+    {
+        using var game = TestGame.Level(Plain, "colours 0 20 20 0 0 0", renderer: new SeenRenderer());
+        var template = SpawnStringEffect.TemplateOf(effect);
+        var built = PoolManager.PoolGameEffect.Node.Children.Where(item => item.Name == template).Select(Unchanging).ToList();
+
+        Assert.True(built.Count > 1);
+        Assert.NotEmpty(built[0]);
+        Assert.All(built, parts => Assert.Equal(built[0], parts, ReferenceEqualityComparer.Instance));
+    }
+
+    /// <summary>What an effect plays that is the same for every copy of it: its particles' settings and its clips.</summary>
+    private static List<object> Unchanging(Node effect) =>
+    [
+        .. effect.GetAllInChildren<ParticleSystem>(includeInactive: true).Select(system => system.Settings),
+        .. effect.GetAllInChildren<Animator>(includeInactive: true).SelectMany(animator => animator.States).Select(state => state.Clip),
+    ];
+
     /// <summary>How many objects a pool builds to show so many once the board is built.</summary>
     private static int BuiltInPlay(string board, Func<SpawnPool> pool, Func<Node> spawn, int shown, string goals = "", bool seen = true)
     {

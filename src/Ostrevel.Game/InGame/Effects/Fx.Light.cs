@@ -24,9 +24,10 @@ public static partial class Fx
         new Flourish("Effects/Light/ring", seconds) { Color = color, Width = (radius * 0.5f, radius * 2.2f), Delay = delay }.AsNode();
 
     /// <summary>A blast's front. It is painted, not added, so it keeps its colour over all the light inside it.</summary>
-    public static Node Shockwave(Color color, float radius, float delay = 0) => Group(
-        new Flourish("Effects/Light/ring", 0.45f) { Color = color, Width = (radius * 0.6f, radius * 2.3f), Blend = Blend.Normal, Delay = delay }.AsNode(),
-        new Flourish("Effects/Light/thin-ring", 0.4f) { Width = (radius * 0.4f, radius * 2.1f), FadeOut = 0.8f, Delay = delay }.AsNode());
+    /// <remarks>Both rings are drawn from one node, the thin one over the other, as they are built many at a time ahead of their use.</remarks>
+    public static Node Shockwave(Color color, float radius, float delay = 0) =>
+        new Flourish("Effects/Light/ring", 0.45f) { Color = color, Width = (radius * 0.6f, radius * 2.3f), Blend = Blend.Normal, Delay = delay }.AsNode()
+            .Having(new Flourish("Effects/Light/thin-ring", 0.4f) { Width = (radius * 0.4f, radius * 2.1f), FadeOut = 0.8f, Delay = delay });
 
     /// <summary>A ring that closes in on the centre.</summary>
     public static Node Implosion(Color color, float radius, float seconds, float delay = 0) =>

@@ -4,28 +4,14 @@ public static partial class Fx
 {
     /// <summary>Solid bits that are thrown out, tumble and fall. <paramref name="sprite"/> is a name in Effects/Bits.</summary>
     public static Node Bits(string sprite, IReadOnlyList<Color> colors, int count, float speed = 330, float size = 24, float delay = 0) =>
-        ParticleSystem.Create(new ParticleSettings($"Effects/Bits/{sprite}")
-        {
-            Burst = count,
-            Delay = delay,
-            Lifetime = (0.4f, 0.6f),
-            Radius = (6, 20),
-            Speed = (speed * 0.5f, speed),
-            Drag = 3.5f,
-            Gravity = 620,
-            Size = (size * 0.7f, size * 1.2f),
-            EndScale = 0.55f,
-            Rotation = (0, 360),
-            Spin = (-480, 480),
-            Colors = colors,
-            FadeOut = 0.25f,
-        });
+        ParticleSystem.Create(BitsOf(sprite, colors, count, speed, size, delay));
 
+    /// <summary>Two kinds of shard, thrown together from one node.</summary>
     public static Node Shards(IReadOnlyList<Color> colors, int count, float speed = 330, float delay = 0) =>
-        Group(Bits("shard1", colors, count / 2, speed, 28, delay), Bits("shard2", colors, count - count / 2, speed, 28, delay));
+        Together(BitsOf("shard1", colors, count / 2, speed, 28, delay), BitsOf("shard2", colors, count - count / 2, speed, 28, delay));
 
     public static Node Confetti(int count, float speed, float delay = 0) =>
-        Group(Bits("confetti1", PieceColor.Rainbow, count / 2, speed, 34, delay), Bits("confetti2", PieceColor.Rainbow, count - count / 2, speed, 34, delay));
+        Together(BitsOf("confetti1", PieceColor.Rainbow, count / 2, speed, 34, delay), BitsOf("confetti2", PieceColor.Rainbow, count - count / 2, speed, 34, delay));
 
     /// <summary>Points of light that fly out to about <paramref name="radius"/> and die there.</summary>
     public static Node Sparks(Color color, int count, float radius, float delay = 0) =>
@@ -71,6 +57,30 @@ public static partial class Fx
     /// <summary>A glint now and then, somewhere in a square.</summary>
     public static Node Twinkle(float area = 44, float rate = 1.2f) =>
         ParticleSystem.Create(Glitter(Color.White) with { Rate = rate, Loop = true, Area = new Vector2(area), Lifetime = 0.6f, EndScale = 0.6f, FadeIn = 0.3f });
+
+    /// <summary>
+    /// Two systems drawn one after the other from one node, as two children of a group would be: effects are built
+    /// many at a time ahead of their use, and a node costs more than the system that it holds.
+    /// </summary>
+    private static Node Together(ParticleSettings first, ParticleSettings second) => ParticleSystem.Create(first).Having(new ParticleSystem(second));
+
+    private static ParticleSettings BitsOf(string sprite, IReadOnlyList<Color> colors, int count, float speed, float size, float delay) =>
+        new($"Effects/Bits/{sprite}")
+        {
+            Burst = count,
+            Delay = delay,
+            Lifetime = (0.4f, 0.6f),
+            Radius = (6, 20),
+            Speed = (speed * 0.5f, speed),
+            Drag = 3.5f,
+            Gravity = 620,
+            Size = (size * 0.7f, size * 1.2f),
+            EndScale = 0.55f,
+            Rotation = (0, 360),
+            Spin = (-480, 480),
+            Colors = colors,
+            FadeOut = 0.25f,
+        };
 
     private static ParticleSettings Glitter(Color color) => new("Effects/Light/spark")
     {

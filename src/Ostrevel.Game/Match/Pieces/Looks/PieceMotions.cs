@@ -27,14 +27,20 @@ public static class PieceMotions
         .Keys(Body, Channel.Scale, Ease.OutQuad, (0, 1), (0.125f, 1.18f), (0.875f, 1.18f), (1, 1))
         .Track(Body, Channel.Rotation, 0, 0, -15, 15, -15, 15, -15, 15, -15, 15, -15, 0, 0);
 
-    /// <summary>A line bomb strains the way that it will fire.</summary>
-    public static AnimationClip Strain(Line line) =>
-        new AnimationClip(1.5f, loop: true).Track("", line.IsRow ? Channel.ScaleX : Channel.ScaleY, 1, 1.1f, 0.98f, 1.06f, 1, 1, 1);
+    private static readonly AnimationClip StrainAlongRow = Straining(Channel.ScaleX);
+    private static readonly AnimationClip StrainAlongColumn = Straining(Channel.ScaleY);
 
-    /// <summary>The animator of a piece, which moves its child <see cref="Body"/>.</summary>
-    public static Animator Reactions() => new Animator()
+    /// <summary>A line bomb strains the way that it will fire.</summary>
+    public static AnimationClip Strain(Line line) => line.IsRow ? StrainAlongRow : StrainAlongColumn;
+
+    private static readonly AnimatorStates ReactionStates = AnimatorStates.None
         .Add(Rest, AnimationClip.Still)
         .Add("Bounce", Bounce, next: Rest, trigger: BounceTrigger)
         .Add("Click", Click, next: Rest, trigger: ClickTrigger)
         .Add(Hint, Wiggle, next: Rest);
+
+    /// <summary>The animator of a piece, which moves its child <see cref="Body"/>.</summary>
+    public static Animator Reactions() => Animator.Playing(ReactionStates);
+
+    private static AnimationClip Straining(Channel channel) => new AnimationClip(1.5f, loop: true).Track("", channel, 1, 1.1f, 0.98f, 1.06f, 1, 1, 1);
 }

@@ -3,7 +3,6 @@ namespace Ostrevel.Engine;
 public sealed partial class World
 {
     private bool isFirstFrameDrawn;
-    private Action? afterFirstFrame;
 
     /// <summary>Runs one frame of the length that the target frame rate asks for.</summary>
     public void Step() => Step(1f / Time.TargetFrameRate);
@@ -40,20 +39,6 @@ public sealed partial class World
             return;
         isFirstFrameDrawn = true;
         Ports.AfterFirstFrame?.Invoke();
-        afterFirstFrame?.Invoke();
-        afterFirstFrame = null;
-    }
-
-    /// <summary>
-    /// Begins work that the first frame does not need once that frame is drawn, so that the machine's cores are the
-    /// first frame's until then; at once if it has been drawn.
-    /// </summary>
-    public void AfterFirstFrame(Action work)
-    {
-        if (isFirstFrameDrawn)
-            work();
-        else
-            afterFirstFrame += work;
     }
 
     /// <summary>

@@ -8,7 +8,6 @@ public static class Boot
         Log.Info("Starting the game.");
         TitleArt.Prepare(World.Current.Ports.Renderer);
         PrepareTitle();
-        World.Current.AfterFirstFrame(ReadAheadBehindTitle);
         new Node("FirstLoad").Add<SceneFirstLoad>();
     }
 
@@ -16,18 +15,7 @@ public static class Boot
     public static void Prepare()
     {
         PrepareTitle();
-        ReadAheadBehindTitle();
         PrepareBehindTitle();
-    }
-
-    /// <summary>
-    /// Parses the tables and builds the JSON metadata that the save model reads, on workers: after the title's first
-    /// frame, whose cores they would take, and before the frame after it, which joins them.
-    /// </summary>
-    private static void ReadAheadBehindTitle()
-    {
-        Json.PrepareAhead();
-        ServerDataTable.ParseLocalFilesAhead();
     }
 
     /// <summary>
@@ -47,14 +35,16 @@ public static class Boot
     }
 
     /// <summary>
-    /// The save's form and sound switches, the texts read ahead, the crash reports, and what the title shows or asks
-    /// of.
+    /// The save's form and sound switches, the texts and the tables read ahead, the crash reports, and what the title
+    /// shows or asks of.
     /// </summary>
     private static void PrepareTitle()
     {
         SavedValues.ReportUnreadable();
         SaveSchema.Upgrade();
         SceneList.Register(Templates.Scenes);
+        Json.PrepareAhead();
+        ServerDataTable.ParseLocalFilesAhead();
         LocalizingStringManager.ReadTextsAhead();
         _ = LogReporterToParse.instance;
         PlayerDataManager.ApplySavedSoundOptions();

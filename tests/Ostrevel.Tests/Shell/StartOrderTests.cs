@@ -94,49 +94,6 @@ public sealed class StartOrderTests
         Assert.Contains(answered, path => path.EndsWith("/spec/get_spec_data_version", StringComparison.Ordinal));
     }
 
-    /// <summary>Parsing the tables ahead took cores from the title's first frame, which shows none of them: it begins once that frame is drawn.</summary>
-    [Fact]
-    public void The_tables_are_read_ahead_once_the_titles_first_frame_is_drawn()
-    {
-        var files = new WatchedFiles();
-        using var app = new TestApp(new Ports { Files = files }.WithBuiltInServer());
-
-        Boot.Game();
-        app.Step();
-        Assert.DoesNotContain(files.Asked, name => name.StartsWith(LocalDataManager.CacheFolder, StringComparison.Ordinal));
-
-        app.World.Render();
-        Assert.Contains($"{LocalDataManager.CacheFolder}/{LocalDataManager.FILE_NAME_TABLE_LEVEL_DATA}", files.Asked);
-    }
-
-    /// <summary>Files in memory, which note each name that is asked of.</summary>
-    private sealed class WatchedFiles : IFileStore
-    {
-        private readonly MemoryFiles files = new();
-
-        public ConcurrentQueue<string> Asked { get; } = new();
-
-        public bool Exists(string name) => Noted(name, files.Exists);
-
-        public byte[]? Read(string name) => Noted(name, files.Read);
-
-        public Stream? Open(string name) => Noted(name, files.Open);
-
-        public void Write(string name, byte[] bytes) => files.Write(name, bytes);
-
-        public long Append(string name, byte[] bytes) => files.Append(name, bytes);
-
-        public void Delete(string name) => files.Delete(name);
-
-        public IReadOnlyList<string> List(string folder) => files.List(folder);
-
-        private T Noted<T>(string name, Func<string, T> ask)
-        {
-            Asked.Enqueue(name);
-            return ask(name);
-        }
-    }
-
     private sealed class PreparedTextures : NullRenderer
     {
         private readonly HashSet<Texture> prepared = [];

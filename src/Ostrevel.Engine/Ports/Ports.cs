@@ -24,6 +24,12 @@ public sealed record Ports
     /// <summary>Deployment settings by name: hosts, tokens and keys.</summary>
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// Work that the first frame does not need, begun once that frame is drawn, so that the machine's cores are the
+    /// first frame's until then. Whatever asks for such work before it is done must wait for it.
+    /// </summary>
+    public Action? AfterFirstFrame { get; init; }
+
     /// <summary>The keys of the texts that tell the player, once the game is up, what the machine could not give it.</summary>
     public IReadOnlyList<string> StartWarnings { get; init; } = [];
 }

@@ -2,6 +2,8 @@ namespace Ostrevel.Engine;
 
 public sealed partial class World
 {
+    private bool isFirstFrameDrawn;
+
     /// <summary>Runs one frame of the length that the target frame rate asks for.</summary>
     public void Step() => Step(1f / Time.TargetFrameRate);
 
@@ -28,11 +30,15 @@ public sealed partial class World
         Ports.Store.Commit();
     }
 
-    /// <summary>Draws the frame. It changes nothing that the game's logic can read.</summary>
+    /// <summary>Draws the frame, and after the first begins what waited for it. It changes nothing that the game's logic can read.</summary>
     public void Render()
     {
         current = this;
         Painter.Paint(Ports.Renderer);
+        if (isFirstFrameDrawn)
+            return;
+        isFirstFrameDrawn = true;
+        Ports.AfterFirstFrame?.Invoke();
     }
 
     /// <summary>

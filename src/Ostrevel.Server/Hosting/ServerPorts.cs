@@ -4,11 +4,14 @@ namespace Ostrevel.Server;
 public static class ServerPorts
 {
     /// <summary>
-    /// For tests and tools: the same ports, with a server of their own that keeps everything in memory. It opens beside
-    /// the world's start, as the game's does.
+    /// For tests and tools: the same ports, with a server of their own that keeps everything in memory. It opens after
+    /// the world's first frame, as the game's does.
     /// </summary>
-    public static Ports WithBuiltInServer(this Ports ports) =>
-        ports with { Http = new HttpClient(BuiltInServer.Opening(() => new GameServer(Options(ports)))) };
+    public static Ports WithBuiltInServer(this Ports ports)
+    {
+        var opening = new ServerOpening(() => new GameServer(Options(ports)));
+        return ports with { Http = new HttpClient(new BuiltInServer(opening)), AfterFirstFrame = ports.AfterFirstFrame + opening.Begin };
+    }
 
     public static Ports WithBuiltInServer(this Ports ports, out GameServer server)
     {

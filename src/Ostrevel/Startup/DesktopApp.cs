@@ -23,7 +23,7 @@ public static class DesktopApp
         renderer.Expect(window.Pixels.Width, window.Pixels.Height);
         var mixer = new Mixer(ContentLibrary.Shipped.Open);
         using var speaker = Speaker.Open(mixer, log.Write);
-        using var http = ServerConnection.Open(server, settings, folders, log.Write);
+        using var http = ServerConnection.Open(server, settings, folders, log.Write, out var opening);
 
         using var world = new World(
             new Ports
@@ -35,6 +35,7 @@ public static class DesktopApp
                 Files = profile.Files,
                 Device = device,
                 Http = http,
+                AfterFirstFrame = opening is null ? null : opening.Begin,
                 Settings = settings.WithServer(server),
                 StartWarnings = [.. profile.Store.IsStartedAfresh ? [Game.UIManager.SaveDamagedText] : Array.Empty<string>(), .. isSettingsFileUnread ? [Game.UIManager.SettingsUnreadText] : Array.Empty<string>()],
             },

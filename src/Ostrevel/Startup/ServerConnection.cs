@@ -9,8 +9,10 @@ public static class ServerConnection
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     /// <param name="log">Hears of the built-in server's own failures, from whichever thread they happen on.</param>
-    public static HttpClient Open(Uri? server, IReadOnlyDictionary<string, string> settings, UserFolders folders, Action<LogEntry> log)
+    /// <param name="opening">The built-in server's opening, if it is the one in front, for the world to begin once its first frame is drawn.</param>
+    public static HttpClient Open(Uri? server, IReadOnlyDictionary<string, string> settings, UserFolders folders, Action<LogEntry> log, out ServerOpening? opening)
     {
+        opening = null;
         CheckCipherKey(settings);
 
         // A redirect could lead to an address that the game would have refused.
@@ -18,7 +20,8 @@ public static class ServerConnection
         if (server is null)
         {
             var options = new ServerOptions { Settings = settings, DatabaseFile = Path.Combine(folders.Data, "server.db"), Warn = warning => log(new LogEntry(LogLevel.Warning, warning)) };
-            handler = BuiltInServer.Opening(() => new GameServer(options), handler);
+            opening = new ServerOpening(() => new GameServer(options));
+            handler = new BuiltInServer(opening, handler);
         }
 
         return new HttpClient(handler) { Timeout = Patience, DefaultRequestHeaders = { ExpectContinue = false } };

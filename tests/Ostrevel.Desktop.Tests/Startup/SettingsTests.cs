@@ -123,7 +123,7 @@ public sealed class SettingsTests : IDisposable
     {
         var settings = Load($$"""{ "cipher_key": "{{key}}" }""");
 
-        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null), _ => { }));
+        var refusal = Assert.Throws<StartupException>(() => ServerConnection.Open(null, settings, UserFolders.Locate(folder["data"], _ => null), _ => { }, out _));
 
         Assert.Contains("cipher_key", refusal.Message);
     }

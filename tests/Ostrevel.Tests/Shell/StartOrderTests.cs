@@ -64,6 +64,36 @@ public sealed class StartOrderTests
         Assert.Contains(events, body => body.Contains("\"event_name\":\"progress\",\"event_params\":{\"step\":0}"));
     }
 
+    /// <summary>
+    /// The built-in server's opening took cores from the title's first frame: it begins on a worker once that frame is
+    /// drawn, and the title's first ask, in the next frame, waits for it and has its answer in that frame.
+    /// </summary>
+    [Fact]
+    public void The_built_in_server_opens_after_the_titles_first_frame_and_answers_its_first_ask_in_the_next()
+    {
+        var (openedOn, answered) = (-1, new ConcurrentQueue<string>());
+        var ports = new Ports();
+        var opening = new ServerOpening(() =>
+        {
+            openedOn = Environment.CurrentManagedThreadId;
+            // Slow enough that the ask comes while the worker is still at it.
+            Thread.Sleep(TimeSpan.FromMilliseconds(200));
+            var server = new GameServer(new ServerOptions { Clock = ports.Clock });
+            server.Answered += (request, _) => answered.Enqueue(request.Path);
+            return server;
+        });
+        using var app = new TestApp(ports with { Http = new HttpClient(new BuiltInServer(opening)), AfterFirstFrame = opening.Begin });
+
+        Boot.Game();
+        app.Step();
+        Assert.Equal(-1, openedOn);
+
+        app.World.Render();
+        app.Step();
+        Assert.NotEqual(Environment.CurrentManagedThreadId, openedOn);
+        Assert.Contains(answered, path => path.EndsWith("/spec/get_spec_data_version", StringComparison.Ordinal));
+    }
+
     private sealed class PreparedTextures : NullRenderer
     {
         private readonly HashSet<Texture> prepared = [];

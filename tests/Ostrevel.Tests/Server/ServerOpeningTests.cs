@@ -1,0 +1,48 @@
+using System.Net;
+
+namespace Ostrevel.Tests;
+
+public sealed class ServerOpeningTests
+{
+    private const string Versions = ServerAddress.BuiltIn + "spec/get_spec_data_version";
+
+    [Fact]
+    public async Task An_ask_before_the_opening_has_begun_opens_the_server_on_its_own_thread()
+    {
+        var openedOn = -1;
+        var opening = new ServerOpening(() =>
+        {
+            openedOn = Environment.CurrentManagedThreadId;
+            return new GameServer(new ServerOptions());
+        });
+        using var client = new HttpClient(new BuiltInServer(opening));
+
+        var asking = client.GetAsync(Versions, TestContext.Current.CancellationToken);
+
+        Assert.True(asking.IsCompleted, "The send returned before it had its answer.");
+        Assert.Equal((HttpStatusCode.OK, Environment.CurrentManagedThreadId), ((await asking).StatusCode, openedOn));
+        opening.Begin();
+        Assert.Equal(HttpStatusCode.OK, (await client.GetAsync(Versions, TestContext.Current.CancellationToken)).StatusCode);
+    }
+
+    /// <summary>The worker that opens the server has no one to tell of a failure: every ask hears of it, as the first would have if it had opened the server itself.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task Each_ask_hears_of_a_failure_to_open_the_server(bool isBegunOnAWorker)
+    {
+        var openings = 0;
+        var opening = new ServerOpening(() =>
+        {
+            Interlocked.Increment(ref openings);
+            throw new IOException("The disk is full.");
+        });
+        using var client = new HttpClient(new BuiltInServer(opening));
+        if (isBegunOnAWorker)
+            opening.Begin();
+
+        foreach (var _ in Enumerable.Range(0, 2))
+            Assert.Equal("The disk is full.", (await Assert.ThrowsAsync<IOException>(() => client.GetAsync(Versions, TestContext.Current.CancellationToken))).Message);
+        Assert.Equal(1, openings);
+    }
+}

@@ -17,6 +17,9 @@ public sealed class AnimationClip(float seconds, bool loop = false)
 
     public bool Loop { get; } = loop;
 
+    /// <summary>It has a track, so that its pose changes as it plays.</summary>
+    internal bool Moves => tracks.Count > 0;
+
     /// <summary>How many nodes its tracks move.</summary>
     internal int PartCount => partNames.Count;
 

@@ -4,7 +4,7 @@ namespace Ostrevel.Engine;
 /// Plays named states on its node and those below it. A clip changes only how nodes are drawn, never their
 /// positions or scales, so it cannot disturb the rules or a tween. The first state plays whenever the animator is enabled.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, ITellsDue
 {
     private sealed record AnimatorState(string Name, AnimationClip Clip, string? Next);
 
@@ -91,16 +91,29 @@ public sealed class Animator : Component
         state?.Clip.Apply(this, Now - playing.Since, weight);
     }
 
+    /// <summary>While its clip moves or a cross-fade lasts, the next frame; else the end of a clip that leads on to another.</summary>
+    double ITellsDue.SecondsUntilDue(FrameClock time)
+    {
+        if (Current is not { } state || (!Unscaled && time.Scale <= 0))
+            return double.PositiveInfinity;
+        var age = Now - playing.Since;
+        if ((fading.State is not null && age < fadeSeconds) || (state.Clip.Moves && (state.Clip.Loop || age < state.Clip.Seconds)))
+            return 0;
+        return state.Next is null ? double.PositiveInfinity : Math.Max(time.RealSecondsUntil(playing.Since + state.Clip.Seconds, Unscaled), 0);
+    }
+
     protected internal override void OnEnable()
     {
         Node.Animator = this;
         (playing, fading) = ((states.FirstOrDefault(), Now), default);
+        World.Timed.Add(this);
     }
 
     protected internal override void OnDisable()
     {
         Node.Animator = null;
         Relax();
+        World.Timed.Remove(this);
     }
 
     private void Relax()

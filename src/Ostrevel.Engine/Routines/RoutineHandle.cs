@@ -73,6 +73,18 @@ public sealed class RoutineHandle : IWaitable
         reuser?.Release(this);
     }
 
+    /// <summary>
+    /// Real seconds until it resumes: those of its timed wait; none while it waits for a routine, a tween or a web
+    /// request that has not ended, each of which answers for itself or wakes the window; the next frame for a condition
+    /// or anything else that can only be asked.
+    /// </summary>
+    internal double SecondsUntilDue() => awaited switch
+    {
+        Wait { Condition: null } timed => time.RealSecondsUntil(dueTime, timed.IsUnscaled),
+        RoutineHandle or Tween or WebRequest => ((IWaitable)awaited).IsDone ? 0 : double.PositiveInfinity,
+        _ => 0,
+    };
+
     internal void ResumeIfDue(int frame)
     {
         if (frame != lastFrame && (awaited is not Wait { Condition: null } timed || (timed.IsUnscaled ? time.UnscaledNow : time.Now) >= dueTime))

@@ -81,6 +81,19 @@ internal sealed class RoutineRunner
         routines.RemoveRange(kept, routines.Count - kept);
     }
 
+    /// <summary>Real seconds until the first of them resumes.</summary>
+    public double SecondsUntilDue()
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < routines.Count && due > 0; i++)
+        {
+            if (!routines[i].IsDone)
+                due = Math.Min(due, routines[i].Handle.SecondsUntilDue());
+        }
+
+        return due;
+    }
+
     public RoutineHandle RentDelayedCall(float seconds, Action action, FrameClock time, Component? owner)
     {
         if (endedCalls.TryPop(out var handle))

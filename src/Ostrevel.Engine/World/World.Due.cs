@@ -1,0 +1,38 @@
+namespace Ostrevel.Engine;
+
+public sealed partial class World
+{
+    /// <summary>What of the engine changes by itself as time passes and is live now.</summary>
+    internal HashSet<ITellsDue> Timed { get; } = [];
+
+    /// <summary>
+    /// Some live component overrides a per-frame hook, whose work the engine cannot see: a countdown, an idle hint, a
+    /// piece that settles. The world cannot tell when such a one next changes anything.
+    /// </summary>
+    public bool IsPolled => Hooks.AnyPolling();
+
+    /// <summary>
+    /// Real seconds until the next frame that may change anything that the engine runs: 0 when the next frame may (a
+    /// tween that plays, a routine that resumes in it, particles that are out, an animation, input that waits, a
+    /// component that has yet to start); the time to the earliest timed wait, delayed call, delayed destroy or sound's
+    /// end, in game time turned into real time by the time scale; infinity when only input or an answer from outside
+    /// can change anything. It leaves out the components of <see cref="IsPolled"/>.
+    /// </summary>
+    public double SecondsUntilDue()
+    {
+        if (Hooks.HasPendingStart || !Input.IsSettled)
+            return 0;
+
+        var due = Math.Min(Routines.SecondsUntilDue(), Tweens.SecondsUntilDue(Time));
+        due = Math.Min(due, Reaper.SecondsUntilDue(Time));
+        due = Math.Min(due, Sound.SecondsUntilDue());
+        foreach (var timed in Timed)
+        {
+            if (due <= 0)
+                break;
+            due = Math.Min(due, timed.SecondsUntilDue(Time));
+        }
+
+        return Math.Max(due, 0);
+    }
+}

@@ -81,7 +81,19 @@ internal sealed class RoutineRunner
         routines.RemoveRange(kept, routines.Count - kept);
     }
 
-    /// <summary>Real seconds until the first of them resumes.</summary>
+    /// <summary>Whether one of them looks again in every frame (<see cref="RoutineHandle.IsPolling"/>).</summary>
+    public bool AnyPolling()
+    {
+        foreach (var routine in routines)
+        {
+            if (!routine.IsDone && routine.Handle.IsPolling)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Real seconds until the first of them that is not polling resumes.</summary>
     public double SecondsUntilDue()
     {
         var due = double.PositiveInfinity;

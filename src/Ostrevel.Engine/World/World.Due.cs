@@ -6,17 +6,18 @@ public sealed partial class World
     internal HashSet<ITellsDue> Timed { get; } = [];
 
     /// <summary>
-    /// Some live component overrides a per-frame hook, whose work the engine cannot see: a countdown, an idle hint, a
-    /// piece that settles. The world cannot tell when such a one next changes anything.
+    /// Some code looks at something in every frame, and the engine cannot see what: a live component that overrides a
+    /// per-frame hook (a countdown, an idle hint, a piece that settles), or a routine that waits for the next frame or
+    /// for a condition. The world cannot tell when such code next changes anything.
     /// </summary>
-    public bool IsPolled => Hooks.AnyPolling();
+    public bool IsPolled => Hooks.AnyPolling() || Routines.AnyPolling();
 
     /// <summary>
     /// Real seconds until the next frame that may change anything that the engine runs: 0 when the next frame may (a
-    /// tween that plays, a routine that resumes in it, particles that are out, an animation, input that waits, a
-    /// component that has yet to start); the time to the earliest timed wait, delayed call, delayed destroy or sound's
-    /// end, in game time turned into real time by the time scale; infinity when only input or an answer from outside
-    /// can change anything. It leaves out the components of <see cref="IsPolled"/>.
+    /// tween that plays, a routine whose awaited routine, tween or answer has ended, particles that are out, an
+    /// animation, input that waits, a component that has yet to start); the time to the earliest timed wait, delayed
+    /// call, delayed destroy or sound's end, in game time turned into real time by the time scale; infinity when only
+    /// input or an answer from outside can change anything. It leaves out the code of <see cref="IsPolled"/>.
     /// </summary>
     public double SecondsUntilDue()
     {

@@ -14,6 +14,9 @@ public sealed class FrameLoop(World world, IFrameHost host)
     /// <summary>How long the last wait was allowed to last, which the next step takes whole.</summary>
     private float rested;
 
+    /// <summary>The last frame showed something new.</summary>
+    private bool hasMoved;
+
     /// <summary>The window wants its picture again, whatever the world shows: at first, and when it is resized, shown or uncovered.</summary>
     private bool isWindowStale = true;
 
@@ -27,7 +30,8 @@ public sealed class FrameLoop(World world, IFrameHost host)
             lastStep = now;
 
             // The world is asked in every frame, so that what it compares with is always the frame on the screen.
-            if (world.HasNewPicture() | isWindowStale | host.IsStale)
+            hasMoved = world.HasNewPicture();
+            if (hasMoved | isWindowStale | host.IsStale)
                 host.Draw();
             isWindowStale = false;
             WaitForNextFrame();
@@ -74,7 +78,7 @@ public sealed class FrameLoop(World world, IFrameHost host)
     {
         var now = host.Now;
         frameDue = Math.Max(now, frameDue + (ulong)(NanosecondsPerSecond / Math.Max(1, world.Time.TargetFrameRate)));
-        var wait = FrameWait.After(host.IsStale ? 0 : world.SecondsUntilDue(), world.IsPolled, (frameDue - now) / NanosecondsPerSecond);
+        var wait = FrameWait.After(host.IsStale ? 0 : world.SecondsUntilDue(), world.IsPolled, hasMoved, (frameDue - now) / NanosecondsPerSecond);
         if (!wait.IsRest)
         {
             rested = 0;

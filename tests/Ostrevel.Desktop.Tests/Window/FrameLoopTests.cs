@@ -60,6 +60,24 @@ public sealed class FrameLoopTests
         Assert.InRange(stillSteps, 0, isPolled ? (int)((ChangeAt - StillFrom) / FrameClock.LongestFrame) + 1 : 1);
     }
 
+    /// <summary>A component that looks at the time in every frame, and moves a box by hand for a second: drawn at the beat all the same.</summary>
+    [Fact]
+    public void What_a_polling_component_moves_by_hand_is_drawn_at_the_beat()
+    {
+        var frames = new ScriptedFrames();
+        using var world = new World(new Ports { Device = frames.Device });
+        frames.World = world;
+        var box = Fill.Create(Color.White).Sized(40, 40).Node;
+        box.Add(new Polling { WhileMoving = () => world.Time.Now is >= ChangeAt and < ChangeAt + 1 });
+        frames.At(QuitAt, new Happening(HappeningKind.Quit));
+
+        new FrameLoop(world, frames).Run();
+
+        var (first, last) = (frames.Drawn[1], frames.Drawn[^1]);
+        Assert.InRange(last - first, 50, 61);
+        Assert.Equal(last - first + 1, frames.Drawn.Count - 1);
+    }
+
     private static Routine Answered(Action then)
     {
         yield return WebRequest.Get("http://127.0.0.1/answer", new AnswerKind("answer", 1024, ExchangeLane.Commands));
@@ -68,10 +86,16 @@ public sealed class FrameLoopTests
 
     private sealed class Quiet : Component;
 
-    /// <summary>Looks at something in each frame, as many of the game's components do.</summary>
+    /// <summary>Looks at something in each frame, as many of the game's components do, and moves its node while told to.</summary>
     private sealed class Polling : Component
     {
-        protected override void OnUpdate() { }
+        public Func<bool> WhileMoving { get; init; } = () => false;
+
+        protected override void OnUpdate()
+        {
+            if (WhileMoving())
+                Node.Position += new Vector2(1, 0);
+        }
     }
 
     private sealed class Pressed(Action act) : Component, IPressHandler

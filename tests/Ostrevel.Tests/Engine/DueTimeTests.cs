@@ -15,34 +15,34 @@ public sealed class DueTimeTests : EngineTest
         Game.Step();
     }
 
-    public static TheoryData<string, double> Mechanisms => new()
+    public static TheoryData<string, double, bool> Mechanisms => new()
     {
-        { "nothing", double.PositiveInfinity },
-        { "a timed wait", 2 },
-        { "a timed wait at half speed", 4 },
-        { "an unscaled wait at half speed", 2 },
-        { "a timed wait on a frozen clock", double.PositiveInfinity },
-        { "a delayed call", 3 },
-        { "a wait for a condition", 0 },
-        { "a wait for the next frame", 0 },
-        { "a wait for a routine that waits", 2 },
-        { "a tween that plays", 0 },
-        { "a tween's delay", 1.5 },
-        { "a delayed destroy", 2 },
-        { "a pool's delayed return", 1.5 },
-        { "particles that are out", 0 },
-        { "particles whose last has gone", double.PositiveInfinity },
-        { "the delay before particles", 0.75 },
-        { "an animation that moves", 0 },
-        { "a still state that leads on in a second", 1 },
-        { "an animation that has ended", double.PositiveInfinity },
-        { "input that waits", 0 },
-        { "a click that has been taken", double.PositiveInfinity },
+        { "nothing", double.PositiveInfinity, false },
+        { "a timed wait", 2, false },
+        { "a timed wait at half speed", 4, false },
+        { "an unscaled wait at half speed", 2, false },
+        { "a timed wait on a frozen clock", double.PositiveInfinity, false },
+        { "a delayed call", 3, false },
+        { "a wait for a condition", double.PositiveInfinity, true },
+        { "a wait for the next frame", double.PositiveInfinity, true },
+        { "a wait for a routine that waits", 2, false },
+        { "a tween that plays", 0, false },
+        { "a tween's delay", 1.5, false },
+        { "a delayed destroy", 2, false },
+        { "a pool's delayed return", 1.5, false },
+        { "particles that are out", 0, false },
+        { "particles whose last has gone", double.PositiveInfinity, false },
+        { "the delay before particles", 0.75, false },
+        { "an animation that moves", 0, false },
+        { "a still state that leads on in a second", 1, false },
+        { "an animation that has ended", double.PositiveInfinity, false },
+        { "input that waits", 0, false },
+        { "a click that has been taken", double.PositiveInfinity, false },
     };
 
     [Theory]
     [MemberData(nameof(Mechanisms))]
-    public void Each_mechanism_that_changes_with_time_tells_when_it_is_due(string mechanism, double seconds)
+    public void Each_mechanism_that_changes_with_time_tells_when_it_is_due_or_that_it_polls(string mechanism, double seconds, bool polls)
     {
         switch (mechanism)
         {
@@ -119,7 +119,7 @@ public sealed class DueTimeTests : EngineTest
 
         var expected = double.IsFinite(seconds) && seconds > 0 ? seconds - Frame : seconds;
         Assert.Equal(expected, Game.World.SecondsUntilDue(), 3);
-        Assert.False(Game.World.IsPolled);
+        Assert.Equal(polls, Game.World.IsPolled);
     }
 
     [Fact]

@@ -106,14 +106,12 @@ public sealed class Animator : Component, ITellsDue
     {
         Node.Animator = this;
         (playing, fading) = ((states.FirstOrDefault(), Now), default);
-        World.Timed.Add(this);
     }
 
     protected internal override void OnDisable()
     {
         Node.Animator = null;
         Relax();
-        World.Timed.Remove(this);
     }
 
     private void Relax()

@@ -61,16 +61,11 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual, ITellsDu
 
     protected internal override void OnEnable()
     {
-        World.Timed.Add(this);
         if (PlayOnEnable)
             Play();
     }
 
-    protected internal override void OnDisable()
-    {
-        Stop(clear: true);
-        World.Timed.Remove(this);
-    }
+    protected internal override void OnDisable() => Stop(clear: true);
 
     protected internal override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {

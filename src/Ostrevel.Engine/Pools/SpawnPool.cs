@@ -78,10 +78,6 @@ public sealed class SpawnPool(string name) : Component, ITellsDue
 
     protected internal override void OnCreate() => ByName.Value[Name] = this;
 
-    protected internal override void OnEnable() => World.Timed.Add(this);
-
-    protected internal override void OnDisable() => World.Timed.Remove(this);
-
     protected internal override void OnDestroy()
     {
         if (Find(Name) == this)

@@ -84,8 +84,4 @@ public class ScrollView(Node content, bool horizontal = false) : Component, IDra
     /// <summary>The next frame while it is dragged or glides, or its content has to be fitted again.</summary>
     double ITellsDue.SecondsUntilDue(FrameClock time) =>
         IsDragging || Velocity != 0 || Overhang != fittedOverhang ? 0 : double.PositiveInfinity;
-
-    protected internal override void OnEnable() => World.Timed.Add(this);
-
-    protected internal override void OnDisable() => World.Timed.Remove(this);
 }

@@ -1,9 +1,9 @@
 namespace Ostrevel.Engine;
 
 /// <summary>
-/// Something of the engine that changes by itself as time passes, and can tell when it next will: an animation, an
-/// emitter, a pool's delayed returns. Registered while it is live, it answers for itself, so that its per-frame work
-/// does not keep the window awake as a game's own hooks must.
+/// A component of the engine that changes something by itself as time passes, and can tell when it next will: an
+/// animation, an emitter, a pool's delayed returns. Found in the tree while it is live, it answers for itself, so that
+/// its per-frame work does not keep the window awake as a game's own hooks must.
 /// </summary>
 internal interface ITellsDue
 {

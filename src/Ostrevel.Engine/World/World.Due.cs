@@ -2,9 +2,6 @@ namespace Ostrevel.Engine;
 
 public sealed partial class World
 {
-    /// <summary>What of the engine changes by itself as time passes and is live now.</summary>
-    internal HashSet<ITellsDue> Timed { get; } = [];
-
     /// <summary>
     /// Some code looks at something in every frame, and the engine cannot see what: a live component that overrides a
     /// per-frame hook (a countdown, an idle hint, a piece that settles), or a routine that waits for the next frame or
@@ -27,13 +24,34 @@ public sealed partial class World
         var due = Math.Min(Routines.SecondsUntilDue(), Tweens.SecondsUntilDue(Time));
         due = Math.Min(due, Reaper.SecondsUntilDue(Time));
         due = Math.Min(due, Sound.SecondsUntilDue());
-        foreach (var timed in Timed)
+        foreach (var root in RootList)
+            due = Math.Min(due, SecondsUntilDue(root, due));
+        return Math.Max(due, 0);
+    }
+
+    /// <summary>
+    /// The earliest that a live component under the node tells, found by walking the tree as the painter does, so that
+    /// no list has to be kept of them as they come and go in a cascade, and a world that nobody asks pays nothing.
+    /// </summary>
+    private double SecondsUntilDue(Node node, double due)
+    {
+        if (!node.ActiveSelf)
+            return due;
+        foreach (var component in node.Components)
         {
             if (due <= 0)
-                break;
-            due = Math.Min(due, timed.SecondsUntilDue(Time));
+                return due;
+            if (component is { IsLive: true } and ITellsDue timed)
+                due = Math.Min(due, timed.SecondsUntilDue(Time));
         }
 
-        return Math.Max(due, 0);
+        foreach (var child in node.ChildList)
+        {
+            if (due <= 0)
+                return due;
+            due = SecondsUntilDue(child, due);
+        }
+
+        return due;
     }
 }

@@ -78,7 +78,8 @@ public sealed class FrameLoop(World world, IFrameHost host)
     {
         var now = host.Now;
         frameDue = Math.Max(now, frameDue + (ulong)(NanosecondsPerSecond / Math.Max(1, world.Time.TargetFrameRate)));
-        var wait = FrameWait.After(host.IsStale ? 0 : world.SecondsUntilDue(), world.IsPolled, hasMoved, (frameDue - now) / NanosecondsPerSecond);
+        var isMoving = hasMoved || host.IsStale;
+        var wait = FrameWait.After(isMoving ? 0 : world.SecondsUntilDue(), !isMoving && world.IsPolled, isMoving, (frameDue - now) / NanosecondsPerSecond);
         if (!wait.IsRest)
         {
             rested = 0;

@@ -20,6 +20,9 @@ public sealed class AnimationClip(float seconds, bool loop = false)
     /// <summary>How many nodes below the animator's own its tracks move.</summary>
     internal int PartsBelowCount => partNames.Count - (partNames.Contains("") ? 1 : 0);
 
+    /// <summary>It has a track, so that its pose changes as it plays.</summary>
+    internal bool Moves => tracks.Count > 0;
+
     /// <summary>Parts of the clip, 0 to 1, in the middle of each stretch for which a track shows one sprite: where to look at every frame.</summary>
     public IReadOnlyCollection<float> FrameMoments => frameMoments;
 

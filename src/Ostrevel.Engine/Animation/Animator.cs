@@ -6,7 +6,7 @@ namespace Ostrevel.Engine;
 /// Plays named states on its node and those below it. A clip changes only how nodes are drawn, never their
 /// positions or scales, so it cannot disturb the rules or a tween. The first state plays whenever the animator is enabled.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, ITellsDue
 {
     /// <summary>The one table of each clip that an animator plays alone, shared by all the animators that play it.</summary>
     private static readonly ConditionalWeakTable<AnimationClip, AnimatorStates> AloneStates = [];
@@ -95,6 +95,17 @@ public sealed class Animator : Component
         else
             fading = default;
         state?.Clip.Apply(this, Now - playing.Since, weight);
+    }
+
+    /// <summary>While its clip moves or a cross-fade lasts, the next frame; else the end of a clip that leads on to another.</summary>
+    double ITellsDue.SecondsUntilDue(FrameClock time)
+    {
+        if (Current is not { } state || (!Unscaled && time.Scale <= 0))
+            return double.PositiveInfinity;
+        var age = Now - playing.Since;
+        if ((fading.State is not null && age < fadeSeconds) || (state.Clip.Moves && (state.Clip.Loop || age < state.Clip.Seconds)))
+            return 0;
+        return state.Next is null ? double.PositiveInfinity : Math.Max(time.RealSecondsUntil(playing.Since + state.Clip.Seconds, Unscaled), 0);
     }
 
     protected internal override void OnEnable()

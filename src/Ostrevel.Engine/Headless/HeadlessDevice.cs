@@ -16,4 +16,7 @@ public sealed class HeadlessDevice : IDevice
     public List<Uri> OpenedUrls { get; } = [];
 
     public void OpenUrl(Uri address) => OpenedUrls.Add(address);
+
+    /// <summary>A world with no window is stepped by whoever drives it, and never rests.</summary>
+    public void Wake() { }
 }

@@ -15,6 +15,9 @@ public sealed class InputQueue
     /// <summary>No event waits for a frame.</summary>
     public bool IsDrained => events.Count == 0;
 
+    /// <summary>No event waits, and the last frame's press, release and key are cleared, for code that polls them.</summary>
+    internal bool IsSettled => IsDrained && Pressed is null && Released is null && PressedKey == Key.None;
+
     /// <summary>Lets input through in spite of holds and deferrals: for a screen that covers the game while it is frozen in mid-step.</summary>
     public bool IgnoresHolds { get; set; }
 

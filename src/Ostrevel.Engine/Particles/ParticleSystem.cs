@@ -4,7 +4,7 @@ namespace Ostrevel.Engine;
 /// Emits particles. Each one's state is a formula of its number and its age, worked out when it is drawn,
 /// so a world that is not drawn pays nothing for them.
 /// </summary>
-public sealed class ParticleSystem(ParticleSettings settings) : Visual
+public sealed class ParticleSystem(ParticleSettings settings) : Visual, ITellsDue
 {
     private double startTime = double.NaN;
     private double stopAge;
@@ -49,6 +49,16 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual
     protected internal override Texture? ShownTexture => sprite?.Texture;
 
     protected internal override void OnCreate() => sprite = Settings.Sprite;
+
+    /// <summary>The next frame while a particle may be out, the end of the delay before the first one, and never once the last is gone.</summary>
+    double ITellsDue.SecondsUntilDue(FrameClock time)
+    {
+        var age = Age;
+        var lastBirth = Loop ? stopAge : Math.Min(stopAge, Settings.Duration);
+        if (!(age < lastBirth + Settings.Lifetime.Max) || time.Scale <= 0)
+            return double.PositiveInfinity;
+        return age < 0 ? -age / time.Scale : 0;
+    }
 
     protected internal override void OnEnable()
     {

@@ -1,7 +1,7 @@
 namespace Ostrevel.Engine;
 
 /// <summary>A named stock of reusable objects, built on demand from its <see cref="Templates"/>.</summary>
-public sealed class SpawnPool(string name) : Component
+public sealed class SpawnPool(string name) : Component, ITellsDue
 {
     private static readonly WorldLocal<Dictionary<string, SpawnPool>> ByName = new(() => []);
 
@@ -72,6 +72,9 @@ public sealed class SpawnPool(string name) : Component
     }
 
     public bool IsSpawned(Node? root) => root is { IsDestroyed: false, PoolItem: { IsSpawned: true } item } && item.Pool == this;
+
+    /// <summary>Until the first delayed return.</summary>
+    double ITellsDue.SecondsUntilDue(FrameClock time) => time.RealSecondsUntil(nextReturn, isUnscaled: false);
 
     protected internal override void OnCreate() => ByName.Value[Name] = this;
 

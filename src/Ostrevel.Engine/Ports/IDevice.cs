@@ -42,4 +42,10 @@ public interface IDevice
 
     /// <summary>Hands an http or https address to the system's opener.</summary>
     void OpenUrl(Uri address);
+
+    /// <summary>
+    /// Tells the window that work which a frame takes in has ended on another thread, so that a window that rests
+    /// until something is due steps the world now. Any thread may call it.
+    /// </summary>
+    void Wake();
 }

@@ -76,6 +76,23 @@ public sealed class RoutineHandle : IWaitable
         reuser?.Release(this);
     }
 
+    /// <summary>
+    /// It looks again in every frame: it waits for the next frame, for a condition, or for something else that can
+    /// only be asked whether it is done. Like a component's per-frame hook, it may be waiting for anything.
+    /// </summary>
+    internal bool IsPolling => awaited is not (Wait { Condition: null } or RoutineHandle or Tween or WebRequest);
+
+    /// <summary>
+    /// Real seconds until it resumes, unless it is polling: those of its timed wait; none while it waits for a
+    /// routine, a tween or a web request that has not ended, each of which answers for itself or wakes the window.
+    /// </summary>
+    internal double SecondsUntilDue() => awaited switch
+    {
+        Wait { Condition: null } timed => time.RealSecondsUntil(dueTime, timed.IsUnscaled),
+        IWaitable waitable and (RoutineHandle or Tween or WebRequest) => waitable.IsDone ? 0 : double.PositiveInfinity,
+        _ => double.PositiveInfinity,
+    };
+
     internal void ResumeIfDue(int frame)
     {
         if (frame != lastFrame && (awaited is not Wait { Condition: null } timed || (timed.IsUnscaled ? time.UnscaledNow : time.Now) >= dueTime))

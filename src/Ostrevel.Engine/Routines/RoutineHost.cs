@@ -84,6 +84,31 @@ internal sealed class RoutineRunner
         routines.RemoveRange(kept, routines.Count - kept);
     }
 
+    /// <summary>Whether one of them looks again in every frame (<see cref="RoutineHandle.IsPolling"/>).</summary>
+    public bool AnyPolling()
+    {
+        foreach (var routine in routines)
+        {
+            if (!routine.IsDone && routine.Handle.IsPolling)
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Real seconds until the first of them that is not polling resumes.</summary>
+    public double SecondsUntilDue()
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < routines.Count && due > 0; i++)
+        {
+            if (!routines[i].IsDone)
+                due = Math.Min(due, routines[i].Handle.SecondsUntilDue());
+        }
+
+        return due;
+    }
+
     public RoutineHandle RentDelayedCall(float seconds, Action action, FrameClock time, Component? owner)
     {
         if (endedCalls.TryPop(out var handle))

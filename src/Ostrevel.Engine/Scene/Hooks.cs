@@ -26,6 +26,7 @@ internal enum Hook
 internal sealed class Hooks
 {
     private static readonly Hook[] WorldWide = [.. Enum.GetValues<Hook>().Where(hook => hook < Hook.Create)];
+    private static readonly Hook[] PerFrame = [Hook.Update, Hook.LateUpdate, Hook.FixedStep, Hook.EndOfFrame];
     private static readonly ConcurrentDictionary<Type, Hook[]> OverriddenByType = new();
 
     private readonly List<Component?>[] listeners = [.. WorldWide.Select(_ => new List<Component?>())];
@@ -42,6 +43,23 @@ internal sealed class Hooks
     }
 
     public void AwaitStart(Component component) => awaitingStart.Enqueue(component);
+
+    public bool HasPendingStart => awaitingStart.Count > 0;
+
+    /// <summary>Whether a live component runs a per-frame hook that does not tell the engine when it is next due.</summary>
+    public bool AnyPolling()
+    {
+        foreach (var hook in PerFrame)
+        {
+            foreach (var component in listeners[(int)hook])
+            {
+                if (component is { IsLive: true } && !TellsItsDue(component))
+                    return true;
+            }
+        }
+
+        return false;
+    }
 
     public void NoteDestroyed() => anyDestroyed = true;
 
@@ -95,6 +113,9 @@ internal sealed class Hooks
         foreach (var components in listeners)
             components.RemoveAll(static component => component is null or { IsDestroyed: true });
     }
+
+    /// <summary>An engine's component that answers for its hooks; a game's type made from one may add hooks of its own.</summary>
+    private static bool TellsItsDue(Component component) => component is ITellsDue && component.GetType().Assembly == typeof(Hooks).Assembly;
 
     private static Hook[] OverriddenBy(Type type) => Array.FindAll(WorldWide, hook =>
     {

@@ -7,6 +7,19 @@ internal sealed class Reaper
 
     public void Schedule(SceneObject target, double due) => doomed.Add((target, due));
 
+    /// <summary>Real seconds until the next object is due to go.</summary>
+    public double SecondsUntilDue(FrameClock time)
+    {
+        var due = double.PositiveInfinity;
+        foreach (var (target, when) in doomed)
+        {
+            if (!target.IsDestroyed)
+                due = Math.Min(due, time.RealSecondsUntil(when - FrameClock.Tolerance, isUnscaled: false));
+        }
+
+        return due;
+    }
+
     public void Collect(double now)
     {
         // A destroy hook may doom more; they go in this frame too.

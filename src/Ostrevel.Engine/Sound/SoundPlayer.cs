@@ -63,6 +63,15 @@ internal sealed class SoundPlayer(World world)
 
     public void StopMusic() => music.Stop();
 
+    /// <summary>Real seconds until an effect starts or ends: an end calls back, and frees a place in its group.</summary>
+    public double SecondsUntilDue()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var effect in Effects)
+            due = Math.Min(due, effect.SecondsUntilDue(world.Time.UnscaledNow));
+        return due;
+    }
+
     public void Update()
     {
         for (var i = 0; i < Effects.Count; i++)

@@ -55,6 +55,15 @@ internal sealed class SoundSlot(IAudio audio)
         return this;
     }
 
+    public double SecondsUntilDue(double now)
+    {
+        if (!IsPlaying)
+            return double.PositiveInfinity;
+        if (now < StartTime)
+            return StartTime - now;
+        return Loop ? double.PositiveInfinity : StartTime + Seconds - now;
+    }
+
     public void Update(double now)
     {
         if (!IsPlaying || now < StartTime)

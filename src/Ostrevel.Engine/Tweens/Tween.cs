@@ -108,6 +108,15 @@ public abstract partial class Tween : IWaitable
         world.Tweens.Revive(this);
     }
 
+    /// <summary>Real seconds until it changes anything: the rest of its delay, or none while a scaled one stands still.</summary>
+    internal double SecondsUntilDue(FrameClock time)
+    {
+        var waiting = Math.Max(delay - elapsed, 0);
+        if (isUnscaled)
+            return waiting;
+        return time.Scale > 0 ? waiting / time.Scale : double.PositiveInfinity;
+    }
+
     internal void Advance(FrameClock time)
     {
         if (Target is { IsDestroyed: true })

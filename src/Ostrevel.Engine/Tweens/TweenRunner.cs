@@ -25,6 +25,19 @@ internal sealed class TweenRunner
         tweens.RemoveAll(static tween => !IsPlaying(tween));
     }
 
+    /// <summary>Real seconds until the first of them changes anything: 0 while one plays, else the end of the shortest delay.</summary>
+    public double SecondsUntilDue(FrameClock time)
+    {
+        var due = double.PositiveInfinity;
+        for (var i = 0; i < tweens.Count && due > 0; i++)
+        {
+            if (IsPlaying(tweens[i]))
+                due = Math.Min(due, tweens[i].SecondsUntilDue(time));
+        }
+
+        return due;
+    }
+
     public bool Any(Node node) => tweens.Exists(tween => IsPlaying(tween) && tween.Target?.Node == node);
 
     public bool AnyEnding(Node node) => tweens.Exists(tween => IsPlaying(tween) && tween.Target?.Node == node && double.IsFinite(tween.Length));

@@ -1,13 +1,16 @@
 namespace Ostrevel.Engine;
 
 /// <summary>A window onto a larger node, moved by dragging or by the wheel, that glides on when it is let go.</summary>
-public class ScrollView(Node content, bool horizontal = false) : Component, IDragHandler, IScrollHandler
+public class ScrollView(Node content, bool horizontal = false) : Component, IDragHandler, IScrollHandler, ITellsDue
 {
     private const float WheelStep = 60;
     private const float Friction = 4;
     private const float RestSpeed = 5;
 
     private float lastOffset;
+
+    /// <summary>As the last frame found it, to tell when the content or the window has changed its size.</summary>
+    private float fittedOverhang;
 
     public event Action? DragBegan;
 
@@ -75,6 +78,10 @@ public class ScrollView(Node content, bool horizontal = false) : Component, IDra
 
         // Set in every frame, since the content may have changed its size.
         Offset += IsDragging ? 0 : Velocity * seconds;
-        lastOffset = Offset;
+        (lastOffset, fittedOverhang) = (Offset, Overhang);
     }
+
+    /// <summary>The next frame while it is dragged or glides, or its content has to be fitted again.</summary>
+    double ITellsDue.SecondsUntilDue(FrameClock time) =>
+        IsDragging || Velocity != 0 || Overhang != fittedOverhang ? 0 : double.PositiveInfinity;
 }

@@ -9,7 +9,7 @@ public sealed class FrameClock
     internal const double Tolerance = 1e-5;
 
     /// <summary>After a stall the game slows down instead of jumping.</summary>
-    private const float LongestFrame = 0.1f;
+    public const float LongestFrame = 0.1f;
 
     private double fixedTime;
 
@@ -34,13 +34,26 @@ public sealed class FrameClock
 
     public double UnscaledNow { get; private set; }
 
-    internal void Advance(float seconds)
+    /// <param name="rested">Seconds of it that the window slept because nothing was due: no stall, so they pass whole.</param>
+    internal void Advance(float seconds, float rested = 0)
     {
         Frame++;
-        UnscaledDelta = Math.Min(seconds, LongestFrame);
+        UnscaledDelta = Math.Min(seconds, LongestFrame + rested);
         Delta = UnscaledDelta * Scale;
         UnscaledNow += UnscaledDelta;
         Now += Delta;
+
+        // Nothing heard the fixed steps of a rest, or it could not have been one: only the last frame's worth are run.
+        if (rested > 0)
+            fixedTime = Math.Max(fixedTime, Now - LongestFrame);
+    }
+
+    /// <summary>Real seconds until a moment of game time, or of unscaled time; infinity while a scaled clock stands still.</summary>
+    internal double RealSecondsUntil(double moment, bool isUnscaled)
+    {
+        if (isUnscaled)
+            return moment - UnscaledNow;
+        return Scale > 0 ? (moment - Now) / Scale : double.PositiveInfinity;
     }
 
     internal bool TakeFixedStep()

@@ -32,6 +32,10 @@ public sealed class WebRequest : IWaitable
         clock = ports.Clock;
         overdue = new CancellationTokenSource(Deadline, clock);
         exchange = Exchange(ports.Http, request, kind, ExchangeLanes.Of(kind.Lane));
+
+        // The routine that waits for the answer goes on in the next frame, which a resting window would not step. Told
+        // once the exchange reads as done, so that the frame that it wakes finds it so.
+        exchange.ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(ports.Device.Wake);
     }
 
     public bool IsDone => exchange.IsCompleted;

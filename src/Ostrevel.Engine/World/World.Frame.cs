@@ -8,10 +8,14 @@ public sealed partial class World
     public void Step() => Step(1f / Time.TargetFrameRate);
 
     /// <summary>Runs one frame, <paramref name="seconds"/> of real time after the last.</summary>
-    public void Step(float seconds)
+    /// <param name="rested">
+    /// How long the window may have slept of those seconds because <see cref="SecondsUntilDue"/> allowed it: a frame
+    /// longer than <see cref="FrameClock.LongestFrame"/> is taken for a stall and shortened, unless the world rested.
+    /// </param>
+    public void Step(float seconds, float rested = 0)
     {
         current = this;
-        Time.Advance(seconds);
+        Time.Advance(seconds, rested);
         (Ports.Clock as SteppedClock)?.Advance(TimeSpan.FromSeconds(seconds));
 
         Hooks.StartPending();

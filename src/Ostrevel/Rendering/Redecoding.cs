@@ -15,15 +15,17 @@ internal sealed class Redecoding(Texture texture) : IThreadPoolWorkItem
     private float share;
     private Decoded result;
     private Exception? fault;
+    private Action? ended;
 
     public bool IsRunning => !finished.IsSet;
 
     /// <summary>Whether a decoding was started and its result not taken yet.</summary>
     public bool IsStarted { get; private set; }
 
-    public void Start(float share)
+    /// <param name="ended">Called on the worker once the result may be taken.</param>
+    public void Start(float share, Action? ended)
     {
-        (this.share, IsStarted) = (share, true);
+        (this.share, this.ended, IsStarted) = (share, ended, true);
         finished.Reset();
         ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
     }
@@ -57,6 +59,7 @@ internal sealed class Redecoding(Texture texture) : IThreadPoolWorkItem
         finally
         {
             finished.Set();
+            ended?.Invoke();
         }
     }
 }

@@ -20,6 +20,18 @@ public sealed partial class SkiaRenderer
     /// <summary>The share that a picture about to be loaded is drawn at, where the one who asks for it knows.</summary>
     private float? shareToLoad;
 
+    /// <summary>A picture decoded again was taken in after the last frame was drawn, and is yet to be shown.</summary>
+    private bool isRefitUnshown;
+
+    /// <summary>Called on a worker when a picture decoded again may be taken in, so that a window that rests draws it.</summary>
+    public Action? RefitEnded { get; set; }
+
+    /// <summary>
+    /// A picture decoded again is ready, or was taken in and not yet drawn: the screen would show it sharper, or
+    /// hold fewer pixels for it, however still the world is. It is taken in after a frame, and shown in the next.
+    /// </summary>
+    public bool HasRefitToShow => isRefitUnshown || refitting.Exists(static picture => !picture.Redecoding.IsRunning);
+
     /// <summary>
     /// Notes the share at which the frame about to be drawn shows a new texture: the largest of its sprites', where it
     /// has many, as an atlas does. The frame's new textures start decoding side by side before the first is drawn.
@@ -137,7 +149,7 @@ public sealed partial class SkiaRenderer
     {
         if (texture.Load is null || picture.Redecoding.IsStarted)
             return;
-        picture.Redecoding.Start(share);
+        picture.Redecoding.Start(share, RefitEnded);
         refitting.Add(picture);
     }
 
@@ -175,9 +187,13 @@ public sealed partial class SkiaRenderer
             if (result.Image is not { } image)
                 continue;
             if (picture.IsFreed)
+            {
                 image.Dispose();
-            else
-                picture.Replace(Resident(image), result.Reduction, result.Share, frame);
+                continue;
+            }
+
+            picture.Replace(Resident(image), result.Reduction, result.Share, frame);
+            isRefitUnshown = true;
         }
 
         if (isReplacing)

@@ -92,6 +92,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     public void DrawFrame(SKCanvas target, int width, int height, Action draw)
     {
         Expect(width, height);
+        isRefitUnshown = false;
         DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
         KeepPrepared();
         KeepRefitted();

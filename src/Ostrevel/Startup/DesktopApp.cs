@@ -19,7 +19,7 @@ public static class DesktopApp
         var server = settings.Server(options.Server);
         using var window = new GameWindow(log.Write, settings.IsOn(DeploymentSettings.SoftwareOpenGl));
         var device = new DesktopDevice(settings, server);
-        using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language, BandedRaster.ThreadsForAWindow);
+        using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language, BandedRaster.ThreadsForAWindow) { RefitEnded = device.Wake };
         renderer.Expect(window.Pixels.Width, window.Pixels.Height);
         var mixer = new Mixer(ContentLibrary.Shipped.Open);
         using var speaker = Speaker.Open(mixer, log.Write);
@@ -45,7 +45,8 @@ public static class DesktopApp
         try
         {
             boot();
-            new FrameLoop(world, window, renderer, speaker).Run();
+            using var signals = new QuitSignals();
+            new FrameLoop(world, new WindowFrames(world, window, renderer, speaker)).Run();
         }
         catch (Exception crash)
         {

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Net.NetworkInformation;
 using System.Runtime.InteropServices;
+using SDL;
 using static SDL.SDL3;
 
 namespace Ostrevel.Desktop;
@@ -36,6 +37,13 @@ public sealed class DesktopDevice(IReadOnlyDictionary<string, string> settings, 
             Log.Warning($"Not opening \"{address}\": it is not a web address.");
         else if (!SDL_OpenURL(address.AbsoluteUri))
             Log.Warning($"Cannot open a page of {address.Host}: {SDL_GetError()}");
+    }
+
+    /// <summary>An event of its own ends the frame loop's rest; SDL lets any thread push one.</summary>
+    public unsafe void Wake()
+    {
+        var wake = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_USER };
+        SDL_PushEvent(&wake);
     }
 
     private bool HasNetwork()

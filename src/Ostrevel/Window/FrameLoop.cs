@@ -1,56 +1,61 @@
-using SDL;
-using static SDL.SDL3;
-
 namespace Ostrevel.Desktop;
 
 /// <summary>
 /// Feeds a world its events and steps it at the rate that it asks for, and draws the frames that show something new:
-/// a still screen is left as it is, and costs only its steps.
+/// a still screen is left as it is. While nothing is due, it rests until an event comes or the world's next change.
 /// </summary>
-internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRenderer renderer, Speaker? speaker)
+public sealed class FrameLoop(World world, IFrameHost host)
 {
-    private const ulong NanosecondsPerSecond = 1_000_000_000;
+    private const double NanosecondsPerSecond = 1e9;
 
     private bool isMinimised;
     private ulong frameDue;
+
+    /// <summary>How long the last wait was allowed to last, which the next step takes whole.</summary>
+    private float rested;
+
+    /// <summary>The last frame showed something new.</summary>
+    private bool hasMoved;
 
     /// <summary>The window wants its picture again, whatever the world shows: at first, and when it is resized, shown or uncovered.</summary>
     private bool isWindowStale = true;
 
     public void Run()
     {
-        using var signals = new QuitSignals();
-        var render = world.Render;
-        var lastStep = SDL_GetTicksNS();
+        var lastStep = host.Now;
         while (TakeEvents())
         {
-            var now = SDL_GetTicksNS();
-            world.Step((float)(now - lastStep) / NanosecondsPerSecond);
+            var now = host.Now;
+            world.Step((float)((now - lastStep) / NanosecondsPerSecond), rested);
             lastStep = now;
 
             // The world is asked in every frame, so that what it compares with is always the frame on the screen.
-            if (world.HasNewPicture() | isWindowStale)
-                window.Draw(renderer, render);
+            hasMoved = world.HasNewPicture();
+            if (hasMoved | isWindowStale | host.IsStale)
+                host.Draw();
             isWindowStale = false;
-            SleepUntilNextFrame();
+            WaitForNextFrame();
         }
     }
 
     /// <summary>Takes all that has happened, and sleeps for as long as the window is minimised. False once the world has quit.</summary>
     private bool TakeEvents()
     {
-        SDL_Event happened;
-        while (!world.HasQuit && (isMinimised ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened)))
+        while (!world.HasQuit && host.Take(waits: isMinimised, out var happened))
         {
-            if (happened.Type == SDL_EventType.SDL_EVENT_QUIT)
-                world.RequestQuit();
-            else if (happened.Type is >= SDL_EventType.SDL_EVENT_WINDOW_FIRST and <= SDL_EventType.SDL_EVENT_WINDOW_LAST)
+            switch (happened.Kind)
             {
-                isWindowStale = true;
-                SetMinimised(window.IsMinimised);
+                case HappeningKind.Quit:
+                    world.RequestQuit();
+                    break;
+                case HappeningKind.Window:
+                    isWindowStale = true;
+                    SetMinimised(host.IsMinimised);
+                    break;
+                case HappeningKind.Input:
+                    world.Input.Enqueue(happened.Input!.Value);
+                    break;
             }
-            else if (WindowInput.Translate(happened, window) is { } input)
-                world.Input.Enqueue(input);
         }
 
         return !world.HasQuit;
@@ -61,15 +66,29 @@ internal sealed unsafe class FrameLoop(World world, GameWindow window, SkiaRende
         if (minimised == isMinimised)
             return;
         isMinimised = minimised;
-        speaker?.SetPaused(minimised);
+        host.SetPaused(minimised);
         world.SetPaused(minimised);
     }
 
-    /// <summary>Frames are due on a steady beat, so oversleeping does not add up. A late frame moves the beat.</summary>
-    private void SleepUntilNextFrame()
+    /// <summary>
+    /// Frames are due on a steady beat, so oversleeping does not add up, and a late frame moves the beat. A rest ends
+    /// at an event or the world's due time, and the beat starts again from there.
+    /// </summary>
+    private void WaitForNextFrame()
     {
-        var now = SDL_GetTicksNS();
-        frameDue = Math.Max(now, frameDue + NanosecondsPerSecond / (ulong)Math.Max(1, world.Time.TargetFrameRate));
-        SDL_DelayNS(frameDue - now);
+        var now = host.Now;
+        frameDue = Math.Max(now, frameDue + (ulong)(NanosecondsPerSecond / Math.Max(1, world.Time.TargetFrameRate)));
+        var isMoving = hasMoved || host.IsStale;
+        var wait = FrameWait.After(isMoving ? 0 : world.SecondsUntilDue(), !isMoving && world.IsPolled, isMoving, (frameDue - now) / NanosecondsPerSecond);
+        if (!wait.IsRest)
+        {
+            rested = 0;
+            host.Sleep(frameDue - now);
+            return;
+        }
+
+        host.Rest(wait.Seconds * NanosecondsPerSecond < ulong.MaxValue ? (ulong)(wait.Seconds * NanosecondsPerSecond) : ulong.MaxValue);
+        rested = (float)wait.Seconds;
+        frameDue = host.Now;
     }
 }

@@ -203,6 +203,29 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((2, 1024L * 512), (loads, renderer.PicturePixels));
     }
 
+    /// <summary>A window that rests while nothing moves is woken by a picture decoded again, and draws until it has shown it.</summary>
+    [Fact]
+    public void A_picture_decoded_again_wakes_the_window_and_asks_for_the_frames_that_take_it_in_and_show_it()
+    {
+        var atlas = Atlas(SKColors.Cyan, SKColors.White);
+        var white = new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
+        using var ended = new ManualResetEventSlim();
+        renderer.RefitEnded = ended.Set;
+        void Draw(float scale) => Frame(() => renderer.DrawSprite(white, Matrix3x2.Identity, white.Size * scale, Color.White, Blend.Normal));
+
+        Draw(0.25f);
+        Assert.False(renderer.HasRefitToShow);
+        Draw(1);
+
+        Assert.True(ended.Wait(TimeSpan.FromSeconds(30), TestContext.Current.CancellationToken));
+        Assert.True(renderer.HasRefitToShow);
+        Draw(1);
+        Assert.True(renderer.HasRefitToShow);
+        Draw(1);
+        Assert.False(renderer.HasRefitToShow);
+        Assert.Equal(2, loads);
+    }
+
     [Fact]
     public void A_picture_drawn_smaller_than_it_is_held_for_a_while_is_decoded_again_smaller()
     {

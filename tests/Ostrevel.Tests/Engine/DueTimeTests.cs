@@ -1,0 +1,169 @@
+namespace Ostrevel.Tests;
+
+/// <summary>The world tells when its next change is due, so that a window may rest until then; never later than it comes.</summary>
+public sealed class DueTimeTests : EngineTest
+{
+    private const string Spark = "Effects/Light/spark";
+    private const float Frame = 1f / 60;
+
+    /// <summary>Starts routines, and overrides no hook that would keep the window awake.</summary>
+    private readonly Component host;
+
+    public DueTimeTests()
+    {
+        host = new Node("host").Add(new Quiet());
+        Game.Step();
+    }
+
+    public static TheoryData<string, double, bool> Mechanisms => new()
+    {
+        { "nothing", double.PositiveInfinity, false },
+        { "a timed wait", 2, false },
+        { "a timed wait at half speed", 4, false },
+        { "an unscaled wait at half speed", 2, false },
+        { "a timed wait on a frozen clock", double.PositiveInfinity, false },
+        { "a delayed call", 3, false },
+        { "a wait for a condition", double.PositiveInfinity, true },
+        { "a wait for the next frame", double.PositiveInfinity, true },
+        { "a wait for a routine that waits", 2, false },
+        { "a tween that plays", 0, false },
+        { "a tween's delay", 1.5, false },
+        { "a delayed destroy", 2, false },
+        { "a pool's delayed return", 1.5, false },
+        { "particles that are out", 0, false },
+        { "particles whose last has gone", double.PositiveInfinity, false },
+        { "the delay before particles", 0.75, false },
+        { "an animation that moves", 0, false },
+        { "a still state that leads on in a second", 1, false },
+        { "an animation that has ended", double.PositiveInfinity, false },
+        { "input that waits", 0, false },
+        { "a click that has been taken", double.PositiveInfinity, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Mechanisms))]
+    public void Each_mechanism_that_changes_with_time_tells_when_it_is_due_or_that_it_polls(string mechanism, double seconds, bool polls)
+    {
+        switch (mechanism)
+        {
+            case "a timed wait":
+                host.StartRoutine(Wait.Then(2, Nothing));
+                break;
+            case "a timed wait at half speed":
+                Game.World.Time.Scale = 0.5f;
+                host.StartRoutine(Wait.Then(2, Nothing));
+                break;
+            case "an unscaled wait at half speed":
+                Game.World.Time.Scale = 0.5f;
+                host.StartRoutine(UnscaledWait(2));
+                break;
+            case "a timed wait on a frozen clock":
+                Game.World.Time.IsFrozen = true;
+                host.StartRoutine(Wait.Then(2, Nothing));
+                break;
+            case "a delayed call":
+                host.After(3, Nothing);
+                break;
+            case "a wait for a condition":
+                host.StartRoutine(Until(() => false));
+                break;
+            case "a wait for the next frame":
+                host.StartRoutine(EveryFrame());
+                break;
+            case "a wait for a routine that waits":
+                host.StartRoutine(Awaiting(host.StartRoutine(Wait.Then(2, Nothing))));
+                break;
+            case "a tween that plays":
+                host.Node.TweenMoveX(100, 1);
+                break;
+            case "a tween's delay":
+                host.Node.TweenMoveX(100, 1).SetDelay(1.5f);
+                break;
+            case "a delayed destroy":
+                Fill.Create(Color.White).Node.Destroy(2);
+                break;
+            case "a pool's delayed return":
+                var pool = new Node().Add(new SpawnPool("Pool"));
+                pool.Register("Thing", () => new Node());
+                pool.Despawn(pool.Spawn("Thing"), 1.5f);
+                break;
+            case "particles that are out":
+                Sparks();
+                break;
+            case "particles whose last has gone":
+                Sparks();
+                Game.Run(3);
+                break;
+            case "the delay before particles":
+                Sparks(delay: 0.75f);
+                break;
+            case "an animation that moves":
+                Hopper().Play("Hop");
+                break;
+            case "a still state that leads on in a second":
+                Hopper().Play("Rest");
+                break;
+            case "an animation that has ended":
+                Hopper().Play("Hop");
+                Game.Run(3);
+                break;
+            case "input that waits":
+                Game.World.Input.Enqueue(InputEvent.PointerDown(Vector2.Zero, PointerButton.Left));
+                break;
+            case "a click that has been taken":
+                Game.Click(Vector2.Zero);
+                break;
+        }
+
+        Game.Step();
+
+        var expected = double.IsFinite(seconds) && seconds > 0 ? seconds - Frame : seconds;
+        Assert.Equal(expected, Game.World.SecondsUntilDue(), 3);
+        Assert.Equal(polls, Game.World.IsPolled);
+    }
+
+    [Fact]
+    public void A_live_component_with_a_per_frame_hook_of_its_own_is_polled_and_the_engine_leaves_it_out()
+    {
+        var poller = new Node("poller").Add(new Probe(Journal));
+        Game.Step();
+
+        Assert.True(Game.World.IsPolled);
+        Assert.Equal(double.PositiveInfinity, Game.World.SecondsUntilDue());
+
+        poller.Enabled = false;
+        Assert.False(Game.World.IsPolled);
+    }
+
+    private static void Nothing() { }
+
+    private static Routine UnscaledWait(float seconds)
+    {
+        yield return Wait.UnscaledSeconds(seconds);
+    }
+
+    private static Routine Until(Func<bool> condition)
+    {
+        yield return Wait.Until(condition);
+    }
+
+    private static Routine EveryFrame()
+    {
+        while (true)
+            yield return Wait.Frame;
+    }
+
+    private static Routine Awaiting(RoutineHandle other)
+    {
+        yield return other;
+    }
+
+    private static ParticleSystem Sparks(float delay = 0) => ParticleSystem.Create(new ParticleSettings(Spark) { Burst = 5, Lifetime = 0.5f, Delay = delay });
+
+    private static Animator Hopper() => new Node("hopper").Add(new Animator()
+        .Add("Idle", AnimationClip.Still)
+        .Add("Hop", new AnimationClip(0.5f).Track("", Channel.Y, 0, 40, 0))
+        .Add("Rest", new AnimationClip(1), next: "Hop"));
+
+    private sealed class Quiet : Component;
+}

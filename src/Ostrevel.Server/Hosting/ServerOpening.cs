@@ -9,6 +9,7 @@ public sealed class ServerOpening : IDisposable
 {
     private readonly Lazy<GameServer> server;
     private readonly Lock beginning = new();
+    private Task? worker;
     private bool isBegun;
     private bool isClosed;
 
@@ -16,18 +17,31 @@ public sealed class ServerOpening : IDisposable
 
     public ServerOpening(GameServer opened) => (server, isBegun) = (new(opened), true);
 
-    /// <summary>The open server: opened here if no one has begun to, or once the one who has is done.</summary>
-    public GameServer Server => server.Value;
+    /// <summary>
+    /// The open server: opened here if no one has begun to, or once the one who has is done. Once the worker is told
+    /// to begin, the opening is its own, however late the pool starts it: a caller waits for it, where it would
+    /// otherwise open the server on its own thread, as the game's first frames would.
+    /// </summary>
+    public GameServer Server
+    {
+        get
+        {
+            // Its handle, as a wait on the task itself may run the task on the waiting thread.
+            if (Volatile.Read(ref worker) is { IsCompleted: false } opening)
+                ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
+            return server.Value;
+        }
+    }
 
     /// <summary>Begins to open the server on a worker, unless that has begun already.</summary>
     public void Begin()
     {
         lock (beginning)
         {
-            if (isBegun || isClosed)
+            if (isBegun || isClosed || worker is not null)
                 return;
+            Volatile.Write(ref worker, Task.Run(OpenQuietly));
         }
-        Task.Run(OpenQuietly);
     }
 
     /// <summary>

@@ -75,4 +75,26 @@ public sealed class ServerOpeningTests
         await Assert.ThrowsAnyAsync<ObjectDisposedException>(() => client.GetAsync(Versions, TestContext.Current.CancellationToken));
         folder.Delete(recursive: true);
     }
+
+    /// <summary>Once begun, the opening is the worker's, however late the pool starts it: an ask that comes first waits for it, and does not open the server on its own thread.</summary>
+    [Fact]
+    public void An_ask_right_after_the_opening_has_begun_waits_for_the_worker()
+    {
+        using var made = new GameServer(new ServerOptions());
+        var openedOnAsker = 0;
+        for (var i = 0; i < 20; i++)
+        {
+            var asker = Environment.CurrentManagedThreadId;
+            var opening = new ServerOpening(() =>
+            {
+                if (Environment.CurrentManagedThreadId == asker)
+                    openedOnAsker++;
+                return made;
+            });
+            opening.Begin();
+            Assert.Same(made, opening.Server);
+        }
+
+        Assert.Equal(0, openedOnAsker);
+    }
 }

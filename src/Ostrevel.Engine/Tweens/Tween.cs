@@ -108,9 +108,14 @@ public abstract partial class Tween : IWaitable
         world.Tweens.Revive(this);
     }
 
-    /// <summary>Real seconds until it changes anything: the rest of its delay, or none while a scaled one stands still.</summary>
+    /// <summary>
+    /// Real seconds until it changes anything: the rest of its delay, or none while a scaled one stands still or its
+    /// delay is not a number, which never ends.
+    /// </summary>
     internal double SecondsUntilDue(FrameClock time)
     {
+        if (float.IsNaN(delay))
+            return double.PositiveInfinity;
         var waiting = Math.Max(delay - elapsed, 0);
         if (isUnscaled)
             return waiting;

@@ -48,9 +48,14 @@ public sealed class FrameClock
             fixedTime = Math.Max(fixedTime, Now - LongestFrame);
     }
 
-    /// <summary>Real seconds until a moment of game time, or of unscaled time; infinity while a scaled clock stands still.</summary>
+    /// <summary>
+    /// Real seconds until a moment of game time, or of unscaled time; infinity while a scaled clock stands still, and
+    /// for a moment that is not a number, which the clock never reaches.
+    /// </summary>
     internal double RealSecondsUntil(double moment, bool isUnscaled)
     {
+        if (double.IsNaN(moment))
+            return double.PositiveInfinity;
         if (isUnscaled)
             return moment - UnscaledNow;
         return Scale > 0 ? (moment - Now) / Scale : double.PositiveInfinity;

@@ -75,7 +75,6 @@ public sealed partial class World : IDisposable
     public List<T> FindAll<T>()
         where T : class => [.. RootList.SelectMany(root => root.GetAllInChildren<T>())];
 
-    /// <summary>Has the renderer start decoding the pictures that the visuals under <paramref name="root"/> show, before their first frame.</summary>
     /// <summary>
     /// Makes ahead the handles of so many delayed calls and launched routines, hosts for as many components' routines,
     /// and the room to run them all, so that a burst of them, as a cascade's first crushes start, makes nothing. What
@@ -83,6 +82,7 @@ public sealed partial class World : IDisposable
     /// </summary>
     public void ReserveRoutines(int count) => Routines.Reserve(count, this);
 
+    /// <summary>Has the renderer start decoding the pictures that the visuals under <paramref name="root"/> show, before their first frame.</summary>
     public void PrepareTextures(Node root)
     {
         foreach (var visual in root.GetAllInChildren<Visual>())

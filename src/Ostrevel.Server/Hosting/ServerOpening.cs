@@ -10,31 +10,73 @@ public sealed class ServerOpening : IDisposable
     private readonly Lazy<GameServer> server;
     private readonly Lock beginning = new();
     private Task? worker;
+    private bool isBegun;
+    private bool isClosed;
 
-    public ServerOpening(Func<GameServer> open) => server = new(open, LazyThreadSafetyMode.ExecutionAndPublication);
+    public ServerOpening(Func<GameServer> open) => server = new(() => Open(open), LazyThreadSafetyMode.ExecutionAndPublication);
 
-    public ServerOpening(GameServer opened) => server = new(opened);
+    public ServerOpening(GameServer opened) => (server, isBegun) = (new(opened), true);
 
-    /// <summary>The open server: opened here if no one has begun to, or once the worker that has is done.</summary>
-    public GameServer Server => server.Value;
+    /// <summary>
+    /// The open server: opened here if no one has begun to, or once the one who has is done. Once the worker is told
+    /// to begin, the opening is its own, however late the pool starts it: a caller waits for it, where it would
+    /// otherwise open the server on its own thread, as the game's first frames would.
+    /// </summary>
+    public GameServer Server
+    {
+        get
+        {
+            // Its handle, as a wait on the task itself may run the task on the waiting thread.
+            if (Volatile.Read(ref worker) is { IsCompleted: false } opening)
+                ((IAsyncResult)opening).AsyncWaitHandle.WaitOne();
+            return server.Value;
+        }
+    }
 
     /// <summary>Begins to open the server on a worker, unless that has begun already.</summary>
     public void Begin()
     {
         lock (beginning)
-            worker ??= Task.Run(OpenQuietly);
+        {
+            if (isBegun || isClosed || worker is not null)
+                return;
+            Volatile.Write(ref worker, Task.Run(OpenQuietly));
+        }
     }
 
-    /// <summary>Closes the server if it was opened, once a worker that opens it is done; none begins after.</summary>
+    /// <summary>
+    /// Closes the server once whoever opens it is done, be it the worker or a caller on its own thread; none opens it
+    /// after, and a caller that comes later hears that it is closed.
+    /// </summary>
     public void Dispose()
+    {
+        bool wasBegun;
+        lock (beginning)
+        {
+            if (isClosed)
+                return;
+            (isClosed, wasBegun) = (true, isBegun);
+        }
+        if (!wasBegun)
+            return;
+        try
+        {
+            server.Value.Dispose();
+        }
+        catch (Exception) when (!server.IsValueCreated)
+        {
+            // It failed to open, and so has nothing to close.
+        }
+    }
+
+    private GameServer Open(Func<GameServer> open)
     {
         lock (beginning)
         {
-            ((IAsyncResult?)worker)?.AsyncWaitHandle.WaitOne();
-            worker = Task.CompletedTask;
+            ObjectDisposedException.ThrowIf(isClosed, this);
+            isBegun = true;
         }
-        if (server.IsValueCreated)
-            server.Value.Dispose();
+        return open();
     }
 
     private void OpenQuietly()

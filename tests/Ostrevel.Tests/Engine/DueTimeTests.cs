@@ -135,6 +135,21 @@ public sealed class DueTimeTests : EngineTest
         Assert.False(Game.World.IsPolled);
     }
 
+    /// <summary>
+    /// A wait for a time that is not a number never ends in a stepped world: it must not read as a due time, which
+    /// would hide the others and let the window rest for ever, and then hand the clock a rest that is not a number.
+    /// </summary>
+    [Fact]
+    public void A_wait_or_a_delay_of_no_number_is_never_due_and_hides_no_other()
+    {
+        host.StartRoutine(Wait.Then(float.NaN, Nothing));
+        host.Node.TweenMoveX(100, 1).SetDelay(float.NaN);
+        host.StartRoutine(Wait.Then(2, Nothing));
+        Game.Step();
+
+        Assert.Equal(2 - Frame, Game.World.SecondsUntilDue(), 3);
+    }
+
     private static void Nothing() { }
 
     private static Routine UnscaledWait(float seconds)

@@ -92,6 +92,55 @@ public sealed partial class ServerProgramTests
     }
 
     /// <summary>
+    /// A save that the level check only warns of is the designer's draft: the editor loads it, and players keep the
+    /// last version that has nothing wrong, as they could neither start a board without cells or generators nor win a
+    /// level without a goal. The next sound save goes live at once.
+    /// </summary>
+    [Fact]
+    public async Task A_draft_saved_over_a_level_that_players_have_leaves_them_the_last_sound_version()
+    {
+        await Start("--port", $"{port}");
+        var (level, last) = (await Live(2), await MaxLevel());
+        (string Case, Func<LevelFile, LevelFile> Drafted)[] cases =
+        [
+            ("a board without generators", sound => With(sound, board => board.board_data = board.board_data.Replace(":G", ""))),
+            ("a board without cells", sound => With(sound, board => board.board_data = string.Join(',', Enumerable.Repeat("0", MapData.MaxWidth * MapData.MaxHeight)))),
+            ("no goal", sound => With(sound, record: record => record.collect_data = "")),
+        ];
+
+        foreach (var (name, drafted) in cases)
+        {
+            var draft = drafted(level);
+            Assert.All(await Save(draft), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+            Assert.Equal(Json.Write(draft), Json.Write(await Live(2)));
+
+            // Once the tables hold a later save, they hold every save before it.
+            var later = With(await Live(3), record: record => record.move_count++);
+            Assert.All(await Save(later), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+            await TablesOnceMade("game", Json.Write(later.Level));
+            Assert.True(
+                (await TablesOnceMade("game", Json.Write(level.Level))).Contains(Json.Write(level.Level))
+                && (await TablesOnceMade("game_map", Json.Write(level.SubMaps[0]))).Contains(Json.Write(level.SubMaps[0])),
+                $"{name}: players got the draft");
+            Assert.Equal(last, await MaxLevel());
+        }
+
+        var sound = With(level, record: record => record.move_count++);
+        Assert.All(await Save(sound), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+        Assert.Equal(Json.Write(sound), Json.Write(await Live(2)));
+        Assert.Contains(Json.Write(sound.Level), await TablesOnceMade("game", Json.Write(sound.Level)));
+    }
+
+    /// <summary>A copy of a level with its record and its first board changed.</summary>
+    private static LevelFile With(LevelFile level, Action<PacketGameMapData>? board = null, Action<PacketGameLevelData>? record = null)
+    {
+        var copy = Numbered(level, level.Level.gid);
+        board?.Invoke(copy.SubMaps[0]);
+        record?.Invoke(copy.Level);
+        return copy;
+    }
+
+    /// <summary>
     /// Boards that are sound as the first board of a plain level, and whose drop directions close a cycle across the
     /// seam once a digging record scrolls them in: the record alone breaks nothing, so it must wait for its boards.
     /// </summary>

@@ -76,6 +76,11 @@ public sealed partial class ServerProgramTests
             ("drop", "xx", "drop: the game cannot read \"xx\""),
             ("drop_block_prob", "a,b,c", "drop_block_prob: the game cannot read \"a,b,c\""),
             ("road", "zz", "road: the game cannot read \"zz\""),
+            ("road", "-1-1:-1-1:-1-1", "road: the game cannot read \"-1-1:-1-1:-1-1\""),
+            ("drop_block_prob", "-25,0,25,25,25,100", "drop_block_prob: the game cannot read \"-25,0,25,25,25,100\""),
+            ("map_param", "Tutorial:4,6,4,5;;;", "map_param: the game cannot read \"Tutorial:4,6,4,5;;;\""),
+            ("moving", "0011:22zz", "moving: the game cannot read \"0011:22zz\""),
+            ("rotation", "44:3Q", "rotation: the game cannot read \"44:3Q\""),
         ];
 
         foreach (var (field, value, named) in cases)

@@ -99,7 +99,7 @@ public sealed partial class ServerProgramTests
     /// <summary>
     /// A save that the level check only warns of is the designer's draft: the editor loads it, and players keep the
     /// last version that has nothing wrong, as they could neither start a board without cells or generators nor win a
-    /// level without a goal. The next sound save goes live at once.
+    /// level without a goal or moves. The next sound save goes live at once.
     /// </summary>
     [Fact]
     public async Task A_draft_saved_over_a_level_that_players_have_leaves_them_the_last_sound_version()
@@ -111,6 +111,7 @@ public sealed partial class ServerProgramTests
             ("a board without generators", sound => With(sound, board => board.board_data = board.board_data.Replace(":G", ""))),
             ("a board without cells", sound => With(sound, board => board.board_data = string.Join(',', Enumerable.Repeat("0", MapData.MaxWidth * MapData.MaxHeight)))),
             ("no goal", sound => With(sound, record: record => record.collect_data = "")),
+            ("no moves", sound => With(sound, record: record => record.move_count = 0)),
         ];
 
         foreach (var (name, drafted) in cases)

@@ -8,7 +8,8 @@ namespace Ostrevel.Server;
 /// <summary>
 /// Loads and saves levels for the editor. A save is a level's record and then its sub-maps, one command each; players
 /// and the editor's loads keep the last whole version until every sub-map of the new one has arrived and the level
-/// passes its checks, the play included. The parts kept meanwhile are stored, so a stopped server loses none.
+/// passes its checks, the play included. The parts kept meanwhile are stored, so a stopped server loses none. A whole
+/// level that the checks only warn of is kept as a draft for the editor, and players keep its last sound version.
 /// </summary>
 internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IRoutes
 {
@@ -102,7 +103,10 @@ internal sealed class EditorRoutes(LevelStore store, ServerOptions options) : IR
         }
 
         RefuseBroken(gid, board.Hang is { } hang ? [hang] : []);
-        store.Publish(board.Arrived);
+        if (board.Faults.Count == 0)
+            store.Publish(board.Arrived);
+        else
+            store.KeepDraft(board.Arrived);
     }
 
     /// <summary>

@@ -18,6 +18,7 @@ internal sealed class Database(string? file, Action<string>? warn, WriteFaults? 
         CREATE TABLE IF NOT EXISTS levels (gid INTEGER PRIMARY KEY, record TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS sub_maps (gid INTEGER PRIMARY KEY, records TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS pending_saves (gid INTEGER PRIMARY KEY, record TEXT NOT NULL, sub_maps TEXT NOT NULL);
+        CREATE TABLE IF NOT EXISTS drafts (gid INTEGER PRIMARY KEY, record TEXT NOT NULL, sub_maps TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS versions (name TEXT PRIMARY KEY, hash TEXT NOT NULL, version INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS read_notices (device TEXT NOT NULL, nid INTEGER NOT NULL, PRIMARY KEY (device, nid));
         """;

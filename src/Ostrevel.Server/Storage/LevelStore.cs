@@ -2,7 +2,9 @@ namespace Ostrevel.Server;
 
 /// <summary>
 /// The shipped levels, with those saved by the editor on top. A level's sub-maps are saved as one list. A save comes
-/// in parts, and is kept aside as pending until it is whole: only then does it replace what players get.
+/// in parts, and is kept aside as pending until it is whole: only then does it replace what players get, and only if
+/// the level check finds nothing wrong with it. A whole save that it warns of is the designer's draft, which the editor
+/// loads and players never get: they keep the level's last sound version.
 /// </summary>
 internal sealed class LevelStore(Database database, ShippedTables shipped)
 {
@@ -12,17 +14,21 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
     private readonly Lock publishing = new();
     private HashSet<int> published = [];
 
+    /// <summary>The levels as the editor gets them: each draft over the level's live version.</summary>
     // The texts are read under the database's turn and parsed after it, so that no save waits while a set of tables is parsed.
     public IEnumerable<PacketGameLevelData> Levels =>
-        database.Query("SELECT record FROM levels", row => row.GetString(0)).ConvertAll(Parse<PacketGameLevelData>)
+        database.Query("SELECT record FROM drafts UNION ALL SELECT record FROM levels WHERE gid NOT IN (SELECT gid FROM drafts)", row => row.GetString(0))
+            .ConvertAll(Parse<PacketGameLevelData>)
             .UnionBy(shipped.Rows<PacketGameLevelData>(LevelTable), level => level.gid)
             .OrderBy(level => level.gid);
 
+    /// <inheritdoc cref="Levels"/>
     public IEnumerable<PacketGameMapData> SubMaps
     {
         get
         {
-            var saved = database.Query("SELECT gid, records FROM sub_maps", row => (Gid: row.GetInt32(0), Records: row.GetString(1)))
+            const string EditorsSubMaps = "SELECT gid, sub_maps FROM drafts UNION ALL SELECT gid, records FROM sub_maps WHERE gid NOT IN (SELECT gid FROM drafts)";
+            var saved = database.Query(EditorsSubMaps, row => (Gid: row.GetInt32(0), Records: row.GetString(1)))
                 .ToDictionary(row => row.Gid, row => Parse<PacketGameMapData[]>(row.Records));
             return shipped.Rows<PacketGameMapData>(SubMapTable)
                 .Where(subMap => !saved.ContainsKey(subMap.gid))
@@ -64,6 +70,7 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
         database.ExecuteTogether(
             ("REPLACE INTO levels VALUES ($1, $2)", [save.Record.gid, Json.Write(save.Record)]),
             ("REPLACE INTO sub_maps VALUES ($1, $2)", [save.Record.gid, Json.Write(save.SubMaps)]),
+            ("DELETE FROM drafts WHERE gid = $1", [save.Record.gid]),
             ("DELETE FROM pending_saves WHERE gid = $1", [save.Record.gid]));
         database.WhenCommitted(() =>
         {
@@ -71,6 +78,11 @@ internal sealed class LevelStore(Database database, ShippedTables shipped)
                 published.Add(save.Record.gid);
         });
     }
+
+    /// <summary>Makes a whole save the level's draft, and ends it, in one step: players keep what they had.</summary>
+    public void KeepDraft(PendingSave save) => database.ExecuteTogether(
+        ("REPLACE INTO drafts VALUES ($1, $2, $3)", [save.Record.gid, Json.Write(save.Record), Json.Write(save.SubMaps)]),
+        ("DELETE FROM pending_saves WHERE gid = $1", [save.Record.gid]));
 
     private List<(int Gid, string Stored)> Stored(string sql, IReadOnlyCollection<int>? only) => only is null
         ? database.Query(sql, row => (row.GetInt32(0), row.GetString(1)))

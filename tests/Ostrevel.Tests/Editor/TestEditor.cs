@@ -96,7 +96,7 @@ public sealed class TestEditor : WorldDriver
     public void AcceptWarnings()
     {
         Step();
-        if (!Shows("Save with warnings?"))
+        if (!Shows("Save as a draft?"))
             return;
         Tap("BUTTON_YES");
         RunUntil(() => PopupManager.Instance.CurrentPopup is null);

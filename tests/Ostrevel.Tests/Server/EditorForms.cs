@@ -1,19 +1,24 @@
+using Ostrevel.Check;
+
 namespace Ostrevel.Tests;
 
 /// <summary>The form fields of the editor's writes, valid until a test changes one.</summary>
 public static class EditorForms
 {
-    public static Dictionary<string, string> Level(int gid, int moves, int subMaps = 1) =>
-        Fields(new PacketGameLevelData { gid = gid, move_count = moves, map_count = subMaps }).With("type", "UP");
+    /// <summary>The level that the forms save, under the number that each gives.</summary>
+    private static readonly LevelFile Sound = SoundLevel.Numbered(1);
 
-    public static Dictionary<string, string> SubMap(int gid, int mid, string road = "") =>
-        Fields(new MapBoardData().ToRecord(gid, mid, GoalTarget.Score)).With("road", road);
+    public static Dictionary<string, string> Level(int gid, int moves, int subMaps = 1) => Fields(Sound.Level)
+        .With("gid", $"{gid}").With("move_count", $"{moves}").With("map_count", $"{subMaps}").With("type", "UP");
+
+    public static Dictionary<string, string> SubMap(int gid, int mid, string road = "") => Fields(Sound.SubMaps[0])
+        .With("gid", $"{gid}").With("mid", $"{mid}").With("road", road);
 
     /// <summary>The forms of a level's record and of its boards, as the editor sends them.</summary>
     public static (Dictionary<string, string> Level, List<Dictionary<string, string>> SubMaps) Of(LevelFile level) =>
         (Fields(level.Level).With("type", "UP"), level.SubMaps.ConvertAll(subMap => Fields(subMap).With("mid", "0")));
 
-    /// <summary>The commands of a whole save of a level with one blank board, which players get once the last has been answered.</summary>
+    /// <summary>The commands of a whole save of the sound level, which players get once the last has been answered.</summary>
     public static (string Command, Dictionary<string, string> Form)[] Whole(int gid, int moves) =>
         [("save_game", Level(gid, moves)), ("save_map", SubMap(gid, mid: 0))];
 

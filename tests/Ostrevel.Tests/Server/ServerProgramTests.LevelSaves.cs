@@ -76,6 +76,11 @@ public sealed partial class ServerProgramTests
             ("drop", "xx", "drop: the game cannot read \"xx\""),
             ("drop_block_prob", "a,b,c", "drop_block_prob: the game cannot read \"a,b,c\""),
             ("road", "zz", "road: the game cannot read \"zz\""),
+            ("road", "-1-1:-1-1:-1-1", "road: the game cannot read \"-1-1:-1-1:-1-1\""),
+            ("drop_block_prob", "-25,0,25,25,25,100", "drop_block_prob: the game cannot read \"-25,0,25,25,25,100\""),
+            ("map_param", "Tutorial:4,6,4,5;;;", "map_param: the game cannot read \"Tutorial:4,6,4,5;;;\""),
+            ("moving", "0011:22zz", "moving: the game cannot read \"0011:22zz\""),
+            ("rotation", "44:3Q", "rotation: the game cannot read \"44:3Q\""),
         ];
 
         foreach (var (field, value, named) in cases)
@@ -89,6 +94,56 @@ public sealed partial class ServerProgramTests
 
         Assert.Equal(Json.Write(level), Json.Write(await Live(2)));
         Assert.Equal(last, await MaxLevel());
+    }
+
+    /// <summary>
+    /// A save that the level check only warns of is the designer's draft: the editor loads it, and players keep the
+    /// last version that has nothing wrong, as they could neither start a board without cells or generators nor win a
+    /// level without a goal or moves. The next sound save goes live at once.
+    /// </summary>
+    [Fact]
+    public async Task A_draft_saved_over_a_level_that_players_have_leaves_them_the_last_sound_version()
+    {
+        await Start("--port", $"{port}");
+        var (level, last) = (await Live(2), await MaxLevel());
+        (string Case, Func<LevelFile, LevelFile> Drafted)[] cases =
+        [
+            ("a board without generators", sound => With(sound, board => board.board_data = board.board_data.Replace(":G", ""))),
+            ("a board without cells", sound => With(sound, board => board.board_data = string.Join(',', Enumerable.Repeat("0", MapData.MaxWidth * MapData.MaxHeight)))),
+            ("no goal", sound => With(sound, record: record => record.collect_data = "")),
+            ("no moves", sound => With(sound, record: record => record.move_count = 0)),
+        ];
+
+        foreach (var (name, drafted) in cases)
+        {
+            var draft = drafted(level);
+            Assert.All(await Save(draft), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+            Assert.Equal(Json.Write(draft), Json.Write(await Live(2)));
+
+            // Once the tables hold a later save, they hold every save before it.
+            var later = With(await Live(3), record: record => record.move_count++);
+            Assert.All(await Save(later), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+            await TablesOnceMade("game", Json.Write(later.Level));
+            Assert.True(
+                (await TablesOnceMade("game", Json.Write(level.Level))).Contains(Json.Write(level.Level))
+                && (await TablesOnceMade("game_map", Json.Write(level.SubMaps[0]))).Contains(Json.Write(level.SubMaps[0])),
+                $"{name}: players got the draft");
+            Assert.Equal(last, await MaxLevel());
+        }
+
+        var sound = With(level, record: record => record.move_count++);
+        Assert.All(await Save(sound), answer => Assert.Equal(HttpStatusCode.OK, answer.Status));
+        Assert.Equal(Json.Write(sound), Json.Write(await Live(2)));
+        Assert.Contains(Json.Write(sound.Level), await TablesOnceMade("game", Json.Write(sound.Level)));
+    }
+
+    /// <summary>A copy of a level with its record and its first board changed.</summary>
+    private static LevelFile With(LevelFile level, Action<PacketGameMapData>? board = null, Action<PacketGameLevelData>? record = null)
+    {
+        var copy = Numbered(level, level.Level.gid);
+        board?.Invoke(copy.SubMaps[0]);
+        record?.Invoke(copy.Level);
+        return copy;
     }
 
     /// <summary>

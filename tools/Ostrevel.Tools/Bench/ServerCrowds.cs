@@ -25,6 +25,9 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// <summary>Each saving connection has a level of its own, so that the last save that it was told was kept is the level's.</summary>
     private const int FirstSavedGid = 1000;
 
+    /// <summary>The level that each connection saves under its own number, which players get once it is saved.</summary>
+    private static readonly LevelFile SavedLevel = Check.SoundLevel.Numbered(1);
+
     private readonly long[] acknowledgedMoves = new long[MostSaving];
 
     /// <summary>
@@ -207,10 +210,10 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         var (gid, isGame) = (FirstSavedGid + connection, address == served);
         var pendings = isGame ? pendingMoves : barePendingMoves;
         if (pendings[connection] is { } pending)
-            return ("save_map", boardForms[connection] ??= FormOf(new MapBoardData().ToRecord(gid, 1, GoalTarget.Score)), () => Kept(pending));
+            return ("save_map", boardForms[connection] ??= FormOf(SavedLevel.SubMaps[0], gid), () => Kept(pending));
 
         var move = Interlocked.Increment(ref nextMove);
-        recordForms[connection] ??= FormOf(new PacketGameLevelData { gid = gid, map_count = 1 }, "type=UP", nameof(PacketGameLevelData.move_count));
+        recordForms[connection] ??= FormOf(SavedLevel.Level, gid, "type=UP", nameof(PacketGameLevelData.move_count));
         return ("save_game", $"{recordForms[connection]}&{nameof(PacketGameLevelData.move_count)}={move}", () => pendings[connection] = move);
 
         void Kept(long move)
@@ -221,11 +224,14 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         }
     }
 
-    /// <summary>A part's fields as a form, with the editor's token and any fields given, less one left for the sender.</summary>
-    private string FormOf(object part, string? more = null, string? leftOut = null)
+    /// <summary>
+    /// A part's fields as a form for the level of that number, with the editor's token and any fields given, less one
+    /// left for the sender.
+    /// </summary>
+    private string FormOf(object part, int gid, string? more = null, string? leftOut = null)
     {
         var fields = Json.TryRead<Dictionary<string, object>>(Json.Write(part))!.Where(field => field.Key != leftOut).ToDictionary(field => field.Key, field => $"{field.Value}");
-        fields["access_token"] = editorToken;
+        (fields["gid"], fields["access_token"]) = ($"{gid}", editorToken);
         var form = new FormUrlEncodedContent(fields).ReadAsStringAsync().Result;
         return more is null ? form : $"{form}&{more}";
     }

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game.Editor;
 
 // The level check before a save, with the play: what breaks the level stops the save, and what only keeps it from
-// being won is listed for the designer, who may save the draft all the same.
+// being won is listed for the designer, who may save it all the same as a draft, which players do not get.
 public sealed partial class MapToolTopMenu
 {
     /// <summary>As many faults as the popup has room for; the count of the rest follows them.</summary>
@@ -13,7 +13,7 @@ public sealed partial class MapToolTopMenu
         if (faults.FindAll(fault => fault.Refuses) is [_, ..] refusals)
             MapToolManager.Inform("Not saved", List(refusals));
         else if (faults.Count > 0)
-            Confirm("Save with warnings?", List(faults), save);
+            Confirm("Save as a draft?", List(faults), save);
         else
             save();
     }

@@ -12,6 +12,10 @@ public sealed partial class LevelCheck
         if (level.target == GoalTarget.NotAssign)
             Warn("goal", "the level has no goal type, so it cannot be won");
 
+        // A swap spends a move, and a level with none is lost as it starts.
+        if (level.orgMoveCount < 1)
+            Warn("moves", "it gives no moves, so it cannot be won");
+
         var goals = Array.FindAll(level.collectBlocks, goal => goal.count > 0);
         if (goals.Length == 0)
             Warn("collect", "it has no collect goal, so it cannot be won");

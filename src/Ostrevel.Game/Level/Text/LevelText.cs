@@ -24,7 +24,7 @@ internal static class LevelText
     {
         for (var i = 0; i < Math.Min(values.Length, weights.Length); i++)
             weights[i] = Weight(values[i]);
-        return values.Length <= weights.Length && Array.TrueForAll(values, value => IsNumber(value));
+        return values.Length <= weights.Length && Array.TrueForAll(values, value => IsNumber(value) && Number(value) is >= 0 and <= MaxWeight);
     }
 
     /// <summary>The digit at an index, or null when the text has none there.</summary>

@@ -52,7 +52,7 @@ public sealed partial class MapBoardData
     public List<LevelFault> Unread { get; } = [];
 
     private bool ReadRoad(string[] gates) =>
-        gates is [var enter, var exit, ..] && ReadGate(enter, ref gateEnterX, ref gateEnterY) & ReadGate(exit, ref gateExitX, ref gateExitY);
+        gates is [var enter, var exit] && ReadGate(enter, ref gateEnterX, ref gateEnterY) & ReadGate(exit, ref gateExitX, ref gateExitY);
 
     private static bool ReadGate(string text, ref int x, ref int y)
     {
@@ -65,7 +65,7 @@ public sealed partial class MapBoardData
 
     private bool ReadMovingRegion(string item)
     {
-        if (item.Split(':') is not [var path, var size, ..] ||
+        if (item.Split(':') is not [{ Length: 4 } path, { Length: 2 } size] ||
             (Cell(path, 0), Cell(path, 2), Digit(size, 0), Digit(size, 1)) is not ({ } start, { } target, int w, int h))
             return false;
 
@@ -75,7 +75,7 @@ public sealed partial class MapBoardData
 
     private bool ReadRotatingRegion(string item)
     {
-        if (item.Split(':') is not [var place, var turn, ..] || (Cell(place, 0), Digit(turn, 0)) is not ({ } centre, int size))
+        if (item.Split(':') is not [{ Length: 2 } place, [_, 'C' or 'R'] turn] || (Cell(place, 0), Digit(turn, 0)) is not ({ } centre, int size))
             return false;
 
         listRotationSlot.Add(new() { centerX = centre.x, centerY = centre.y, size = size, isGrid = size % 2 == 0, isClockwork = turn is [_, 'C', ..] });
@@ -121,7 +121,7 @@ public sealed partial class MapBoardData
 
     private bool ReadTutorial(string item)
     {
-        if (!item.Begins("Tutorial") || item.Split(':') is not [_, var cells] ||
+        if (item.Split(':') is not ["Tutorial", var cells] || !Array.TrueForAll(cells.Split(','), text => IsNumber(text)) ||
             Array.ConvertAll(cells.Split(','), text => Number(text)) is not [var x1, var y1, var x2, var y2] ||
             !MapData.IsOnBoard(x1, y1) || !MapData.IsOnBoard(x2, y2))
             return false;

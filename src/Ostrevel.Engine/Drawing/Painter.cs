@@ -6,8 +6,10 @@ namespace Ostrevel.Engine;
 internal sealed class Painter(World world)
 {
     private const int NoClip = -1;
+    private const int AtRest = -1;
 
-    private readonly record struct Stroke(Visual Visual, Matrix3x2 Transform, float Alpha, int Clip);
+    /// <summary>A visual to draw, and the index of where it comes to rest in <see cref="rests"/>, where a scale tween takes it or a node above it elsewhere.</summary>
+    private readonly record struct Stroke(Visual Visual, Matrix3x2 Transform, float Alpha, int Clip, int Rest);
 
     private readonly record struct Clip(Mask Mask, Matrix3x2 Transform, int Outer);
 
@@ -18,9 +20,14 @@ internal sealed class Painter(World world)
     /// </summary>
     private const int BusyFrameStrokes = 4096;
 
+    /// <summary>Room for the nodes that scale tweens take elsewhere at once, as a board's pieces that pop, made with the strokes' room.</summary>
+    private const int BusyFrameScalings = 256;
+
     private readonly List<Stroke> strokes = [];
     private readonly List<long> keys = [];
     private readonly List<Clip> clips = [];
+    private readonly Dictionary<Node, Vector2> scalesAtEnd = [];
+    private readonly List<Matrix3x2> rests = [];
     private FrameRecord shown = new(), next = new();
 
     /// <summary>
@@ -37,14 +44,38 @@ internal sealed class Painter(World world)
 
     public void Paint(IRenderer renderer, Camera? only = null)
     {
-        var root = Placement.Root;
         strokes.EnsureCapacity(BusyFrameStrokes);
         keys.EnsureCapacity(BusyFrameStrokes);
+        scalesAtEnd.EnsureCapacity(BusyFrameScalings);
+        rests.EnsureCapacity(BusyFrameScalings);
+        world.Tweens.FindScalesAtEnd(scalesAtEnd);
+        foreach (var node in scalesAtEnd.Keys)
+            node.IsScaledToEnd = true;
+        try
+        {
+            PaintGathered(renderer, only);
+        }
+        finally
+        {
+            foreach (var node in scalesAtEnd.Keys)
+                node.IsScaledToEnd = false;
+            scalesAtEnd.Clear();
+        }
+    }
+
+    private void PaintGathered(IRenderer renderer, Camera? only)
+    {
+        var root = Placement.Root;
         foreach (var node in world.RootList)
-            Gather(node, root, Matrix3x2.Identity, 1, NoClip, only);
+            Gather(node, root, Matrix3x2.Identity, Matrix3x2.Identity, false, 1, NoClip, only);
         CollectionsMarshal.AsSpan(keys).Sort();
         foreach (var stroke in strokes)
-            stroke.Visual.Prepare(renderer, stroke.Transform);
+        {
+            if (stroke.Rest == AtRest)
+                stroke.Visual.Prepare(renderer, stroke.Transform);
+            else
+                stroke.Visual.Prepare(renderer, stroke.Transform, rests[stroke.Rest]);
+        }
 
         var clip = NoClip;
         foreach (var key in keys)
@@ -58,13 +89,18 @@ internal sealed class Painter(World world)
         strokes.Clear();
         keys.Clear();
         clips.Clear();
+        rests.Clear();
     }
 
-    private static void Draw(IRenderer renderer, in Stroke stroke)
+    private void Draw(IRenderer renderer, in Stroke stroke)
     {
         try
         {
-            stroke.Visual.Draw(renderer, stroke.Transform, stroke.Visual.Color.WithAlpha(stroke.Visual.Color.A * stroke.Alpha));
+            var tint = stroke.Visual.Color.WithAlpha(stroke.Visual.Color.A * stroke.Alpha);
+            if (stroke.Rest == AtRest)
+                stroke.Visual.Draw(renderer, stroke.Transform, tint);
+            else
+                stroke.Visual.Draw(renderer, stroke.Transform, rests[stroke.Rest], tint);
         }
         catch (Exception exception)
         {
@@ -74,7 +110,8 @@ internal sealed class Painter(World world)
         }
     }
 
-    private void Gather(Node node, Placement outer, in Matrix3x2 outerToWorld, float alpha, int clip, Camera? only)
+    /// <param name="outerAtRest">Where the outer node's scale tweens take it, where <paramref name="isScaling"/>; else <paramref name="outerToWorld"/>.</param>
+    private void Gather(Node node, Placement outer, in Matrix3x2 outerToWorld, in Matrix3x2 outerAtRest, bool isScaling, float alpha, int clip, Camera? only)
     {
         if (!node.ActiveSelf || node.IsCollapsed)
             return;
@@ -85,13 +122,18 @@ internal sealed class Painter(World world)
         if (alpha <= 0 || !placement.Camera.IsLive)
             return;
 
-        var toWorld = Matrices.Of(node.LocalPosition + node.AnchorPoint + pose.Offset, node.LocalRotation + pose.Rotation, node.LocalScale * pose.Scale) * outerToWorld;
+        var (position, rotation) = (node.LocalPosition + node.AnchorPoint + pose.Offset, node.LocalRotation + pose.Rotation);
+        var toWorld = Matrices.Of(position, rotation, node.LocalScale * pose.Scale) * outerToWorld;
+        isScaling |= node.IsScaledToEnd;
+        var atRest = !isScaling ? toWorld : Matrices.Of(position, rotation, (node.IsScaledToEnd ? scalesAtEnd[node] : node.LocalScale) * pose.Scale) * outerAtRest;
         foreach (var component in node.Components)
         {
             if (component is not Visual { IsLive: true } visual || (only ?? placement.Camera) != placement.Camera)
                 continue;
             keys.Add(placement.Key(strokes.Count));
-            strokes.Add(new Stroke(visual, toWorld * placement.Camera.View, alpha, clip));
+            strokes.Add(new Stroke(visual, toWorld * placement.Camera.View, alpha, clip, isScaling ? rests.Count : AtRest));
+            if (isScaling)
+                rests.Add(atRest * placement.Camera.View);
         }
 
         if (node.Mask is { } mask)
@@ -101,7 +143,7 @@ internal sealed class Painter(World world)
         }
 
         foreach (var child in node.ChildList)
-            Gather(child, placement, toWorld, alpha, clip, only);
+            Gather(child, placement, toWorld, atRest, isScaling, alpha, clip, only);
     }
 
     /// <summary>A clip is listed after the one around it, so the greater index is never the outer of the two.</summary>

@@ -9,6 +9,9 @@ public class NullRenderer : IRenderer
 
     public virtual void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) { }
 
+    public virtual void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend, in Matrix3x2 rest) =>
+        DrawSprite(sprite, transform, size, tint, blend);
+
     public void DrawRectangle(in Matrix3x2 transform, Vector2 size, float cornerRadius, Color color) { }
 
     public virtual void DrawText(TextBlock text, in Matrix3x2 transform, Color tint) { }

@@ -27,8 +27,18 @@ public interface IRenderer
     /// </summary>
     void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size) => Prepare(sprite.Texture);
 
+    /// <summary>
+    /// As <see cref="Prepare(Sprite, in Matrix3x2, Vector2)"/>, for a sprite that a scale tween takes elsewhere, as a
+    /// part of a popup that grows in: <paramref name="rest"/> places it where it comes to rest, so that a renderer may
+    /// decode its texture once for that size rather than at each step of the way.
+    /// </summary>
+    void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size, in Matrix3x2 rest) => Prepare(sprite, transform, size);
+
     /// <summary>Draws a sprite at <paramref name="size"/>, multiplied by the tint. A sliced sprite keeps its borders, which shrink only when they do not fit.</summary>
     void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend);
+
+    /// <summary>As <see cref="DrawSprite(Sprite, in Matrix3x2, Vector2, Color, Blend)"/>, for a sprite that a scale tween takes to <paramref name="rest"/>.</summary>
+    void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend, in Matrix3x2 rest) => DrawSprite(sprite, transform, size, tint, blend);
 
     void DrawRectangle(in Matrix3x2 transform, Vector2 size, float cornerRadius, Color color);
 

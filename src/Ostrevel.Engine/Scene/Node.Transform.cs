@@ -12,6 +12,9 @@ public sealed partial class Node
     private Affine toWorld;
     private bool isStale = true;
 
+    /// <summary>While the painter gathers a frame: a scale tween takes this node to a scale that it has been told of.</summary>
+    internal bool IsScaledToEnd { get; set; }
+
     /// <summary>The centre, from the <see cref="Anchor"/> in the parent. y is up.</summary>
     public Vector2 LocalPosition
     {

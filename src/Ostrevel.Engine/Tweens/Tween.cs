@@ -48,6 +48,19 @@ public abstract partial class Tween : IWaitable
 
     internal double Length => loops == Forever ? double.PositiveInfinity : Duration * loops;
 
+    /// <summary>Plays one loop, so that it ends where its end value is.</summary>
+    private protected bool PlaysOnce => loops == 1;
+
+    /// <summary>
+    /// The node whose scale it takes to an end value known now, and that value: where the node comes to rest once it
+    /// ends. A tween whose end is yet to be read, or that loops, has none.
+    /// </summary>
+    internal virtual bool TryScaleAtEnd(out Node node, out Vector2 scale)
+    {
+        (node, scale) = (null!, default);
+        return false;
+    }
+
     private protected Ease Curve { get; private set; } = Ease.OutQuad;
 
     private protected LoopType LoopType { get; private set; }

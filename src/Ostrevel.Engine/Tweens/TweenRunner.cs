@@ -38,6 +38,16 @@ internal sealed class TweenRunner
         return due;
     }
 
+    /// <summary>Gives each node that a playing tween is scaling to a known end the scale at which it comes to rest: the last made wins, as it plays last.</summary>
+    public void FindScalesAtEnd(Dictionary<Node, Vector2> into)
+    {
+        foreach (var tween in tweens)
+        {
+            if (IsPlaying(tween) && tween.TryScaleAtEnd(out var node, out var scale))
+                into[node] = scale;
+        }
+    }
+
     public bool Any(Node node) => tweens.Exists(tween => IsPlaying(tween) && tween.Target?.Node == node);
 
     public bool AnyEnding(Node node) => tweens.Exists(tween => IsPlaying(tween) && tween.Target?.Node == node && double.IsFinite(tween.Length));

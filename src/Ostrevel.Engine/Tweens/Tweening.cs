@@ -74,7 +74,7 @@ public static class Tweening
         new ValueTween<Visual>(visual, visual, static v => (Vector4)v.Color, static (v, value) => v.Color = (Color)value, (Vector4)to, seconds);
 
     private static ValueTween<Node> To(SceneObject thing, Property property, Vector2 to, float seconds, Func<float, Vector4>? detour = null) =>
-        new(thing, thing.Node, property.Read, property.Write, to.AsVector4(), seconds) { Detour = detour };
+        new(thing, thing.Node, property.Read, property.Write, to.AsVector4(), seconds) { Detour = detour, IsScale = property == Scale };
 
     private static Tween Jump(SceneObject thing, Property property, Vector2 to, float height, int jumps, float seconds) =>
         To(thing, property, to, seconds, progress =>

@@ -12,6 +12,15 @@ internal sealed class ValueTween<T>(SceneObject? target, T subject, Func<T, Vect
     /// <summary>An offset from the straight way, by progress that is not eased: a jump's arc, or a punch.</summary>
     public Func<float, Vector4>? Detour { get; init; }
 
+    /// <summary>Writes its node's local scale.</summary>
+    public bool IsScale { get; init; }
+
+    internal override bool TryScaleAtEnd(out Node node, out Vector2 scale)
+    {
+        (node, scale) = (subject as Node ?? null!, end.AsVector2());
+        return IsScale && subject is Node && !isRelative && PlaysOnce;
+    }
+
     public override Tween SetRelative()
     {
         isRelative = true;

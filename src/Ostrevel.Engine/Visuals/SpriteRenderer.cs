@@ -17,6 +17,12 @@ public class SpriteRenderer : Visual
             renderer.DrawSprite(sprite, transform, SizeOf(sprite), tint, Blend);
     }
 
+    protected internal override void Draw(IRenderer renderer, in Matrix3x2 transform, in Matrix3x2 rest, Color tint)
+    {
+        if (Shown is { } sprite)
+            renderer.DrawSprite(sprite, transform, SizeOf(sprite), tint, Blend, rest);
+    }
+
     protected internal override Texture? ShownTexture => (Node.Pose.Frame ?? Sprite)?.Texture;
 
     protected internal override void Prepare(IRenderer renderer)
@@ -29,6 +35,12 @@ public class SpriteRenderer : Visual
     {
         if (Shown is { } sprite)
             renderer.Prepare(sprite, transform, SizeOf(sprite));
+    }
+
+    protected internal override void Prepare(IRenderer renderer, in Matrix3x2 transform, in Matrix3x2 rest)
+    {
+        if (Shown is { } sprite)
+            renderer.Prepare(sprite, transform, SizeOf(sprite), rest);
     }
 
     private Sprite? Shown => (Node.Pose.Frame ?? Sprite) is { } sprite && sprite.Size != Vector2.Zero ? sprite : null;

@@ -122,7 +122,13 @@ public static class PictureDecoder
     private sealed class RowBands : IDisposable
     {
         private const int Reach = 3;
-        private const int LeastRows = 64;
+
+        /// <summary>
+        /// A band's least height. The pictures that a popup shows decode side by side as it opens, the game's highest
+        /// point, each with its bands in turn: bands of 64 rows held some 6 MB there, and shorter ones only re-read a
+        /// few more rows of overlap.
+        /// </summary>
+        private const int LeastRows = 16;
 
         /// <summary>One band being read, and the others scaled side by side.</summary>
         private const int BandsInTurn = 3;

@@ -5,7 +5,8 @@ namespace Ostrevel.Desktop;
 
 // Textures' pixels: decoded as large as the window shows them, again when it shows more or much less, and kept once.
 // A sprite's picture is first decoded as large as its first frame draws it: scenery that the camera shows reduced
-// never holds more, and one that swells, as a popup that opens, is decoded again once it outgrows that.
+// never holds more. One that a scale tween takes elsewhere, as a part of a popup that grows in, is decoded for where it
+// comes to rest; one that swells by other means is decoded again once it outgrows what it holds.
 public sealed partial class SkiaRenderer
 {
     /// <summary>How often, in frames, the pictures held larger than they are drawn are looked for.</summary>
@@ -36,12 +37,16 @@ public sealed partial class SkiaRenderer
     /// Notes the share at which the frame about to be drawn shows a new texture: the largest of its sprites', where it
     /// has many, as an atlas does. The frame's new textures start decoding side by side before the first is drawn.
     /// </summary>
-    public void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size)
+    public void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size) => Prepare(sprite, transform, size, transform);
+
+    /// <summary>As the frame shows it, or as large as it comes to rest where that is larger, as a part that grows in from nothing.</summary>
+    public void Prepare(Sprite sprite, in Matrix3x2 transform, Vector2 size, in Matrix3x2 rest)
     {
         var texture = sprite.Texture;
         if (texture.Load is null || textures.Contains(texture) || decoding.ContainsKey(texture))
             return;
-        var share = ShareCovering(PixelsForEachOwn(sprite, FromTopLeft(transform, size), size));
+        var shown = PixelsForEachOwn(sprite, FromTopLeft(transform, size), size);
+        var share = ShareCovering(rest == transform ? shown : Math.Max(shown, PixelsForEachOwn(sprite, FromTopLeft(rest, size), size)));
         wanted[texture] = wanted.TryGetValue(texture, out var before) ? Math.Max(before, share) : share;
     }
 
@@ -107,15 +112,19 @@ public sealed partial class SkiaRenderer
 
     /// <summary>
     /// Notes how large a picture is drawn, and decodes it again, larger, once the screen has more pixels for it than it
-    /// holds, as after the window grew or where a sprite swells. The smaller one is drawn until the larger is ready. One
-    /// that swells is decoded at once for at least its own size in the window, where a popup that opens ends, so that
-    /// it is not decoded again at every step of its growth.
+    /// holds, as after the window grew or where a sprite swells. The smaller one is drawn until the larger is ready.
+    /// A sprite that a scale tween takes elsewhere needs no more than where it comes to rest: one that bounces past
+    /// that size on its way in is not decoded again for the bounce, and one that grows is decoded once, for its rest.
+    /// One that swells by other means is decoded at once for at least its own size in the window, so that it is not
+    /// decoded again at every step of its growth.
     /// </summary>
-    private void Fit(Texture texture, Picture picture, float pixelsForEachOwn)
+    /// <param name="resting">As <paramref name="shown"/>, where its sprite comes to rest.</param>
+    private void Fit(Texture texture, Picture picture, float shown, float resting)
     {
-        picture.LargestDrawn = Math.Max(picture.LargestDrawn, pixelsForEachOwn);
-        if (ShareCovering(pixelsForEachOwn) > picture.Share)
-            Refit(texture, picture, Math.Max(ShareCovering(pixelsForEachOwn), ShareShown(texture)));
+        var needed = Math.Min(shown, resting);
+        picture.LargestDrawn = Math.Max(picture.LargestDrawn, needed);
+        if (ShareCovering(needed) > picture.Share)
+            Refit(texture, picture, shown == resting ? Math.Max(ShareCovering(shown), ShareShown(texture)) : ShareCovering(Math.Max(shown, resting)));
     }
 
     /// <summary>

@@ -9,7 +9,9 @@ public sealed partial class SkiaRenderer
     private readonly ScratchArrays<SKPoint> meshTexels = new();
     private readonly ScratchArrays<SKColor> meshTints = new();
 
-    public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
+    public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend) => DrawSprite(sprite, transform, size, tint, blend, transform);
+
+    public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend, in Matrix3x2 rest)
     {
         DecodeWanted();
         if (tint.A <= 0 || size.X == 0 || size.Y == 0)
@@ -17,10 +19,11 @@ public sealed partial class SkiaRenderer
 
         var fromTopLeft = FromTopLeft(transform, size);
         var shown = PixelsForEachOwn(sprite, fromTopLeft, size);
-        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || PictureOf(sprite.Texture, shown) is not { } picture)
+        var resting = rest == transform ? shown : PixelsForEachOwn(sprite, FromTopLeft(rest, size), size);
+        if ((!textures.Contains(sprite.Texture) && !IsInSight(fromTopLeft, size)) || PictureOf(sprite.Texture, Math.Max(shown, resting)) is not { } picture)
             return;
 
-        Fit(sprite.Texture, picture, shown);
+        Fit(sprite.Texture, picture, shown, resting);
         var image = picture.Image;
         if (sprite.Slice is not { } borders)
         {

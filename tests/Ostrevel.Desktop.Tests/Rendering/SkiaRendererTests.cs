@@ -203,6 +203,32 @@ public sealed class SkiaRendererTests : IDisposable
         Assert.Equal((2, 1024L * 512), (loads, renderer.PicturePixels));
     }
 
+    /// <summary>
+    /// A part of a popup that grows in from almost nothing, bounces past where it rests and settles there: its
+    /// picture is decoded once, for its rest, neither first for its first small frame nor again for the bounce.
+    /// </summary>
+    [Fact]
+    public void A_sprite_that_grows_in_is_decoded_once_for_where_it_comes_to_rest()
+    {
+        var atlas = Atlas(SKColors.Cyan, SKColors.White);
+        var white = new Sprite("white", atlas, new Rect(512, 0, 512, 512), new Vector2(256));
+        using var shown = new SKBitmap(2560, 1600);
+        using var target = new SKCanvas(shown);
+        var rest = Matrix3x2.CreateScale(0.75f);
+        foreach (var scale in (float[])[0.05f, 0.3f, 0.6f, 0.8f, 0.85f, 0.8f, 0.75f])
+        {
+            var now = Matrix3x2.CreateScale(scale);
+            renderer.DrawFrame(target, shown.Width, shown.Height, () =>
+            {
+                renderer.Prepare(white, now, white.Size, rest);
+                renderer.DrawSprite(white, now, white.Size, Color.White, Blend.Normal, rest);
+            });
+        }
+
+        renderer.KeepOnly(new HashSet<Texture> { atlas });
+        Assert.Equal((1, 768L * 384), (loads, renderer.PicturePixels));
+    }
+
     /// <summary>A window that rests while nothing moves is woken by a picture decoded again, and draws until it has shown it.</summary>
     [Fact]
     public void A_picture_decoded_again_wakes_the_window_and_asks_for_the_frames_that_take_it_in_and_show_it()

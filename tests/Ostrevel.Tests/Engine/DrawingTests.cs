@@ -137,6 +137,28 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(["prepare art/Effects/Light.png", "prepare art/Pieces/Plain.png", "draw art/Effects/Light.png", "draw art/Pieces/Plain.png"], recorder.Events);
     }
 
+    /// <summary>A popup's part that grows in, a part inside it, a punch, a pulse for ever, and a tween whose end is read once its delay is over.</summary>
+    [Fact]
+    public void A_sprite_that_a_scale_tween_takes_elsewhere_is_drawn_with_the_scale_at_which_it_comes_to_rest()
+    {
+        var part = Dot(0).Scaled(0).With(Dot(10).Scaled(0.5f));
+        part.TweenScale(2, 0.3f).SetEase(Ease.OutBack).SetDelay(0.5f);
+        Dot(20).TweenPunchScale(new Vector2(1), 1);
+        Dot(30).TweenScale(3, 0.3f).SetLoops(Tween.Forever, LoopType.Yoyo);
+        Dot(40).TweenScale(2, 0.3f).SetRelative().SetDelay(0.5f);
+        Dot(50);
+
+        recorder.Rests = [];
+        game.Run(0.55f);
+        Draw();
+        Assert.Equal([2, 1, 1, null, 3, null], recorder.Rests.OrderBy(drawn => drawn.X).Select(drawn => drawn.AtRest));
+
+        // Once a tween has ended, nothing is drawn as if it were still on its way.
+        game.Run(1);
+        Draw();
+        Assert.All(recorder.Rests, drawn => Assert.Null(drawn.AtRest));
+    }
+
     [Fact]
     public void A_busy_frame_allocates_nothing()
     {
@@ -257,6 +279,7 @@ public sealed class DrawingTests : IDisposable
     private List<Vector2> Draw()
     {
         recorder.Places.Clear();
+        recorder.Rests?.Clear();
         game.World.Render();
         return recorder.Places;
     }
@@ -281,10 +304,20 @@ public sealed class DrawingTests : IDisposable
 
         public override void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint) => Events?.Add($"number {characters}");
 
+        /// <summary>Where each sprite was drawn along x, and the scale at which it comes to rest where it was told, when it is asked for.</summary>
+        public List<(float X, float? AtRest)>? Rests { get; set; }
+
         public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
         {
             Places.Add(transform.Translation);
+            Rests?.Add((transform.Translation.X, null));
             Events?.Add($"draw {sprite.Texture.Name}");
+        }
+
+        public override void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend, in Matrix3x2 rest)
+        {
+            DrawSprite(sprite, transform, size, tint, blend);
+            Rests?[^1] = (transform.Translation.X, MathF.Round(rest.M11, 3));
         }
 
         public override void KeepOnly(IReadOnlySet<Texture> textures) => Kept = textures;

@@ -12,16 +12,18 @@ public sealed partial class SceneLobby
 
     /// <summary>
     /// Pays each gift once. A gift is marked paid in the frame that pays it, as the server hears that it was read only
-    /// later, or not at all if the program stops first; the server is then told again.
+    /// later, or not at all if the program stops first; the server is then told again. The marks are kept after the
+    /// server has heard, as a server that lost what it heard, or a stale answer, offers the gift again.
     /// </summary>
     private static Routine HandOut(PackageDataUserCSRewardData[] notices)
     {
-        var paid = (Json.TryRead<int[]>(SaveKeys.PaidNotices.Get()) ?? []).Intersect(notices.Select(notice => notice.nid)).ToHashSet();
-        SavePaidNotices(paid);
+        var paid = (Json.TryRead<int[]>(SaveKeys.PaidNotices.Get()) ?? []).ToHashSet();
         foreach (var notice in notices)
         {
-            if (paid.Contains(notice.nid))
+            if (paid.Contains(notice.nid) || !IsGift(notice))
             {
+                if (paid.Add(notice.nid))
+                    SavePaidNotices(paid);
                 NetRequestUserCSReward.RequestRewarded(notice.nid);
                 continue;
             }
@@ -35,6 +37,16 @@ public sealed partial class SceneLobby
             Popups.Create<PopupRewardItems>(PopupType.PopupRewardItems).OpenUserCSReward(item, notice.item_count, notice.message);
             NetRequestUserCSReward.RequestRewarded(notice.nid);
         }
+    }
+
+    /// <summary>A notice that grants nothing, or a wrong amount, is marked and confirmed with no popup, as if paid.</summary>
+    private static bool IsGift(PackageDataUserCSRewardData notice)
+    {
+        if (notice.item_count > 0)
+            return true;
+
+        Log.Warning($"Notice {notice.nid} from the server grants {notice.item_count} of item {notice.item_idx}, and was passed over.");
+        return false;
     }
 
     private static void SavePaidNotices(HashSet<int> paid) => SaveKeys.PaidNotices.Set(Json.Write(paid.Order().ToArray()));

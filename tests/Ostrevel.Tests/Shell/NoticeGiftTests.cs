@@ -49,17 +49,7 @@ public sealed class NoticeGiftTests
     [InlineData(ServerItemIndex.UnlimitHeartMinute, -60)]
     public void A_gift_of_a_wrong_amount_takes_nothing_away(ServerItemIndex item, int count)
     {
-        var ports = new Ports { Store = store, Settings = Notice(new() { nid = 3, item_idx = (int)item, item_count = count }) }.WithBuiltInServer();
-        using var app = new TestApp(ports);
-        long[] before = [];
-        app.BootToLobby(player =>
-        {
-            player.IncreaseBoosterData(Booster.BoosterType.Hammer, 2, AppEventManager.ItemEarnedBy.Purchased_with_Coins);
-            player.SetUnlimitHeart(3600, AppEventManager.ItemEarnedBy.HeartCharge2Hour);
-            before = Balances(player);
-        });
-        app.RunUntil(() => SaveKeys.PaidNotices.Get() == "[3]");
-        app.Run(1);
+        using var app = Gifted(item, count, out var before);
         Assert.Equal(count > 0, app.Popups.CurrentPopup is PopupRewardItems);
         var afterGift = Balances(app.Player);
         AssertKept(before, afterGift);
@@ -68,6 +58,36 @@ public sealed class NoticeGiftTests
         // Packs and rewards whose amounts come from the tables pay through the same door as the gift.
         app.Player.RewardServerItem(item, count, AppEventManager.ItemEarnedBy.SeasonEventShop);
         AssertKept(afterGift, Balances(app.Player));
+    }
+
+    public static TheoryData<ServerItemIndex> EveryItem => [.. Enum.GetValues<ServerItemIndex>().Except([ServerItemIndex.None, ServerItemIndex.Max])];
+
+    /// <summary>The popup shows the gift, so the player must have it.</summary>
+    [Theory]
+    [MemberData(nameof(EveryItem))]
+    public void Every_item_that_a_gift_can_name_is_granted(ServerItemIndex item)
+    {
+        using var app = Gifted(item, 2, out var before);
+        Assert.Contains(Balances(app.Player).Zip(before), balance => balance.First > balance.Second);
+    }
+
+    /// <summary>Boots into the lobby with a few boosters, unlimited hearts and a heart to spare, and takes the server's one gift.</summary>
+    private TestApp Gifted(ServerItemIndex item, int count, out long[] before)
+    {
+        var ports = new Ports { Store = store, Settings = Notice(new() { nid = 3, item_idx = (int)item, item_count = count }) }.WithBuiltInServer();
+        var app = new TestApp(ports);
+        long[] balances = [];
+        app.BootToLobby(player =>
+        {
+            player.IncreaseBoosterData(Booster.BoosterType.Hammer, 2, AppEventManager.ItemEarnedBy.Purchased_with_Coins);
+            player.SetUnlimitHeart(3600, AppEventManager.ItemEarnedBy.HeartCharge2Hour);
+            player.HeartCount--;
+            balances = Balances(player);
+        });
+        app.RunUntil(() => SaveKeys.PaidNotices.Get() == "[3]");
+        app.Run(1);
+        before = balances;
+        return app;
     }
 
     private static void AssertKept(long[] before, long[] after) =>

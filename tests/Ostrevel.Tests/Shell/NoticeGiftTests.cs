@@ -33,6 +33,19 @@ public sealed class NoticeGiftTests
         Assert.Equal(coins, PlayUntilTheGiftIsSeen(forgetful, expectGift: false));
     }
 
+    [Fact]
+    public void A_gift_paid_on_a_full_disk_is_offered_again_after_a_quit_that_could_not_save_it()
+    {
+        var disk = new MemoryStore();
+        using (var noGifts = Server([]))
+            PlayUntilTheGiftIsSeen(noGifts, new FullDisk(disk), expectGift: false);
+
+        using var server = Server(OneGift);
+        var coins = PlayUntilTheGiftIsSeen(server, new FullDisk(disk) { IsFull = true });
+
+        Assert.Equal(coins, PlayUntilTheGiftIsSeen(server, new FullDisk(disk)));
+    }
+
     /// <summary>
     /// A gift's amount is the server's word, and the balances are the player's: no gift takes anything away, and one
     /// that a balance cannot hold fills it rather than wrapping it round.
@@ -106,10 +119,10 @@ public sealed class NoticeGiftTests
     }
 
     /// <summary>Starts the game on the same save, as after a kill or a quit.</summary>
-    private int PlayUntilTheGiftIsSeen(GameServer server, bool lostReadReceipts = false, bool expectGift = true)
+    private int PlayUntilTheGiftIsSeen(GameServer server, ISettingsStore? on = null, bool lostReadReceipts = false, bool expectGift = true)
     {
         HttpMessageHandler http = new BuiltInServer(server);
-        using var app = new TestApp(new Ports { Store = store, Http = new HttpClient(lostReadReceipts ? new LostReadReceipts(http) : http) });
+        using var app = new TestApp(new Ports { Store = on ?? store, Http = new HttpClient(lostReadReceipts ? new LostReadReceipts(http) : http) });
         app.BootToLobby();
         if (expectGift)
             app.RunUntil(() => app.Popups.CurrentPopup is PopupRewardItems);
@@ -117,6 +130,7 @@ public sealed class NoticeGiftTests
             app.Run(10);
 
         Assert.Equal(expectGift, app.Popups.CurrentPopup is PopupRewardItems);
+        app.Run(2);
         return app.Player.Coin;
     }
 
@@ -126,5 +140,44 @@ public sealed class NoticeGiftTests
             request.RequestUri!.AbsolutePath.EndsWith("read_user_notice", StringComparison.Ordinal)
                 ? Task.FromException<HttpResponseMessage>(new HttpRequestException("The connection was lost."))
                 : base.SendAsync(request, cancellationToken);
+    }
+
+    /// <summary>Keeps what a frame wrote in memory while the disk is full, as the real store does, and loses it with the run.</summary>
+    private sealed class FullDisk(MemoryStore disk) : ISettingsStore
+    {
+        private readonly Dictionary<string, string?> unsaved = [];
+
+        public bool IsFull { get; init; }
+
+        public bool IsFailing => unsaved.Count > 0;
+
+        public string? Get(string key) => unsaved.TryGetValue(key, out var value) ? value : disk.Get(key);
+
+        public IReadOnlyCollection<string> Keys => [.. disk.Keys.Union(unsaved.Keys).Where(key => Get(key) is not null)];
+
+        public void Set(string key, string value) => unsaved[key] = value;
+
+        public void Delete(string key) => unsaved[key] = null;
+
+        public void DeleteAll()
+        {
+            foreach (var key in Keys)
+                Delete(key);
+        }
+
+        public void Commit()
+        {
+            if (IsFull)
+                return;
+            foreach (var (key, value) in unsaved)
+            {
+                if (value is null)
+                    disk.Delete(key);
+                else
+                    disk.Set(key, value);
+            }
+
+            unsaved.Clear();
+        }
     }
 }

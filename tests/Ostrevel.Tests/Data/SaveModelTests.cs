@@ -23,9 +23,10 @@ public sealed class SaveModelTests : IDisposable
             player.RewardServerItem(reward.item_index, reward.value, ItemEarnedBy.Event_Reward);
         player.UpdateBoosterData(Booster.BoosterType.Hammer, -1);
 
+        // A reward below zero takes nothing away, of coins or of sweets.
         player = device.Start();
-        Assert.Equal((150, 700, id), (player.Coin, player.SoftCoin, PlayerDataManager.GetDeviceID()));
-        Assert.Equal([0, 1, 1, 1, 3, 1, 5, 1], player.BoosterCount);
+        Assert.Equal((150, 1000, id), (player.Coin, player.SoftCoin, PlayerDataManager.GetDeviceID()));
+        Assert.Equal([0, 1, 10, 1, 3, 1, 5, 1], player.BoosterCount);
         Assert.False(player.IsFirstPlayer || player.IsFirstAppInstall);
 
         player.DecreaseCoin(1000);

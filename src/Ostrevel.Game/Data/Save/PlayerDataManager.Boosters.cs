@@ -32,7 +32,7 @@ public sealed partial class PlayerDataManager
     {
         var stock = BoosterCount[(int)type];
         AppEventManager.Instance.SendAppEventInGameItemEarned(type, earnedBy, incValue, 0, stock);
-        UpdateBoosterData(type, stock + incValue);
+        UpdateBoosterData(type, Gained(stock, incValue, $"{type} boosters"));
     }
 
     /// <summary>Does nothing for an item that stands for no stocked booster.</summary>

@@ -10,11 +10,11 @@ public sealed partial class PlayerDataManager
 
     public int SeasonEventCoin { get; set; }
 
-    public void IncreaseCoin(int amount) => SetCoin(Coin + amount);
+    public void IncreaseCoin(int amount) => SetCoin(Gained(Coin, amount, "coins"));
 
-    public void IncreaseSoftCoin(int amount) => SetSoftCoin(SoftCoin + amount);
+    public void IncreaseSoftCoin(int amount) => SetSoftCoin(Gained(SoftCoin, amount, "sweets"));
 
-    public void IncreaseSeasonEventCoin(int amount) => SetSeasonEventCoin(SeasonEventCoin + amount);
+    public void IncreaseSeasonEventCoin(int amount) => SetSeasonEventCoin(Gained(SeasonEventCoin, amount, "season coins"));
 
     public void DecreaseCoin(int amount) => SetCoin(Math.Max(0, Coin - amount));
 
@@ -39,6 +39,20 @@ public sealed partial class PlayerDataManager
     public void SaveSoftCoinData() => SaveKeys.SoftCoins.Set(SoftCoin);
 
     public void SaveSeasonEventCoinData() => SaveKeys.SeasonEventCoins.Set(SeasonEventCoin);
+
+    /// <summary>
+    /// A balance after a gain. The amounts of gifts, packs and rewards come from the server and its tables, so a wrong
+    /// one must not cost the player: a gain below zero adds nothing, and one that the balance cannot hold fills it
+    /// rather than wrapping it round to a debt.
+    /// </summary>
+    private static int Gained(int balance, int gain, string what)
+    {
+        if (gain >= 0)
+            return int.CreateSaturating((long)balance + gain);
+
+        Log.Warning($"A gain of {gain} {what} was refused, as a gain takes nothing away.");
+        return balance;
+    }
 
     private void SetSeasonEventCoin(int balance)
     {

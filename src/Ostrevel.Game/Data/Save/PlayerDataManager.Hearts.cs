@@ -42,7 +42,7 @@ public sealed partial class PlayerDataManager
 
     public void IncreaseHeart(int incHeart, ItemEarnedBy earnedBy, bool autoInc = false)
     {
-        var gain = Math.Min(incHeart, MaxHeartCount - HeartCount);
+        var gain = Math.Min(Gained(0, incHeart, "hearts"), MaxHeartCount - HeartCount);
         AppEventManager.Instance.SendAppEventHeartEarned(gain, earnedBy);
         HeartCount += gain;
         if (autoInc)
@@ -72,7 +72,7 @@ public sealed partial class PlayerDataManager
     /// <summary>Starts a period of unlimited hearts, or adds to the one that runs.</summary>
     public void SetUnlimitHeart(int timeSec, ItemEarnedBy earnedBy)
     {
-        UnlimitHeartEndDateTime = (IsUnlimitHeart() ? UnlimitHeartEndDateTime : Clock.Now).AddSeconds(timeSec);
+        UnlimitHeartEndDateTime = (IsUnlimitHeart() ? UnlimitHeartEndDateTime : Clock.Now).AddSeconds(Gained(0, timeSec, "seconds of unlimited hearts"));
         if (HeartCount < MaxHeartCount)
             IncreaseHeart(MaxHeartCount, earnedBy);
         SaveHeartData();

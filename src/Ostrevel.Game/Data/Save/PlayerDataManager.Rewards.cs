@@ -37,10 +37,10 @@ public sealed partial class PlayerDataManager
                 IncreaseHeart(count, earnedBy);
                 break;
             case ServerItemIndex.UnlimitHeartHour:
-                SetUnlimitHeart(count * (int)TimeSpan.SecondsPerHour, earnedBy);
+                SetUnlimitHeart(int.CreateSaturating((long)count * TimeSpan.SecondsPerHour), earnedBy);
                 break;
             case ServerItemIndex.UnlimitHeartMinute:
-                SetUnlimitHeart(count * (int)TimeSpan.SecondsPerMinute, earnedBy);
+                SetUnlimitHeart(int.CreateSaturating((long)count * TimeSpan.SecondsPerMinute), earnedBy);
                 break;
             default:
                 IncreaseBoosterData(itemIndex, count, earnedBy);

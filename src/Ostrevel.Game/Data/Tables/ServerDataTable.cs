@@ -22,6 +22,7 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
     {
         ServerItemIndex.BoosterHammer => Booster.BoosterType.Hammer,
         ServerItemIndex.BoosterCandyPack => Booster.BoosterType.CandyPack,
+        ServerItemIndex.BoosterShuffle => Booster.BoosterType.Shuffle,
         ServerItemIndex.BoosterHBomb => Booster.BoosterType.HBomb,
         ServerItemIndex.BoosterVBomb => Booster.BoosterType.VBomb,
         ServerItemIndex.PreBoosterPlusMove => Booster.BoosterType.PrePlusMove,

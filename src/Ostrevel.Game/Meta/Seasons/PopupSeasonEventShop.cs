@@ -93,12 +93,7 @@ public sealed partial class PopupSeasonEventShop : Popup
     private static void HandOver(SeasonEventShopItemData item)
     {
         SoundSFX.Play(SFXIndex.BuyBooster);
-
-        // The common grant knows no shuffle.
-        if (item.item_index == Item.BoosterShuffle)
-            Player.IncreaseBoosterData(Booster.BoosterType.Shuffle, item.item_count, ItemEarnedBy.SeasonEventShop);
-        else
-            Player.RewardServerItem(item.item_index, item.item_count, ItemEarnedBy.SeasonEventShop, gid: -1);
+        Player.RewardServerItem(item.item_index, item.item_count, ItemEarnedBy.SeasonEventShop, gid: -1);
 
         // It covers the shop, and the second half of a double click must not dismiss it.
         var reward = PopupManager.Instance.Create<PopupRewardItems>(PopupType.PopupRewardItems);

@@ -11,18 +11,21 @@ public sealed partial class SceneLobby
     }
 
     /// <summary>
-    /// Pays each gift once. A gift is marked paid in the frame that pays it, as the server hears that it was read only
-    /// later, or not at all if the program stops first; the server is then told again.
+    /// Pays each gift once. A gift is marked paid in the frame that pays it, and the server hears that it was read only
+    /// once that frame is saved, or not at all if the program stops first; the server is then told again, or, when a
+    /// full disk kept the gift from the save, offers it again. The marks are kept after the server has heard, as a
+    /// server that lost what it heard, or a stale answer, offers the gift again.
     /// </summary>
     private static Routine HandOut(PackageDataUserCSRewardData[] notices)
     {
-        var paid = (Json.TryRead<int[]>(SaveKeys.PaidNotices.Get()) ?? []).Intersect(notices.Select(notice => notice.nid)).ToHashSet();
-        SavePaidNotices(paid);
+        var paid = (Json.TryRead<int[]>(SaveKeys.PaidNotices.Get()) ?? []).ToHashSet();
         foreach (var notice in notices)
         {
-            if (paid.Contains(notice.nid))
+            if (paid.Contains(notice.nid) || !IsGift(notice))
             {
-                NetRequestUserCSReward.RequestRewarded(notice.nid);
+                if (paid.Add(notice.nid))
+                    SavePaidNotices(paid);
+                UIManager.Instance.StartRoutine(ConfirmOnceSaved(notice.nid));
                 continue;
             }
 
@@ -33,8 +36,26 @@ public sealed partial class SceneLobby
             paid.Add(notice.nid);
             SavePaidNotices(paid);
             Popups.Create<PopupRewardItems>(PopupType.PopupRewardItems).OpenUserCSReward(item, notice.item_count, notice.message);
-            NetRequestUserCSReward.RequestRewarded(notice.nid);
+            UIManager.Instance.StartRoutine(ConfirmOnceSaved(notice.nid));
         }
+    }
+
+    private static Routine ConfirmOnceSaved(int nid)
+    {
+        // The frame's writes are committed as it ends.
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !World.Current.Ports.Store.IsFailing);
+        NetRequestUserCSReward.RequestRewarded(nid);
+    }
+
+    /// <summary>A notice that grants nothing, or a wrong amount, is marked and confirmed with no popup, as if paid.</summary>
+    private static bool IsGift(PackageDataUserCSRewardData notice)
+    {
+        if (notice.item_count > 0)
+            return true;
+
+        Log.Warning($"Notice {notice.nid} from the server grants {notice.item_count} of item {notice.item_idx}, and was passed over.");
+        return false;
     }
 
     private static void SavePaidNotices(HashSet<int> paid) => SaveKeys.PaidNotices.Set(Json.Write(paid.Order().ToArray()));

@@ -80,22 +80,39 @@ public sealed class RoutineHandle : IWaitable
     /// It looks again in every frame: it waits for the next frame, for a condition, or for something else that can
     /// only be asked whether it is done. Like a component's per-frame hook, it may be waiting for anything.
     /// </summary>
-    internal bool IsPolling => awaited is not (Wait { Condition: null } or RoutineHandle or Tween or WebRequest);
+    internal bool IsPolling => awaited is not (Wait { IsTimed: true } or Wait { Due: not null } or RoutineHandle or Tween or WebRequest);
 
     /// <summary>
-    /// Real seconds until it resumes, unless it is polling: those of its timed wait; none while it waits for a
-    /// routine, a tween or a web request that has not ended, each of which answers for itself or wakes the window.
+    /// Real seconds until it resumes, unless it is polling: those of its timed wait, or those that its wait tells; none
+    /// while it waits for a routine, a tween or a web request that has not ended, each of which answers for itself or
+    /// wakes the window.
     /// </summary>
     internal double SecondsUntilDue() => awaited switch
     {
-        Wait { Condition: null } timed => time.RealSecondsUntil(dueTime, timed.IsUnscaled),
+        Wait { IsTimed: true } timed => time.RealSecondsUntil(dueTime, timed.IsUnscaled),
+        Wait { Due: { } due } => Told(due),
         IWaitable waitable and (RoutineHandle or Tween or WebRequest) => waitable.IsDone ? 0 : double.PositiveInfinity,
         _ => double.PositiveInfinity,
     };
 
+    /// <summary>What a wait tells of its time; one that fails to tell is asked in the next frame, where its fault shows.</summary>
+    private static double Told(Func<double> due)
+    {
+        try
+        {
+            var seconds = due();
+            return double.IsNaN(seconds) ? 0 : seconds;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return 0;
+        }
+    }
+
     internal void ResumeIfDue(int frame)
     {
-        if (frame != lastFrame && (awaited is not Wait { Condition: null } timed || (timed.IsUnscaled ? time.UnscaledNow : time.Now) >= dueTime))
+        if (frame != lastFrame && (awaited is not Wait { IsTimed: true } timed || (timed.IsUnscaled ? time.UnscaledNow : time.Now) >= dueTime))
             Run();
     }
 
@@ -170,6 +187,8 @@ public sealed class RoutineHandle : IWaitable
         {
             case Wait { Condition: { } condition }:
                 return !condition();
+            case Wait { Due: not null }:
+                return true;
             case Wait timed:
                 dueTime = (timed.IsUnscaled ? time.UnscaledNow : time.Now) + timed.Duration - FrameClock.Tolerance;
                 return true;

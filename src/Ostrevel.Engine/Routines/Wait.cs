@@ -33,13 +33,38 @@ public sealed class Wait
 
     internal Func<bool>? Condition { get; private init; }
 
+    /// <summary>Of a wait that tells when it may next end, where the others that are not timed are polled.</summary>
+    internal Func<double>? Due { get; private init; }
+
+    /// <summary>A wait for a length of time, which the world tells of itself.</summary>
+    internal bool IsTimed => Condition is null && Due is null;
+
     /// <summary>At least one frame.</summary>
     public static Wait Seconds(float seconds) => Shared(seconds, isUnscaled: false);
 
     public static Wait UnscaledSeconds(float seconds) => Shared(seconds, isUnscaled: true);
 
-    /// <summary>No wait at all when the condition holds already.</summary>
+    /// <summary>No wait at all when the condition holds already. Asked in every frame, it keeps the window looking.</summary>
     public static Wait Until(Func<bool> condition) => new() { Condition = condition };
+
+    /// <summary>
+    /// As <see cref="Until(Func{bool})"/>, asked in every frame that is run, and also telling, once a frame has run,
+    /// the real seconds until the condition may next hold: 0 when it may in the next frame, infinity when only what
+    /// the game's code sets can make it hold. The window then rests until that time.
+    /// </summary>
+    public static Wait Until(Func<bool> condition, Func<double> secondsUntilItMayHold) => new() { Condition = condition, Due = secondsUntilItMayHold };
+
+    /// <summary>
+    /// Until a condition on what the game's code sets, and nothing else: not the time, the clock or another thread.
+    /// Such a condition can only come to hold in a frame that runs for another reason, so it keeps no window awake.
+    /// </summary>
+    public static Wait UntilState(Func<bool> condition) => Until(condition, () => condition() ? 0 : double.PositiveInfinity);
+
+    /// <summary>
+    /// Until the next frame, as <see cref="Frame"/>, for a loop that looks in each frame but can tell, once a frame has
+    /// run, the real seconds until it next has anything to do: the window rests until then.
+    /// </summary>
+    public static Wait NextFrame(Func<double> secondsUntilNeeded) => new() { Due = secondsUntilNeeded };
 
     /// <summary>A routine that waits and then acts.</summary>
     public static Routine Then(float seconds, Action action)

@@ -28,6 +28,7 @@ internal sealed class Hooks
     private static readonly Hook[] WorldWide = [.. Enum.GetValues<Hook>().Where(hook => hook < Hook.Create)];
     private static readonly Hook[] PerFrame = [Hook.Update, Hook.LateUpdate, Hook.FixedStep, Hook.EndOfFrame];
     private static readonly ConcurrentDictionary<Type, Hook[]> OverriddenByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> TellsWhenNeededByType = new();
 
     private readonly List<Component?>[] listeners = [.. WorldWide.Select(_ => new List<Component?>())];
     private readonly Queue<Component> awaitingStart = new();
@@ -53,12 +54,34 @@ internal sealed class Hooks
         {
             foreach (var component in listeners[(int)hook])
             {
-                if (component is { IsLive: true } && !TellsItsDue(component))
+                if (component is { IsLive: true } && !TellsItsDue(component) && !TellsWhenNeeded(component))
                     return true;
             }
         }
 
         return false;
+    }
+
+    /// <summary>
+    /// Real seconds until the earliest that a live component's per-frame hooks tell that they are needed
+    /// (<see cref="ITellsWhenNeeded"/>). One that fails to tell is asked for the next frame, where its hooks run and
+    /// their fault goes to the log.
+    /// </summary>
+    public double SecondsUntilNeeded()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var hook in PerFrame)
+        {
+            foreach (var component in listeners[(int)hook])
+            {
+                if (component is { IsLive: true } and ITellsWhenNeeded needed && TellsWhenNeeded(component))
+                    due = Math.Min(due, SecondsUntilNeeded(needed));
+                if (due <= 0)
+                    return 0;
+            }
+        }
+
+        return due;
     }
 
     public void NoteDestroyed() => anyDestroyed = true;
@@ -117,12 +140,37 @@ internal sealed class Hooks
     /// <summary>An engine's component that answers for its hooks; a game's type made from one may add hooks of its own.</summary>
     private static bool TellsItsDue(Component component) => component is ITellsDue && component.GetType().Assembly == typeof(Hooks).Assembly;
 
-    private static Hook[] OverriddenBy(Type type) => Array.FindAll(WorldWide, hook =>
+    private static double SecondsUntilNeeded(ITellsWhenNeeded needed)
+    {
+        try
+        {
+            var seconds = needed.SecondsUntilNeeded();
+            return double.IsNaN(seconds) ? 0 : seconds;
+        }
+        catch (Exception exception)
+        {
+            Log.Exception(exception);
+            return 0;
+        }
+    }
+
+    private static bool TellsWhenNeeded(Component component) => component is ITellsWhenNeeded && TellsWhenNeededByType.GetOrAdd(component.GetType(), TellsForAllHooks);
+
+    /// <summary>Whether the type's answer is given where its last per-frame hook is, or below it.</summary>
+    private static bool TellsForAllHooks(Type type)
+    {
+        var teller = type.GetMethod(nameof(ITellsWhenNeeded.SecondsUntilNeeded), BindingFlags.Instance | BindingFlags.Public, [])?.DeclaringType
+            ?? type.GetInterfaceMap(typeof(ITellsWhenNeeded)).TargetMethods[0].DeclaringType!;
+        return OverriddenByType.GetOrAdd(type, OverriddenBy).Where(PerFrame.Contains).All(hook => HookMethod(type, hook)!.DeclaringType!.IsAssignableFrom(teller));
+    }
+
+    private static MethodInfo? HookMethod(Type type, Hook hook)
     {
         const BindingFlags AnyInstance = BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public;
-        var method = hook is Hook.Pause or Hook.Resume
+        return hook is Hook.Pause or Hook.Resume
             ? type.GetMethod(nameof(Component.OnPause), AnyInstance, [typeof(bool)])
             : type.GetMethod($"On{hook}", AnyInstance, []);
-        return method!.DeclaringType != typeof(Component);
-    });
+    }
+
+    private static Hook[] OverriddenBy(Type type) => Array.FindAll(WorldWide, hook => HookMethod(type, hook)!.DeclaringType != typeof(Component));
 }

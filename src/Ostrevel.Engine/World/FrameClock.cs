@@ -83,6 +83,9 @@ public static class Time
 
     public static int Frame => World.Current.Time.Frame;
 
+    /// <summary>The real seconds that so many seconds of game time take at the time scale: infinity while it stands still.</summary>
+    public static double RealSeconds(double seconds) => Scale > 0 ? seconds / Scale : double.PositiveInfinity;
+
     public static float Scale
     {
         get => World.Current.Time.Scale;

@@ -4,8 +4,9 @@ public sealed partial class World
 {
     /// <summary>
     /// Some code looks at something in every frame, and the engine cannot see what: a live component that overrides a
-    /// per-frame hook (a countdown, an idle hint, a piece that settles), or a routine that waits for the next frame or
-    /// for a condition. The world cannot tell when such code next changes anything.
+    /// per-frame hook and does not tell when it is needed (<see cref="ITellsWhenNeeded"/>), or a routine that waits for
+    /// the next frame or for a condition without telling when it may next go on (<see cref="Wait.NextFrame"/>,
+    /// <see cref="Wait.Until(Func{bool}, Func{double})"/>). The world cannot tell when such code next changes anything.
     /// </summary>
     public bool IsPolled => Hooks.AnyPolling() || Routines.AnyPolling();
 
@@ -13,8 +14,9 @@ public sealed partial class World
     /// Real seconds until the next frame that may change anything that the engine runs: 0 when the next frame may (a
     /// tween that plays, a routine whose awaited routine, tween or answer has ended, particles that are out, an
     /// animation, input that waits, a component that has yet to start); the time to the earliest timed wait, delayed
-    /// call, delayed destroy or sound's end, in game time turned into real time by the time scale; infinity when only
-    /// input or an answer from outside can change anything. It leaves out the code of <see cref="IsPolled"/>.
+    /// call, delayed destroy or sound's end, in game time turned into real time by the time scale, and what the hooks and
+    /// waits that tell their time say; infinity when only input or an answer from outside can change anything. It
+    /// leaves out the code of <see cref="IsPolled"/>.
     /// </summary>
     public double SecondsUntilDue()
     {
@@ -24,6 +26,7 @@ public sealed partial class World
         var due = Math.Min(Routines.SecondsUntilDue(), Tweens.SecondsUntilDue(Time));
         due = Math.Min(due, Reaper.SecondsUntilDue(Time));
         due = Math.Min(due, Sound.SecondsUntilDue());
+        due = Math.Min(due, Hooks.SecondsUntilNeeded());
         foreach (var root in RootList)
             due = Math.Min(due, SecondsUntilDue(root, due));
         return Math.Max(due, 0);

@@ -2,7 +2,9 @@ namespace Ostrevel.Game;
 
 /// <summary>
 /// Waits as <see cref="Utils.WaitFor"/> does, until a condition has held without a break for more than a delay of
-/// unscaled time, but is made once and begun again at each use, so that a loop that waits often makes nothing.
+/// unscaled time, but is made once and begun again at each use, so that a loop that waits often makes nothing. While the
+/// condition holds it tells when the delay runs out, and while it does not, that only the game's code can end the wait:
+/// the condition must be one on what the game sets.
 /// </summary>
 public sealed class SettleWait
 {
@@ -14,7 +16,7 @@ public sealed class SettleWait
     public SettleWait(Func<bool> condition, float delay)
     {
         (this.condition, this.delay) = (condition, delay);
-        wait = Wait.Until(HasHeld);
+        wait = Wait.Until(HasHeld, SecondsUntilHeld);
     }
 
     public Wait Begin()
@@ -23,12 +25,21 @@ public sealed class SettleWait
         return wait;
     }
 
+    /// <summary>
+    /// The time that a condition has held after one more frame. The frame in which it is first seen to hold counts as
+    /// one frame at the target rate, whatever its length: after a window's rest it is long, and the condition only came
+    /// to hold at its end.
+    /// </summary>
+    public static float HeldAfterFrame(bool holds, float held) => !holds ? 0 : held + (held == 0 ? 1f / Time.TargetFrameRate : Time.UnscaledDelta);
+
+    private double SecondsUntilHeld() => held > delay ? 0 : condition() ? delay - held : double.PositiveInfinity;
+
     // Asked once a frame from the frame of its start, where it only begins to count, as the routine does.
     private bool HasHeld()
     {
         if (held > delay)
             return true;
-        held = condition() ? held + Time.UnscaledDelta : 0;
+        held = HeldAfterFrame(condition(), held);
         return false;
     }
 }

@@ -18,7 +18,7 @@ public static partial class Utils
     {
         for (var held = 0f; held <= delay;)
         {
-            held = condition() ? held + Time.UnscaledDelta : 0;
+            held = SettleWait.HeldAfterFrame(condition(), held);
             yield return Wait.Frame;
         }
     }

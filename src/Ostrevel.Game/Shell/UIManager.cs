@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>The application-wide user interface and the application's life cycle.</summary>
-public sealed partial class UIManager : MonoSingleton<UIManager>
+public sealed partial class UIManager : MonoSingleton<UIManager>, ITellsWhenNeeded
 {
     private static readonly WorldLocal<(bool Coin, bool SoftCoin, bool SeasonEventCoin)> Holds = new();
 

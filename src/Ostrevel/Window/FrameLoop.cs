@@ -14,6 +14,9 @@ public sealed class FrameLoop(World world, IFrameHost host)
     /// <summary>How long the last wait was allowed to last, which the next step takes whole.</summary>
     private float rested;
 
+    /// <summary>Something that happened ended the last rest before its time.</summary>
+    private bool isRestCutShort;
+
     /// <summary>The last frame showed something new.</summary>
     private bool hasMoved;
 
@@ -23,19 +26,31 @@ public sealed class FrameLoop(World world, IFrameHost host)
     public void Run()
     {
         var lastStep = host.Now;
-        while (TakeEvents())
+        while (true)
         {
-            var now = host.Now;
-            world.Step((float)((now - lastStep) / NanosecondsPerSecond), rested);
-            lastStep = now;
-
-            // The world is asked in every frame, so that what it compares with is always the frame on the screen.
-            hasMoved = world.HasNewPicture();
-            if (hasMoved | isWindowStale | host.IsStale)
-                host.Draw();
-            isWindowStale = false;
+            // The time of a rest that an input or a wake cut short passed with nothing due: the world takes it in a
+            // frame of its own before it takes the input, so that what the input starts does not count the rest as its
+            // first frame. An answer from another thread is there already, and is taken in that frame.
+            if (isRestCutShort)
+                StepAndDraw(ref lastStep);
+            if (!TakeEvents())
+                return;
+            StepAndDraw(ref lastStep);
             WaitForNextFrame();
         }
+    }
+
+    private void StepAndDraw(ref ulong lastStep)
+    {
+        var now = host.Now;
+        world.Step((float)((now - lastStep) / NanosecondsPerSecond), rested);
+        (lastStep, rested, isRestCutShort) = (now, 0, false);
+
+        // The world is asked in every frame, so that what it compares with is always the frame on the screen.
+        hasMoved = world.HasNewPicture();
+        if (hasMoved | isWindowStale | host.IsStale)
+            host.Draw();
+        isWindowStale = false;
     }
 
     /// <summary>Takes all that has happened, and sleeps for as long as the window is minimised. False once the world has quit.</summary>
@@ -82,13 +97,14 @@ public sealed class FrameLoop(World world, IFrameHost host)
         var wait = FrameWait.After(isMoving ? 0 : world.SecondsUntilDue(), !isMoving && world.IsPolled, isMoving, (frameDue - now) / NanosecondsPerSecond);
         if (!wait.IsRest)
         {
-            rested = 0;
             host.Sleep(frameDue - now);
             return;
         }
 
-        host.Rest(wait.Seconds * NanosecondsPerSecond < ulong.MaxValue ? (ulong)(wait.Seconds * NanosecondsPerSecond) : ulong.MaxValue);
+        var restFor = wait.Seconds * NanosecondsPerSecond < ulong.MaxValue ? (ulong)(wait.Seconds * NanosecondsPerSecond) : ulong.MaxValue;
+        host.Rest(restFor);
         rested = (float)wait.Seconds;
         frameDue = host.Now;
+        isRestCutShort = frameDue - now < restFor;
     }
 }

@@ -31,10 +31,10 @@ public sealed class FrameLoopTests
         using var http = new HttpClient(answers);
         using var world = new World(new Ports { Device = frames.Device, Http = http });
         frames.World = world;
-        var (changedIn, changedAt) = (-1, -1.0);
+        var (changedIn, changedAt, changedAfter) = (-1, -1.0, -1f);
         var box = Fill.Create(Color.White).Sized(40, 40).Node;
         var host = new Node("host").Add<Component>(isPolled ? new Polling() : new Quiet());
-        void Change() => (box.Position, changedIn, changedAt) = (box.Position + new Vector2(10, 0), world.Time.Frame, frames.Seconds);
+        void Change() => (box.Position, changedIn, changedAt, changedAfter) = (box.Position + new Vector2(10, 0), world.Time.Frame, frames.Seconds, world.Time.UnscaledDelta);
 
         switch (change)
         {
@@ -56,6 +56,10 @@ public sealed class FrameLoopTests
 
         Assert.InRange(changedAt, ChangeAt - 0.01, ChangeAt + 0.01);
         Assert.Contains(changedIn, frames.Drawn);
+
+        // A rest that an input cut short passes in a frame of its own: what the input starts is not handed it as its first frame.
+        if (change == "an input")
+            Assert.InRange(changedAfter, 0, Beat);
         var stillSteps = frames.Steps.Count(moment => moment >= StillFrom && moment < ChangeAt - Beat);
         Assert.InRange(stillSteps, 0, isPolled ? (int)((ChangeAt - StillFrom) / FrameClock.LongestFrame) + 1 : 1);
     }

@@ -33,6 +33,9 @@ internal sealed class ScriptedFrames : IFrameHost
 
     public double Seconds => Now / NanosecondsPerSecond;
 
+    /// <summary>Looks at the world after each frame that the loop ran, before it waits.</summary>
+    public Action? AfterEachStep { get; set; }
+
     public ulong Now { get; private set; }
 
     public bool IsMinimised => false;
@@ -47,6 +50,7 @@ internal sealed class ScriptedFrames : IFrameHost
     public void Rest(ulong nanoseconds)
     {
         Steps.Add(Seconds);
+        AfterEachStep?.Invoke();
         var until = nanoseconds == ulong.MaxValue ? ulong.MaxValue : Now + nanoseconds;
         if (RunUntil(until, endsAtHappening: true))
             return;
@@ -58,6 +62,7 @@ internal sealed class ScriptedFrames : IFrameHost
     public void Sleep(ulong nanoseconds)
     {
         Steps.Add(Seconds);
+        AfterEachStep?.Invoke();
         Now += nanoseconds;
         RunUntil(Now, endsAtHappening: false);
     }

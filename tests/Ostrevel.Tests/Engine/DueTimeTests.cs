@@ -25,6 +25,11 @@ public sealed class DueTimeTests : EngineTest
         { "a delayed call", 3, false },
         { "a wait for a condition", double.PositiveInfinity, true },
         { "a wait for the next frame", double.PositiveInfinity, true },
+        { "a wait for a condition that tells its time", 2.5, false },
+        { "a wait for a state that does not hold", double.PositiveInfinity, false },
+        { "a wait for the next frame that tells its time", 1.25, false },
+        { "a component that tells when it is needed", 0.5, false },
+        { "a type that adds a hook below the one that tells", double.PositiveInfinity, true },
         { "a wait for a routine that waits", 2, false },
         { "a tween that plays", 0, false },
         { "a tween's delay", 1.5, false },
@@ -69,6 +74,21 @@ public sealed class DueTimeTests : EngineTest
                 break;
             case "a wait for the next frame":
                 host.StartRoutine(EveryFrame());
+                break;
+            case "a wait for a condition that tells its time":
+                host.StartRoutine(Waiting(Wait.Until(() => false, () => 2.5 - Frame)));
+                break;
+            case "a wait for a state that does not hold":
+                host.StartRoutine(Waiting(Wait.UntilState(() => false)));
+                break;
+            case "a wait for the next frame that tells its time":
+                host.StartRoutine(Repeating(Wait.NextFrame(() => 1.25 - Frame)));
+                break;
+            case "a component that tells when it is needed":
+                new Node("teller").Add(new Teller { Seconds = 0.5 - Frame });
+                break;
+            case "a type that adds a hook below the one that tells":
+                new Node("teller").Add(new TellerWithHookBelow { Seconds = 0.5 });
                 break;
             case "a wait for a routine that waits":
                 host.StartRoutine(Awaiting(host.StartRoutine(Wait.Then(2, Nothing))));
@@ -162,6 +182,17 @@ public sealed class DueTimeTests : EngineTest
         yield return Wait.Until(condition);
     }
 
+    private static Routine Waiting(Wait wait)
+    {
+        yield return wait;
+    }
+
+    private static Routine Repeating(Wait wait)
+    {
+        while (true)
+            yield return wait;
+    }
+
     private static Routine EveryFrame()
     {
         while (true)
@@ -181,4 +212,18 @@ public sealed class DueTimeTests : EngineTest
         .Add("Rest", new AnimationClip(1), next: "Hop"));
 
     private sealed class Quiet : Component;
+
+    private class Teller : Component, ITellsWhenNeeded
+    {
+        public double Seconds { get; init; }
+
+        public double SecondsUntilNeeded() => Seconds;
+
+        protected override void OnUpdate() { }
+    }
+
+    private sealed class TellerWithHookBelow : Teller
+    {
+        protected override void OnLateUpdate() { }
+    }
 }

@@ -94,6 +94,42 @@ public sealed class CurrencyBarTests : IDisposable
         Assert.True(app.Shows("1:59:59") && !plus.ActiveSelf);
     }
 
+    /// <summary>
+    /// The bar tells the window when its clock turns, so that a screen at rest is woken for it: no text turns before
+    /// the frame that it told of, whether it counts to a heart or to the end of unlimited hearts, and a full count waits.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_hearts_clock_tells_when_its_next_second_turns(bool isUnlimited)
+    {
+        var bar = app.World.FindAll<UpdateHeart>().Single();
+        Assert.Equal(double.PositiveInfinity, bar.SecondsUntilNeeded());
+        app.Player.DecreaseHeart(default, gid: 1);
+        if (isUnlimited)
+            app.Player.SetUnlimitHeart(3600, AppEventManager.ItemEarnedBy.CS_Reward);
+        app.Clock.Advance(TimeSpan.FromSeconds(0.37));
+        app.Step();
+
+        var turns = new List<double>();
+        for (var end = app.World.Time.UnscaledNow + 3; app.World.Time.UnscaledNow < end;)
+        {
+            var told = bar.SecondsUntilNeeded();
+            var before = Clock();
+            app.Step();
+            if (Clock() != before)
+            {
+                Assert.InRange(told, 0, app.World.Time.UnscaledDelta + 1e-4);
+                turns.Add(app.World.Time.UnscaledNow);
+            }
+        }
+
+        Assert.Equal(3, turns.Count);
+        Assert.InRange(turns[1] - turns[0], 1 - 0.02, 1 + 0.02);
+
+        string Clock() => app.World.FindAll<Label>().Select(label => label.Text).Single(text => text.Count(c => c == ':') >= 1 && text.All(c => char.IsDigit(c) || c == ':'));
+    }
+
     [Fact]
     public void Every_item_has_an_icon_and_an_unknown_one_has_none()
     {

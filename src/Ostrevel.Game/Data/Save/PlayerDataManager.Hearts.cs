@@ -86,6 +86,16 @@ public sealed partial class PlayerDataManager
         SavedTime.Set(SaveKeys.UnlimitedHeartsEnd, UnlimitHeartEndDateTime);
     }
 
+    /// <summary>Needed when the next heart comes back, or when unlimited hearts run out and the count goes on, by the wall clock.</summary>
+    public double SecondsUntilNeeded()
+    {
+        if (!loadedHeartData || HeartCount >= MaxHeartCount)
+            return double.PositiveInfinity;
+        if (IsUnlimitHeart())
+            return (UnlimitHeartEndDateTime - Clock.Now).TotalSeconds;
+        return lastHeartTick + HeartRefillSeconds - Utils.ConvertToTimestampDouble(Clock.UtcNow);
+    }
+
     protected override void OnFixedStep()
     {
         if (loadedHeartData && HeartCount < MaxHeartCount && !IsUnlimitHeart())

@@ -4,7 +4,7 @@ namespace Ostrevel.Game;
 /// The save model: every balance, counter and flag of the player. Each operation writes through to the settings
 /// store, which commits once a frame, so that a price and what it bought are never saved apart.
 /// </summary>
-public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
+public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>, ITellsWhenNeeded
 {
     public const string KEY_DEVICE_ID = "Device";
 

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>A page of the interface, shown and hidden with a clip of its node's animator. Give that animator unscaled time.</summary>
-public class CPanel : Component
+public class CPanel : Component, ITellsWhenNeeded
 {
     private static readonly WorldLocal<int> PlayingClips = new();
 
@@ -31,6 +31,9 @@ public class CPanel : Component
         if (currentClip != "")
             Node.Require<Animator>().Play(currentClip);
     }
+
+    /// <summary>Needed while a clip that shows or hides it plays, to show or hide it when the clip ends.</summary>
+    public virtual double SecondsUntilNeeded() => currentClip == "" ? double.PositiveInfinity : 0;
 
     protected override void OnUpdate()
     {

@@ -37,6 +37,9 @@ public sealed partial class CPanelGameUI
 
     public void DisableGameCameraMasking() => ObjBGMask.SetActive(false);
 
+    private bool IsMaskSettled() =>
+        !ObjBGMask.ActiveSelf || (ImageBGMask.Sprite == GameMain.main.ImageBG.Sprite && ImageBGMask.Color == GameMain.main.ImageBG.Color);
+
     protected override void OnLateUpdate()
     {
         FollowPopups();

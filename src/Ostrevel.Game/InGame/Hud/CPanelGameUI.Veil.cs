@@ -15,6 +15,16 @@ public sealed partial class CPanelGameUI
         return boardVeil.Node;
     }
 
+    private bool IsVeilSettled()
+    {
+        var veiled = PopupManager.Instance.CurrentPopup is not null && GameMain.main.Exists();
+        var veil = boardVeil.Node;
+        if (veil.Alpha != (veiled ? 1 : 0) || veil.ActiveSelf != veil.Alpha > 0)
+            return false;
+        return !veil.ActiveSelf || (boardVeil.Sprite == GameMain.main.ImageBG.Sprite && boardVeil.Color == GameMain.main.ImageBG.Color
+            && veil.LocalScale == GameMain.main.ImageBG.Node.LocalScale && veil.Camera == Camera.Main);
+    }
+
     private void FollowPopups()
     {
         var veiled = PopupManager.Instance.CurrentPopup is not null && GameMain.main.Exists();

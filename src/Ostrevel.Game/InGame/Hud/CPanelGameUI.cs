@@ -92,6 +92,10 @@ public sealed partial class CPanelGameUI : CPanel
         BuildView();
     }
 
+    /// <summary>Needed while the score counts up, the veil fades, or the board's copies of the background are behind it.</summary>
+    public override double SecondsUntilNeeded() =>
+        currentScore < targetScore || !IsVeilSettled() || !IsMaskSettled() ? 0 : base.SecondsUntilNeeded();
+
     protected override void OnUpdate()
     {
         base.OnUpdate();

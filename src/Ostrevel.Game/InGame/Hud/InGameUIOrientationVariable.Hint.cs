@@ -3,7 +3,7 @@ using static Ostrevel.Game.Booster;
 namespace Ostrevel.Game;
 
 // Once in a level, when the moves run low, a booster calls attention to itself.
-public abstract partial class InGameUIOrientationVariable
+public abstract partial class InGameUIOrientationVariable : ITellsWhenNeeded
 {
     private const float HintScale = 1.5f;
     private const float HintSwellSeconds = 0.5f;
@@ -16,9 +16,20 @@ public abstract partial class InGameUIOrientationVariable
 
     private bool playedShakeBooster;
 
+    /// <summary>Game seconds left of the pause that varies between two calls, counted in frames.</summary>
+    private float extraPause;
+
+    private Wait? extraPauseFrame;
+
+    private static bool AreMovesLow => GameMain.main is { isPlaying: true, MoveCount: > 0 and <= CPanelGameUI.FewMoves };
+
+    /// <summary>Needed once when the moves run low, to begin the call, and once when they no longer are, to end it.</summary>
+    public double SecondsUntilNeeded() =>
+        (AreMovesLow ? !playedShakeBooster : UIManager.Instance.shakeSelectedBooster) ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
-        if (GameMain.main is not { isPlaying: true, MoveCount: > 0 and <= CPanelGameUI.FewMoves })
+        if (!AreMovesLow)
             UIManager.Instance.shakeSelectedBooster = false;
         else if (!playedShakeBooster)
             StartRoutine(ShakeBooster());
@@ -40,8 +51,8 @@ public abstract partial class InGameUIOrientationVariable
         while (true)
         {
             yield return Wait.Seconds(HintPause);
-            for (var extra = Rng.Decor.Range(0, HintExtraPause); extra > 0; extra -= Time.Delta)
-                yield return Wait.Frame;
+            for (extraPause = Rng.Decor.Range(0, HintExtraPause); extraPause > 0; extraPause -= Time.Delta)
+                yield return extraPauseFrame ??= Wait.NextFrame(() => Time.RealSeconds(extraPause));
             if (!UIManager.Instance.shakeSelectedBooster)
                 yield break;
             swell.Restart();

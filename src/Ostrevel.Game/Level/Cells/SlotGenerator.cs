@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Makes a new piece just upstream of its cell whenever that is free.</summary>
-public sealed class SlotGenerator : Component
+public sealed class SlotGenerator : Component, ITellsWhenNeeded
 {
     private Slot slot = null!;
     private Vector2 vCreateOffset;
@@ -32,11 +32,17 @@ public sealed class SlotGenerator : Component
             entering.Node.SetParent(Node);
     }
 
+    /// <summary>Needed to clear the note of a piece just made, to make one for an empty cell, and to let one in.</summary>
+    public double SecondsUntilNeeded() =>
+        GameMain.main is { isJustGenerateChip: true } || IsWaitingForPiece || entering != null ? 0 : double.PositiveInfinity;
+
+    private bool IsWaitingForPiece => slot.GetChip() == null && slot.block == null && !slot.isPausingGravity && Board.LetsPiecesFall;
+
     protected override void OnUpdate()
     {
         var game = GameMain.main;
         game.isJustGenerateChip = false;
-        if (slot.GetChip() != null || slot.block != null || slot.isPausingGravity || !Board.LetsPiecesFall)
+        if (!IsWaitingForPiece)
             return;
 
         var position = Node.Position + vCreateOffset;

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Decides where a cell's resting piece goes next: down its fall, or else diagonally into a cell that nothing is about to fill.</summary>
-public sealed class SlotGravity(Slot slot) : Component
+public sealed class SlotGravity(Slot slot) : Component, ITellsWhenNeeded
 {
     /// <summary>Some cell of the board is not fed straight from upstream, so pieces may slide. It is the same in all cells.</summary>
     public bool shadow;
@@ -40,6 +40,12 @@ public sealed class SlotGravity(Slot slot) : Component
             (left != null && right != null && Rng.Rules.Value > 0.5f ? right : target).SetChip(chip);
         return false;
     }
+
+    /// <summary>A cell is needed while its piece could go somewhere; where it goes is left to the hook, which draws the side.</summary>
+    public double SecondsUntilNeeded() => slot.GetChip() is { canMove: true } chip && CanLeave(chip)
+        && (slot.GetNearSlotDropDown() is { IsOpen: true } || (!slot.DropLock && (SlideTarget(slot.GetNearSlotDropDownLeft()) ?? SlideTarget(slot.GetNearSlotDropDownRight())) is not null))
+        ? 0
+        : double.PositiveInfinity;
 
     protected override void OnStart() => Shading();
 

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>A booster that a click arms and a tap on a cell sets off.</summary>
-public abstract class TargetedBooster : Booster
+public abstract class TargetedBooster : Booster, ITellsWhenNeeded
 {
     private const float SettleSeconds = 0.1f;
 
@@ -59,6 +59,9 @@ public abstract class TargetedBooster : Booster
             yield return Wait.Frame;
         }
     }
+
+    /// <summary>It only hears the back key, and input wakes the window itself.</summary>
+    public double SecondsUntilNeeded() => double.PositiveInfinity;
 
     protected override void OnUpdate()
     {

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Turns a swipe, or a tap on a piece and then on its neighbour, into a swap.</summary>
-public sealed class ControlAssistant : Component
+public sealed class ControlAssistant : Component, ITellsWhenNeeded
 {
     /// <summary>In screen pixels; a shorter gesture is a tap.</summary>
     private const float SwipeLength = 30;
@@ -39,6 +39,16 @@ public sealed class ControlAssistant : Component
     public void ReleasePressedChip() => (pressedChip, firstTap) = (null, false);
 
     protected override void OnCreate() => Current.Value = this;
+
+    /// <summary>Input wakes the window itself; a held piece is watched in every frame, and a first tap until it runs out.</summary>
+    public double SecondsUntilNeeded()
+    {
+        if (Time.Scale == 0 || GameMain.main.isGameResult)
+            return double.PositiveInfinity;
+        if (pressedChip is not null)
+            return 0;
+        return firstTap && GameMain.main.isPlaying ? Time.RealSeconds(waitingLimitTime - waitingTimeAfterFirstTap) : double.PositiveInfinity;
+    }
 
     protected override void OnUpdate()
     {

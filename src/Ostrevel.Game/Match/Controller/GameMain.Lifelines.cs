@@ -8,6 +8,14 @@ public sealed partial class GameMain
 
     private void ReviveLifelines() => lifelines.ForEach(static line => line.Revive());
 
+    private double SecondsUntilRevival()
+    {
+        var due = double.PositiveInfinity;
+        foreach (var line in lifelines)
+            due = Math.Min(due, line.SecondsUntilRevival());
+        return due;
+    }
+
     private sealed class Lifeline(Func<RoutineHandle> start)
     {
         /// <summary>The wait before the second start after a fault; the first comes in the next frame.</summary>
@@ -28,6 +36,10 @@ public sealed partial class GameMain
         /// Starts it again after an exception ended it, the first time in the next frame and then after a wait that
         /// doubles with each fault, up to a bound; one that was stopped stays stopped.
         /// </summary>
+        /// <summary>Once it has failed: at once the first time, and then when its wait is over.</summary>
+        public double SecondsUntilRevival() =>
+            !handle.HasFailed ? double.PositiveInfinity : double.IsNaN(dueTime) ? 0 : Time.RealSeconds(dueTime - Time.Now);
+
         public void Revive()
         {
             if (!handle.HasFailed)

@@ -56,7 +56,8 @@ public sealed partial class GameMain
 
     private Routine GamePlaySession()
     {
-        var boardIsIdle = Wait.Until(() => isPlaying && CanIWait());
+        var boardIsIdle = Wait.UntilState(IsIdleInPlay);
+        var nextFrame = Wait.NextFrame(SecondsUntilSessionDecides);
         while (true)
         {
             yield return boardIsIdle;
@@ -74,9 +75,16 @@ public sealed partial class GameMain
                 yield return LoseUntilContinued();
             else if (!isUndecided && shuffleOrder < eventCount)
                 yield return KeepBoardPlayable();
-            yield return Wait.Frame;
+            yield return nextFrame;
         }
     }
+
+    private bool IsIdleInPlay() => isPlaying && CanIWait();
+
+    // An idle board in play that is neither won, out of moves nor owed a test for moves has nothing to decide until the
+    // game's code changes one of those.
+    private double SecondsUntilSessionDecides() =>
+        !IsIdleInPlay() || IsGameSuccess() || IsOutOfMoves || shuffleOrder < eventCount ? 0 : double.PositiveInfinity;
 
     private Routine LoseUntilContinued()
     {

@@ -20,6 +20,13 @@ public sealed partial class GameMain
     /// <summary>The board did not come to rest, and the level was stopped.</summary>
     public bool IsGivenUpAsUnsettled => givenUp is not null;
 
+    private double SecondsUntilGivenUp()
+    {
+        if (isGameResult || (isTurnResultEnd && IsBoardAtRest()))
+            return unsettledFor == 0 ? double.PositiveInfinity : 0;
+        return IsPopupOpen ? double.PositiveInfinity : Time.RealSeconds(LongestSettle - unsettledFor);
+    }
+
     private void WatchSettling()
     {
         if (isGameResult || (isTurnResultEnd && IsBoardAtRest()))

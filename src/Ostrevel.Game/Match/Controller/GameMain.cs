@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>The level controller: it holds the state of the level being played, and runs it from its start to its result.</summary>
-public sealed partial class GameMain : Component
+public sealed partial class GameMain : Component, ITellsWhenNeeded
 {
     public const float BounceTweenTime = 0.3f;
     public const float BlockDropDelayTime = 0.15f;
@@ -98,6 +98,10 @@ public sealed partial class GameMain : Component
         Current.Value = this;
         ResetHolds();
     }
+
+    /// <summary>The ad's clock only counts, whenever it is stepped; the rest is due when its time comes or is set.</summary>
+    public double SecondsUntilNeeded() =>
+        soundBlockCrushCap || soundBlockDropCap ? 0 : Math.Min(SecondsUntilRevival(), SecondsUntilGivenUp());
 
     protected override void OnUpdate()
     {

@@ -13,6 +13,10 @@ public sealed partial class GameMain
     public Move? bestMove;
 
     private SettleWait? hintSettle;
+    private Wait? hintIdle;
+
+    /// <summary>Game seconds that the board has been idle since it settled, towards the hint.</summary>
+    private float idleForHint;
 
     public void SetBestMovesNull() => bestMove = null;
 
@@ -40,17 +44,19 @@ public sealed partial class GameMain
         while (true)
         {
             yield return (hintSettle ??= new(CanIWait, HintSettleTime)).Begin();
-            var idle = 0f;
-            for (; idle < HintIdleTime && CanIWait(); idle += Time.Delta)
-                yield return Wait.Frame;
+            for (idleForHint = 0; idleForHint < HintIdleTime && CanIWait(); idleForHint += Time.Delta)
+                yield return hintIdle ??= Wait.NextFrame(SecondsUntilIdleEnough);
 
-            if (idle >= HintIdleTime && hintOrder < eventCount)
+            if (idleForHint >= HintIdleTime && hintOrder < eventCount)
             {
                 hintOrder = eventCount;
                 ShowHint();
             }
         }
     }
+
+    // A board that stops being idle ends the count in the next frame, as a still one does when the idle time is up.
+    private double SecondsUntilIdleEnough() => CanIWait() ? Time.RealSeconds(HintIdleTime - idleForHint) : 0;
 
     private static bool IsTutorialMove(Move move) =>
         move.solution is not null && Board.boardData.AreTutorialCells(new(move.fromX, move.fromY), new(move.toX, move.toY));

@@ -45,13 +45,17 @@ public sealed partial class GameMain
 
     private Routine FindingSolutionsRoutine()
     {
+        var nextFrame = Wait.NextFrame(SecondsUntilMatch);
         while (true)
         {
             if (isPlaying && HasBoard && HeaviestSolution() is { } match)
                 MatchSolution(match);
-            yield return Wait.Frame;
+            yield return nextFrame;
         }
     }
+
+    // Only resting pieces match, and they rest where the game's code put them.
+    private double SecondsUntilMatch() => isPlaying && HasBoard && HasAnySolution() ? 0 : double.PositiveInfinity;
 
     /// <summary>
     /// The match of <see cref="FindSolutions"/> with the highest potential, the first of equal ones. Only that one
@@ -69,6 +73,18 @@ public sealed partial class GameMain
         }
 
         return heaviest is var (found, measured) ? found.SolutionOf(measured) : null;
+    }
+
+    private static bool HasAnySolution()
+    {
+        var board = Board;
+        foreach (var (x, y) in MapBoardData.Positions)
+        {
+            if (board.GetSlot(x, y)?.slotForChip.Matches(board) == true)
+                return true;
+        }
+
+        return false;
     }
 
     private void MatchSolution(Solution match)

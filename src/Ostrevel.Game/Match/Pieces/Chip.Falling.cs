@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 // A piece changes cells at once; here its picture catches up.
-public partial class Chip
+public partial class Chip : ITellsWhenNeeded
 {
     public const float velocityLimit = 1000;
     public const float acceleration = 2000;
@@ -24,9 +24,15 @@ public partial class Chip
 
     private bool IsAtCell => parentSlot is null || Node.Position.IsAt(parentSlot.Node.Position);
 
+    private bool CanFall => !(destroing || isCombineBomb || !canMove || !(Game.isPlaying || Game.isGameResult) || Game.doingStartCameraTween || !Game.CanIGravity());
+
+    /// <summary>A piece is needed while it may fall, is yet to land or stop, or counts down its shield.</summary>
+    public double SecondsUntilNeeded() =>
+        Game.Exists() && (IsMuteki || (CanFall && (!IsAtCell || move || velocity != 0))) ? 0 : double.PositiveInfinity;
+
     private void Fall()
     {
-        if (destroing || isCombineBomb || !canMove || !(Game.isPlaying || Game.isGameResult) || Game.doingStartCameraTween || !Game.CanIGravity())
+        if (!CanFall)
             return;
 
         if (!IsAtCell)

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Decides when advertisements may be shown, and hands a finished video's reward to whoever asked for it.</summary>
-public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>
+public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>, ITellsWhenNeeded
 {
     /// <summary>The player's country is on the server's list for the low-tier rules.</summary>
     public bool LowTierInterstitialCountryAD;
@@ -90,6 +90,9 @@ public sealed class AdNetworkManager : MonoSingleton<AdNetworkManager>
     public void HideBanner() => adNetwork?.HideBanner();
 
     public void DestoryBanner() => adNetwork?.DestroyBanner();
+
+    /// <summary>Needed once a rewarded video has closed, to hand on its result.</summary>
+    public double SecondsUntilNeeded() => adNetwork?.HasClosedVideo == true ? 0 : double.PositiveInfinity;
 
     protected override void OnUpdate() => HandleShowResult(adNetwork?.UpdateCheckState() ?? AdNetworkState.None);
 

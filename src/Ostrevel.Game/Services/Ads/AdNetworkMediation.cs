@@ -68,6 +68,8 @@ public sealed class AdNetworkMediation(IAdSdk sdk, Component host) : IAdNetwork
             sdk.Show(Rewarded);
     }
 
+    public bool HasClosedVideo => readyRewardedVideoClosed;
+
     public AdNetworkState UpdateCheckState()
     {
         if (!readyRewardedVideoClosed)

@@ -35,4 +35,7 @@ public interface IAdNetwork
     bool IsRewardedVideoReady();
 
     AdNetworkState UpdateCheckState();
+
+    /// <summary>A rewarded video has closed, and <see cref="UpdateCheckState"/> has its result.</summary>
+    bool HasClosedVideo { get; }
 }

@@ -19,6 +19,10 @@ public sealed partial class UIManager
     private bool isToldOfFailingSaves;
     private bool isToldOfUnreadableValues;
 
+    /// <summary>Needed once to tell of each warning; the back key is input, which wakes the window itself.</summary>
+    public double SecondsUntilNeeded() =>
+        (!isToldOfUnreadableValues && SavedValues.IsAnyUnreadable) || (!isToldOfFailingSaves && World.Current.Ports.Store.IsFailing) ? 0 : double.PositiveInfinity;
+
     protected override void OnUpdate()
     {
         if (!isToldOfUnreadableValues && SavedValues.IsAnyUnreadable)

@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Keeps the label on its node at a balance, except while flying coins hold it back to count it up.</summary>
-public abstract class CurrencyCounter : Component
+public abstract class CurrencyCounter : Component, ITellsWhenNeeded
 {
     private Tween? counting;
 
@@ -17,6 +17,9 @@ public abstract class CurrencyCounter : Component
         counting?.Kill();
         counting = Tween.Number(this, Shown ?? 0, targetValue, duration, value => Show((int)MathF.Round(value))).SetEase(Ease.InCubic).SetDelay(delay).SetUnscaled();
     }
+
+    /// <summary>Needed when the balance is not what it shows, and nothing holds it back.</summary>
+    public double SecondsUntilNeeded() => (!Hold || Shown is null) && Balance != Shown ? 0 : double.PositiveInfinity;
 
     protected override void OnLateUpdate()
     {

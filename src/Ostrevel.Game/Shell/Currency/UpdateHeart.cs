@@ -1,7 +1,7 @@
 namespace Ostrevel.Game;
 
 /// <summary>Shows the hearts, with the time to the next one or to the end of unlimited hearts.</summary>
-public sealed class UpdateHeart(Node TweenHeartImage, Label TextHeartCount, Label TextHeartRefillTime, Node ObjUnlimitHeart, Node ObjHeartPlusButton) : Component
+public sealed class UpdateHeart(Node TweenHeartImage, Label TextHeartCount, Label TextHeartRefillTime, Node ObjUnlimitHeart, Node ObjHeartPlusButton) : Component, ITellsWhenNeeded
 {
     private const float ShakeStrength = 5;
     private const float ShakeSeconds = 2;
@@ -25,11 +25,23 @@ public sealed class UpdateHeart(Node TweenHeartImage, Label TextHeartCount, Labe
         TweenHeartImage.LocalPosition = baseHeartImageLocalPosition;
     }
 
+    /// <summary>
+    /// Needed when what it shows has changed, and else when the countdown's next second comes by the wall clock. A full
+    /// count shows no time, and waits for a heart to be spent.
+    /// </summary>
+    public double SecondsUntilNeeded()
+    {
+        var showing = Showing();
+        if (shown != showing)
+            return 0;
+        if (showing.IsUnlimited)
+            return UntilNextWholeSecond((PlayerDataManager.Instance.UnlimitHeartEndDateTime - Clock.Now).TotalSeconds);
+        return showing.Hearts >= PlayerDataManager.MaxHeartCount ? double.PositiveInfinity : UntilNextWholeSecond(-Utils.ConvertToTimestampDouble(Clock.UtcNow));
+    }
+
     protected override void OnLateUpdate()
     {
-        var player = PlayerDataManager.Instance;
-        var (isUnlimited, hearts) = (player.IsUnlimitHeart(), player.HeartCount);
-        var seconds = isUnlimited ? (int)(player.UnlimitHeartEndDateTime - Clock.Now).TotalSeconds : player.GetHeartRemainTimeSec();
+        var (isUnlimited, hearts, seconds) = Showing();
         if (shown == (isUnlimited, hearts, seconds))
             return;
 
@@ -41,5 +53,16 @@ public sealed class UpdateHeart(Node TweenHeartImage, Label TextHeartCount, Labe
         TextHeartRefillTime.Text = isUnlimited ? Utils.ConvertToTimeFormatString(seconds, true)
             : hearts >= PlayerDataManager.MaxHeartCount ? Full
             : $"{seconds / 60:00}:{seconds % 60:00}";
+    }
+
+    /// <summary>A count of whole seconds that runs down turns when the time left falls to its next whole second, and one that runs up when the clock reaches it.</summary>
+    private static double UntilNextWholeSecond(double seconds) => seconds - Math.Floor(seconds) is var part && part > 0 ? part : 1;
+
+    private static (bool IsUnlimited, int Hearts, int Seconds) Showing()
+    {
+        var player = PlayerDataManager.Instance;
+        var (isUnlimited, hearts) = (player.IsUnlimitHeart(), player.HeartCount);
+        var seconds = isUnlimited ? (int)(player.UnlimitHeartEndDateTime - Clock.Now).TotalSeconds : player.GetHeartRemainTimeSec();
+        return (isUnlimited, hearts, seconds);
     }
 }

@@ -63,6 +63,9 @@ public sealed class HttpHost : IDisposable
     /// </summary>
     private const int ReadsToEachCheck = 4;
 
+    /// <summary>The fields that the web server reads into a form at most.</summary>
+    private static readonly int MostFormFields = new FormOptions().ValueCountLimit;
+
     /// <summary>A file at most this long is kept in memory once read, as opening it would cost more than sending it.</summary>
     private const int SmallFile = 64 * 1024;
 
@@ -219,7 +222,11 @@ public sealed class HttpHost : IDisposable
         if (memory is { IsAcquired: false })
             return Busy;
 
-        var request = new ServedRequest(http, bodySize > 0 ? await TextOf(http, hangUp) : "");
+        var body = bodySize > 0 ? await TextOf(http, hangUp) : "";
+        if (FieldsIn(body) > MostFormFields)
+            return TooManyFields;
+
+        var request = new ServedRequest(http, body);
         var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
         var lease = await places.Take(context, 1, hangUp);
         if (!lease.IsAcquired)
@@ -261,6 +268,14 @@ public sealed class HttpHost : IDisposable
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }
+
+    /// <summary>
+    /// A route that reads one field of a form parses all of it: a body of a megabyte in short fields held a place for a
+    /// hundred times as long as a read, so a form of more fields than the web server reads into a form is refused.
+    /// </summary>
+    private static int FieldsIn(string body) => body.Length == 0 ? 0 : body.AsSpan().Count('&') + 1;
+
+    private static Response TooManyFields => Response.Text($"A form has at most {MostFormFields} fields.", HttpStatusCode.BadRequest);
 
     private static Response Busy => Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);
 }

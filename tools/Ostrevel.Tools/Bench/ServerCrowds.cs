@@ -14,6 +14,7 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     private const int Downloads = 200;
     private const int Flooding = 32;
     private const int Downloading = 8;
+    private const int FieldsInAForm = 8000;
     private const double MostMegabytes = 300;
 
     /// <summary>Tables asked in other orders are the same question, and cost a reader beside them little more than in one.</summary>
@@ -78,12 +79,18 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         var missing = new Uri(served, "no/such/path");
         var reading = new Uri(served, path);
         var (downloads, ownKind, unknown) = (Rate(path, null), Rate(path, address => Clients.Sending(Post(address, reading), Flooding)), Rate(path, address => Clients.Sending(Get(address, missing), Flooding, (int)HttpStatusCode.NotFound)));
+        var manyFields = Rate(path, address => Clients.Sending(HttpLoad.Request(new Uri(address, "/index.php"), ManyFields), Flooding, (int)HttpStatusCode.BadRequest));
         var label = $"{Flooding} reading beside {Downloading} downloads";
         yield return new($"{label}, answers a second", downloads.Game, downloads.Bare, "", Bound.FractionOfBare, 2);
         yield return new($"{label} and {Flooding} more, answers a second", ownKind.Game, ownKind.Bare, "", Bound.FractionOfBare, 2);
         yield return new($"{label} and {Flooding} unknown paths, answers a second", unknown.Game, unknown.Bare, "", Bound.FractionOfBare, 2);
         yield return new("beside unknown paths / beside its own kind", unknown.Game / ownKind.Game, unknown.Bare / ownKind.Bare, "x", Bound.AtLeast, 0.5);
+        yield return new($"{label} and {Flooding} forms of {FieldsInAForm} fields, answers a second", manyFields.Game, manyFields.Bare, "", Bound.FractionOfBare, 2);
+        yield return new("beside forms of many fields / beside its own kind", manyFields.Game / ownKind.Game, manyFields.Bare / ownKind.Bare, "x", Bound.AtLeast, 0.5);
     }
+
+    /// <summary>A form of many short fields, which takes far longer to parse than to send, posted to a route that reads none.</summary>
+    private static string ManyFields => string.Join('&', Enumerable.Range(0, FieldsInAForm).Select(number => $"f{number}="));
 
     /// <summary>
     /// A cheap read beside downloads and connections that ask for every table, in the games' order or each time in

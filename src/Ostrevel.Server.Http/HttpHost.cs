@@ -63,6 +63,9 @@ public sealed class HttpHost : IDisposable
     /// </summary>
     private const int ReadsToEachCheck = 4;
 
+    /// <summary>The fields that the web server reads into a form at most.</summary>
+    private static readonly int MostFormFields = new FormOptions().ValueCountLimit;
+
     /// <summary>A file at most this long is kept in memory once read, as opening it would cost more than sending it.</summary>
     private const int SmallFile = 64 * 1024;
 
@@ -219,7 +222,11 @@ public sealed class HttpHost : IDisposable
         if (memory is { IsAcquired: false })
             return Busy;
 
-        var request = new ServedRequest(http, bodySize > 0 ? await TextOf(http, hangUp) : "");
+        var body = bodySize > 0 ? await TextOf(http, hangUp) : "";
+        if (body is null)
+            return TooManyFields;
+
+        var request = new ServedRequest(http, body);
         var places = server.Routes.Route(request.Path) is { IsShared: false } ? writes : reads;
         var lease = await places.Take(context, 1, hangUp);
         if (!lease.IsAcquired)
@@ -243,24 +250,39 @@ public sealed class HttpHost : IDisposable
         }
     }
 
-    /// <summary>The body as text, read into a buffer of its length where the client gave one.</summary>
-    private static async ValueTask<string> TextOf(HttpRequest http, CancellationToken hangUp)
+    /// <summary>
+    /// The body as text, read into a buffer of its length where the client gave one, or null for a form of more fields
+    /// than the web server reads into one, which is refused before it is decoded.
+    /// </summary>
+    private static async ValueTask<string?> TextOf(HttpRequest http, CancellationToken hangUp)
     {
         // A body longer than the web server takes is refused by it as it is read.
         if (http.ContentLength is not { } length || length > LargestBody)
-            return await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
+        {
+            var text = await new StreamReader(http.Body, Encoding.UTF8).ReadToEndAsync(hangUp);
+            return FieldsIn(text.AsSpan(), '&') > MostFormFields ? null : text;
+        }
 
         var buffer = ArrayPool<byte>.Shared.Rent((int)length);
         try
         {
             await http.Body.ReadExactlyAsync(buffer.AsMemory(0, (int)length), hangUp);
-            return Encoding.UTF8.GetString(buffer, 0, (int)length);
+            var bytes = buffer.AsSpan(0, (int)length);
+            return FieldsIn(bytes, (byte)'&') > MostFormFields ? null : Encoding.UTF8.GetString(bytes);
         }
         finally
         {
             ArrayPool<byte>.Shared.Return(buffer);
         }
     }
+
+    /// <summary>
+    /// A route that reads one field of a form parses all of it: a body of a megabyte in short fields held a place for a
+    /// hundred times as long as a read, so a form of more fields than the web server reads into a form is refused.
+    /// </summary>
+    private static int FieldsIn<T>(ReadOnlySpan<T> body, T separator) where T : IEquatable<T> => body.IsEmpty ? 0 : body.Count(separator) + 1;
+
+    private static Response TooManyFields => Response.Text($"A form has at most {MostFormFields} fields.", HttpStatusCode.BadRequest);
 
     private static Response Busy => Response.Text("The server is busy.", HttpStatusCode.ServiceUnavailable);
 }

@@ -19,9 +19,15 @@ internal sealed class NoticeRoutes(Database database, ServerOptions options) : I
         return Response.Packet(new ResPacketUserCSReward { data = new() { user_notice = [.. Notices.ExceptBy(read, notice => notice.nid)] } });
     }
 
+    /// <summary>
+    /// Keeps that the device has read a notice that the server gives. Any client may say so of any device and number,
+    /// so a notice that the server does not give keeps nothing: each would only fill the disk that the saves are kept on.
+    /// </summary>
     private Response MarkRead(Request request)
     {
-        database.Execute("REPLACE INTO read_notices VALUES ($1, $2)", DeviceOf(request), request.Number("nid"));
+        var (device, nid) = (DeviceOf(request), request.Number("nid"));
+        if (Array.Exists(Notices, notice => notice.nid == nid))
+            database.Execute("REPLACE INTO read_notices VALUES ($1, $2)", device, nid);
         return Response.Done;
     }
 

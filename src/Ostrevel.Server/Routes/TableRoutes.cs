@@ -17,7 +17,10 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     private const string OptionTable = "option";
     private const string MaxLevelOption = "MAX_LEVEL";
 
-    /// <summary>Enough for the sets of tables that games ask for; past it the answers are forgotten, so a client cannot grow them.</summary>
+    /// <summary>
+    /// Every set of the tables (six tables make 63), as each is one question whatever its order; past it the answers are
+    /// forgotten, so a client cannot grow them.
+    /// </summary>
     private const int MostRemembered = 64;
 
     /// <summary>Held while a set is made, so that it is made once, and a request that finds none waits for the one being made.</summary>
@@ -97,9 +100,13 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
 
     private Response Tables(Request request)
     {
-        var names = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries).Distinct().ToList();
-        if (!names.All(LocalDataManager.FileNameByTable.ContainsKey))
+        var asked = request.Text("data").Split(',', StringSplitOptions.RemoveEmptyEntries);
+        if (!asked.All(LocalDataManager.FileNameByTable.ContainsKey))
             throw Request.Bad("data");
+
+        // The game reads the tables by name, so an order of the client's own, or a table asked twice, is the same
+        // question: each is answered in the tables' order, and the questions that a client can ask are the sets of them.
+        var names = LocalDataManager.FileNameByTable.Keys.Where(asked.Contains).ToList();
         var set = Current(request);
         var question = string.Join(',', names);
         if (!set.Answers.TryGetValue(question, out var answer) && set.Answers.Count >= MostRemembered)

@@ -41,5 +41,27 @@ public sealed class AnswerCostTests
         Assert.True(allocated < (2 * answer.Body.Length) + (64 * 1024), $"{allocated} bytes allocated for an answer of {answer.Body.Length}.");
     }
 
+    /// <summary>
+    /// A client that asks for the same tables in orders of its own, or some of them twice, asks the one question: were
+    /// each order an answer of its own, every such request would make megabytes again and put out of memory the answers
+    /// that the games ask for.
+    /// </summary>
+    [Fact]
+    public void The_same_tables_asked_in_another_order_are_answered_from_the_one_answer_made()
+    {
+        using var server = new GameServer(new ServerOptions());
+        var tables = LocalDataManager.FileNameByTable.Keys.ToList();
+        var first = server.Answer(TablesRequest(string.Join(',', tables)));
+
+        foreach (var asked in new[] { tables.AsEnumerable().Reverse(), [.. tables[1..], tables[0]], [tables[2], .. tables, tables[2]] })
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            var again = server.Answer(TablesRequest(string.Join(',', asked)));
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Assert.Same(first.Body, again.Body);
+            Assert.True(allocated < 4096, $"{allocated} bytes allocated for an answer already made.");
+        }
+    }
+
     private static Request TablesRequest(string tables) => new(new Uri(ServerAddress.BuiltIn + "spec/get_spec_data"), "data=" + tables) { IsInProcess = true };
 }

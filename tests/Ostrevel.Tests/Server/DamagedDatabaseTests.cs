@@ -79,7 +79,13 @@ public sealed class DamagedDatabaseTests : IDisposable
         }
     }
 
-    private GameServer Server() => new(new ServerOptions { DatabaseFile = File, Warn = warnings.Add });
+    /// <summary>A server that gives the notice that the tests read, so that its read is kept in the database.</summary>
+    private GameServer Server() => new(new ServerOptions
+    {
+        DatabaseFile = File,
+        Settings = new Dictionary<string, string> { [SettingNames.Notices] = """[{"nid":1,"message":"Hello"}]""" },
+        Warn = warnings.Add,
+    });
 
     private static Request RequestFor(string command, string form = "") =>
         new(new Uri(ServerAddress.BuiltIn + command), $"device_id=player&{form}") { IsInProcess = true };

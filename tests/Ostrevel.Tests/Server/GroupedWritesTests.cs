@@ -178,7 +178,7 @@ public sealed class GroupedWritesTests : IDisposable
     private GameServer Server(WriteFaults? faults = null) => new(new ServerOptions
     {
         DatabaseFile = File,
-        Settings = new Dictionary<string, string> { [SettingNames.EditorToken] = EditorToken },
+        Settings = new Dictionary<string, string> { [SettingNames.EditorToken] = EditorToken, [SettingNames.Notices] = """[{"nid":7,"message":"Hello"}]""" },
         WriteFaults = faults,
         Warn = warning =>
         {

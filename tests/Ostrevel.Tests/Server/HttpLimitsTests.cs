@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.AspNetCore.Http.Features;
 
 namespace Ostrevel.Tests;
 
@@ -29,6 +30,22 @@ public sealed class HttpLimitsTests : IDisposable
     [InlineData("GET /ostre-vel/images/..%2F..%2Fserver.db HTTP/1.1\r\nHost: x\r\n\r\n", 404)]
     public async Task A_bad_request_gets_its_own_refusal(string request, int status) =>
         Assert.StartsWith($"HTTP/1.1 {status} ", await StatusLineOf(request));
+
+    /// <summary>
+    /// A route that reads a field parses the whole form, and a megabyte of short fields takes as long as a hundred reads:
+    /// past the count of fields that the web server reads into a form, it is refused before any route sees it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 200)]
+    [InlineData(1, 400)]
+    [InlineData(100_000, 400)]
+    public async Task A_form_of_more_fields_than_the_web_server_reads_is_refused(int beyondItsCount, int status)
+    {
+        var fields = new FormOptions().ValueCountLimit + beyondItsCount;
+        var form = string.Join('&', Enumerable.Range(1, fields - 1).Select(field => $"f{field}=").Append("data=game"));
+        Assert.StartsWith($"HTTP/1.1 {status} ", await StatusLineOf(
+            $"POST {ServerAddress.BasePath}spec/get_spec_data HTTP/1.1\r\nHost: x\r\nContent-Length: {form.Length}\r\n\r\n{form}"));
+    }
 
     /// <summary>The routes go by the path alone, so a name that is no address, or none, changes nothing.</summary>
     [Theory]

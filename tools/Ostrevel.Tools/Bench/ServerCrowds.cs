@@ -14,7 +14,11 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     private const int Downloads = 200;
     private const int Flooding = 32;
     private const int Downloading = 8;
+    private const int FieldsInAForm = 8000;
     private const double MostMegabytes = 300;
+
+    /// <summary>Tables asked in other orders are the same question, and cost a reader beside them little more than in one.</summary>
+    private const double SameQuestionShare = 0.75;
 
     /// <summary>How many times each load among saves is measured, alone and with them in turn.</summary>
     private const int Rounds = 3;
@@ -75,23 +79,57 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// <summary>A cheap read beside downloads, and beside connections that ask for nothing there, or for what it asks.</summary>
     public IEnumerable<Figure> Floods(string path)
     {
-        var reading = new Uri(served, path);
         var missing = new Uri(served, "no/such/path");
-        (double Game, double Bare) Rate(Func<Uri, Clients>? beside)
-        {
-            var (game, plain) = (Load(served), Load(bare));
-            return (game[0][0].AnswersPerSecond, plain[0][0].AnswersPerSecond);
-
-            LoadResult[][] Load(Uri address) => HttpLoad.Run(address, length,
-                [Clients.Sending(Post(address, reading), Flooding), Clients.Sending(Get(address, Package), Downloading), .. beside is null ? [] : new[] { beside(address) }]);
-        }
-
-        var (downloads, ownKind, unknown) = (Rate(null), Rate(address => Clients.Sending(Post(address, reading), Flooding)), Rate(address => Clients.Sending(Get(address, missing), Flooding, (int)HttpStatusCode.NotFound)));
+        var reading = new Uri(served, path);
+        var (downloads, ownKind, unknown) = (Rate(path, null), Rate(path, address => Clients.Sending(Post(address, reading), Flooding)), Rate(path, address => Clients.Sending(Get(address, missing), Flooding, (int)HttpStatusCode.NotFound)));
+        var manyFields = Rate(path, address => Clients.Sending(HttpLoad.Request(new Uri(address, "/index.php"), ManyFields), Flooding, (int)HttpStatusCode.BadRequest));
         var label = $"{Flooding} reading beside {Downloading} downloads";
         yield return new($"{label}, answers a second", downloads.Game, downloads.Bare, "", Bound.FractionOfBare, 2);
         yield return new($"{label} and {Flooding} more, answers a second", ownKind.Game, ownKind.Bare, "", Bound.FractionOfBare, 2);
         yield return new($"{label} and {Flooding} unknown paths, answers a second", unknown.Game, unknown.Bare, "", Bound.FractionOfBare, 2);
         yield return new("beside unknown paths / beside its own kind", unknown.Game / ownKind.Game, unknown.Bare / ownKind.Bare, "x", Bound.AtLeast, 0.5);
+        yield return new($"{label} and {Flooding} forms of {FieldsInAForm} fields, answers a second", manyFields.Game, manyFields.Bare, "", Bound.FractionOfBare, 2);
+        yield return new("beside forms of many fields / beside its own kind", manyFields.Game / ownKind.Game, manyFields.Bare / ownKind.Bare, "x", Bound.AtLeast, 0.5);
+    }
+
+    /// <summary>A form of many short fields, which takes far longer to parse than to send, posted to a route that reads none.</summary>
+    private static string ManyFields => string.Join('&', Enumerable.Range(0, FieldsInAForm).Select(number => $"f{number}="));
+
+    /// <summary>
+    /// A cheap read beside downloads and connections that ask for every table, in the games' order or each time in
+    /// another, which is the same question; once the saved levels are in the tables, which players then get.
+    /// </summary>
+    public IEnumerable<Figure> TablesInOrders(string path, string tablesPath)
+    {
+        var tables = new Uri(served, tablesPath);
+        var (oneOrder, manyOrders) = (Rate(path, address => TablesAsked(address, tables, 1)), Rate(path, address => TablesAsked(address, tables, int.MaxValue)));
+        var label = $"{Flooding} reading beside {Downloading} downloads and {Flooding} asking the tables";
+        yield return new($"{label}, answers a second", oneOrder.Game, oneOrder.Bare, "", Bound.FractionOfBare, 2);
+        yield return new($"{label} in other orders, answers a second", manyOrders.Game, manyOrders.Bare, "", Bound.FractionOfBare, 2);
+        yield return new("beside the tables in other orders / in one", manyOrders.Game / oneOrder.Game, manyOrders.Bare / oneOrder.Bare, "x", Bound.AtLeast, SameQuestionShare);
+    }
+
+    /// <summary>How many times a second each server answers a cheap read beside downloads and whatever else is given.</summary>
+    private (double Game, double Bare) Rate(string path, Func<Uri, Clients>? beside)
+    {
+        var (game, plain) = (Load(served), Load(bare));
+        return (game[0][0].AnswersPerSecond, plain[0][0].AnswersPerSecond);
+
+        LoadResult[][] Load(Uri address) => HttpLoad.Run(address, length,
+            [Clients.Sending(Post(address, new Uri(served, path)), Flooding), Clients.Sending(Get(address, Package), Downloading), .. beside is null ? [] : new[] { beside(address) }]);
+    }
+
+    /// <summary>Connections that ask for every table, in as many of their orders as given, each request in the next.</summary>
+    private static Clients TablesAsked(Uri address, Uri tables, int orders)
+    {
+        var asks = Orders([.. LocalDataManager.FileNameByTable.Keys]).Take(orders)
+            .Select(order => new Ask(HttpLoad.Request(new Uri(address, tables.AbsolutePath), "data=" + string.Join(',', order))))
+            .ToArray();
+        return new(Flooding, (connection, serial) => asks[(connection + serial) % asks.Length]);
+
+        static IEnumerable<IEnumerable<string>> Orders(List<string> names) => names.Count <= 1
+            ? [names]
+            : names.SelectMany((first, index) => Orders([.. names[..index], .. names[(index + 1)..]]).Select(rest => rest.Prepend(first)));
     }
 
     /// <summary>Gives each saving connection's level a first save, so that the tables read alone are as large as with saves.</summary>

@@ -19,8 +19,6 @@ public abstract partial class InGameUIOrientationVariable : ITellsWhenNeeded
     /// <summary>Game seconds left of the pause that varies between two calls, counted in frames.</summary>
     private float extraPause;
 
-    private Wait? extraPauseFrame;
-
     private static bool AreMovesLow => GameMain.main is { isPlaying: true, MoveCount: > 0 and <= CPanelGameUI.FewMoves };
 
     /// <summary>Needed once when the moves run low, to begin the call, and once when they no longer are, to end it.</summary>
@@ -48,15 +46,18 @@ public abstract partial class InGameUIOrientationVariable : ITellsWhenNeeded
         // that rests while the booster calls allocates nothing.
         var swell = icon.TweenScale(HintScale, HintSwellSeconds);
         var shrink = icon.TweenScale(1, HintSwellSeconds).SetDelay(HintShrinkDelay);
+        var pauseFrame = Wait.NextFrame(SecondsUntilPauseEnds);
         while (true)
         {
             yield return Wait.Seconds(HintPause);
             for (extraPause = Rng.Decor.Range(0, HintExtraPause); extraPause > 0; extraPause -= Time.Delta)
-                yield return extraPauseFrame ??= Wait.NextFrame(() => Time.RealSeconds(extraPause));
+                yield return pauseFrame;
             if (!UIManager.Instance.shakeSelectedBooster)
                 yield break;
             swell.Restart();
             shrink.Restart();
         }
     }
+
+    private double SecondsUntilPauseEnds() => Time.RealSeconds(extraPause);
 }

@@ -13,7 +13,6 @@ public sealed partial class GameMain
     public Move? bestMove;
 
     private SettleWait? hintSettle;
-    private Wait? hintIdle;
 
     /// <summary>Game seconds that the board has been idle since it settled, towards the hint.</summary>
     private float idleForHint;
@@ -41,11 +40,14 @@ public sealed partial class GameMain
     private Routine ShowingHintRoutine()
     {
         var hintOrder = 0;
+        hintSettle ??= new(CanIWait, HintSettleTime);
+        // Made as the level starts, not when the board first comes to rest, so that a resting board makes nothing.
+        var idleFrame = Wait.NextFrame(SecondsUntilIdleEnough);
         while (true)
         {
-            yield return (hintSettle ??= new(CanIWait, HintSettleTime)).Begin();
+            yield return hintSettle.Begin();
             for (idleForHint = 0; idleForHint < HintIdleTime && CanIWait(); idleForHint += Time.Delta)
-                yield return hintIdle ??= Wait.NextFrame(SecondsUntilIdleEnough);
+                yield return idleFrame;
 
             if (idleForHint >= HintIdleTime && hintOrder < eventCount)
             {

@@ -124,11 +124,10 @@ public static class PictureDecoder
         private const int Reach = 3;
 
         /// <summary>
-        /// A band's least height. The pictures that a popup shows decode side by side as it opens, the game's highest
-        /// point, each with its bands in turn: bands of 64 rows held some 6 MB there, and shorter ones only re-read a
-        /// few more rows of overlap.
+        /// A band's least height. Shorter bands hold less while a popup's pictures decode side by side, but each band
+        /// makes a task and Skia's objects to scale it, and four times as many moved a full collection into play.
         /// </summary>
-        private const int LeastRows = 16;
+        private const int LeastRows = 64;
 
         /// <summary>One band being read, and the others scaled side by side.</summary>
         private const int BandsInTurn = 3;

@@ -32,7 +32,9 @@ public sealed class SettleWait
     /// </summary>
     public static float HeldAfterFrame(bool holds, float held) => !holds ? 0 : held + (held == 0 ? 1f / Time.TargetFrameRate : Time.UnscaledDelta);
 
-    private double SecondsUntilHeld() => held > delay ? 0 : condition() ? delay - held : double.PositiveInfinity;
+    // A condition that has come to hold since the wait last looked is counted from the next frame, which comes at once:
+    // were the window to rest the whole delay first, that long frame would count as one, and the delay would run twice.
+    private double SecondsUntilHeld() => held > delay ? 0 : !condition() ? double.PositiveInfinity : held == 0 ? 0 : delay - held;
 
     // Asked once a frame from the frame of its start, where it only begins to count, as the routine does.
     private bool HasHeld()

@@ -170,11 +170,43 @@ public sealed class DueTimeTests : EngineTest
         Assert.Equal(2 - Frame, Game.World.SecondsUntilDue(), 3);
     }
 
+    /// <summary>
+    /// A settling wait whose condition comes to hold after it has looked in a frame, as the game's code sets it later in
+    /// that frame, ends its delay after it holds: the window rests that long and no more, not the delay and then again.
+    /// </summary>
+    [Fact]
+    public void A_settling_wait_ends_its_delay_after_its_condition_comes_to_hold_in_a_window_that_rests()
+    {
+        const float delay = 0.5f;
+        var holds = false;
+        var settled = false;
+        host.StartRoutine(Settling(new SettleWait(() => holds, delay), () => settled = true));
+        Game.Step();
+        holds = true;
+
+        var waited = 0.0;
+        while (!settled && waited < 4 * delay)
+        {
+            var rest = Math.Max(Frame, Math.Min(Game.World.SecondsUntilDue(), 1));
+            Game.World.Step((float)rest, (float)rest);
+            waited += rest;
+        }
+
+        Assert.True(settled);
+        Assert.InRange(waited, delay, delay + 3 * Frame);
+    }
+
     private static void Nothing() { }
 
     private static Routine UnscaledWait(float seconds)
     {
         yield return Wait.UnscaledSeconds(seconds);
+    }
+
+    private static Routine Settling(SettleWait wait, Action then)
+    {
+        yield return wait.Begin();
+        then();
     }
 
     private static Routine Until(Func<bool> condition)

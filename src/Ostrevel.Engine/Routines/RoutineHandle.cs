@@ -90,25 +90,10 @@ public sealed class RoutineHandle : IWaitable
     internal double SecondsUntilDue() => awaited switch
     {
         Wait { IsTimed: true } timed => time.RealSecondsUntil(dueTime, timed.IsUnscaled),
-        Wait { Due: { } due } => Told(due),
+        Wait { Due: { } due } => ToldTime.Ask(due, static told => told()),
         IWaitable waitable and (RoutineHandle or Tween or WebRequest) => waitable.IsDone ? 0 : double.PositiveInfinity,
         _ => double.PositiveInfinity,
     };
-
-    /// <summary>What a wait tells of its time; one that fails to tell is asked in the next frame, where its fault shows.</summary>
-    private static double Told(Func<double> due)
-    {
-        try
-        {
-            var seconds = due();
-            return double.IsNaN(seconds) ? 0 : seconds;
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            return 0;
-        }
-    }
 
     internal void ResumeIfDue(int frame)
     {

@@ -75,7 +75,7 @@ internal sealed class Hooks
             foreach (var component in listeners[(int)hook])
             {
                 if (component is { IsLive: true } and ITellsWhenNeeded needed && TellsWhenNeeded(component))
-                    due = Math.Min(due, SecondsUntilNeeded(needed));
+                    due = Math.Min(due, ToldTime.Ask(needed, static teller => teller.SecondsUntilNeeded()));
                 if (due <= 0)
                     return 0;
             }
@@ -139,20 +139,6 @@ internal sealed class Hooks
 
     /// <summary>An engine's component that answers for its hooks; a game's type made from one may add hooks of its own.</summary>
     private static bool TellsItsDue(Component component) => component is ITellsDue && component.GetType().Assembly == typeof(Hooks).Assembly;
-
-    private static double SecondsUntilNeeded(ITellsWhenNeeded needed)
-    {
-        try
-        {
-            var seconds = needed.SecondsUntilNeeded();
-            return double.IsNaN(seconds) ? 0 : seconds;
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception);
-            return 0;
-        }
-    }
 
     private static bool TellsWhenNeeded(Component component) => component is ITellsWhenNeeded && TellsWhenNeededByType.GetOrAdd(component.GetType(), TellsForAllHooks);
 

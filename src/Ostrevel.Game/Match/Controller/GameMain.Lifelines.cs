@@ -32,14 +32,14 @@ public sealed partial class GameMain
         private double backOff;
         private double dueTime = double.NaN;
 
-        /// <summary>
-        /// Starts it again after an exception ended it, the first time in the next frame and then after a wait that
-        /// doubles with each fault, up to a bound; one that was stopped stays stopped.
-        /// </summary>
         /// <summary>Once it has failed: at once the first time, and then when its wait is over.</summary>
         public double SecondsUntilRevival() =>
             !handle.HasFailed ? double.PositiveInfinity : double.IsNaN(dueTime) ? 0 : Time.RealSeconds(dueTime - Time.Now);
 
+        /// <summary>
+        /// Starts it again after an exception ended it, the first time in the next frame and then after a wait that
+        /// doubles with each fault, up to a bound; one that was stopped stays stopped.
+        /// </summary>
         public void Revive()
         {
             if (!handle.HasFailed)

@@ -29,10 +29,7 @@ public sealed class IdleScheduleTests
     {
         using var game = TestGame.Level("E:B1:RB12 E:B1:RB12 N1\nE:B1 E:B1 N2\nN3 N1 N2", "collect RB:2");
         game.Run(9);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        game.Run(12);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() => game.Run(12)));
     }
 
     private static bool IsAwake(Animator animator) => animator.State != AnimationController.NoAnimationName;

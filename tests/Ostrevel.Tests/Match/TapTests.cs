@@ -15,9 +15,7 @@ public sealed class TapTests
         var bytes = new long[3];
         for (var x = 1; x <= bytes.Length; x++)
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            game.ClickCell((x, 2));
-            bytes[x - 1] = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes[x - 1] = ThreadAllocation.During(() => game.ClickCell((x, 2)));
 
             // Two taps on neighbours in quick succession would swap them.
             game.Run(1);

@@ -308,14 +308,14 @@ public sealed class SkiaRendererTests : IDisposable
 
         // A frame takes a moment, as in a window, so that the decoding, which begins at frame 360 for the smaller
         // picture and at once for the larger, finishes within the frames weighed.
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 480; frame++)
+        return ThreadAllocation.During(() =>
         {
-            Thread.Sleep(1);
-            drawing.DrawFrame(canvas, screen.Width, screen.Height, draw);
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var frame = 0; frame < 480; frame++)
+            {
+                Thread.Sleep(1);
+                drawing.DrawFrame(canvas, screen.Width, screen.Height, draw);
+            }
+        });
     }
 
     [Fact]
@@ -477,11 +477,11 @@ public sealed class SkiaRendererTests : IDisposable
             renderer.DrawNumber(digits.AsSpan(0, written), style, box, place, Color.White);
         };
         Frame(countUp);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 40; frame++)
-            Frame(countUp);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() =>
+        {
+            for (var frame = 0; frame < 40; frame++)
+                Frame(countUp);
+        }));
     }
 
     [Fact]
@@ -495,10 +495,7 @@ public sealed class SkiaRendererTests : IDisposable
             Frame(() => renderer.DrawNumber("12", style, box, still, Color.White));
 
         var swellAgain = () => renderer.DrawNumber("11", style, box, swelled, Color.White);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frame(swellAgain);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() => Frame(swellAgain)));
     }
 
     [Fact]
@@ -522,9 +519,7 @@ public sealed class SkiaRendererTests : IDisposable
         long BytesToDraw(TextBlock text)
         {
             var draw = () => renderer.DrawText(text, Matrix3x2.Identity, Color.White);
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frame(draw);
-            return GC.GetAllocatedBytesForCurrentThread() - before;
+            return ThreadAllocation.During(() => Frame(draw));
         }
 
         Assert.Equal((0, 0), (BytesToDraw(ahead), BytesToDraw(shown)));
@@ -546,11 +541,11 @@ public sealed class SkiaRendererTests : IDisposable
         Frame(draw);
         Frame(draw);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 10; frame++)
-            Frame(draw);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() =>
+        {
+            for (var frame = 0; frame < 10; frame++)
+                Frame(draw);
+        }));
     }
 
     [Fact]
@@ -582,11 +577,11 @@ public sealed class SkiaRendererTests : IDisposable
             renderer.DrawNumber(digits[..(value.TryFormat(digits, out var length, "#,0", System.Globalization.CultureInfo.InvariantCulture) ? length : 0)], style, box, place, faded);
         };
         Frame(scoreFades);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 20; frame++)
-            Frame(scoreFades);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() =>
+        {
+            for (var frame = 0; frame < 20; frame++)
+                Frame(scoreFades);
+        }));
     }
 
     [Fact]
@@ -616,11 +611,11 @@ public sealed class SkiaRendererTests : IDisposable
         for (var frame = 0; frame < 40; frame++)
             Frame(draw);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 40; frame++)
-            Frame(draw);
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() =>
+        {
+            for (var frame = 0; frame < 40; frame++)
+                Frame(draw);
+        }));
     }
 
     private void Frame(Action draw) => renderer.DrawFrame(canvas, screen.Width, screen.Height, draw);

@@ -208,10 +208,7 @@ public sealed class DrawingTests : IDisposable
         for (var i = 2; i < 3000; i++)
             Dot(i);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() => Draw()));
     }
 
     [Fact]
@@ -236,10 +233,7 @@ public sealed class DrawingTests : IDisposable
         first.Destroy();
         BuiltAhead();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Draw();
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() => Draw()));
         Assert.Equal(3, recorder.Places.Count);
     }
 
@@ -266,14 +260,14 @@ public sealed class DrawingTests : IDisposable
 
     private long BytesOfThirtyFrames()
     {
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 30; frame++)
+        return ThreadAllocation.During(() =>
         {
-            game.Step();
-            Draw();
-        }
-
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+            for (var frame = 0; frame < 30; frame++)
+            {
+                game.Step();
+                Draw();
+            }
+        });
     }
 
     private List<Vector2> Draw()

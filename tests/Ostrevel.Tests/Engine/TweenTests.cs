@@ -46,10 +46,11 @@ public sealed class TweenTests : EngineTest
         Game.Run(1);
         node.Position = Vector2.Zero;
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        tween.Replay(new Vector2(100), 1).SetDelay(0.5f);
-        Game.Run(1);
-        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        var bytes = ThreadAllocation.During(() =>
+        {
+            tween.Replay(new Vector2(100), 1).SetDelay(0.5f);
+            Game.Run(1);
+        });
 
         Assert.Equal(50, node.Position.X, 0.01f);
         Game.Run(0.5f);

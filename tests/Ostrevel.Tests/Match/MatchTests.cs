@@ -139,9 +139,7 @@ public sealed class MatchTests
     private static long BytesOf(Func<object?> find)
     {
         find();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        find();
-        return GC.GetAllocatedBytesForCurrentThread() - before;
+        return ThreadAllocation.During(() => find());
     }
 
     [Theory]

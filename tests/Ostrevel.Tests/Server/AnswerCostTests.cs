@@ -18,9 +18,7 @@ public sealed class AnswerCostTests
         var request = new Request(new Uri("http://localhost" + path), "");
         Assert.Equal(status, (int)server.Answer(request).Status);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        server.Answer(request);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, ThreadAllocation.During(() => server.Answer(request)));
     }
 
     /// <summary>
@@ -35,9 +33,8 @@ public sealed class AnswerCostTests
         foreach (var table in LocalDataManager.FileNameByTable.Keys)
             server.Answer(TablesRequest(table));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var answer = server.Answer(TablesRequest(string.Join(',', LocalDataManager.FileNameByTable.Keys)));
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Response answer = null!;
+        var allocated = ThreadAllocation.During(() => answer = server.Answer(TablesRequest(string.Join(',', LocalDataManager.FileNameByTable.Keys))));
         Assert.True(allocated < (2 * answer.Body.Length) + (64 * 1024), $"{allocated} bytes allocated for an answer of {answer.Body.Length}.");
     }
 
@@ -55,9 +52,8 @@ public sealed class AnswerCostTests
 
         foreach (var asked in new[] { tables.AsEnumerable().Reverse(), [.. tables[1..], tables[0]], [tables[2], .. tables, tables[2]] })
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            var again = server.Answer(TablesRequest(string.Join(',', asked)));
-            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            Response again = null!;
+            var allocated = ThreadAllocation.During(() => again = server.Answer(TablesRequest(string.Join(',', asked))));
             Assert.Same(first.Body, again.Body);
             Assert.True(allocated < 4096, $"{allocated} bytes allocated for an answer already made.");
         }

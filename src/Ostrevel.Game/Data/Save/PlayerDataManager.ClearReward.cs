@@ -8,7 +8,7 @@ public sealed partial class PlayerDataManager
     public ClearReward OwedClearReward { get; private set; }
 
     /// <summary>Call it in the frame of the clear.</summary>
-    public void OweClearReward(ClearReward reward) => SaveOwedClearReward(OwedClearReward + reward);
+    public void OweClearReward(ClearReward reward) => SaveOwedClearReward(OwedClearReward + reward.NoneBelowZero);
 
     /// <summary>Pays out a part of what is owed, never more than that, and keeps the rest owed.</summary>
     public void PayClearReward(ClearReward part)

@@ -37,7 +37,7 @@ public sealed partial class PlayerDataManager
 
     public void IncreasePiggyBankJewel(int amount)
     {
-        PiggyBankJewel = Math.Min(GetCurrentPiggyBankMaxJewel(), PiggyBankJewel + amount);
+        PiggyBankJewel = Math.Min(GetCurrentPiggyBankMaxJewel(), Gained(PiggyBankJewel, amount, "piggy bank coins"));
         SavePiggyBank();
     }
 

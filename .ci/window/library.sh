@@ -117,6 +117,10 @@ seen() { echo "${view:-$(last_view)}" | grep -oP " $1=\K\S+" | head -n 1 | tr , 
 is() { [ "$(seen "$1")" = "$2" ]; }
 tap() { local place; place=$(seen "$1") && click $place; }
 
+# A popup's buttons move while it slides in, so this one waits until the button has come to rest.
+tap_at_rest() { eventually "$1 at rest" at_rest "$1"; tap "$1"; }
+at_rest() { local was; was=$(seen "$1") && sleep 0.3 && [ "$(seen "$1")" = "$was" ]; }
+
 # work CONTROL...: clicks each as soon as it is on show.
 work() {
   local control

@@ -38,8 +38,10 @@ eventually "the level's start after the loss" is popup PopupGameStart
 is scene Lobby || fail "the loss did not lead to the lobby"
 expect_saved HeartCount 3
 is_saved CCC 10 || fail "the coins changed without a purchase"
+eventually "the start at rest" at_rest POPUP_GAME_START_PLAY
+sleep 1
 screenshot retry
-tap_at_rest POPUP_GAME_START_PLAY
+tap POPUP_GAME_START_PLAY
 play_until seen swipe
 # Its moves are the level's and those that a player who keeps failing is given, never the ones bought before.
 (($(seen moves) < 3 + 5)) || fail "the level started again with $(seen moves) moves"

@@ -117,6 +117,15 @@ seen() { echo "${view:-$(last_view)}" | grep -oP " $1=\K\S+" | head -n 1 | tr , 
 is() { [ "$(seen "$1")" = "$2" ]; }
 tap() { local place; place=$(seen "$1") && click $place; }
 
+# A popup's buttons move while it slides in, so this one waits until the view that shows the button has stood still
+# for three of the guide's glances: under load two glances can be far apart while the popup still moves.
+tap_at_rest() { eventually "$1 at rest" at_rest "$1"; tap "$1"; }
+at_rest() {
+  local line
+  line=$(last_view)
+  [[ $line == *" $1="* ]] && (($(date +%s%3N) - $(date -d "${line:0:23}" +%s%3N) > 750))
+}
+
 # work CONTROL...: clicks each as soon as it is on show.
 work() {
   local control

@@ -69,18 +69,13 @@ public sealed class HttpHost : IDisposable
     /// <summary>The fields that the web server reads into a form at most.</summary>
     private static readonly int MostFormFields = new FormOptions().ValueCountLimit;
 
-    /// <summary>
-    /// How much of an answer is handed to the web server at a time. It copies what it is given into buffers of the
-    /// connection's own before it waits for the client, so that an answer given whole held a copy of all of it, 1.1 MB
-    /// for the tables, for every client that read slowly; given in pieces, each awaited, a connection holds no more
-    /// than the web server lets wait unsent (64 KB), and the rest stays in the one copy that every reader shares.
-    /// </summary>
-    private const int AnswerPiece = 16 * 1024;
-
     /// <summary>A file at most this long is kept in memory once read, as opening it would cost more than sending it.</summary>
     private const int SmallFile = 64 * 1024;
 
     private readonly GameServer server;
+
+    /// <summary>How much of an answer is handed to the web server at a time, see <see cref="HttpHostOptions.AnswerPiece"/>.</summary>
+    private readonly int answerPiece;
 
     /// <summary>The files sent by their paths, which only the content names, so that they are few.</summary>
     private readonly ConcurrentDictionary<string, KeptFile> files = [];
@@ -114,6 +109,7 @@ public sealed class HttpHost : IDisposable
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = LogDefaults });
         builder.Configuration.AddInMemoryCollection(options.WebSettings);
         builder.WebHost.UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel => Limit(kestrel, options));
+        answerPiece = options.AnswerPiece;
         if (options.SendBuffer is { } sendBuffer)
             builder.Services.Configure<SocketTransportOptions>(sockets => sockets.CreateBoundListenSocket = endpoint => WithSendBuffer(SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint), sendBuffer));
         builder.Logging.ClearProviders().AddConfiguration(builder.Configuration.GetSection("Logging")).AddSimpleConsole(console => console.SingleLine = true);
@@ -199,8 +195,8 @@ public sealed class HttpHost : IDisposable
 
         var reply = context.Response;
         (reply.StatusCode, reply.ContentType, reply.ContentLength) = ((int)response.Status, response.ContentType, response.Body.Length);
-        for (var sent = 0; sent < response.Body.Length; sent += AnswerPiece)
-            await reply.Body.WriteAsync(response.Body.AsMemory(sent, Math.Min(AnswerPiece, response.Body.Length - sent)), context.RequestAborted);
+        for (var sent = 0; sent < response.Body.Length; sent += answerPiece)
+            await reply.Body.WriteAsync(response.Body.AsMemory(sent, Math.Min(answerPiece, response.Body.Length - sent)), context.RequestAborted);
     }
 
     /// <summary>

@@ -17,6 +17,12 @@ public sealed class SlowReaderTests : IDisposable
     /// <summary>As a line to a slow client takes little of an answer at a time.</summary>
     private const int SendBuffer = 8 * 1024;
 
+    /// <summary>What the web server keeps unsent for a connection before the writer waits.</summary>
+    private const int WebServerUnsent = 64 * 1024;
+
+    /// <summary>Far less than the tables, so that a copy of them is told from a piece.</summary>
+    private const int Piece = 16 * 1024;
+
     private readonly GameServer server = new(new ServerOptions());
 
     public void Dispose() => server.Dispose();
@@ -29,9 +35,10 @@ public sealed class SlowReaderTests : IDisposable
     public async Task A_client_that_reads_nothing_holds_no_copy_of_its_answer()
     {
         const int clients = 16;
-        const int mostHeldByEach = 80 * 1024;
-        using var host = Sockets.Host(server, new HttpHostOptions { SendBuffer = SendBuffer });
-        Assert.True(TablesLength(host) > 2 * mostHeldByEach, "The answer is long enough to tell a copy of it from the web server's buffers.");
+        // Beside the piece and what waits unsent, a few blocks of the request's own.
+        const int mostHeldByEach = Piece + WebServerUnsent + 8 * 1024;
+        using var host = Sockets.Host(server, new HttpHostOptions { SendBuffer = SendBuffer, AnswerPiece = Piece });
+        Assert.True(TablesLength(host) > 2 * (Piece + WebServerUnsent), "The answer is long enough to tell a copy of it from the web server's buffers.");
 
         // What the web server's pool has lent out: what it made, less what it has in hand and what it gave back.
         using var lent = new HostMeters(host, "Microsoft.AspNetCore.MemoryPool", (name, bytes, _) => name switch
@@ -61,7 +68,7 @@ public sealed class SlowReaderTests : IDisposable
     [Fact]
     public async Task A_client_that_stops_reading_is_dropped_and_one_on_a_slow_line_gets_all()
     {
-        using var host = Sockets.Host(server, new HttpHostOptions { SendBuffer = SendBuffer, SlowestReading = new MinDataRate(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(2)) });
+        using var host = Sockets.Host(server, new HttpHostOptions { SendBuffer = SendBuffer, AnswerPiece = Piece, SlowestReading = new MinDataRate(bytesPerSecond: 16 * 1024, gracePeriod: TimeSpan.FromSeconds(2)) });
         using var tooSlow = new HostMeters(host, "Microsoft.AspNetCore.Server.Kestrel", (name, _, tags) =>
             name == "kestrel.connection.duration" && TagOf(tags, "error.type") is "min_response_data_rate" ? 1 : 0);
         var whole = TablesLength(host);

@@ -1,7 +1,9 @@
 using System.Buffers;
 using System.Collections.Concurrent;
+using System.Diagnostics.Metrics;
 using System.IO.Compression;
 using System.Net;
+using System.Net.Sockets;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
@@ -10,6 +12,7 @@ using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.HttpLogging;
 using Microsoft.AspNetCore.ResponseCompression;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
 using Microsoft.Extensions.Configuration;
 using Microsoft.Extensions.Configuration.Memory;
 using Microsoft.Extensions.DependencyInjection;
@@ -71,6 +74,9 @@ public sealed class HttpHost : IDisposable
 
     private readonly GameServer server;
 
+    /// <summary>How much of an answer is handed to the web server at a time, see <see cref="HttpHostOptions.AnswerPiece"/>.</summary>
+    private readonly int answerPiece;
+
     /// <summary>The files sent by their paths, which only the content names, so that they are few.</summary>
     private readonly ConcurrentDictionary<string, KeptFile> files = [];
 
@@ -102,7 +108,10 @@ public sealed class HttpHost : IDisposable
         var builder = WebApplication.CreateSlimBuilder(new WebApplicationOptions { Args = [], ContentRootPath = AppContext.BaseDirectory });
         builder.Configuration.Sources.Insert(0, new MemoryConfigurationSource { InitialData = LogDefaults });
         builder.Configuration.AddInMemoryCollection(options.WebSettings);
-        builder.WebHost.UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(Limit);
+        builder.WebHost.UseKestrelHttpsConfiguration().UseUrls([.. options.Urls]).ConfigureKestrel(kestrel => Limit(kestrel, options));
+        answerPiece = options.AnswerPiece;
+        if (options.SendBuffer is { } sendBuffer)
+            builder.Services.Configure<SocketTransportOptions>(sockets => sockets.CreateBoundListenSocket = endpoint => WithSendBuffer(SocketTransportOptions.CreateDefaultBoundListenSocket(endpoint), sendBuffer));
         builder.Logging.ClearProviders().AddConfiguration(builder.Configuration.GetSection("Logging")).AddSimpleConsole(console => console.SingleLine = true);
         builder.Services.AddHttpLogging(log => (log.LoggingFields, log.CombineLogs) = (RequestLog, true));
 
@@ -124,6 +133,9 @@ public sealed class HttpHost : IDisposable
 
     public string Address => Addresses[0];
 
+    /// <summary>Where its web server tells what it holds and why it ends connections, apart from any other host's.</summary>
+    internal IMeterFactory Meters => app.Services.GetRequiredService<IMeterFactory>();
+
     /// <summary>Ends when the host is told to stop, as by SIGTERM, once the requests that it was answering are answered.</summary>
     public Task Serving => app.WaitForShutdownAsync();
 
@@ -139,12 +151,20 @@ public sealed class HttpHost : IDisposable
         bodies.Dispose();
     }
 
-    private static void Limit(KestrelServerOptions kestrel)
+    /// <summary>The connections that a socket accepts take its buffers' sizes.</summary>
+    private static Socket WithSendBuffer(Socket listening, int bytes)
+    {
+        listening.SendBufferSize = bytes;
+        return listening;
+    }
+
+    private static void Limit(KestrelServerOptions kestrel, HttpHostOptions options)
     {
         kestrel.AddServerHeader = false;
         kestrel.Limits.MaxRequestBodySize = LargestBody;
         kestrel.Limits.MaxRequestBufferSize = UnreadBody;
         kestrel.Limits.MinRequestBodyDataRate = new MinDataRate(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+        kestrel.Limits.MinResponseDataRate = options.SlowestReading;
         kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
         kestrel.Limits.KeepAliveTimeout = TimeSpan.FromMinutes(2);
         kestrel.Limits.MaxConcurrentConnections = 10_000;
@@ -175,7 +195,8 @@ public sealed class HttpHost : IDisposable
 
         var reply = context.Response;
         (reply.StatusCode, reply.ContentType, reply.ContentLength) = ((int)response.Status, response.ContentType, response.Body.Length);
-        await reply.Body.WriteAsync(response.Body, context.RequestAborted);
+        for (var sent = 0; sent < response.Body.Length; sent += answerPiece)
+            await reply.Body.WriteAsync(response.Body.AsMemory(sent, Math.Min(answerPiece, response.Body.Length - sent)), context.RequestAborted);
     }
 
     /// <summary>

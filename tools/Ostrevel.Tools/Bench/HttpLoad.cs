@@ -77,7 +77,7 @@ public static class HttpLoad
     }
 
     /// <summary>Opens the connections before the clock starts, a few at a time, so that none waits in the listen queue.</summary>
-    private static List<Socket> Open(Uri address, int count)
+    internal static List<Socket> Open(Uri address, int count)
     {
         var target = new IPEndPoint(IPAddress.Parse(address.Host), address.Port);
         var sockets = new List<Socket>();

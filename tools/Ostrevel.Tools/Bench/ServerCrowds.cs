@@ -12,6 +12,7 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     public const int MostSaving = 2000;
 
     private const int Downloads = 200;
+    private const int SlowReading = 2000;
     private const int Flooding = 32;
     private const int Downloading = 8;
     private const int FieldsInAForm = 8000;
@@ -74,6 +75,47 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
             Console.WriteLine($"{(address == served ? "game" : "bare")}: {memory.StartMegabytes:0} MB before the downloads, {memory.Megabytes:0} MB at most while they ran.");
             return (results, memory.Megabytes);
         }
+    }
+
+    /// <summary>
+    /// The memory that thousands of connections hold while they ask for an answer and take it at a trickle or not at
+    /// all, and how long one reader at full speed waits for the same answer meanwhile. The memory is what the live heap
+    /// grew by, counted after a full collection: the process keeps what the downloads before took from the system, so
+    /// that its working set would hide what the readers hold.
+    /// </summary>
+    public IEnumerable<Figure> SlowReaders(string name, string path, string form)
+    {
+        var label = $"{name} beside {SlowReading} slow readers";
+        var (game, gameMegabytes) = Measured(served);
+        var (plain, plainMegabytes) = Measured(bare);
+        yield return new($"{label}, median", game.Percentile(0.5), plain.Percentile(0.5), "ms", Bound.TimesBare, 2);
+        yield return new($"{label}, memory held", gameMegabytes, plainMegabytes, "MB", Bound.AtMost, MostMegabytes);
+
+        (LoadResult Result, double Megabytes) Measured(Uri address)
+        {
+            var request = HttpLoad.Request(new Uri(address, new Uri(served, path).AbsolutePath), form);
+            var before = GC.GetTotalMemory(forceFullCollection: true);
+            LoadResult result;
+            long held;
+            using (new SlowReaders(address, request, SlowReading))
+            {
+                result = HttpLoad.Run(address, request, 1, length);
+                held = GC.GetTotalMemory(forceFullCollection: true) - before;
+            }
+            LetGo();
+            return (result, held / (1024.0 * 1024.0));
+        }
+    }
+
+    /// <summary>
+    /// Waits, for some seconds at most, until the server has let go of what connections that have hung up held, which
+    /// it does as it hears of each, so that the next measurement does not count it as given back.
+    /// </summary>
+    private static void LetGo()
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        for (var (last, now) = (long.MaxValue, GC.GetTotalMemory(forceFullCollection: true)); now < last - (1 << 20) && clock.Elapsed < TimeSpan.FromSeconds(10); (last, now) = (now, GC.GetTotalMemory(forceFullCollection: true)))
+            Thread.Sleep(500);
     }
 
     /// <summary>A cheap read beside downloads, and beside connections that ask for nothing there, or for what it asks.</summary>

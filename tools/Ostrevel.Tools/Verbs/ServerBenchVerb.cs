@@ -158,6 +158,7 @@ public sealed class ServerBenchVerb : IVerb
             answers[new Uri(served, path).AbsolutePath] = FirstAnswer(client, new Uri(served, path), form);
             Console.WriteLine($"{name}, with the saved levels: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
         }
+        figures.AddRange(crowds.SlowReaders(Routes[1].Name, Routes[1].Path, Routes[1].Form!));
         figures.AddRange(crowds.TablesInOrders(Routes[0].Path, Routes[1].Path));
         foreach (var (name, path, form) in Routes.Where(route => route.Form is not null))
         {

@@ -2,4 +2,8 @@ using Ostrevel.Desktop;
 using Ostrevel.Game;
 using Ostrevel.Game.Editor;
 
-return CommandLine.Run(args, options => DesktopApp.Run(options, options.Editor ? SceneMapTool.Open : Boot.Game), Console.Out, Console.Error);
+return CommandLine.Run(
+    args,
+    options => DesktopApp.Run(options, options.Editor ? SceneMapTool.Open : Boot.Game, ahead: options.Editor ? null : TitleRehearsal.Begin),
+    Console.Out,
+    Console.Error);

@@ -25,7 +25,7 @@ public static class Json
     /// Starts building, on a worker, the metadata of the types that a start reads and writes, so that their first use
     /// on the main thread finds it made.
     /// </summary>
-    public static void PrepareAhead() => Task.Run(() =>
+    public static void PrepareAhead() => GivingWay.Run(() =>
     {
         foreach (var type in StartJsonContext.Types)
             Options.GetTypeInfo(type);

@@ -3,12 +3,15 @@ namespace Ostrevel.Desktop;
 /// <summary>Joins the machine's ports to a world, and runs it in a window until it quits.</summary>
 public static class DesktopApp
 {
-    public static void Run(LaunchOptions options, Action boot)
+    /// <param name="boot">Makes the first scene, in the world, before the first frame.</param>
+    /// <param name="ahead">Started once the data folder is held, to run on a thread of its own while the window and the world are made.</param>
+    public static void Run(LaunchOptions options, Action boot, Action? ahead = null)
     {
         var folders = UserFolders.Locate(options.DataFolder, Environment.GetEnvironmentVariable);
 
         // The editor has a store and a log of its own, so that it can run beside the game and test play spends no coins.
         using var profile = Profile.Open(folders, options.Editor ? "editor" : "game");
+        ahead?.Invoke();
         var log = profile.Log;
         var isSettingsFileUnread = false;
         var settings = DeploymentSettings.Load(folders.SettingsFile, Environment.GetEnvironmentVariables(), complaint =>

@@ -107,4 +107,29 @@ public sealed class StartOrderTests
 
         public override void Prepare(Texture texture) => prepared.Add(texture);
     }
+
+    /// <summary>
+    /// The title's rehearsal runs beside the game's own start, on another thread: it plays the whole picture, with its
+    /// figures, its particles and its animations, cleanly in a world of its own, and leaves the game's world as it was,
+    /// which goes on to make the title as it would without it.
+    /// </summary>
+    [Fact]
+    public void The_titles_rehearsal_plays_in_a_world_of_its_own_and_leaves_the_games_as_it_was()
+    {
+        using var app = new TestApp();
+        var roots = app.World.Roots.ToList();
+        Exception? failure = null;
+
+        var rehearsal = new Thread(() => failure = Record.Exception(TitleRehearsal.Run));
+        rehearsal.Start();
+        rehearsal.Join();
+
+        Assert.Null(failure);
+        Assert.Same(app.World, World.Current);
+        Assert.Equal(roots, app.World.Roots);
+        Boot.Game();
+        app.Step();
+        Assert.IsType<SceneTitle>(SceneControlManager.Instance.CurrentScene);
+        Assert.NotNull(app.World.Find<MainCharSpawn>());
+    }
 }

@@ -115,8 +115,10 @@ public static class LaunchBench
 
     private static TimeSpan SinceStart => DateTime.Now - Process.GetCurrentProcess().StartTime;
 
+    /// <remarks>As the game's window does, it starts the title's rehearsal before it makes its renderer and world.</remarks>
     private static LaunchFigures RunGame(bool stopAtFirstFrame, FrameEvents? events)
     {
+        TitleRehearsal.Begin();
         using var renderer = new SkiaRenderer();
         using var driver = new DrawnDriver(renderer, new Ports().WithBuiltInServer()) { Events = events };
         Boot.Game();

@@ -50,7 +50,7 @@ public static class LocalDataManager
     {
         var (cached, content, key) = (Cached(PathOf(fileName)), World.Current.Ports.Content, DataEncryption.key);
         if (cached.IsRead)
-            ParsedAhead.Value[fileName] = Task.Run(() => Parsed.Of<T>(cached, () => ShippedTableTexts.Of(content, ResourceOf(fileName), key), key));
+            ParsedAhead.Value[fileName] = GivingWay.Run(() => Parsed.Of<T>(cached, () => ShippedTableTexts.Of(content, ResourceOf(fileName), key), key));
     }
 
     /// <summary>Replaces a cache file whole or not at all, and tells which.</summary>

@@ -56,7 +56,7 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
     /// </summary>
     public static void ParseLocalFilesAhead()
     {
-        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapData).TypeHandle));
+        GivingWay.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapData).TypeHandle));
         ParseAhead<PacketDataOption[]>(FILE_NAME_TABLE_OPTION);
         ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EPISODE_DATA);
         ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EVENT_EPISODE_DATA);

@@ -42,6 +42,12 @@ public sealed class Flourish(Sprite sprite, float seconds) : TimedVisual
 
     protected override void OnCreate() => look = Looks.GetOrAdd(look, look);
 
+    protected override void TakeLookOf(Visual twin)
+    {
+        base.TakeLookOf(twin);
+        look = ((Flourish)twin).look;
+    }
+
     protected override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {
         var (sprite, seconds) = (look.Sprite, look.Seconds);

@@ -13,12 +13,14 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual, ITellsDu
     private Vector2[] birthplaces = [];
     private int placed;
 
+    private ParticleSettings shared = settings.Shared();
+
     /// <summary>Held as the instance that every system with equal settings shares.</summary>
     public ParticleSettings Settings
     {
-        get;
-        set => (field, sprite) = (value.Shared(), value.Sprite);
-    } = settings.Shared();
+        get => shared;
+        set => (shared, sprite) = (value.Shared(), value.Sprite);
+    }
 
     public bool PlayOnEnable { get; set; } = true;
 
@@ -49,6 +51,14 @@ public sealed class ParticleSystem(ParticleSettings settings) : Visual, ITellsDu
     protected internal override Texture? ShownTexture => sprite?.Texture;
 
     protected internal override void OnCreate() => sprite = Settings.Sprite;
+
+    /// <summary>The twin's settings are shared already: sharing them again would go over their colours, in the frame that takes this system.</summary>
+    protected internal override void TakeLookOf(Visual twin)
+    {
+        base.TakeLookOf(twin);
+        var other = (ParticleSystem)twin;
+        (shared, sprite) = (other.shared, other.sprite);
+    }
 
     /// <summary>The next frame while a particle may be out, the end of the delay before the first one, and never once the last is gone.</summary>
     double ITellsDue.SecondsUntilDue(FrameClock time)

@@ -3,9 +3,10 @@ namespace Ostrevel.Engine;
 /// <summary>One object of a pool, and what its template built it of.</summary>
 internal sealed class PoolItem
 {
-    public PoolItem(SpawnPool pool, Node root, Stack<PoolItem> shelf)
+    public PoolItem(SpawnPool pool, string template, Node root, Stack<PoolItem> shelf)
     {
         Pool = pool;
+        Template = template;
         Root = root;
         Shelf = shelf;
         Components = [.. root.GetAllInChildren<Component>(includeInactive: true)];
@@ -18,6 +19,9 @@ internal sealed class PoolItem
     public Node Root { get; }
 
     public Stack<PoolItem> Shelf { get; }
+
+    /// <summary>What it stands for now: the template it was built from, or the one of its kin that it was dyed into last.</summary>
+    public string Template { get; set; }
 
     public Component[] Components { get; }
 

@@ -6,6 +6,13 @@ public sealed class SpawnPool(string name) : Component, ITellsDue
     private static readonly WorldLocal<Dictionary<string, SpawnPool>> ByName = new(() => []);
 
     private readonly Dictionary<string, Stack<PoolItem>> shelves = [];
+
+    /// <summary>The kin of each template that has one: the name of the shelf that it shares.</summary>
+    private readonly Dictionary<string, string> kinOf = [];
+
+    /// <summary>For each template of a kin that has been built ahead, an object of it that is never handed out, whose look the others take.</summary>
+    private readonly Dictionary<string, Node> twins = [];
+
     private readonly List<PoolItem> spawned = [];
     private double nextReturn = double.PositiveInfinity;
 
@@ -25,9 +32,22 @@ public sealed class SpawnPool(string name) : Component, ITellsDue
 
     public void Register(string template, Func<Node> build) => Templates.Register(template, build);
 
-    /// <summary>Builds objects ahead of their use; no spawn or return hook runs.</summary>
+    /// <summary>
+    /// Registers a template of a kin: templates that build alike but for their colours and pictures, and share one
+    /// shelf. An object of one is dyed into another as it is taken, from an object of that other built ahead with the
+    /// kin's stock, so that one stock serves whichever of them a moment needs.
+    /// </summary>
+    public void Register(string template, Func<Node> build, string kin)
+    {
+        Register(template, build);
+        kinOf.Add(template, kin);
+    }
+
+    /// <summary>Builds objects ahead of their use; no spawn or return hook runs. A kin's shelf is filled to the count, in any of its templates.</summary>
     public void Prewarm(string template, int count)
     {
+        if (kinOf.ContainsKey(template) && !twins.ContainsKey(template))
+            twins.Add(template, Templates.Build(template).Hidden().Under(Node));
         for (var shelf = ShelfOf(template); shelf.Count < count;)
         {
             var item = Build(template, shelf);
@@ -113,6 +133,20 @@ public sealed class SpawnPool(string name) : Component, ITellsDue
         {
         }
 
+        if (item is not null && item.Template != template)
+        {
+            if (twins.TryGetValue(template, out var twin))
+            {
+                Dye(item.Root, twin);
+                item.Template = template;
+            }
+            else
+            {
+                shelf.Push(item);
+                item = null;
+            }
+        }
+
         if (item is null)
             item = Build(template, shelf);
         else
@@ -140,7 +174,27 @@ public sealed class SpawnPool(string name) : Component, ITellsDue
         item.Shelf.Push(item);
     }
 
-    private PoolItem Build(string template, Stack<PoolItem> shelf) => new(this, Templates.Build(template).Under(Node), shelf);
+    private PoolItem Build(string template, Stack<PoolItem> shelf) => new(this, template, Templates.Build(template).Under(Node), shelf);
 
-    private Stack<PoolItem> ShelfOf(string template) => shelves.TryGetValue(template, out var shelf) ? shelf : shelves[template] = new Stack<PoolItem>();
+    private Stack<PoolItem> ShelfOf(string template)
+    {
+        var name = kinOf.GetValueOrDefault(template, template);
+        return shelves.TryGetValue(name, out var shelf) ? shelf : shelves[name] = new Stack<PoolItem>();
+    }
+
+    /// <summary>Gives an object the names and the looks of its twin's nodes, which its kin builds in the same shape.</summary>
+    private static void Dye(Node item, Node twin)
+    {
+        item.Name = twin.Name;
+        var looks = item.Components;
+        var twinLooks = twin.Components;
+        for (var i = 0; i < looks.Length; i++)
+        {
+            if (looks[i] is Visual look)
+                look.TakeLookOf((Visual)twinLooks[i]);
+        }
+
+        for (var i = 0; i < item.Children.Count; i++)
+            Dye(item.Children[i], twin.Children[i]);
+    }
 }

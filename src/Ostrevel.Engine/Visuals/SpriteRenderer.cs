@@ -11,6 +11,13 @@ public class SpriteRenderer : Visual
     public static SpriteRenderer Create(Sprite? sprite, Color? color = null, Blend blend = Blend.Normal) =>
         new Node(sprite?.Key ?? "Sprite").Add(new SpriteRenderer { Sprite = sprite, Color = color ?? Color.White, Blend = blend });
 
+    protected internal override void TakeLookOf(Visual twin)
+    {
+        base.TakeLookOf(twin);
+        var other = (SpriteRenderer)twin;
+        (Sprite, Blend) = (other.Sprite, other.Blend);
+    }
+
     protected internal override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {
         if (Shown is { } sprite)

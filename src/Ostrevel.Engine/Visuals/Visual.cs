@@ -14,6 +14,12 @@ public abstract class Visual : Component
     /// </summary>
     protected internal virtual void Draw(IRenderer renderer, in Matrix3x2 transform, in Matrix3x2 rest, Color tint) => Draw(renderer, transform, tint);
 
+    /// <summary>
+    /// Takes what it is seen as from a visual of the same place in another object of its kin, which is built alike but
+    /// for its colours and pictures: a pooled object is dyed so as it is taken, to stand for that other.
+    /// </summary>
+    protected internal virtual void TakeLookOf(Visual twin) => Color = twin.Color;
+
     /// <summary>The texture that it draws from, if it keeps one, so that the renderer keeps that texture's pixels.</summary>
     protected internal virtual Texture? ShownTexture => null;
 

@@ -127,4 +127,44 @@ public sealed class PoolTests : EngineTest
         Assert.True(pool.Spawn("Thing").Exists());
         Assert.Equal(2, pool.Spawned.Count());
     }
+
+    /// <summary>The game names the pieces that it takes: one renamed while it was out is still of its template, and is taken again, not built anew.</summary>
+    [Fact]
+    public void An_object_renamed_while_it_was_out_is_taken_again_for_its_template()
+    {
+        var thing = pool.Spawn("Thing");
+        thing.Name = "Chip_Red";
+        pool.Despawn(thing);
+
+        Assert.Same(thing, pool.Spawn("Thing"));
+    }
+
+    /// <summary>
+    /// Templates of one kin share a shelf: an object built ahead in one of them is dyed into another as it is taken,
+    /// goes back to the same shelf, and is built new only for a template that nothing of the kin was built ahead for.
+    /// </summary>
+    [Fact]
+    public void A_kin_shares_one_stock_and_an_object_of_it_takes_the_look_of_the_template_it_is_taken_as()
+    {
+        var kin = new Node().Add(new SpawnPool("Kin"));
+        foreach (var (name, sprite, color) in new[] { ("Red", "Effects/Light/glow", Color.Hex(0xff0000)), ("Blue", "Effects/Light/spark", Color.Hex(0x0000ff)), ("Green", "Effects/Light/ring", Color.Hex(0x00ff00)) })
+            kin.Register(name, () => new Node().With(SpriteRenderer.Create(sprite, color).Node.Named(sprite)), "Dot");
+        kin.Prewarm("Red", 2);
+        kin.Prewarm("Blue", 2);
+        var built = kin.Node.Children.Count;
+
+        var blue = kin.Spawn("Blue");
+        var look = blue.GetInChildren<SpriteRenderer>()!;
+        Assert.Equal(("Blue", "Effects/Light/spark", "Effects/Light/spark", Color.Hex(0x0000ff)), (blue.Name, blue.Children[0].Name, look.Sprite!.Key, look.Color));
+        kin.Despawn(blue);
+        Assert.Same(blue, kin.Spawn("Red"));
+        Assert.Equal(("Red", Color.Hex(0xff0000)), (blue.Name, look.Color));
+        Assert.NotSame(blue, kin.Spawn("Red"));
+        Assert.Equal(built, kin.Node.Children.Count);
+
+        kin.Despawn(blue);
+        var green = kin.Spawn("Green");
+        Assert.Equal((built + 1, Color.Hex(0x00ff00)), (kin.Node.Children.Count, green.GetInChildren<SpriteRenderer>()!.Color));
+        Assert.Same(blue, kin.Spawn("Blue"));
+    }
 }

@@ -53,7 +53,7 @@ public sealed class CrushEffectStockTests
 
     [Theory]
     [InlineData(SpawnStringEffectType.SimpleChipCrushOrange)]
-    [InlineData(SpawnStringEffectType.BombCrushYellow)]
+    [InlineData(SpawnStringEffectType.BombCrushOrange)]
     [InlineData(SpawnStringEffectType.HBombCrushOrange)]
     public void A_boards_effects_built_ahead_share_what_does_not_change_between_them(SpawnStringEffectType effect)
     {
@@ -65,6 +65,41 @@ public sealed class CrushEffectStockTests
         Assert.NotEmpty(built[0]);
         Assert.All(built, parts => Assert.Equal(built[0], parts, ReferenceEqualityComparer.Instance));
     }
+
+    /// <summary>The templates of each kin in yellow: the second colour that drops on the boards here, which are built in the first.</summary>
+    public static TheoryData<string, string> DyedYellow =>
+    [
+        .. PieceKinds.All.SelectMany(kind => kind.Templates).Where(Yellow).Select(template => (PoolManager.Blocks, template.Name)),
+        .. PieceKinds.All.SelectMany(kind => kind.Effects).Where(Yellow).Select(template => (PoolManager.GameEffect, template.Name)),
+    ];
+
+    [Theory]
+    [MemberData(nameof(DyedYellow))]
+    public void An_object_of_a_kin_taken_in_another_colour_is_one_built_in_that_colour(string pool, string template)
+    {
+        using var game = TestGame.Level(Plain, "colours 0 20 20 0 0 0", renderer: new SeenRenderer());
+        var shelf = SpawnPool.Find(pool)!;
+        var held = shelf.Node.Children.Count;
+
+        var dyed = shelf.Spawn(template);
+
+        Assert.Equal(held, shelf.Node.Children.Count);
+        Assert.Equal(Look(shelf.Templates.Build(template)), Look(dyed));
+    }
+
+    private static bool Yellow(PoolTemplate template) => template is { Kin: not null, Colour: 2 };
+
+    /// <summary>What a tree shows: its nodes' names and places, and what its components can be read to hold, but for what they point to.</summary>
+    private static List<(string, object?)> Look(Node node) =>
+    [
+        (node.Name, (node.LocalPosition, node.LocalScale, node.Alpha)),
+        .. node.Components.ToArray().SelectMany(component => component.GetType().GetProperties()
+            .Where(property => property.GetIndexParameters().Length == 0 && !property.PropertyType.IsAssignableTo(typeof(SceneObject)))
+            .Select(property => ($"{component.GetType().Name}.{property.Name}", Comparable(property.GetValue(component))))),
+        .. node.Children.SelectMany(Look),
+    ];
+
+    private static object? Comparable(object? value) => value is System.Collections.IEnumerable list and not string ? string.Join(", ", list.Cast<object>()) : value;
 
     /// <summary>What an effect plays that is the same for every copy of it: its particles' settings and its clips.</summary>
     private static List<object> Unchanging(Node effect) =>

@@ -37,9 +37,16 @@ public sealed class Flourish(Sprite sprite, float seconds) : TimedVisual
     /// <summary>Stays as it ended.</summary>
     public bool Hold { get => look.Hold; init => look.Hold = value; }
 
-    public Node AsNode() => new Node(look.Sprite.Key).Add(this);
+    /// <summary>It and any flourishes drawn over it, from one place.</summary>
+    public Part AsPart(params Flourish[] over) => Part.Loose(look.Sprite.Key, [this, .. over]);
 
     protected override void OnCreate() => look = Looks.GetOrAdd(look, look);
+
+    protected override void TakeLookOf(Visual twin)
+    {
+        base.TakeLookOf(twin);
+        look = ((Flourish)twin).look;
+    }
 
     protected override void Draw(IRenderer renderer, in Matrix3x2 transform, Color tint)
     {

@@ -26,11 +26,11 @@ public static partial class Fx
             .Keys("", Channel.Alpha, Ease.Linear, (0.97f, 1), (1, 0))), picture);
 
     /// <summary>Turns clockwise for ever.</summary>
-    public static Node Spinning(float secondsPerTurn, params IEnumerable<Node?> parts) => Animated(Clip(nameof(Spinning), secondsPerTurn, 1, static (seconds, _) =>
+    public static Node Spinning(float secondsPerTurn, params IEnumerable<Part> parts) => Animated(Clip(nameof(Spinning), secondsPerTurn, 1, static (seconds, _) =>
         new AnimationClip(seconds, loop: true).Keys("", Channel.Rotation, Ease.Linear, (0, 0), (1, -360))), parts);
 
     /// <summary>Plays a clip whose tracks for the node "" move all the parts together.</summary>
-    public static Node Animated(AnimationClip clip, params IEnumerable<Node?> parts) => Group(parts).Having(Animator.Playing(clip));
+    public static Node Animated(AnimationClip clip, params IEnumerable<Part> parts) => Group(parts).Having(Animator.Playing(clip));
 
     /// <summary>Shakes the view of the board. A shake that is still running ends first, or the camera would drift.</summary>
     public static void Shake(float strength, float seconds)

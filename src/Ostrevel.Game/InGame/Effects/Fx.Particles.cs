@@ -3,22 +3,22 @@ namespace Ostrevel.Game;
 public static partial class Fx
 {
     /// <summary>Solid bits that are thrown out, tumble and fall. <paramref name="sprite"/> is a name in Effects/Bits.</summary>
-    public static Node Bits(string sprite, IReadOnlyList<Color> colors, int count, float speed = 330, float size = 24, float delay = 0) =>
-        ParticleSystem.Create(BitsOf(sprite, colors, count, speed, size, delay));
+    public static Part Bits(string sprite, IReadOnlyList<Color> colors, int count, float speed = 330, float size = 24, float delay = 0) =>
+        Particles(BitsOf(sprite, colors, count, speed, size, delay));
 
     /// <summary>Two kinds of shard, thrown together from one node.</summary>
-    public static Node Shards(IReadOnlyList<Color> colors, int count, float speed = 330, float delay = 0) =>
+    public static Part Shards(IReadOnlyList<Color> colors, int count, float speed = 330, float delay = 0) =>
         Together(BitsOf("shard1", colors, count / 2, speed, 28, delay), BitsOf("shard2", colors, count - count / 2, speed, 28, delay));
 
-    public static Node Confetti(int count, float speed, float delay = 0) =>
+    public static Part Confetti(int count, float speed, float delay = 0) =>
         Together(BitsOf("confetti1", PieceColor.Rainbow, count / 2, speed, 34, delay), BitsOf("confetti2", PieceColor.Rainbow, count - count / 2, speed, 34, delay));
 
     /// <summary>Points of light that fly out to about <paramref name="radius"/> and die there.</summary>
-    public static Node Sparks(Color color, int count, float radius, float delay = 0) =>
-        ParticleSystem.Create(Glitter(color) with { Burst = count, Delay = delay, Speed = (radius * 2.5f, radius * 6.5f), Drag = 6 });
+    public static Part Sparks(Color color, int count, float radius, float delay = 0) =>
+        Particles(Glitter(color) with { Burst = count, Delay = delay, Speed = (radius * 2.5f, radius * 6.5f), Drag = 6 });
 
-    public static Node Puffs(Color color, int count, float radius, float delay = 0) =>
-        ParticleSystem.Create(new ParticleSettings("Effects/Bits/puff")
+    public static Part Puffs(Color color, int count, float radius, float delay = 0) =>
+        Particles(new ParticleSettings("Effects/Bits/puff")
         {
             Burst = count,
             Delay = delay,
@@ -34,8 +34,8 @@ public static partial class Fx
         });
 
     /// <summary>Sparks drawn in from a circle for a while, as something charges up.</summary>
-    public static Node Gather(IReadOnlyList<Color> colors, float radius, float seconds, float rate = 60) =>
-        ParticleSystem.Create(new ParticleSettings("Effects/Light/streak")
+    public static Part Gather(IReadOnlyList<Color> colors, float radius, float seconds, float rate = 60) =>
+        Particles(new ParticleSettings("Effects/Light/streak")
         {
             Rate = rate,
             Duration = Math.Max(seconds - 0.2f, 0.05f),
@@ -51,18 +51,17 @@ public static partial class Fx
         });
 
     /// <summary>Sparks that stay behind a moving thing.</summary>
-    public static Node Trail(Color color, float width = 20, float rate = 50) =>
-        ParticleSystem.Create(Glitter(color) with { Rate = rate, Loop = true, Trail = true, Area = new Vector2(width), Speed = (0, 40) });
+    public static Part Trail(Color color, float width = 20, float rate = 50) =>
+        Particles(Glitter(color) with { Rate = rate, Loop = true, Trail = true, Area = new Vector2(width), Speed = (0, 40) });
 
     /// <summary>A glint now and then, somewhere in a square.</summary>
-    public static Node Twinkle(float area = 44, float rate = 1.2f) =>
-        ParticleSystem.Create(Glitter(Color.White) with { Rate = rate, Loop = true, Area = new Vector2(area), Lifetime = 0.6f, EndScale = 0.6f, FadeIn = 0.3f });
+    public static Part Twinkle(float area = 44, float rate = 1.2f) =>
+        Particles(Glitter(Color.White) with { Rate = rate, Loop = true, Area = new Vector2(area), Lifetime = 0.6f, EndScale = 0.6f, FadeIn = 0.3f });
 
-    /// <summary>
-    /// Two systems drawn one after the other from one node, as two children of a group would be: effects are built
-    /// many at a time ahead of their use, and a node costs more than the system that it holds.
-    /// </summary>
-    private static Node Together(ParticleSettings first, ParticleSettings second) => ParticleSystem.Create(first).Having(new ParticleSystem(second));
+    /// <summary>Two systems drawn one after the other, as two children of a group would be.</summary>
+    private static Part Together(ParticleSettings first, ParticleSettings second) => Part.Loose("Particles", new ParticleSystem(first), new ParticleSystem(second));
+
+    private static Part Particles(ParticleSettings settings) => Part.Loose("Particles", new ParticleSystem(settings));
 
     private static ParticleSettings BitsOf(string sprite, IReadOnlyList<Color> colors, int count, float speed, float size, float delay) =>
         new($"Effects/Bits/{sprite}")

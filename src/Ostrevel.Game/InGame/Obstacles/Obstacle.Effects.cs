@@ -49,7 +49,7 @@ public abstract partial class Obstacle
     protected void Trigger(string trigger) => Node.Get<Animator>()?.SetTrigger(trigger);
 
     /// <summary>Squashes the body, or pops it when the block is breaking, and throws off debris.</summary>
-    protected void ShowHit(params IEnumerable<Node?> debris)
+    protected void ShowHit(params IEnumerable<Part> debris)
     {
         Trigger(destroying ? ObstacleLook.BreakTrigger : ObstacleLook.HitTrigger);
         Fx.Effect(debris).Under(Node).Destroy(DebrisSeconds);

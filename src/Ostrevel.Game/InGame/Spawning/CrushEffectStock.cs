@@ -6,8 +6,9 @@ namespace Ostrevel.Game;
 /// brings their successors: so many of its pieces, its crushes and, while a goal collects it, its flights to the goal,
 /// up to what the goal still asks. A score floats on past the next crush of its cell, so there are two for each cell.
 /// A rainbow swapped with a special piece makes each plain piece of one colour into such a piece and sets them all off,
-/// so each special piece that a match may make, with its entrance and its blast, is built in each colour that drops as
-/// many times as that colour's share of the cells, and once more for each such piece that the board holds; the rainbow's
+/// so each special piece that a match may make is built in each colour that drops as many times as that colour's share
+/// of the cells, and once more for each such piece that the board holds. Its entrance and its blast are dyed into their
+/// colour as they are taken, so those of all colours share one stock: a share, and one for each such piece held; the rainbow's
 /// throws, one to each piece of a colour, as many as a share. Each combination, with what it plays, is built for
 /// <see cref="CombinationsAtOnce"/> of it under way. Built in the middle of a cascade, each would cost its frame the
 /// whole of its tree; a board that nobody sees builds nothing ahead. The pools outlive the level, so a later board builds only what it holds beyond the boards
@@ -66,7 +67,7 @@ public static class CrushEffectStock
             if (template.Colour is not { } colour)
                 pool.Prewarm(template.Name, held + 1);
             else if (held > 0 || Drops(board, colour))
-                pool.Prewarm(template.Name, held + share);
+                pool.Prewarm(template.Name, (template.Kin is null ? held : Count(pieces, type, null)) + share);
         }
     }
 

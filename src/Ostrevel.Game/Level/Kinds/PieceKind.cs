@@ -2,7 +2,8 @@ namespace Ostrevel.Game;
 
 /// <summary>A template that a pool holds, by the name under which it is spawned.</summary>
 /// <param name="Colour">The piece colour that it shows, if it is one of a run in each colour.</param>
-public sealed record PoolTemplate(string Name, Func<Node> Build, int? Colour = null);
+/// <param name="Kin">The shelf that it shares with the rest of its run, where they are built alike but for their colours.</param>
+public sealed record PoolTemplate(string Name, Func<Node> Build, int? Colour = null, string? Kin = null);
 
 /// <summary>
 /// What the rest of the game asks of a kind of piece: its letter in the level text ("H" in "N2H"), what the editor

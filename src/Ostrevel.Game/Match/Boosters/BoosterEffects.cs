@@ -61,7 +61,7 @@ public static class BoosterEffects
         Fx.Group(SpriteRenderer.Create("Effects/Light/glow", Palette.Cream).Scaled(1.2f), SpriteRenderer.Create(Booster.IconOf(type)));
 
     /// <summary>Under the level's own node, so that it goes when the level is left.</summary>
-    private static Node Show(string name, Vector2 position, params IEnumerable<Node?> parts)
+    private static Node Show(string name, Vector2 position, params IEnumerable<Part> parts)
     {
         var effect = Fx.Effect(parts).Named(name).Under(GameMain.main).Ordered(BoardOrder.Effect);
         effect.Position = position;

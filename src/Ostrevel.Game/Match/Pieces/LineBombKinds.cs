@@ -11,10 +11,10 @@ public abstract class LineBombKind(Line line, SpawnStringBlockType red, SpawnStr
     public override IEnumerable<PoolTemplate> Templates =>
     [
         .. PieceTemplates.InEachColour(red, Look),
-        .. PieceTemplates.InEachColour(redMake, color => PieceEffects.Make(color, PieceArt.LineBomb(line, color.Id))),
+        .. PieceTemplates.Dyed(redMake, color => PieceEffects.Make(color, PieceArt.LineBomb(line, color.Id))),
     ];
 
-    public override IEnumerable<PoolTemplate> Effects => PieceTemplates.InEachColour(redCrush, color => PieceEffects.LineSweep(line, color));
+    public override IEnumerable<PoolTemplate> Effects => PieceTemplates.Dyed(redCrush, color => PieceEffects.LineSweep(line, color));
 
     protected abstract LineBomb NewBomb();
 

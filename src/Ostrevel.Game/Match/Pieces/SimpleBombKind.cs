@@ -26,10 +26,10 @@ public sealed class SimpleBombKind : PieceKind
     [
         .. PieceTemplates.InEachColour(SpawnStringBlockType.BombRed, color => PieceTemplates.Piece(
             new SimpleBomb { id = color.Id, powerId = Power }, Fx.Animated(PieceMotions.Throb, PieceArt.AreaBomb(color.Id)), Fx.Twinkle())),
-        .. PieceTemplates.InEachColour(SpawnStringBlockType.BombMakeRed, color => PieceEffects.Make(color, PieceArt.AreaBomb(color.Id))),
+        .. PieceTemplates.Dyed(SpawnStringBlockType.BombMakeRed, color => PieceEffects.Make(color, PieceArt.AreaBomb(color.Id))),
     ];
 
-    public override IEnumerable<PoolTemplate> Effects => PieceTemplates.InEachColour(SpawnStringEffectType.BombCrushRed, PieceEffects.AreaBlast);
+    public override IEnumerable<PoolTemplate> Effects => PieceTemplates.Dyed(SpawnStringEffectType.BombCrushRed, PieceEffects.AreaBlast);
 
     public override Chip? Place(BoardManager board, int x, int y, Vector2 position, int colour) => board.GetNewBomb(x, y, position, colour);
 }

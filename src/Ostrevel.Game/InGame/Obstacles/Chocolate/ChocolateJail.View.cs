@@ -22,7 +22,7 @@ public sealed partial class ChocolateJail
     {
         playing.Register(BreakEffect, () => Fx.Effect(Popping(Bars), Fx.Shards(Chocolate, 10), Fx.Bits("crumb2", Chocolate, 6)));
         effects.Stock(SpawnStringEffectType.ChocolateJailMake, () =>
-            Fx.Effect(Fx.Animated(Rise, SpriteRenderer.Create(Bars).At(0, Fx.Cell / 2)), Fx.Bits("droplet", Chocolate, 8).At(0, Fx.Cell / 2)));
+            Fx.Effect(Fx.Animated(Rise, SpriteRenderer.Create(Bars).At(0, Fx.Cell / 2)), Fx.Bits("droplet", Chocolate, 8).AsNode().At(0, Fx.Cell / 2)));
     }
 
     private void Shatter()

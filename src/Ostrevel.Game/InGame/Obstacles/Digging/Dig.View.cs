@@ -28,7 +28,7 @@ public sealed partial class Dig
 
     public static Node Build(DigKind kind, int hits) =>
         Block(new Dig { Kind = kind, level = hits, Body = SpriteRenderer.Create(PictureOf(kind, hits)) })
-            .With(kind == DigKind.Plain ? null : Fx.Twinkle(area: 36, rate: 0.4f));
+            .With(kind == DigKind.Plain ? null : Fx.Twinkle(area: 36, rate: 0.4f).AsNode());
 
     public static void Stock(SpawnPool playing)
     {

@@ -8,5 +8,5 @@ public sealed partial class MilkCarton
 
     public static Node Build() => Block(new MilkCarton { Body = SpriteRenderer.Create("Obstacles/Goal/milk-carton") }, Nod);
 
-    private void Splash() => ShowHit(Fx.Puffs(Color.White, 3, 20), Fx.Bits("droplet", Milk, 12).At(0, 16));
+    private void Splash() => ShowHit(Fx.Puffs(Color.White, 3, 20), Fx.Bits("droplet", Milk, 12).AsNode().At(0, 16));
 }

@@ -30,8 +30,8 @@ public sealed partial class CandyFactory
         Fx.Effect(Fx.Trail(color.Light, 12), Fx.Spinning(0.5f, SpriteRenderer.Create("Effects/Bits/droplet", color.Body).Scaled(1.4f)));
 
     private static Node Splat(PieceColor color) => Fx.Effect(
-        new Flourish("Effects/Bits/splat", 0.6f) { Color = color.Body, Width = (50, 100), Blend = Blend.Normal }.AsNode(),
+        new Flourish("Effects/Bits/splat", 0.6f) { Color = color.Body, Width = (50, 100), Blend = Blend.Normal }.AsPart(),
         Fx.Bits("droplet", color.Tones, 8));
 
-    private void Slosh() => ShowHit(Fx.Bits("droplet", PieceColor.Of(SpewCandyID).Tones, 5, speed: 220).At(0, 20));
+    private void Slosh() => ShowHit(Fx.Bits("droplet", PieceColor.Of(SpewCandyID).Tones, 5, speed: 220).AsNode().At(0, 20));
 }

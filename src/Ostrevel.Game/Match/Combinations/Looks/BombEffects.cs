@@ -20,8 +20,8 @@ public static class BombEffects
         const float Fuse = BandMixEffect.FuseSeconds;
         var across = (line.IsRow ? Vector2.UnitY : Vector2.UnitX) * Fx.Cell;
         return Fx.Effect(
-            PieceEffects.Beams(line, Gold, Fuse).At(-across),
-            PieceEffects.Beams(line, Gold, Fuse).At(across),
+            PieceEffects.Beams(line, Gold, Fuse).AsNode().At(-across),
+            PieceEffects.Beams(line, Gold, Fuse).AsNode().At(across),
             PieceEffects.Beams(line, Gold, Fuse),
             Charging(Gold, Fx.Group(FusedBomb(), Arrow(line.First, Gold), Arrow(line.Second, Gold)), Fuse, scale: 2),
             PieceEffects.Explosion(Gold, radius: Fx.Cell * 1.6f, Fuse));

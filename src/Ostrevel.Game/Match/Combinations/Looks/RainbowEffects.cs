@@ -44,7 +44,7 @@ public static class RainbowEffects
         const float PerCircle = RainbowRainbowMixEffect.SecondsPerCircle;
         return Fx.Effect(
             Fx.Cells(Gold.Light.WithAlpha(0.5f), (dx, dy) => (RainbowRainbowMixEffect.CircleOf(dx, dy) - 1) * PerCircle, Fuse),
-            new Flourish("Effects/RainbowWave", Circles * PerCircle) { Width = (0, Circles * Fx.Cell * 2.1f), Ease = Ease.Linear, FadeOut = 0.65f, Blend = Blend.Normal, Delay = Fuse / 2 }.AsNode(),
+            new Flourish("Effects/RainbowWave", Circles * PerCircle) { Width = (0, Circles * Fx.Cell * 2.1f), Ease = Ease.Linear, FadeOut = 0.65f, Blend = Blend.Normal, Delay = Fuse / 2 }.AsPart(),
             PieceEffects.Explosion(Gold, radius: 170, Fuse),
             Fx.Confetti(count: 70, speed: 1500, Fuse));
     }

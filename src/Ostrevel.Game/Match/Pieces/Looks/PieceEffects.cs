@@ -44,12 +44,12 @@ public static class PieceEffects
         Fx.Shards(color.Tones, count: 8, delay: LineBomb.FuseSeconds));
 
     /// <summary>A beam each way along a line, lighting the cells that it passes.</summary>
-    public static Node Beams(Line line, PieceColor color, float delay) => Fx.Group(
+    public static Part Beams(Line line, PieceColor color, float delay) => Part.Layered(
         Fx.Cells(color.Body.WithAlpha(0.7f), (dx, dy) => (line.IsRow ? dy : dx) == 0 ? Math.Abs(dx + dy) * SweepSecondsPerCell : null, delay),
         Fx.Beam(line.First, color.Body, SweepSecondsPerCell, delay),
         Fx.Beam(line.Second, color.Body, SweepSecondsPerCell, delay));
 
-    public static Node Explosion(PieceColor color, float radius, float delay = 0) => Fx.Group(
+    public static Part Explosion(PieceColor color, float radius, float delay = 0) => Part.Layered(
         Fx.Flash(color.Shade, radius * 2.4f, seconds: 0.35f, delay),
         Fx.Rays(color.Body.WithAlpha(0.7f), radius * 2.4f, seconds: 0.35f, delay),
         Fx.Shockwave(color.Body, radius, delay),

@@ -44,6 +44,16 @@ public static class PieceTemplates
     public static IEnumerable<PoolTemplate> InEachColour(SpawnStringEffectType red, Func<PieceColor, Node> build) =>
         PieceColor.All.Select(color => new PoolTemplate(SpawnStringEffect.TemplateOf(red + color.Id), () => build(color), color.Id));
 
+    /// <summary>
+    /// A run of six templates, which starts with the red one, built alike but for their colours and pictures: they
+    /// share one stock, and an object of one colour is dyed into another as it is taken.
+    /// </summary>
+    public static IEnumerable<PoolTemplate> Dyed(SpawnStringBlockType red, Func<PieceColor, Node> build) =>
+        InEachColour(red, build).Select(template => template with { Kin = SpawnStringBlock.TemplateOf(red) });
+
+    public static IEnumerable<PoolTemplate> Dyed(SpawnStringEffectType red, Func<PieceColor, Node> build) =>
+        InEachColour(red, build).Select(template => template with { Kin = SpawnStringEffect.TemplateOf(red) });
+
     public static PoolTemplate Alone(SpawnStringBlockType type, Func<Node> build) => new(SpawnStringBlock.TemplateOf(type), build);
 
     public static PoolTemplate Alone(SpawnStringEffectType type, Func<Node> build) => new(SpawnStringEffect.TemplateOf(type), build);
@@ -51,6 +61,11 @@ public static class PieceTemplates
     private static void Stock(SpawnPool pool, IEnumerable<PoolTemplate> templates)
     {
         foreach (var template in templates)
-            pool.Register(template.Name, template.Build);
+        {
+            if (template.Kin is { } kin)
+                pool.Register(template.Name, template.Build, kin);
+            else
+                pool.Register(template.Name, template.Build);
+        }
     }
 }

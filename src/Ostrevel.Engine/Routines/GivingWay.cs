@@ -40,6 +40,9 @@ public static partial class GivingWay
         return true;
     });
 
+    /// <summary>Work whose result is taken later, once, by a thread that must not wait for it: see <see cref="Ahead{T}.Take"/>.</summary>
+    public static Ahead<T> Start<T>(Func<T> work) => new(work);
+
     /// <summary>
     /// Lowers this thread below the others. A thread is made with its maker's priority, and none can be raised again
     /// without a privilege, so only a thread of its own, that ends with its work, is lowered.
@@ -66,4 +69,22 @@ public static partial class GivingWay
 
     [LibraryImport("libc", EntryPoint = "setpriority")]
     private static partial int SetPriority(int which, int who, int priority);
+
+    /// <summary>Work running ahead on a thread that gives way, for one that takes its result.</summary>
+    public sealed class Ahead<T>
+    {
+        private readonly Func<T> work;
+
+        internal Ahead(Func<T> work) => (this.work, Running) = (work, Run(work));
+
+        /// <summary>The work on its own thread.</summary>
+        public Task<T> Running { get; }
+
+        /// <summary>
+        /// What the work came to, where it is in; else the work done again here. The thread that runs it ahead is
+        /// lowered, so that where the cores are taken it gets a tenth of the time of the one that takes it: waiting
+        /// for it there would hold the taker, the frame's own thread, ten times as long as doing the work itself.
+        /// </summary>
+        public T Take() => Running.IsCompletedSuccessfully ? Running.GetAwaiter().GetResult() : work();
+    }
 }

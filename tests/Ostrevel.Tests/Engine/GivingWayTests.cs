@@ -21,6 +21,33 @@ public sealed class GivingWayTests
         Assert.Equal("a damaged table", failure.Message);
     }
 
+    /// <summary>
+    /// The main thread read the start's tables by waiting for their parse ahead, which, lowered, got a tenth of the
+    /// cores that the main thread would have had where they were taken: work ahead that is not done is done again by
+    /// the thread that takes it, and work that is done is taken as it came out.
+    /// </summary>
+    [Fact]
+    public async Task Work_ahead_is_taken_once_done_and_done_again_by_its_taker_rather_than_waited_for()
+    {
+        using var held = new ManualResetEventSlim();
+        var taker = Environment.CurrentManagedThreadId;
+        int MadeBy()
+        {
+            if (Environment.CurrentManagedThreadId != taker)
+                held.Wait();
+            return Environment.CurrentManagedThreadId;
+        }
+
+        var stuck = GivingWay.Start(MadeBy);
+        var done = GivingWay.Start(MadeBy);
+        var takenWhileStuck = stuck.Take();
+        held.Set();
+        await done.Running.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+
+        Assert.Equal(taker, takenWhileStuck);
+        Assert.NotEqual(taker, done.Take());
+    }
+
     /// <summary>The thread's own value on Linux's scale of priorities, read where the system tells it.</summary>
     private static int Niceness()
     {

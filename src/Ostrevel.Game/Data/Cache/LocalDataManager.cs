@@ -26,7 +26,7 @@ public static class LocalDataManager
         ["dialog"] = FILE_NAME_TABLE_DIALOG_DATA,
     };
 
-    private static readonly WorldLocal<Dictionary<string, Task<Parsed>>> ParsedAhead = new(() => []);
+    private static readonly WorldLocal<Dictionary<string, GivingWay.Ahead<Parsed>>> ParsedAhead = new(() => []);
 
     public const string CacheFolder = "table";
 
@@ -38,19 +38,20 @@ public static class LocalDataManager
 
     /// <summary>A cache file or else its shipped copy, parsed; null when there is neither.</summary>
     public static T? Read<T>(string fileName, bool onlyPersistentPath = false) where T : class =>
-        ParsedAhead.Value.Remove(fileName, out var parsing) && parsing.GetAwaiter().GetResult() is var parsed && parsed.Fits<T>(Cached(PathOf(fileName)))
+        ParsedAhead.Value.Remove(fileName, out var parsing) && parsing.Take() is var parsed && parsed.Fits<T>(Cached(PathOf(fileName)))
             ? Take<T>(fileName, onlyPersistentPath, parsed)
             : Read(fileName, onlyPersistentPath, Json.TryRead<T>);
 
     /// <summary>
-    /// Starts parsing a cache file and its shipped copy on a worker, from the bytes that they hold now, for the next
-    /// <see cref="Read{T}"/> of it. That read parses the file again if its bytes have changed in the meantime.
+    /// Starts parsing a cache file and its shipped copy on a thread that gives way, from the bytes that they hold now,
+    /// for the next <see cref="Read{T}"/> of it. That read parses the file itself if its bytes have changed in the
+    /// meantime, or if the parse is not done yet.
     /// </summary>
     public static void ParseAhead<T>(string fileName) where T : class
     {
         var (cached, content, key) = (Cached(PathOf(fileName)), World.Current.Ports.Content, DataEncryption.key);
         if (cached.IsRead)
-            ParsedAhead.Value[fileName] = GivingWay.Run(() => Parsed.Of<T>(cached, () => ShippedTableTexts.Of(content, ResourceOf(fileName), key), key));
+            ParsedAhead.Value[fileName] = GivingWay.Start(() => Parsed.Of<T>(cached, () => ShippedTableTexts.Of(content, ResourceOf(fileName), key), key));
     }
 
     /// <summary>Replaces a cache file whole or not at all, and tells which.</summary>

@@ -56,7 +56,9 @@ public sealed partial class ServerDataTable : MonoSingleton<ServerDataTable>
     /// </summary>
     public static void ParseLocalFilesAhead()
     {
-        GivingWay.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapData).TypeHandle));
+        // A class constructor holds every thread that touches its type until it is done, so it runs at the usual
+        // priority: on a lowered thread, a frame that used the type would wait on a tenth of a core.
+        Task.Run(() => RuntimeHelpers.RunClassConstructor(typeof(MapData).TypeHandle));
         ParseAhead<PacketDataOption[]>(FILE_NAME_TABLE_OPTION);
         ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EPISODE_DATA);
         ParseAhead<PacketDataSpecEpisode[]>(FILE_NAME_TABLE_EVENT_EPISODE_DATA);

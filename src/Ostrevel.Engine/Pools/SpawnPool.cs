@@ -30,17 +30,16 @@ public sealed class SpawnPool(string name) : Component, ITellsDue
 
     public static SpawnPool? Find(string name) => ByName.Value.GetValueOrDefault(name);
 
-    public void Register(string template, Func<Node> build) => Templates.Register(template, build);
-
     /// <summary>
-    /// Registers a template of a kin: templates that build alike but for their colours and pictures, and share one
-    /// shelf. An object of one is dyed into another as it is taken, from an object of that other built ahead with the
-    /// kin's stock, so that one stock serves whichever of them a moment needs.
+    /// Registers a template, and where given its kin: templates that build alike but for their colours and pictures,
+    /// and share one shelf. An object of one is dyed into another as it is taken, from an object of that other built
+    /// ahead with the kin's stock, so that one stock serves whichever of them a moment needs.
     /// </summary>
-    public void Register(string template, Func<Node> build, string kin)
+    public void Register(string template, Func<Node> build, string? kin = null)
     {
-        Register(template, build);
-        kinOf.Add(template, kin);
+        Templates.Register(template, build);
+        if (kin is not null)
+            kinOf.Add(template, kin);
     }
 
     /// <summary>Builds objects ahead of their use; no spawn or return hook runs. A kin's shelf is filled to the count, in any of its templates.</summary>

@@ -61,11 +61,6 @@ public static class PieceTemplates
     private static void Stock(SpawnPool pool, IEnumerable<PoolTemplate> templates)
     {
         foreach (var template in templates)
-        {
-            if (template.Kin is { } kin)
-                pool.Register(template.Name, template.Build, kin);
-            else
-                pool.Register(template.Name, template.Build);
-        }
+            pool.Register(template.Name, template.Build, template.Kin);
     }
 }

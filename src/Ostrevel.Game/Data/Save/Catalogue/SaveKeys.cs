@@ -31,6 +31,8 @@ public static class SaveKeys
     public static readonly IntKey Hearts = new("HeartCount", PlayerDataManager.DefaultHeartCount, Player);
     /// <summary>Unix seconds of the last heart's refill.</summary>
     public static readonly IntKey HeartTick = new("HeartTick", 0, Player);
+    /// <summary>The latest reading of the UTC clock that the game has seen, as Unix seconds, saved once a minute.</summary>
+    public static readonly IntKey ClockSeen = new("ClockSeen", 0, Player);
     public static readonly IntKey UnlimitedHeartsEnd = new("UnlimitHeartEndTime", 0, Player);
 
     /// <summary>What a clear earned and its popup has not paid yet; a start pays what an earlier run left.</summary>

@@ -74,7 +74,7 @@ public static class SaveKeys
     public static readonly IntKey CoinShopAdViewDay = new("PrevDayOfYearAdViewByCoinShop", 0, Player);
     public static readonly IntKey CoinShopAdViewsLeft = new("RemainCountAdViewByCoinShop", PlayerDataManager.DailyCoinShopAdViews, Player);
     public static readonly IntKey HeartPackDay = new("HeartChargePackDayOfYear", 0, Player);
-    /// <summary>A date in the device's culture.</summary>
+    /// <summary>A date as <see cref="SavedTime"/> writes it.</summary>
     public static readonly TextKey LastDailyBonus = new("LastDailyBonus", "", Player);
 
     public static readonly TextKey LastLogin = new("LastLoginDateTime", "", Player);

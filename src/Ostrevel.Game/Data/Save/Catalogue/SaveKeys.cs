@@ -70,7 +70,7 @@ public static class SaveKeys
     public static readonly BoolKey FirstPiggyBank = new("FirstPiggyBank", true, Player);
     public static readonly BoolKey FirstPiggyBankFull = new("FirstPiggyBankFull", true, Player);
 
-    /// <summary>Days of the year, 0 for none.</summary>
+    /// <summary>Days as <see cref="SpentDay"/> counts them, 0 for none; the names are those of the days of the year that they held before.</summary>
     public static readonly IntKey CoinShopAdViewDay = new("PrevDayOfYearAdViewByCoinShop", 0, Player);
     public static readonly IntKey CoinShopAdViewsLeft = new("RemainCountAdViewByCoinShop", PlayerDataManager.DailyCoinShopAdViews, Player);
     public static readonly IntKey HeartPackDay = new("HeartChargePackDayOfYear", 0, Player);
@@ -113,8 +113,10 @@ public static class SaveKeys
     public static readonly BoolKeys EpisodeStarted = new("{0:000}-Started", true, Scenery);
 
     public static readonly IntKey SeasonCoinsPerClear = new("GetNumberOfSeasonEventCoinUserCanGet", SeasonEventData.MaxCoinsPerClear, nameof(SeasonEventData));
+    /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey SeasonShopRefreshDay = new("SeasonEventShopRefreshDayOfYear", 0, SeasonShop);
     public static readonly TextKey SeasonShopBuyCounts = new("SeasonEventBuyCountJson", "", SeasonShop, JsonOf<int[]>);
+    /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey SeasonShopFreeItemDay = new("LastFreeSeasonEventItemDayOfYear", 0, SeasonShop);
     public static readonly BoolKey FirstSeasonShopVisit = new("FirstSeasonEvent", true, SeasonShop);
 
@@ -129,6 +131,7 @@ public static class SaveKeys
     /// <summary>Unix seconds of the last start at the title.</summary>
     public static readonly IntKey LastTitleLogin = new("LastLoginTime", 0, nameof(SceneTitle));
     public static readonly BoolKey VisitedFanPage = new("ClickFanPage", false, nameof(PopupLikfeFanpage));
+    /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey HeartRefillOfferDay = new("LastViewDayHeartRefillChance", 0, nameof(PopupGameOver));
 
     /// <summary>The level editor's saves that have begun and not yet gone through, by level: a JSON object.</summary>

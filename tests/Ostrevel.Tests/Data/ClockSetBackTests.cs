@@ -10,11 +10,11 @@ public sealed class ClockSetBackTests : IDisposable
 
     public void Dispose() => device.Dispose();
 
-    public static TheoryData<string> Periods => ["unlimited hearts", "event episode", "break before the next event episode", "starter pack", "special offer"];
+    public static TheoryData<string> Periods => ["unlimited hearts", "event episode", "starter pack", "special offer"];
 
     [Theory]
     [MemberData(nameof(Periods))]
-    public void A_period_keeps_the_time_it_had_left_when_the_clock_goes_back_in_a_run_or_between_runs(string period)
+    public void A_running_period_keeps_its_end_when_the_clock_goes_back_so_that_setting_it_right_again_takes_nothing(string period)
     {
         var player = device.Start();
         Begin(player, period);
@@ -24,11 +24,50 @@ public sealed class ClockSetBackTests : IDisposable
 
         device.Clock.Advance(-AYear);
         device.Game.Run(0.1f);
+        Assert.Equal((left + AYear).TotalSeconds, Left(player, period).TotalSeconds, tolerance: 1);
+
+        device.Clock.Advance(AYear);
+        device.Game.Run(0.1f);
         Assert.Equal(left.TotalSeconds, Left(player, period).TotalSeconds, tolerance: 1);
 
         device.Clock.Advance(-AYear);
         player = device.Start();
-        Assert.Equal(left.TotalSeconds, Left(player, period).TotalSeconds, tolerance: 2);
+        Assert.Equal((left + AYear).TotalSeconds, Left(player, period).TotalSeconds, tolerance: 2);
+    }
+
+    [Theory]
+    [MemberData(nameof(Periods))]
+    public void A_period_that_had_ended_stays_ended_when_the_clock_goes_back_in_a_run_or_between_runs(string period)
+    {
+        var player = device.Start();
+        Begin(player, period);
+        device.Clock.Advance(AYear);
+        device.Game.Run(0.1f);
+
+        device.Clock.Advance(-AYear / 2);
+        device.Game.Run(0.1f);
+        Assert.True(Left(player, period) <= TimeSpan.Zero);
+
+        device.Clock.Advance(-AYear / 2);
+        Assert.True(Left(device.Start(), period) <= TimeSpan.Zero);
+    }
+
+    [Fact]
+    public void The_break_before_the_next_event_episode_keeps_the_time_it_had_left_when_the_clock_goes_back()
+    {
+        var player = device.Start();
+        player.EndEventEpisode(isCleared: true);
+        device.Clock.Advance(TimeSpan.FromMinutes(10));
+        device.Game.Run(0.1f);
+        var left = player.NextEventEpisodeStartDateTime - Clock.Now;
+
+        device.Clock.Advance(-AYear);
+        device.Game.Run(0.1f);
+        Assert.Equal(left.TotalSeconds, (player.NextEventEpisodeStartDateTime - Clock.Now).TotalSeconds, tolerance: 1);
+
+        device.Clock.Advance(-AYear);
+        player = device.Start();
+        Assert.Equal(left.TotalSeconds, (player.NextEventEpisodeStartDateTime - Clock.Now).TotalSeconds, tolerance: 2);
     }
 
     [Fact]
@@ -51,9 +90,6 @@ public sealed class ClockSetBackTests : IDisposable
                 player.CurrentEventEpisodeNo = 10001;
                 player.StartEventEpisode();
                 break;
-            case "break before the next event episode":
-                player.EndEventEpisode(isCleared: true);
-                break;
             case "starter pack":
                 player.StartStarterPack();
                 break;
@@ -67,7 +103,6 @@ public sealed class ClockSetBackTests : IDisposable
     {
         "unlimited hearts" => player.UnlimitHeartEndDateTime - Clock.Now,
         "event episode" => player.CurrentEventEpisodeEndDateTime - Clock.Now,
-        "break before the next event episode" => player.NextEventEpisodeStartDateTime - Clock.Now,
         "starter pack" => player.starterPackEndDateTime - Clock.Now,
         _ => player.specialOfferSaveDatas[0].EndDateTime - Clock.Now,
     };

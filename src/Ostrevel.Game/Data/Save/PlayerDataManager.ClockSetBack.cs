@@ -1,8 +1,10 @@
 namespace Ostrevel.Game;
 
-// A clock set back takes the game's running times back with it: each refill, period and offer keeps the time that it
-// had left, where an end that stood still would have grown by the span that the clock went back (or, for the end of
-// unlimited hearts that had passed, come to life again). A clock set forward needs nothing: what comes due, comes.
+// A clock set back takes nothing from the player and gives back nothing that had ended. What the player waits for, the
+// next heart and the next event episode, comes back with the clock, so that it waits no longer than it had left. What
+// runs for the player, unlimited hearts, an event episode and the offers, keeps its end, so that a clock set back and
+// then right again leaves it as it was; one that had ended by the last time seen stays ended, where its end would
+// have come to life again. A clock set forward needs nothing: what comes due, comes.
 public sealed partial class PlayerDataManager
 {
     // Below this a step back is a correction of the clock, not worth a save.
@@ -27,7 +29,7 @@ public sealed partial class PlayerDataManager
         var now = TickNow;
         if (now <= clockSeen - SetBackSecondsToFollow)
         {
-            Log.Info($"The clock went back {TimeSpan.FromSeconds(clockSeen - now):c}; the hearts' refill, unlimited hearts, the event episode and the offers keep the time that they had left.");
+            Log.Info($"The clock went back {TimeSpan.FromSeconds(clockSeen - now):c}; the next heart and the next event episode keep the time that they had left, and what had ended stays ended.");
             MoveRunningTimes(now - clockSeen);
         }
 
@@ -39,22 +41,25 @@ public sealed partial class PlayerDataManager
     private void MoveRunningTimes(int seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
+        // The ends are local times; the clock seen is read in UTC.
+        var seen = Clock.Now - span;
+        DateTime Ended(DateTime end) => end <= seen ? end + span : end;
         clockSeen += seconds;
 
         lastHeartTick += seconds;
-        UnlimitHeartEndDateTime += span;
+        UnlimitHeartEndDateTime = Ended(UnlimitHeartEndDateTime);
         SaveHeartData();
 
-        CurrentEventEpisodeEndDateTime += span;
+        CurrentEventEpisodeEndDateTime = Ended(CurrentEventEpisodeEndDateTime);
         NextEventEpisodeStartDateTime += span;
         SavedTime.Set(SaveKeys.EventEpisodeEnd, CurrentEventEpisodeEndDateTime);
         SavedTime.Set(SaveKeys.NextEventEpisodeStart, NextEventEpisodeStartDateTime);
 
-        starterPackEndDateTime += span;
+        starterPackEndDateTime = Ended(starterPackEndDateTime);
         SavedTime.Set(SaveKeys.StarterPackEnd, starterPackEndDateTime);
         foreach (var offer in specialOfferSaveDatas)
         {
-            offer.EndDateTime += span;
+            offer.EndDateTime = Ended(offer.EndDateTime);
             offer.EndTimeStamp = Utils.ConvertToTimestamp(offer.EndDateTime);
         }
         SaveSpecialOffer();

@@ -20,8 +20,9 @@ public sealed class FaultGame : LevelDriver
     private const int MostRefusals = 10;
 
     /// <summary>What the end of a level writes to the save, won or given up: the streaks and the tries of the balancing.</summary>
+    // A level's result, and the reading of the clock, which moves on while a level plays.
     private static readonly HashSet<string> ResultKeys =
-        [.. new[] { SaveKeys.WinningStreak, SaveKeys.BalancingWins, SaveKeys.BalancingTries, SaveKeys.LevelFailStreak, SaveKeys.FailStreak, SaveKeys.IsDecreasingLife }.Select(key => key.Name)];
+        [.. new[] { SaveKeys.WinningStreak, SaveKeys.BalancingWins, SaveKeys.BalancingTries, SaveKeys.LevelFailStreak, SaveKeys.FailStreak, SaveKeys.IsDecreasingLife, SaveKeys.ClockSeen }.Select(key => key.Name)];
 
     private readonly AutoPlayer player;
     private readonly Random faults;

@@ -101,6 +101,8 @@ public sealed class LogFile : IDisposable
     private bool Append(LogEntry entry)
     {
         var line = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
+        if (!File.Exists(path))
+            StartAgainInPlace();
         if (reserve > 0 && DiskFull.RoomIn(folder) - line.Length < reserve)
             return false;
 
@@ -115,11 +117,22 @@ public sealed class LogFile : IDisposable
         return true;
     }
 
+    /// <summary>The log, or its folder, was removed while the game ran: lines written to the open file would go with it.</summary>
+    private void StartAgainInPlace()
+    {
+        Directory.CreateDirectory(folder);
+        var removed = file;
+        file = Open();
+        removed.Dispose();
+    }
+
     /// <summary>Moves the log there is to the previous one's place, unless it is empty or the disk has no room for its successor.</summary>
     private FileStream StartAfresh()
     {
         if (File.Exists(path) && new FileInfo(path).Length > 0 && DiskFull.RoomIn(folder) >= RoomForANewLog)
             File.Move(path, PreviousPath, overwrite: true);
-        return new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
+        return Open();
     }
+
+    private FileStream Open() => new(path, FileMode.Append, FileAccess.Write, FileShare.Read | FileShare.Delete, bufferSize: 0);
 }

@@ -71,6 +71,12 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
         return SqliteFile.SetAside(path);
     }
 
+    /// <summary>
+    /// The open file is no longer at its place, as when it or the data folder was removed while the game ran: what is
+    /// written to it now would go with it when the game quits.
+    /// </summary>
+    public bool IsRemoved => connection is not null && !File.Exists(path);
+
     /// <summary>Closes the file. The next use opens it again.</summary>
     public void Dispose()
     {

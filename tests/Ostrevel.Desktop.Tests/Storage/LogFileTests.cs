@@ -23,6 +23,19 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
+    public void A_log_removed_with_its_folder_while_the_game_runs_goes_on_in_a_new_one()
+    {
+        using (var log = new LogFile(Path, reserve: 1))
+        {
+            log.Write(new LogEntry(LogLevel.Info, "Starting."));
+            Directory.Delete(folder.Root, recursive: true);
+            log.Write(new LogEntry(LogLevel.Warning, "The save of progress was removed."));
+        }
+
+        Assert.EndsWith("Warning: The save of progress was removed.", Assert.Single(File.ReadAllLines(Path)));
+    }
+
+    [Fact]
     public void The_log_leaves_the_reserve_free_for_the_save()
     {
         const long Terabyte = 1L << 40;

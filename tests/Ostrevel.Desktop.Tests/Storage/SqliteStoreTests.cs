@@ -160,6 +160,25 @@ public sealed class SqliteStoreTests : IDisposable
             Assert.Equal("kept", File.ReadAllText($"{Database}.damaged-1/holiday.jpg"));
     }
 
+    [Theory]
+    [InlineData("the file")]
+    [InlineData("the folder")]
+    public void A_store_removed_while_the_game_runs_is_written_again_whole(string removed)
+    {
+        using (var store = Open())
+        {
+            Commit(store, ("coins", "5"), ("hearts", "3"));
+            if (removed == "the file")
+                File.Delete(Database);
+            else
+                Directory.Delete(Path.GetDirectoryName(Database)!, recursive: true);
+            Commit(store, ("coins", "6"));
+        }
+
+        Assert.Equal(["6", "3"], Saved("coins", "hearts"));
+        Assert.Contains("removed", Assert.Single(log).Message);
+    }
+
     /// <summary>A disk that is full at the start is no reason to keep a damaged file: it is set aside all the same.</summary>
     [Theory]
     [InlineData(0)]

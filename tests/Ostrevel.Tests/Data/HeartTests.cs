@@ -42,6 +42,23 @@ public sealed class HeartTests : IDisposable
         Assert.Equal(5, player.HeartCount);
     }
 
+    [Theory]
+    [InlineData(-600)]
+    [InlineData(-60 * 24 * 365)]
+    public void A_clock_set_back_while_playing_keeps_the_refill_where_it_was_and_gives_no_unlimited_hearts(int minutes)
+    {
+        var player = device.Start();
+        Spend(player, 2);
+        Pass(minutes: 10);
+
+        Pass(minutes);
+        Assert.Equal(20 * 60, player.GetHeartRemainTimeSec());
+        Spend(player, 1);
+        Pass(minutes: 20);
+
+        Assert.Equal(3, player.HeartCount);
+    }
+
     [Fact]
     public void Unlimited_periods_add_up_fill_the_hearts_and_survive_a_refill_at_load()
     {

@@ -35,6 +35,18 @@ public sealed class SaveCatalogueTests
     }
 
     [Fact]
+    public void A_day_spent_in_a_save_that_held_days_of_the_year_stays_spent()
+    {
+        var today = new SteppedClock().Now.DayOfYear.ToString(CultureInfo.InvariantCulture);
+        var store = new MemoryStore { Values = { ["SaveVersion"] = "1", ["PrevDayOfYearAdViewByCoinShop"] = today, ["RemainCountAdViewByCoinShop"] = "0", ["HeartChargePackDayOfYear"] = today, ["LastFreeSeasonEventItemDayOfYear"] = today } };
+
+        using var app = new TestApp(new Ports { Store = store }.WithBuiltInServer());
+        app.BootToLobby();
+
+        Assert.Equal((0, false, false), (app.Player.RemainAdViewByCoinShop, app.Player.CanBuyHeartCharge2HourProduct(), PopupSeasonEventShop.CanRecvFreeItem()));
+    }
+
+    [Fact]
     public void A_save_of_a_later_version_is_read_as_it_is()
     {
         var store = new MemoryStore { Values = { ["SaveVersion"] = "99", ["SOFT_CCC"] = "1234" } };

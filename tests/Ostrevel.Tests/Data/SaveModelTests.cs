@@ -172,6 +172,38 @@ public sealed class SaveModelTests : IDisposable
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(-7)]
+    [InlineData(-365)]
+    public void A_day_spent_is_not_renewed_by_a_clock_set_back_and_forth_within_a_week_and_a_clock_set_further_back_stalls_nothing(int daysBack)
+    {
+        var player = device.Start();
+        SpendTheDay(player);
+
+        device.Clock.Advance(TimeSpan.FromDays(daysBack));
+        var heldBack = daysBack >= -7;
+        Assert.Equal(heldBack ? (0, false, false) : (5, true, true), DayLeft(device.Start()));
+        if (!heldBack)
+            return;
+
+        device.Clock.Advance(TimeSpan.FromDays(-daysBack));
+        Assert.Equal((0, false, false), DayLeft(device.Start()));
+        device.Clock.Advance(TimeSpan.FromDays(1));
+        Assert.Equal((5, true, true), DayLeft(device.Start()));
+    }
+
+    private static void SpendTheDay(PlayerDataManager player)
+    {
+        player.RemainAdViewByCoinShop = 0;
+        player.SaveADViewByCoinShop();
+        player.SetBuyHeartCharge2HourProduct();
+        PopupSeasonEventShop.SetFreeItemReceived();
+    }
+
+    private static (int AdViews, bool HeartPack, bool FreeSeasonItem) DayLeft(PlayerDataManager player) =>
+        (player.RemainAdViewByCoinShop, player.CanBuyHeartCharge2HourProduct(), PopupSeasonEventShop.CanRecvFreeItem());
+
+    [Theory]
     [InlineData(13, 30, true)]
     [InlineData(14, 0, false)]
     public void Season_coins_and_purchases_last_as_long_as_their_event(int daysLater, int coins, bool bought)

@@ -11,9 +11,9 @@ public sealed partial class PlayerDataManager
 
     public void SaveADViewByCoinShop() => SaveKeys.CoinShopAdViewsLeft.Set(RemainAdViewByCoinShop);
 
-    public bool CanBuyHeartCharge2HourProduct() => !IsToday(SaveKeys.HeartPackDay);
+    public bool CanBuyHeartCharge2HourProduct() => !SpentDay.IsSpent(SaveKeys.HeartPackDay.Get());
 
-    public void SetBuyHeartCharge2HourProduct() => SaveKeys.HeartPackDay.Set(Clock.Now.DayOfYear);
+    public void SetBuyHeartCharge2HourProduct() => SaveKeys.HeartPackDay.Set(SpentDay.Spend(SaveKeys.HeartPackDay.Get()));
 
     public void LoadLastDailyBonusDate() => lastRecvDailyBonusDateTime = SavedTime.GetText(SaveKeys.LastDailyBonus) ?? Clock.Now.AddDays(-1);
 
@@ -23,12 +23,11 @@ public sealed partial class PlayerDataManager
         SavedTime.SetText(SaveKeys.LastDailyBonus, Clock.Now);
     }
 
-    private static bool IsToday(IntKey dayOfYear) => dayOfYear.Get() == Clock.Now.DayOfYear;
-
     private void LoadCoinShopAdViews()
     {
-        RemainAdViewByCoinShop = IsToday(SaveKeys.CoinShopAdViewDay) ? SaveKeys.CoinShopAdViewsLeft.Get() : DailyCoinShopAdViews;
-        SaveKeys.CoinShopAdViewDay.Set(Clock.Now.DayOfYear);
+        var counted = SaveKeys.CoinShopAdViewDay.Get();
+        RemainAdViewByCoinShop = SpentDay.IsSpent(counted) ? SaveKeys.CoinShopAdViewsLeft.Get() : DailyCoinShopAdViews;
+        SaveKeys.CoinShopAdViewDay.Set(SpentDay.Spend(counted));
         SaveADViewByCoinShop();
     }
 }

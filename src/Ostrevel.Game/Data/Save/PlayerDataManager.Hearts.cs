@@ -24,13 +24,18 @@ public sealed partial class PlayerDataManager
 
     private static int TickNow => Utils.ConvertToTimestamp(Clock.UtcNow);
 
+    // A clock set back below the tick brings the tick back with it, so that the next heart waits one interval at most
+    // and not the span by which the clock went back.
+    private int CountedFrom => Math.Min(lastHeartTick, TickNow);
+
     public bool IsUnlimitHeart() => Clock.Now < UnlimitHeartEndDateTime;
 
-    public int GetHeartRemainTimeSec() => Math.Max(0, HeartRefillSeconds - (TickNow - lastHeartTick));
+    public int GetHeartRemainTimeSec() => Math.Max(0, HeartRefillSeconds - (TickNow - CountedFrom));
 
     /// <summary>Adds the hearts that have come due. What was left of an interval is not carried over.</summary>
     public void RefreshHeartTime(ItemEarnedBy earnedBy)
     {
+        lastHeartTick = CountedFrom;
         var gained = (TickNow - lastHeartTick) / HeartRefillSeconds;
         if (gained <= 0)
             return;
@@ -93,11 +98,12 @@ public sealed partial class PlayerDataManager
             return double.PositiveInfinity;
         if (IsUnlimitHeart())
             return (UnlimitHeartEndDateTime - Clock.Now).TotalSeconds;
-        return lastHeartTick + HeartRefillSeconds - Utils.ConvertToTimestampDouble(Clock.UtcNow);
+        return CountedFrom + HeartRefillSeconds - Utils.ConvertToTimestampDouble(Clock.UtcNow);
     }
 
     protected override void OnFixedStep()
     {
+        FollowClock();
         if (loadedHeartData && HeartCount < MaxHeartCount && !IsUnlimitHeart())
             RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Playing);
     }
@@ -105,11 +111,8 @@ public sealed partial class PlayerDataManager
     private void LoadHearts()
     {
         HeartCount = SaveKeys.Hearts.Get();
-        lastHeartTick = Math.Min(TickNow, SaveKeys.HeartTick.GetOr(TickNow));
+        lastHeartTick = SaveKeys.HeartTick.GetOr(TickNow);
 
-        // Read before the refill, which saves it.
         UnlimitHeartEndDateTime = SavedTime.Get(SaveKeys.UnlimitedHeartsEnd, Clock.Now);
-        RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Gone);
-        loadedHeartData = true;
     }
 }

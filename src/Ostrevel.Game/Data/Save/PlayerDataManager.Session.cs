@@ -11,7 +11,7 @@ public sealed partial class PlayerDataManager
     public bool IsOnSoundBGM = true;
     public bool IsOnSoundEffect = true;
 
-    /// <summary>Text that parses in the current culture, or empty.</summary>
+    /// <summary>Text that <see cref="SavedTime.ParseText"/> reads, or empty.</summary>
     public static string GetSessionStartDateTimeString() => ReadableTime(SaveKeys.SessionStart);
 
     /// <inheritdoc cref="GetSessionStartDateTimeString"/>

@@ -1,3 +1,5 @@
+using static Ostrevel.Game.AppEventManager;
+
 namespace Ostrevel.Game;
 
 /// <summary>
@@ -56,6 +58,9 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
         LoadSoundOptions();
         LoadInstallation();
         LoadOwedClearReward();
+        LoadClockSeen();
+        RefreshHeartTime(ItemEarnedBy.Timed_Replenish__x__While_Gone);
+        loadedHeartData = true;
 
         ServerDataTable.Instance.LoadTableFromLocalFile();
         AdvanceToNewLevel();

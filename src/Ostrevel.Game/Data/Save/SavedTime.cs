@@ -2,15 +2,29 @@ using System.Globalization;
 
 namespace Ostrevel.Game;
 
-/// <summary>The two forms in which the settings store holds a date: Unix seconds, and text in the device's culture.</summary>
+/// <summary>The two forms in which the settings store holds a date: Unix seconds, and text.</summary>
 public static class SavedTime
 {
+    // The local calendar value in one form for every culture, as the Unix form holds it: text in the culture of the day
+    // read back under another gave another date (12/01 is the first of December or the twelfth of January) or none.
+    private const string TextForm = "yyyy'-'MM'-'dd'T'HH':'mm':'ss";
+
     public static DateTime Get(IntKey key, DateTime fallback) => Utils.UnixTimeStampToDateTime(key.GetOr(Utils.ConvertToTimestamp(fallback)));
 
     public static void Set(IntKey key, DateTime time) => key.Set(Utils.ConvertToTimestamp(time));
 
-    /// <summary>Null when the key is absent, or its text no longer parses because the culture has changed.</summary>
-    public static DateTime? GetText(TextKey key) => DateTime.TryParse(key.Get(), CultureInfo.CurrentCulture, out var time) ? time : null;
+    /// <summary>Null when the key is absent or its text is no date.</summary>
+    public static DateTime? GetText(TextKey key) => ParseText(key.Get());
 
-    public static void SetText(TextKey key, DateTime time) => key.Set(time.ToString(CultureInfo.CurrentCulture));
+    /// <summary>
+    /// A date in the text form, or in the current culture's form in which saves before it were written, that the culture
+    /// which wrote it is most likely to be.
+    /// </summary>
+    public static DateTime? ParseText(string text) =>
+        DateTime.TryParseExact(text, TextForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
+        || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time)
+            ? DateTime.SpecifyKind(time, DateTimeKind.Local)
+            : null;
+
+    public static void SetText(TextKey key, DateTime time) => key.Set(time.ToString(TextForm, CultureInfo.InvariantCulture));
 }

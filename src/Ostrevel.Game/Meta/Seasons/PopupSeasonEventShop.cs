@@ -29,14 +29,12 @@ public sealed partial class PopupSeasonEventShop : Popup
 
     private static PlayerDataManager Player => PlayerDataManager.Instance;
 
-    private static int Today => Clock.Now.DayOfYear;
-
     /// <summary>The next event's shop greets the player as on a first visit.</summary>
     public static void ForgetVisits() => SaveKeys.FirstSeasonShopVisit.Set(true);
 
-    public static bool CanRecvFreeItem() => SaveKeys.SeasonShopFreeItemDay.GetOr(Today - 1) != Today;
+    public static bool CanRecvFreeItem() => !SpentDay.IsSpent(SaveKeys.SeasonShopFreeItemDay.Get());
 
-    public void SetFreeItemReceived() => SaveKeys.SeasonShopFreeItemDay.Set(Today);
+    public static void SetFreeItemReceived() => SaveKeys.SeasonShopFreeItemDay.Set(SpentDay.Spend(SaveKeys.SeasonShopFreeItemDay.Get()));
 
     public void SaveBuyCount() => SaveKeys.SeasonShopBuyCounts.Set(Json.Write(listBuyItemCount));
 
@@ -66,9 +64,10 @@ public sealed partial class PopupSeasonEventShop : Popup
 
     protected override void OnStart()
     {
-        if (SaveKeys.SeasonShopRefreshDay.GetOr(Today - 1) == Today && Json.TryRead<int[]>(SaveKeys.SeasonShopBuyCounts.Get()) is { } counts && counts.Length == listBuyItemCount.Length)
+        var counted = SaveKeys.SeasonShopRefreshDay.Get();
+        if (SpentDay.IsSpent(counted) && Json.TryRead<int[]>(SaveKeys.SeasonShopBuyCounts.Get()) is { } counts && counts.Length == listBuyItemCount.Length)
             listBuyItemCount = counts;
-        SaveKeys.SeasonShopRefreshDay.Set(Today);
+        SaveKeys.SeasonShopRefreshDay.Set(SpentDay.Spend(counted));
         SaveBuyCount();
 
         if (SaveKeys.FirstSeasonShopVisit.Get())

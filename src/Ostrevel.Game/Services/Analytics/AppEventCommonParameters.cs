@@ -23,8 +23,7 @@ public static partial class AppEventCommonParameters
 
     private static int SessionSeconds => (int)MathF.Ceiling((Utils.ConvertToTimestamp(Clock.UtcNow) - AppEventManager.Instance.startTimeAfterLogin) / 10f) * 10;
 
-    private static DateTime? LastSessionEnd =>
-        DateTime.TryParse(PlayerDataManager.GetSessionEndDateTimeString(), CultureInfo.CurrentCulture, out var end) ? end : null;
+    private static DateTime? LastSessionEnd => SavedTime.ParseText(PlayerDataManager.GetSessionEndDateTimeString());
 
     public static void SetCommonParamList(Dictionary<string, object> dicParam, ParamType[]? paramList, ParamTypeIncGID[]? paramGidList, int gid)
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ostrevel.Game;
 
 // What the analytics are told when the player starts.
@@ -37,5 +35,5 @@ public sealed partial class SceneTitle
         return (int)away.TotalMinutes < ServerDataTable.Instance.SessionTimeMinute ? null : (int)away.TotalHours;
     }
 
-    private static TimeSpan? Since(string time) => DateTime.TryParse(time, CultureInfo.CurrentCulture, out var then) ? Clock.Now - then : null;
+    private static TimeSpan? Since(string time) => Clock.Now - SavedTime.ParseText(time);
 }

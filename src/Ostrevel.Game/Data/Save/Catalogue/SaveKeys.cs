@@ -31,6 +31,8 @@ public static class SaveKeys
     public static readonly IntKey Hearts = new("HeartCount", PlayerDataManager.DefaultHeartCount, Player);
     /// <summary>Unix seconds of the last heart's refill.</summary>
     public static readonly IntKey HeartTick = new("HeartTick", 0, Player);
+    /// <summary>The latest reading of the UTC clock that the game has seen, as Unix seconds, saved once a minute.</summary>
+    public static readonly IntKey ClockSeen = new("ClockSeen", 0, Player);
     public static readonly IntKey UnlimitedHeartsEnd = new("UnlimitHeartEndTime", 0, Player);
 
     /// <summary>What a clear earned and its popup has not paid yet; a start pays what an earlier run left.</summary>
@@ -68,11 +70,11 @@ public static class SaveKeys
     public static readonly BoolKey FirstPiggyBank = new("FirstPiggyBank", true, Player);
     public static readonly BoolKey FirstPiggyBankFull = new("FirstPiggyBankFull", true, Player);
 
-    /// <summary>Days of the year, 0 for none.</summary>
+    /// <summary>Days as <see cref="SpentDay"/> counts them, 0 for none; the names are those of the days of the year that they held before.</summary>
     public static readonly IntKey CoinShopAdViewDay = new("PrevDayOfYearAdViewByCoinShop", 0, Player);
     public static readonly IntKey CoinShopAdViewsLeft = new("RemainCountAdViewByCoinShop", PlayerDataManager.DailyCoinShopAdViews, Player);
     public static readonly IntKey HeartPackDay = new("HeartChargePackDayOfYear", 0, Player);
-    /// <summary>A date in the device's culture.</summary>
+    /// <summary>A date as <see cref="SavedTime"/> writes it.</summary>
     public static readonly TextKey LastDailyBonus = new("LastDailyBonus", "", Player);
 
     public static readonly TextKey LastLogin = new("LastLoginDateTime", "", Player);
@@ -111,8 +113,10 @@ public static class SaveKeys
     public static readonly BoolKeys EpisodeStarted = new("{0:000}-Started", true, Scenery);
 
     public static readonly IntKey SeasonCoinsPerClear = new("GetNumberOfSeasonEventCoinUserCanGet", SeasonEventData.MaxCoinsPerClear, nameof(SeasonEventData));
+    /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey SeasonShopRefreshDay = new("SeasonEventShopRefreshDayOfYear", 0, SeasonShop);
     public static readonly TextKey SeasonShopBuyCounts = new("SeasonEventBuyCountJson", "", SeasonShop, JsonOf<int[]>);
+    /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey SeasonShopFreeItemDay = new("LastFreeSeasonEventItemDayOfYear", 0, SeasonShop);
     public static readonly BoolKey FirstSeasonShopVisit = new("FirstSeasonEvent", true, SeasonShop);
 
@@ -127,6 +131,7 @@ public static class SaveKeys
     /// <summary>Unix seconds of the last start at the title.</summary>
     public static readonly IntKey LastTitleLogin = new("LastLoginTime", 0, nameof(SceneTitle));
     public static readonly BoolKey VisitedFanPage = new("ClickFanPage", false, nameof(PopupLikfeFanpage));
+    /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey HeartRefillOfferDay = new("LastViewDayHeartRefillChance", 0, nameof(PopupGameOver));
 
     /// <summary>The level editor's saves that have begun and not yet gone through, by level: a JSON object.</summary>

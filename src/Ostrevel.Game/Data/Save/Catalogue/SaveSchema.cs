@@ -9,7 +9,11 @@ public static class SaveSchema
     private static readonly ImmutableArray<(int Version, string Change, Action Step)> Steps =
     [
         (1, "the save's keys have a catalogue; their names and forms are those of the saves before it", () => { }),
+        (2, "the days of daily allowances count from the calendar's first day, not from the year's", CountDaysFromTheCalendar),
     ];
+
+    private static IEnumerable<IntKey> SpentDays =>
+        [SaveKeys.CoinShopAdViewDay, SaveKeys.HeartPackDay, SaveKeys.SeasonShopRefreshDay, SaveKeys.SeasonShopFreeItemDay, SaveKeys.HeartRefillOfferDay];
 
     public static int Current => Steps[^1].Version;
 
@@ -29,5 +33,11 @@ public static class SaveSchema
             SaveKeys.SchemaVersion.Set(next);
             Log.Info($"The save moved to version {next}: {change}.");
         }
+    }
+
+    private static void CountDaysFromTheCalendar()
+    {
+        foreach (var key in SpentDays.Where(key => key.Exists))
+            key.Set(SpentDay.FromDayOfYear(key.Get()));
     }
 }

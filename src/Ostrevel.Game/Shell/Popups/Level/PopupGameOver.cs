@@ -82,10 +82,10 @@ public sealed partial class PopupGameOver : Popup
     private void OfferHeartRefill(Node badge)
     {
         UIManager.Instance.ShakeStartTopBarHeartIcon();
-        var today = Clock.Now.DayOfYear;
-        isHeartRefillChance = SaveKeys.HeartRefillOfferDay.GetOr(today - 1) != today;
+        var offered = SaveKeys.HeartRefillOfferDay.Get();
+        isHeartRefillChance = !SpentDay.IsSpent(offered);
         badge.SetActive(isHeartRefillChance);
-        SaveKeys.HeartRefillOfferDay.Set(today);
+        SaveKeys.HeartRefillOfferDay.Set(SpentDay.Spend(offered));
     }
 
     private PopupType? NextPopup()

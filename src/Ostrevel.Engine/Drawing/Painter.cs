@@ -20,8 +20,14 @@ internal sealed class Painter(World world)
     /// </summary>
     private const int BusyFrameStrokes = 4096;
 
-    /// <summary>Room for the nodes that scale tweens or clips take elsewhere at once, as a board's pieces that pop, made with the strokes' room.</summary>
+    /// <summary>Room for the nodes that scale tweens take elsewhere at once, as a board's pieces that pop, made with the strokes' room.</summary>
     private const int BusyFrameScalings = 256;
+
+    /// <summary>
+    /// Room for the strokes drawn under a node that a scale tween or a clip takes elsewhere: a board whose pieces all
+    /// land at once squashes each of them by a clip, and every stroke of a piece has a rest of its own.
+    /// </summary>
+    private const int BusyFrameRests = 1024;
 
     private readonly List<Stroke> strokes = [];
     private readonly List<long> keys = [];
@@ -47,7 +53,7 @@ internal sealed class Painter(World world)
         strokes.EnsureCapacity(BusyFrameStrokes);
         keys.EnsureCapacity(BusyFrameStrokes);
         scalesAtEnd.EnsureCapacity(BusyFrameScalings);
-        rests.EnsureCapacity(BusyFrameScalings);
+        rests.EnsureCapacity(BusyFrameRests);
         world.Tweens.FindScalesAtEnd(scalesAtEnd);
         foreach (var node in scalesAtEnd.Keys)
             node.IsScaledToEnd = true;

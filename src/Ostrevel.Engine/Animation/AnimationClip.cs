@@ -36,8 +36,15 @@ public sealed class AnimationClip(float seconds, bool loop = false)
     }
 
     /// <summary>Values at moments given as parts of the clip, 0 to 1, each reached by the ease.</summary>
-    public AnimationClip Keys(string node, Channel channel, Ease ease, params (float At, float Value)[] keys) =>
-        Add(node, (pose, progress, weight) => pose.With(channel, Sample(keys, ease, progress), weight));
+    public AnimationClip Keys(string node, Channel channel, Ease ease, params (float At, float Value)[] keys)
+    {
+        var atEnd = Sample(keys, ease, 1);
+        return Add(node, (pose, progress, weight) =>
+        {
+            var value = Sample(keys, ease, progress);
+            return pose.With(channel, value, Loop ? value : atEnd, weight);
+        });
+    }
 
     /// <summary>Shows sprites in turn, by key, on the node's renderer.</summary>
     public AnimationClip Frames(string node, params string[] sprites)

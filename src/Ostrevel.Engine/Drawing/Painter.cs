@@ -8,7 +8,7 @@ internal sealed class Painter(World world)
     private const int NoClip = -1;
     private const int AtRest = -1;
 
-    /// <summary>A visual to draw, and the index of where it comes to rest in <see cref="rests"/>, where a scale tween takes it or a node above it elsewhere.</summary>
+    /// <summary>A visual to draw, and the index of where it comes to rest in <see cref="rests"/>, where a scale tween or a clip that ends takes it or a node above it elsewhere.</summary>
     private readonly record struct Stroke(Visual Visual, Matrix3x2 Transform, float Alpha, int Clip, int Rest);
 
     private readonly record struct Clip(Mask Mask, Matrix3x2 Transform, int Outer);
@@ -22,6 +22,12 @@ internal sealed class Painter(World world)
 
     /// <summary>Room for the nodes that scale tweens take elsewhere at once, as a board's pieces that pop, made with the strokes' room.</summary>
     private const int BusyFrameScalings = 256;
+
+    /// <summary>
+    /// Room for the strokes drawn under a node that a scale tween or a clip takes elsewhere: a board whose pieces all
+    /// land at once squashes each of them by a clip, and every stroke of a piece has a rest of its own.
+    /// </summary>
+    private const int BusyFrameRests = 1024;
 
     private readonly List<Stroke> strokes = [];
     private readonly List<long> keys = [];
@@ -47,7 +53,7 @@ internal sealed class Painter(World world)
         strokes.EnsureCapacity(BusyFrameStrokes);
         keys.EnsureCapacity(BusyFrameStrokes);
         scalesAtEnd.EnsureCapacity(BusyFrameScalings);
-        rests.EnsureCapacity(BusyFrameScalings);
+        rests.EnsureCapacity(BusyFrameRests);
         world.Tweens.FindScalesAtEnd(scalesAtEnd);
         foreach (var node in scalesAtEnd.Keys)
             node.IsScaledToEnd = true;
@@ -124,8 +130,8 @@ internal sealed class Painter(World world)
 
         var (position, rotation) = (node.LocalPosition + node.AnchorPoint + pose.Offset, node.LocalRotation + pose.Rotation);
         var toWorld = Matrices.Of(position, rotation, node.LocalScale * pose.Scale) * outerToWorld;
-        isScaling |= node.IsScaledToEnd;
-        var atRest = !isScaling ? toWorld : Matrices.Of(position, rotation, (node.IsScaledToEnd ? scalesAtEnd[node] : node.LocalScale) * pose.Scale) * outerAtRest;
+        isScaling |= node.IsScaledToEnd || pose.ScaleAtEnd != pose.Scale;
+        var atRest = !isScaling ? toWorld : Matrices.Of(position, rotation, (node.IsScaledToEnd ? scalesAtEnd[node] : node.LocalScale) * pose.ScaleAtEnd) * outerAtRest;
         foreach (var component in node.Components)
         {
             if (component is not Visual { IsLive: true } visual || (only ?? placement.Camera) != placement.Camera)

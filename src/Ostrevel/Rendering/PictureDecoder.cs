@@ -116,8 +116,8 @@ public static class PictureDecoder
     /// Scales a picture down as it is decoded, a band of its rows at a time, into what the whole picture scaled at once
     /// would give. The filter reaches <see cref="Reach"/> rows to either side of where a pixel falls, so each band keeps
     /// that many rows of the one before, and a pixel is written once the band holds every row that it reads. Scaling
-    /// takes longer than reading, so each band is scaled on a worker while the next is read into another of a few
-    /// bands that take turns: a large atlas is ready about as soon as its rows are read.
+    /// takes longer than reading, so each band is scaled on a worker while the next is read into the other of two
+    /// bands that take turns.
     /// </summary>
     private sealed class RowBands : IDisposable
     {
@@ -129,8 +129,11 @@ public static class PictureDecoder
         /// </summary>
         private const int LeastRows = 64;
 
-        /// <summary>One band being read, and the others scaled side by side.</summary>
-        private const int BandsInTurn = 3;
+        /// <summary>
+        /// One band being read while the one before it is scaled. A third, scaled beside the second, held a third more
+        /// while a popup's pictures decode side by side, and its opening was no quicker for it.
+        /// </summary>
+        private const int BandsInTurn = 2;
 
         private readonly PngRows rows;
         private readonly float rowsForEachShown;

@@ -159,6 +159,28 @@ public sealed class DrawingTests : IDisposable
         Assert.All(recorder.Rests, drawn => Assert.Null(drawn.AtRest));
     }
 
+    /// <summary>
+    /// A button that a clip grows in from nothing, a part of it that the clip grows along one side, a pulse for ever, and
+    /// a squash that leaves its node as it found it: each is drawn with the scale at which its clip leaves it.
+    /// </summary>
+    [Fact]
+    public void A_sprite_that_a_clip_scales_is_drawn_with_the_scale_at_which_the_clip_leaves_it()
+    {
+        var growIn = new AnimationClip(1).Keys("", Channel.Scale, Ease.OutBack, (0, 0), (1, 1.5f)).Keys("Part", Channel.ScaleX, Ease.Linear, (0, 0), (1, 2));
+        Dot(0).Add(Animator.Playing(growIn)).Node.With(Dot(10).Named("Part"));
+        Dot(20).Add(Animator.Playing(new AnimationClip(1, loop: true).Track("", Channel.Scale, 1, 3, 1)));
+        Dot(30).Add(Animator.Playing(new AnimationClip(1).Track("", Channel.Scale, 1, 0.5f, 1)));
+
+        recorder.Rests = [];
+        game.Run(0.2f);
+        Draw();
+        Assert.Equal([1.5f, 3, null, 1], recorder.Rests.OrderBy(drawn => drawn.X).Select(drawn => drawn.AtRest));
+
+        game.Run(1);
+        Draw();
+        Assert.All(recorder.Rests, drawn => Assert.Null(drawn.AtRest));
+    }
+
     [Fact]
     public void A_busy_frame_allocates_nothing()
     {

@@ -87,10 +87,10 @@ public sealed record ParticleSettings(string Sprite)
         return Instances.GetOrAdd(candidate, candidate);
     }
 
-    private static readonly ConcurrentDictionary<IReadOnlyList<Color>, IReadOnlyList<Color>> Palettes = new(new SameColors());
+    private static readonly ConcurrentDictionary<IReadOnlyList<Color>, IReadOnlyList<Color>> Palettes = SharedTable.Make<IReadOnlyList<Color>, IReadOnlyList<Color>>(comparer: new SameColors());
 
     /// <summary>Equal once their palettes are shared, as a record compares a list by its reference.</summary>
-    private static readonly ConcurrentDictionary<ParticleSettings, ParticleSettings> Instances = [];
+    private static readonly ConcurrentDictionary<ParticleSettings, ParticleSettings> Instances = SharedTable.Make<ParticleSettings, ParticleSettings>();
 
     private sealed class SameColors : IEqualityComparer<IReadOnlyList<Color>>
     {

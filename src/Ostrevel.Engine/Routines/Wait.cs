@@ -21,7 +21,7 @@ public sealed class Wait
     /// <summary>Lengths past this many are made anew at each wait, so that computed lengths cannot fill memory.</summary>
     private const int MostSharedLengths = 512;
 
-    private static readonly ConcurrentDictionary<(float Seconds, bool IsUnscaled), Wait> Timed = new();
+    private static readonly ConcurrentDictionary<(float Seconds, bool IsUnscaled), Wait> Timed = SharedTable.Make<(float Seconds, bool IsUnscaled), Wait>(MostSharedLengths);
 
     private Wait()
     {

@@ -27,8 +27,8 @@ internal sealed class Hooks
 {
     private static readonly Hook[] WorldWide = [.. Enum.GetValues<Hook>().Where(hook => hook < Hook.Create)];
     private static readonly Hook[] PerFrame = [Hook.Update, Hook.LateUpdate, Hook.FixedStep, Hook.EndOfFrame];
-    private static readonly ConcurrentDictionary<Type, Hook[]> OverriddenByType = new();
-    private static readonly ConcurrentDictionary<Type, bool> TellsWhenNeededByType = new();
+    private static readonly ConcurrentDictionary<Type, Hook[]> OverriddenByType = SharedTable.Make<Type, Hook[]>();
+    private static readonly ConcurrentDictionary<Type, bool> TellsWhenNeededByType = SharedTable.Make<Type, bool>();
 
     private readonly List<Component?>[] listeners = [.. WorldWide.Select(_ => new List<Component?>())];
     private readonly Queue<Component> awaitingStart = new();

@@ -12,6 +12,20 @@ public sealed class SpawnNameTests
     public void An_effect_without_a_name_has_a_template_named_after_its_type(int type, string name, string template) =>
         Assert.Equal((name, template), (SpawnStringEffect.Get(type), SpawnStringEffect.TemplateOf((SpawnStringEffectType)type)));
 
+    /// <summary>A type named after itself boxed the type and read the runtime's names of it, which a collection may free, at each spawn.</summary>
+    [Fact]
+    public void Finding_a_template_allocates_nothing()
+    {
+        var types = Enum.GetValues<SpawnStringEffectType>();
+        var bytes = ThreadAllocation.During(() =>
+        {
+            foreach (var type in types)
+                _ = SpawnStringEffect.TemplateOf(type);
+        });
+
+        Assert.Equal(0, bytes);
+    }
+
     [Fact]
     public void Every_piece_and_combination_has_a_template()
     {

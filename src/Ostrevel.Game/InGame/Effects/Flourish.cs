@@ -6,7 +6,7 @@ namespace Ostrevel.Game;
 public sealed class Flourish(Sprite sprite, float seconds) : TimedVisual
 {
     /// <summary>The looks in use, each held once by all the flourishes that have it.</summary>
-    private static readonly ConcurrentDictionary<Look, Look> Looks = [];
+    private static readonly ConcurrentDictionary<Look, Look> Looks = SharedTable.Make<Look, Look>();
 
     /// <summary>
     /// Its own while its initialiser writes it; once it is on a node, the one instance of an equal look, as effects

@@ -8,7 +8,7 @@ public static partial class Fx
     /// The motions' clips, each made once for its timing and shared by every effect that plays it, as a clip holds
     /// nothing of a world: a board's stock of effects holds its clips once, not once for each effect built ahead.
     /// </summary>
-    private static readonly ConcurrentDictionary<(string Motion, float Seconds, float Scale), AnimationClip> Clips = [];
+    private static readonly ConcurrentDictionary<(string Motion, float Seconds, float Scale), AnimationClip> Clips = SharedTable.Make<(string Motion, float Seconds, float Scale), AnimationClip>();
 
     /// <summary>A picture that swells and is gone: the last moment of something that breaks.</summary>
     public static Node Pop(Node picture, float seconds = 0.16f) => Animated(Clip(nameof(Pop), seconds, 1, static (seconds, _) =>

@@ -3,6 +3,8 @@ namespace Ostrevel.Game;
 // The crush of one cell: its floor, its piece, its score and the obstacles on and beside it.
 public sealed partial class BoardManager
 {
+    private readonly Stack<DelayedCrush> spareCrushes = new();
+
     /// <summary>Crushes a cell, and answers whether that hit an obstacle on it that was still whole.</summary>
     /// <param name="radius">Also hit the obstacles beside the cell.</param>
     /// <param name="crushDir">The direction of the line that struck the cell.</param>
@@ -34,8 +36,12 @@ public sealed partial class BoardManager
 
     public void DelaySlotCrush(
         int x, int y, bool radius, ScoreType scoreType, bool includeCrushChip, int addScoreBlockCount,
-        int fromCrushId, float delay, Side crushDir = Side.Null, bool doPaintJelly = false, int subId = -1) =>
-        After(delay, () => SlotCrush(x, y, radius, scoreType, includeCrushChip, addScoreBlockCount, fromCrushId, crushDir, doPaintJelly, subId));
+        int fromCrushId, float delay, Side crushDir = Side.Null, bool doPaintJelly = false, int subId = -1)
+    {
+        var crush = spareCrushes.TryPop(out var spare) ? spare : new DelayedCrush(this);
+        crush.Cell = new(x, y, radius, scoreType, includeCrushChip, addScoreBlockCount, fromCrushId, crushDir, doPaintJelly, subId);
+        After(delay, crush.Run);
+    }
 
     public void SetScore(int x, int y, ScoreType scoreType, int colorId, int addScoreBlockCount = 0)
     {
@@ -95,4 +101,28 @@ public sealed partial class BoardManager
         ({ chipType: ChipType.VBomb }, Side.Top or Side.Bottom) => AddPowerup(slot.x, slot.y, Powerup.ColorHBomb)!,
         _ => chip,
     };
+
+    /// <summary>What a crush of a cell is given.</summary>
+    private readonly record struct CellCrush(
+        int X, int Y, bool Radius, ScoreType Score, bool IncludesChip, int AddedBlockScores, int FromCrushId, Side Direction, bool PaintsJelly, int SubId);
+
+    /// <summary>
+    /// A crush of a cell that waits for its delay, as a rainbow's throw lands: made once with the call that runs it,
+    /// and taken again once it has run, where each delay made a closure of its own. One whose call never ran, as the
+    /// board went first, is left to the collector.
+    /// </summary>
+    private sealed class DelayedCrush
+    {
+        public DelayedCrush(BoardManager board) => Run = () =>
+        {
+            // Given back first, as the crush may delay another.
+            var cell = Cell;
+            board.spareCrushes.Push(this);
+            board.SlotCrush(cell.X, cell.Y, cell.Radius, cell.Score, cell.IncludesChip, cell.AddedBlockScores, cell.FromCrushId, cell.Direction, cell.PaintsJelly, cell.SubId);
+        };
+
+        public CellCrush Cell { get; set; }
+
+        public Action Run { get; }
+    }
 }

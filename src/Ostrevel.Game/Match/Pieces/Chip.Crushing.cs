@@ -17,6 +17,9 @@ public partial class Chip
 
     private bool isCollected;
 
+    /// <summary>The end of its slide into a new special piece, made once for the piece's life.</summary>
+    private Action? hideMerged;
+
     /// <param name="fromCrushId">The colour of what struck it.</param>
     /// <param name="crushDir">The direction in which the blow travelled.</param>
     /// <param name="ignoreBlockCrush">Destroy it even under an obstacle, which would otherwise take the blow.</param>
@@ -59,11 +62,13 @@ public partial class Chip
         (isCombineBomb, canMove) = (true, false);
         CommonCrush(enableCollect: true);
         Node.TweenMove(Board.GetSlotPosition(toX, toY), GameMain.BlockDropDelayTime);
-        After(GameMain.BlockDropDelayTime, () =>
-        {
-            ParentRemove();
-            HideChip(enableCollect: false);
-        });
+        After(GameMain.BlockDropDelayTime, hideMerged ??= HideMerged);
+    }
+
+    private void HideMerged()
+    {
+        ParentRemove();
+        HideChip(enableCollect: false);
     }
 
     /// <summary>What this kind of piece does when it goes off.</summary>

@@ -22,7 +22,7 @@ public sealed class ScoreEffect(Label digits) : Component
 
     private static readonly Vector2 Box = new(150, 48);
 
-    private static readonly ConcurrentDictionary<(int Score, int Color), TextBlock> KeptTexts = new();
+    private static readonly ConcurrentDictionary<(int Score, int Color), TextBlock> KeptTexts = SharedTable.Make<(int Score, int Color), TextBlock>(MostKeptTexts);
 
     /// <summary>By colour index: the tint at the foot of the white digits, and their outline.</summary>
     private static readonly TextStyle[] Styles =

@@ -21,8 +21,8 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// <summary>Tables asked in other orders are the same question, and cost a reader beside them little more than in one.</summary>
     private const double SameQuestionShare = 0.75;
 
-    /// <summary>How many times each load among saves is measured, alone and with them in turn.</summary>
-    private const int Rounds = 3;
+    /// <summary>How many times each load among saves is measured, alone and with them in turn, and each busiest route alone.</summary>
+    public const int Rounds = 3;
 
     /// <summary>One request in this many is a save.</summary>
     private const int ReadsAndASave = 20;
@@ -224,18 +224,7 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         static string Told(Waits saves) => $"{saves.Rate:0} a second, median {saves.Typical:0.#} ms, 99th percentile {saves.Slowest:0.#} ms";
     }
 
-    /// <summary>Each of a load's figures, the median of the rounds', each apart.</summary>
-    private static Waits Median<T>(List<T> rounds, Func<T, LoadResult> load)
-    {
-        var results = rounds.ConvertAll(round => load(round));
-        return new(Of(result => result.AnswersPerSecond), Of(result => result.Percentile(0.5)), Of(result => result.Percentile(0.99)));
-
-        double Of(Func<LoadResult, double> figure) => results.Select(figure).Order().ElementAt(results.Count / 2);
-    }
-
-    /// <param name="Typical">The median wait, in milliseconds.</param>
-    /// <param name="Slowest">The 99th percentile of the waits, in milliseconds.</param>
-    private sealed record Waits(double Rate, double Typical, double Slowest);
+    private static Waits Median<T>(List<T> rounds, Func<T, LoadResult> load) => Waits.Of(rounds.ConvertAll(round => load(round)));
 
     /// <summary>
     /// How many saves that were acknowledged are not in the database as they were sent, read after the load: the

@@ -54,7 +54,7 @@ public sealed class ServerBenchVerb : IVerb
         try
         {
             var database = Path.Combine(folder.FullName, "server.db");
-            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route at each count of connections, and the busiest routes are measured in {ServerCrowds.Rounds} rounds, each server first in every other; the request log is off, and the collector is the server's, as the standalone server's is.");
+            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route at each count of connections, and the busiest routes and the reads beside floods are measured in {Waits.Rounds} rounds, each server first in every other; the request log is off, and the collector is the server's, as the standalone server's is.");
             var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
             var settings = new Dictionary<string, string> { [SettingNames.EditorToken] = token };
             var (figures, crowds) = Measure(new ServerOptions { DatabaseFile = database, Settings = settings }, length, token);
@@ -164,28 +164,22 @@ public sealed class ServerBenchVerb : IVerb
     }
 
     /// <summary>
-    /// Loads the game's server and the bare one with the same request in rounds, each first in every other round, after
-    /// a warm-up of each at that load, and keeps the median of each figure. The first load of a size in the process pays
-    /// for what it grows, such as the pool's threads, the collector's heaps and the web server's buffers, and fell on
-    /// whichever server came first; a moment when the machine is busy falls on one round of one of them.
+    /// Loads the game's server and the bare one with the same request in turns, after a warm-up of each at that load:
+    /// the first load of a size in the process pays for what it grows, such as the pool's threads, the collector's
+    /// heaps and the web server's buffers, and fell on the game's server, which came first.
     /// </summary>
     private static (Waits Game, Waits Bare) InTurns(string label, (Uri Address, byte[] Request) game, (Uri Address, byte[] Request) bare, int connections, TimeSpan length)
     {
         HttpLoad.Run(game.Address, game.Request, connections, WarmUp);
         HttpLoad.Run(bare.Address, bare.Request, connections, WarmUp);
-        var (ofGame, ofBare) = (new List<LoadResult>(), new List<LoadResult>());
-        for (var round = 0; round < ServerCrowds.Rounds; round++)
+        return Waits.InTurns(isGame =>
         {
-            foreach (var isGame in round % 2 == 0 ? [true, false] : new[] { false, true })
-            {
-                var (address, request) = isGame ? game : bare;
-                var collections = new Collections();
-                var result = HttpLoad.Run(address, request, connections, length);
-                Console.WriteLine($"{label}, {(isGame ? "game" : "bare")}: {result.AnswersPerSecond:0} a second, 99th percentile {result.Percentile(0.99):0.#} ms; {collections}.");
-                (isGame ? ofGame : ofBare).Add(result);
-            }
-        }
-        return (Waits.Of(ofGame, LongestWait), Waits.Of(ofBare, LongestWait));
+            var (address, request) = isGame ? game : bare;
+            var collections = new Collections();
+            var result = HttpLoad.Run(address, request, connections, length);
+            Console.WriteLine($"{label}, {(isGame ? "game" : "bare")}: {result.AnswersPerSecond:0} a second, 99th percentile {result.Percentile(0.99):0.#} ms; {collections}.");
+            return result;
+        }, LongestWait);
     }
 
     /// <summary>Asks once, which also makes the tables and compiles the code before the clock runs.</summary>

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text;
@@ -206,36 +205,48 @@ internal sealed class TableRoutes(ShippedTables shipped, LevelStore levels, Tabl
     /// <param name="Elsewhere">The database's generation by other processes' writes when it was made.</param>
     private sealed record TableSet(long Writes, long Elsewhere, Dictionary<string, string> JsonByTable, Response Versions)
     {
-        private const int WritersAskForRoom = 8 * 1024;
+        /// <summary>The quotes and the colon around each table's name.</summary>
+        private const int NameAround = 3;
 
         /// <summary>Answers by the tables that they hold, each made once, by the first request for it.</summary>
         public ConcurrentDictionary<string, Lazy<Response>> Answers { get; } = [];
 
         /// <summary>
-        /// The tables' texts, each as it was made, under their names, written into a buffer made as large as they will
-        /// take at once: a set among saves is answered anew, megabytes each time, and a buffer grown as they are written
-        /// would make several times as much for the collector.
+        /// The tables' texts, each as it was made, under their names, written straight into an array of the answer's
+        /// length: a set among saves is answered anew, megabytes each time, and a buffer written first and copied out
+        /// after gave the collector twice the answer's length, in blocks so large that only a collection of the oldest
+        /// generation, which stops every reader, takes them back.
         /// </summary>
         public Response TablesAnswer(IReadOnlyCollection<string> names)
         {
-            // Each name is written quoted, and escaped at worst six bytes to a character; the writer asks for room for
-            // its next piece a few kilobytes at a time.
-            var most = names.Sum(name => Encoding.UTF8.GetByteCount(JsonByTable[name]) + (6 * name.Length) + 4) + WritersAskForRoom;
-            var packet = new ArrayBufferWriter<byte>(most);
-            using (var writer = new Utf8JsonWriter(packet))
+            // Each was made by the serializer, or shipped and read by it, so that it goes in as it is.
+            var tables = names.Select(name => (Name: JsonEncodedText.Encode(name).EncodedUtf8Bytes.ToArray(), Json: JsonByTable[name])).ToList();
+            var length = Opening.Length + Closing.Length + Math.Max(0, tables.Count - 1)
+                + tables.Sum(table => table.Name.Length + NameAround + Encoding.UTF8.GetByteCount(table.Json));
+            var body = new byte[length];
+            var rest = body.AsSpan();
+            Put(ref rest, Opening);
+            foreach (var (table, index) in tables.Select((table, index) => (table, index)))
             {
-                writer.WriteStartObject();
-                writer.WriteStartObject("data");
-                foreach (var name in names)
-                {
-                    writer.WritePropertyName(name);
-                    // Each was made by the serializer, or shipped and read by it.
-                    writer.WriteRawValue(JsonByTable[name], skipInputValidation: true);
-                }
-                writer.WriteEndObject();
-                writer.WriteEndObject();
+                if (index > 0)
+                    Put(ref rest, ","u8);
+                Put(ref rest, "\""u8);
+                Put(ref rest, table.Name);
+                Put(ref rest, "\":"u8);
+                rest = rest[Encoding.UTF8.GetBytes(table.Json, rest)..];
             }
-            return new(packet.WrittenSpan.ToArray(), Response.Done.ContentType);
+            Put(ref rest, Closing);
+            return new(body, Response.Done.ContentType);
+        }
+
+        private static ReadOnlySpan<byte> Opening => "{\"data\":{"u8;
+
+        private static ReadOnlySpan<byte> Closing => "}}"u8;
+
+        private static void Put(ref Span<byte> rest, ReadOnlySpan<byte> bytes)
+        {
+            bytes.CopyTo(rest);
+            rest = rest[bytes.Length..];
         }
     }
 }

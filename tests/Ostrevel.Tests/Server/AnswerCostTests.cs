@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Ostrevel.Tests;
 
 /// <summary>What the busiest requests cost the server beyond the web server's own work.</summary>
@@ -23,10 +25,11 @@ public sealed class AnswerCostTests
 
     /// <summary>
     /// The tables' answer is made again for each new set among saves, megabytes of it: its making allocates the
-    /// answer and the buffer that it is written in, not a buffer grown again and again as the tables are written.
+    /// answer alone, neither a buffer that it is written in and copied out of nor one grown again and again as the
+    /// tables are written, and the answer is whole.
     /// </summary>
     [Fact]
-    public void The_tables_answer_allocates_little_more_than_twice_its_length()
+    public void The_tables_answer_allocates_little_more_than_its_length()
     {
         using var server = new GameServer(new ServerOptions());
         // Each table asked for alone first, so that the set is made and the code that reads each is ready.
@@ -35,7 +38,9 @@ public sealed class AnswerCostTests
 
         Response answer = null!;
         var allocated = ThreadAllocation.During(() => answer = server.Answer(TablesRequest(string.Join(',', LocalDataManager.FileNameByTable.Keys))));
-        Assert.True(allocated < (2 * answer.Body.Length) + (64 * 1024), $"{allocated} bytes allocated for an answer of {answer.Body.Length}.");
+        Assert.True(allocated < answer.Body.Length + (64 * 1024), $"{allocated} bytes allocated for an answer of {answer.Body.Length}.");
+        var tables = JsonDocument.Parse(answer.Body).RootElement.GetProperty("data").EnumerateObject().Select(table => table.Name);
+        Assert.Equal(LocalDataManager.FileNameByTable.Keys, tables);
     }
 
     /// <summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
@@ -124,14 +125,30 @@ public static class HttpLoad
         while ((headEnd = buffer.AsSpan(0, filled).IndexOf("\r\n\r\n"u8)) < 0)
             filled += await Receive(socket, buffer.AsMemory(filled));
 
-        var head = Encoding.ASCII.GetString(buffer, 0, headEnd);
-        var status = int.Parse(head.AsSpan(9, 3));
-        var lengthLine = head.Split("\r\n").First(line => line.StartsWith("Content-Length:", StringComparison.OrdinalIgnoreCase));
-        var remaining = long.Parse(lengthLine.AsSpan("Content-Length:".Length)) - (filled - headEnd - 4);
+        var (status, length) = HeadOf(buffer.AsSpan(0, headEnd));
+        var remaining = length - (filled - headEnd - 4);
         while (remaining > 0)
             remaining -= await Receive(socket, buffer.AsMemory(0, (int)Math.Min(buffer.Length, remaining)));
         return status;
     }
+
+    /// <summary>
+    /// An answer's status and its body's length, read from the bytes of its head: the texts that were made of each head
+    /// were as much garbage as the server made for the answer, and every collection of it paused both.
+    /// </summary>
+    private static (int Status, long Length) HeadOf(ReadOnlySpan<byte> head)
+    {
+        var status = int.Parse(head.Slice(9, 3), CultureInfo.InvariantCulture);
+        foreach (var range in head.Split("\r\n"u8))
+        {
+            var line = head[range];
+            if (line.Length > ContentLength.Length && Ascii.EqualsIgnoreCase(line[..ContentLength.Length], ContentLength))
+                return (status, long.Parse(line[ContentLength.Length..], NumberStyles.AllowLeadingWhite | NumberStyles.AllowTrailingWhite, CultureInfo.InvariantCulture));
+        }
+        throw new InvalidDataException($"An answer with status {status} gave no length.");
+    }
+
+    private static ReadOnlySpan<byte> ContentLength => "Content-Length:"u8;
 
     private static async Task<int> Receive(Socket socket, Memory<byte> into)
     {

@@ -21,9 +21,6 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// <summary>Tables asked in other orders are the same question, and cost a reader beside them little more than in one.</summary>
     private const double SameQuestionShare = 0.75;
 
-    /// <summary>How many times each load among saves is measured, alone and with them in turn.</summary>
-    private const int Rounds = 3;
-
     /// <summary>One request in this many is a save.</summary>
     private const int ReadsAndASave = 20;
 
@@ -151,14 +148,14 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         yield return new("beside the tables in other orders / in one", manyOrders.Game / oneOrder.Game, manyOrders.Bare / oneOrder.Bare, "x", Bound.AtLeast, SameQuestionShare);
     }
 
-    /// <summary>How many times a second each server answers a cheap read beside downloads and whatever else is given.</summary>
+    /// <summary>How many times a second each server answers a cheap read beside downloads and whatever else is given, the median of rounds in turns.</summary>
     private (double Game, double Bare) Rate(string path, Func<Uri, Clients>? beside)
     {
-        var (game, plain) = (Load(served), Load(bare));
-        return (game[0][0].AnswersPerSecond, plain[0][0].AnswersPerSecond);
+        var (game, plain) = Waits.InTurns(isGame => Load(isGame ? served : bare));
+        return (game.Rate, plain.Rate);
 
-        LoadResult[][] Load(Uri address) => HttpLoad.Run(address, length,
-            [Clients.Sending(Post(address, new Uri(served, path)), Flooding), Clients.Sending(Get(address, Package), Downloading), .. beside is null ? [] : new[] { beside(address) }]);
+        LoadResult Load(Uri address) => HttpLoad.Run(address, length,
+            [Clients.Sending(Post(address, new Uri(served, path)), Flooding), Clients.Sending(Get(address, Package), Downloading), .. beside is null ? [] : new[] { beside(address) }])[0][0];
     }
 
     /// <summary>Connections that ask for every table, in as many of their orders as given, each request in the next.</summary>
@@ -194,14 +191,14 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
     /// A read alone and with one request in <see cref="ReadsAndASave"/> a part of a save of a level: its record, or its
     /// board that makes it whole. The saves' own rate and waits are told beside, and what the collector did in each load,
     /// as a save that waits long keeps its connection from reading as surely as one that slows the readers. Each figure
-    /// is the median of <see cref="Rounds"/> rounds of the four loads, alone and with saves taking turns, so that a
+    /// is the median of <see cref="Waits.Rounds"/> rounds of the four loads, alone and with saves taking turns, so that a
     /// moment when the machine is busy falls on both alike.
     /// </summary>
     public IEnumerable<Figure> Saves(string name, string path, string? form, int connections)
     {
         var reading = new Uri(served, path);
         var label = $"{name}, {connections}, with 5% saves";
-        var rounds = Enumerable.Range(0, Rounds).Select(_ => (GameAlone: Load(served, false), BareAlone: Load(bare, false), GameSaving: Load(served, true), BareSaving: Load(bare, true))).ToList();
+        var rounds = Enumerable.Range(0, Waits.Rounds).Select(_ => (GameAlone: Load(served, false), BareAlone: Load(bare, false), GameSaving: Load(served, true), BareSaving: Load(bare, true))).ToList();
         var (gameAlone, bareAlone) = (Median(rounds, round => round.GameAlone[0]), Median(rounds, round => round.BareAlone[0]));
         var (gameSaving, bareSaving) = (Median(rounds, round => round.GameSaving[0]), Median(rounds, round => round.BareSaving[0]));
         var (gameSaves, bareSaves) = (Median(rounds, round => round.GameSaving[1]), Median(rounds, round => round.BareSaving[1]));
@@ -224,18 +221,7 @@ internal sealed class ServerCrowds(Uri served, Uri bare, TimeSpan length, string
         static string Told(Waits saves) => $"{saves.Rate:0} a second, median {saves.Typical:0.#} ms, 99th percentile {saves.Slowest:0.#} ms";
     }
 
-    /// <summary>Each of a load's figures, the median of the rounds', each apart.</summary>
-    private static Waits Median<T>(List<T> rounds, Func<T, LoadResult> load)
-    {
-        var results = rounds.ConvertAll(round => load(round));
-        return new(Of(result => result.AnswersPerSecond), Of(result => result.Percentile(0.5)), Of(result => result.Percentile(0.99)));
-
-        double Of(Func<LoadResult, double> figure) => results.Select(figure).Order().ElementAt(results.Count / 2);
-    }
-
-    /// <param name="Typical">The median wait, in milliseconds.</param>
-    /// <param name="Slowest">The 99th percentile of the waits, in milliseconds.</param>
-    private sealed record Waits(double Rate, double Typical, double Slowest);
+    private static Waits Median<T>(List<T> rounds, Func<T, LoadResult> load) => Waits.Of(rounds.ConvertAll(round => load(round)));
 
     /// <summary>
     /// How many saves that were acknowledged are not in the database as they were sent, read after the load: the

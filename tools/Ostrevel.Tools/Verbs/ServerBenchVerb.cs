@@ -16,7 +16,6 @@ public sealed class ServerBenchVerb : IVerb
     private const double LongestWait = 2000;
     private const double LongestTypicalWait = 200;
     private const int MostConnections = 2000;
-    private const int WarmUpConnections = 50;
 
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(1);
 
@@ -55,7 +54,7 @@ public sealed class ServerBenchVerb : IVerb
         try
         {
             var database = Path.Combine(folder.FullName, "server.db");
-            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route; the request log is off, and the collector is the server's, as the standalone server's is.");
+            Console.WriteLine($"Load before: {GameBuild.Load()} on {Environment.ProcessorCount} cores. Each load lasts {length.TotalSeconds:0.#} s, after a warm-up of {WarmUp.TotalSeconds:0.#} s for each route at each count of connections, and the busiest routes and the reads beside floods are measured in {Waits.Rounds} rounds, each server first in every other; the request log is off, and the collector is the server's, as the standalone server's is.");
             var token = Convert.ToHexString(RandomNumberGenerator.GetBytes(16));
             var settings = new Dictionary<string, string> { [SettingNames.EditorToken] = token };
             var (figures, crowds) = Measure(new ServerOptions { DatabaseFile = database, Settings = settings }, length, token);
@@ -130,22 +129,18 @@ public sealed class ServerBenchVerb : IVerb
             Console.WriteLine($"{name}: {answers[new Uri(served, path).AbsolutePath].Body.Length} bytes an answer.");
             var (ours, theirs) = (HttpLoad.Request(new Uri(served, path), form), HttpLoad.Request(new Uri(bare.Address, new Uri(served, path).AbsolutePath), form));
 
-            // Until the code of both is compiled at its best, neither is measured.
-            HttpLoad.Run(served, ours, WarmUpConnections, WarmUp);
-            HttpLoad.Run(bare.Address, theirs, WarmUpConnections, WarmUp);
             foreach (var connections in ConnectionCounts)
             {
-                var game = HttpLoad.Run(served, ours, connections, length);
-                var plain = HttpLoad.Run(bare.Address, theirs, connections, length);
                 var label = $"{name}, {connections}";
-                figures.Add(new($"{label}, answers a second", game.AnswersPerSecond, plain.AnswersPerSecond, "", Bound.FractionOfBare, 2));
-                figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", Bound.TimesBare, 2));
+                var (game, plain) = InTurns(label, (served, ours), (bare.Address, theirs), connections, length);
+                figures.Add(new($"{label}, answers a second", game.Rate, plain.Rate, "", Bound.FractionOfBare, 2));
+                figures.Add(new($"{label}, 99th percentile", game.Slowest, plain.Slowest, "ms", Bound.TimesBare, 2));
                 if (connections != MostConnections)
                     continue;
 
                 // With the most connections the wait must also stay short for a client, however the bare server fares.
-                figures.Add(new($"{label}, 99th percentile", game.Percentile(0.99), plain.Percentile(0.99), "ms", Bound.Below, LongestTypicalWait));
-                figures.Add(new($"{label}, waits past 2 s or failed", game.SlowerThan(LongestWait) + game.Failures, plain.SlowerThan(LongestWait) + plain.Failures, "", Bound.AtMost, 0));
+                figures.Add(new($"{label}, 99th percentile", game.Slowest, plain.Slowest, "ms", Bound.Below, LongestTypicalWait));
+                figures.Add(new($"{label}, waits past 2 s or failed", game.Stalled, plain.Stalled, "", Bound.AtMost, 0));
             }
         }
 
@@ -166,6 +161,25 @@ public sealed class ServerBenchVerb : IVerb
                 figures.AddRange(crowds.Saves(name, path, form, connections));
         }
         return (figures, crowds);
+    }
+
+    /// <summary>
+    /// Loads the game's server and the bare one with the same request in turns, after a warm-up of each at that load:
+    /// the first load of a size in the process pays for what it grows, such as the pool's threads, the collector's
+    /// heaps and the web server's buffers, and fell on the game's server, which came first.
+    /// </summary>
+    private static (Waits Game, Waits Bare) InTurns(string label, (Uri Address, byte[] Request) game, (Uri Address, byte[] Request) bare, int connections, TimeSpan length)
+    {
+        HttpLoad.Run(game.Address, game.Request, connections, WarmUp);
+        HttpLoad.Run(bare.Address, bare.Request, connections, WarmUp);
+        return Waits.InTurns(isGame =>
+        {
+            var (address, request) = isGame ? game : bare;
+            var collections = new Collections();
+            var result = HttpLoad.Run(address, request, connections, length);
+            Console.WriteLine($"{label}, {(isGame ? "game" : "bare")}: {result.AnswersPerSecond:0} a second, 99th percentile {result.Percentile(0.99):0.#} ms; {collections}.");
+            return result;
+        }, LongestWait);
     }
 
     /// <summary>Asks once, which also makes the tables and compiles the code before the clock runs.</summary>

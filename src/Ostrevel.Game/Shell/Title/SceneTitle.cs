@@ -36,26 +36,10 @@ public sealed partial class SceneTitle : SceneClass
         // The title is the first frame that the game draws: the pictures that the start has not set decoding, such as the button's, decode while the rest of that frame is made.
         World.PrepareTextures(Node);
 
+        TextVersion.Text = VersionText;
         serverGivenUpAt = Clock.UtcNow.AddSeconds(ServerSeconds);
-        Open(TextVersion);
-        StartRoutine(CheckingAssets());
-    }
-
-    /// <summary>What the title shows and plays from its first frame, before it asks anything of a server: the title's rehearsal does the same.</summary>
-    public static void Open(Label version)
-    {
-        version.Text = VersionText;
         SoundManager.PlayMusic(SeasonEventData.GetSeasonEventTitleSceneName());
-    }
-
-    /// <summary>The checking line, with one more dot each beat, for as long as <paramref name="isChecking"/> holds.</summary>
-    public static Routine CheckingDots(Label info, Func<bool> isChecking)
-    {
-        for (var dots = 0; isChecking(); dots = (dots + 1) % (MostDots + 1))
-        {
-            info.Text = LocalizingStringManager.Instance.GetLangValue("TITLE_CHECKING_DATA") + new string('.', dots);
-            yield return Wait.Seconds(DotSeconds);
-        }
+        StartRoutine(CheckingAssets());
     }
 
     private static Routine AwaitDataCheck()
@@ -71,7 +55,7 @@ public sealed partial class SceneTitle : SceneClass
 
     private Routine CheckingAssets()
     {
-        StartRoutine(CheckingDots(TextInfo, () => doTextAnimation));
+        StartRoutine(doTextCheckingDataAnimation());
 
         // The first words to the servers wait for the frame after the title's first, and for the managers made in it.
         yield return Wait.Frame;
@@ -83,5 +67,14 @@ public sealed partial class SceneTitle : SceneClass
         doTextAnimation = false;
         initAssetBundleManager();
         yield return LoadPlayingEpisode();
+    }
+
+    private Routine doTextCheckingDataAnimation()
+    {
+        for (var dots = 0; doTextAnimation; dots = (dots + 1) % (MostDots + 1))
+        {
+            TextInfo.Text = LocalizingStringManager.Instance.GetLangValue("TITLE_CHECKING_DATA") + new string('.', dots);
+            yield return Wait.Seconds(DotSeconds);
+        }
     }
 }

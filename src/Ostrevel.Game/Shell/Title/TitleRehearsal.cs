@@ -1,16 +1,14 @@
 namespace Ostrevel.Game;
 
 /// <summary>
-/// The title made and played for a few frames in a world of its own, with no window, on a thread of its own while the
-/// start opens the window and the game's world: its picture, its button, its lines and its music. The runtime
-/// compiles the title's code there, beside the main thread, which would otherwise compile most of it itself as it makes
-/// the title's first frame: the start's record of what it compiled is played back on one worker that keeps no more
-/// than even with the main thread.
+/// The title's picture made and played for a few frames in a world of its own, with no window, on a thread of its own
+/// while the start opens the window and the game's world. The runtime compiles the title's code there, beside the main
+/// thread, which would otherwise compile most of it itself as it makes the title's first frame: the start's record of
+/// what it compiled is played back on one worker that keeps no more than even with the main thread.
 /// </summary>
 /// <remarks>
 /// The rehearsal's world is thrown away whole, and it touches nothing of the game's: no store, no files, no window, no
-/// sound and no server: it reads only the shipped content, its texts among them. Its pictures are never decoded, as
-/// its renderer draws nothing.
+/// sound and no server. Its pictures are never decoded, as its renderer draws nothing.
 /// </remarks>
 public static class TitleRehearsal
 {
@@ -20,16 +18,14 @@ public static class TitleRehearsal
     /// <summary>Starts the rehearsal and leaves it to run; a failure in it costs the start only the time that it would have saved.</summary>
     public static void Begin() => new Thread(RunQuietly) { IsBackground = true, Name = "Title rehearsal" }.Start();
 
-    /// <summary>Makes and opens the title in a new world on this thread, as the game does up to its first word to a server, and steps and draws it.</summary>
+    /// <summary>Makes the title's picture in a new world on this thread, and steps and draws it.</summary>
     /// <exception cref="InvalidOperationException">The picture logged an error as it was made or played.</exception>
     public static void Run()
     {
         using var world = new World();
         var fault = default(LogEntry);
         world.Logged += entry => fault ??= entry.Level >= LogLevel.Error ? entry : null;
-        var (info, _, version) = SceneTitle.Lay(new Node("Title"), halloween: false, onStart: () => { });
-        SceneTitle.Open(version);
-        info.StartRoutine(SceneTitle.CheckingDots(info, () => true));
+        _ = TitleArt.Create(halloween: false);
         for (var frame = 0; frame < Frames; frame++)
         {
             world.Step();

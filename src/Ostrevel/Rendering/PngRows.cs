@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
+using System.Runtime.CompilerServices;
 using System.Runtime.Intrinsics;
 
 namespace Ostrevel.Desktop;
@@ -9,6 +10,12 @@ namespace Ostrevel.Desktop;
 /// is baked, one row after another into premultiplied RGBA: what Skia's own decoder gives, but without holding the
 /// whole picture. Skia's decoder here reads a PNG only whole.
 /// </summary>
+/// <remarks>
+/// The loops over a row's bytes and pixels are compiled fully optimised at their first call. The start reads several
+/// large pictures for the title before its first frame, while the runtime still gives new code its quick first
+/// compilation, and the precompiled code is no faster: either read a figure's sheet at half the speed, and the title
+/// waited for it.
+/// </remarks>
 internal sealed class PngRows : IDisposable
 {
     private const int Rgb = 2;
@@ -82,6 +89,7 @@ internal sealed class PngRows : IDisposable
     /// Fills the next rows, <paramref name="rowBytes"/> apart. Rows that the file does not hold, as where it was cut
     /// short or is damaged, are left transparent.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Read(Span<byte> rows, int count, int rowBytes)
     {
         for (var index = 0; index < count; index++)
@@ -114,6 +122,7 @@ internal sealed class PngRows : IDisposable
         return true;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Unfilter(byte filter, Span<byte> current, ReadOnlySpan<byte> previous)
     {
         var step = channels;
@@ -145,6 +154,7 @@ internal sealed class PngRows : IDisposable
         return toLeft <= toUp && toLeft <= toUpLeft ? left : toUp <= toUpLeft ? up : upLeft;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void Premultiply(ReadOnlySpan<byte> source, Span<byte> target)
     {
         var done = channels == 4 && Vector128.IsHardwareAccelerated ? PremultiplyFours(source, target) : 0;
@@ -170,6 +180,7 @@ internal sealed class PngRows : IDisposable
     /// Premultiplies the pixels of an RGBA row four at a time, rounded as <see cref="Times(byte, byte)"/> rounds: most of
     /// the time that a large atlas takes to read went to this. Gives how many pixels it did, which leaves the last few.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int PremultiplyFours(ReadOnlySpan<byte> source, Span<byte> target)
     {
         var alphaOfEach = Vector128.Create((byte)3, 3, 3, 3, 7, 7, 7, 7, 11, 11, 11, 11, 15, 15, 15, 15);

@@ -77,6 +77,13 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
     /// </summary>
     public bool IsRemoved => connection is not null && !File.Exists(path);
 
+    /// <summary>Closes the removed file and makes its folder again where it went with it. The next use starts a new file in its place.</summary>
+    public void StartAgainInPlace()
+    {
+        Dispose();
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+    }
+
     /// <summary>Closes the file. The next use opens it again.</summary>
     public void Dispose()
     {

@@ -11,7 +11,6 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
 {
     public static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(2);
 
-    private readonly string path;
     private readonly SettingsDatabase database;
     private readonly Action<LogEntry> log;
     private readonly TimeProvider clock;
@@ -25,7 +24,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     /// <param name="faults">Fails the writes that it chooses, as a full disk would.</param>
     public SqliteStore(string path, Action<LogEntry> log, TimeProvider clock, Func<long>? makeRoom = null, WriteFaults? faults = null)
     {
-        (this.path, database, this.log, this.clock, this.makeRoom) = (path, new SettingsDatabase(path, faults), log, clock, makeRoom ?? (() => 0));
+        (database, this.log, this.clock, this.makeRoom) = (new SettingsDatabase(path, faults), log, clock, makeRoom ?? (() => 0));
         try
         {
             values = database.ReadAll();
@@ -162,8 +161,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     /// <summary>Memory holds the whole save, so a file removed under the game is made again with all of it.</summary>
     private void StartAgainInPlace()
     {
-        database.Dispose();
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        database.StartAgainInPlace();
         unsaved.UnionWith(values.Keys);
         log(new LogEntry(LogLevel.Warning, "The save of progress was removed while the game ran, and is written again whole from memory."));
     }

@@ -19,8 +19,10 @@ public sealed class FaultGame : LevelDriver
     /// <summary>A swap whose routine was broken off changes nothing, and the player tries again, up to this often in a row.</summary>
     private const int MostRefusals = 10;
 
-    /// <summary>What the end of a level writes to the save, won or given up: the streaks and the tries of the balancing.</summary>
-    // A level's result, and the reading of the clock, which moves on while a level plays.
+    /// <summary>
+    /// What the end of a level writes to the save, won or given up: the streaks and the tries of the balancing, and the
+    /// latest reading of the clock, which moves on while a level plays.
+    /// </summary>
     private static readonly HashSet<string> ResultKeys =
         [.. new[] { SaveKeys.WinningStreak, SaveKeys.BalancingWins, SaveKeys.BalancingTries, SaveKeys.LevelFailStreak, SaveKeys.FailStreak, SaveKeys.IsDecreasingLife, SaveKeys.ClockSeen }.Select(key => key.Name)];
 

@@ -16,10 +16,7 @@ public static class SavedTime
     /// <summary>Null when the key is absent or its text is no date.</summary>
     public static DateTime? GetText(TextKey key) => ParseText(key.Get());
 
-    /// <summary>
-    /// A date in the text form, or in the current culture's form in which saves before it were written, that the culture
-    /// which wrote it is most likely to be.
-    /// </summary>
+    /// <summary>A date in the one text form, or else in the current culture's, in which saves before that form were written.</summary>
     public static DateTime? ParseText(string text) =>
         DateTime.TryParseExact(text, TextForm, CultureInfo.InvariantCulture, DateTimeStyles.None, out var time)
         || DateTime.TryParse(text, CultureInfo.CurrentCulture, DateTimeStyles.None, out time)

@@ -19,11 +19,10 @@ internal sealed class SpawnNames<TType>
     public SpawnNames(IEnumerable<(TType First, string[] Names)> runs)
     {
         dicSpawnStringType = runs.SelectMany(run => run.Names.Select((name, i) => KeyValuePair.Create(Convert.ToInt32(run.First) + i, name))).ToFrozenDictionary();
-        templates = Enum.GetValues<TType>().Select(type => Convert.ToInt32(type)).Distinct()
-            .Select(type => KeyValuePair.Create(type, dicSpawnStringType.GetValueOrDefault(type) ?? Enum.GetName(typeof(TType), type) ?? ""))
-            .Concat(dicSpawnStringType)
-            .DistinctBy(named => named.Key)
-            .ToFrozenDictionary();
+        var templatesByType = new Dictionary<int, string>(dicSpawnStringType);
+        foreach (var type in Enum.GetValues<TType>().Select(type => Convert.ToInt32(type)))
+            templatesByType.TryAdd(type, Enum.GetName(typeof(TType), type) ?? "");
+        templates = templatesByType.ToFrozenDictionary();
     }
 
     /// <summary>The name that the table gives a type; empty when it gives none.</summary>

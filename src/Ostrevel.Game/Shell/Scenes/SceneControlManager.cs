@@ -27,6 +27,15 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 
     public void ReloadGameScene() => RunAlone(ReloadGame());
 
+    /// <summary>
+    /// Behind the transition is the one moment at which a collection cannot be seen. By now the scene that went is
+    /// garbage, and so are the files of the pictures that the new one decoded for its first frame: they lie among the
+    /// large objects until a full collection, which a game at rest allocates too little to cause. A level's play then
+    /// starts from a heap whose oldest generation was just weighed, so that what the levels before it left there does
+    /// not call for a collection in the middle of its play.
+    /// </summary>
+    public static void CollectBehindTheCover() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     public void LoadTitleScene()
     {
         CurrentSceneType = SceneType.Title;
@@ -105,11 +114,7 @@ public sealed class SceneControlManager : MonoSingleton<SceneControlManager>
 
             // The scene's start hooks run before its show. A show that fails must not leave the screen covered.
             yield return Wait.Frame;
-
-            // Behind the transition is the one moment at which a collection cannot be seen. By now the scene that went
-            // is garbage, and so are the files of the pictures that the new one decoded for its first frame: they lie
-            // among the large objects until a full collection, which a game at rest allocates too little to cause.
-            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+            CollectBehindTheCover();
             yield return StartRoutine(CurrentScene.OnSceneShow());
         }
 

@@ -60,12 +60,45 @@ expect_clean_end() {
 
 has_ended() { ! kill -0 "$pid" 2>/dev/null; }
 
-# refused WORDS COMMAND...: the command must fail with one line that holds the words.
+# refused WORDS COMMAND...: the command must fail by itself, showing nothing, with one line that holds the words.
 refused() {
-  local said
-  ! said=$(timeout "$patience" "${@:2}" 2>&1) || fail "not refused: ${*:2}"
-  [[ $said == *"$1"* && $said != *$'\n'* ]] || fail "expected one line with \"$1\", but got: $said"
+  local said code=0
+  said=$(timeout "$patience" "${@:2}" 2>&1) || code=$?
+  ((code != 0 && code != 124)) || fail "not refused by itself (code $code): ${*:2}"
+  expect_one_line "$1" "$said"
 }
+
+# told WORDS NAME COMMAND...: the command must say why it cannot start in one line that holds the words, and tell the
+# player in a message window, which is taken as NAME.png and closed with a key; only then does the command fail.
+told() {
+  local pid window code=0
+  "${@:3}" 2>"$evidence/$2.txt" &
+  pid=$!
+  started+=("$pid")
+  eventually "the message window for $2" find_message_window
+  import -window "$window" "$evidence/$2.png"
+  ! has_ended || fail "the program ended while its message window was open"
+  xdotool windowactivate --sync "$window" key Return
+  eventually "the program to end once its message window was closed" has_ended
+  wait "$pid" || code=$?
+  ((code == 1)) || fail "the program ended with code $code once its message window was closed"
+  expect_one_line "$1" "$(<"$evidence/$2.txt")"
+}
+
+# The message window writes its title in a form that xdotool's search cannot match, so each visible window is asked
+# its name; the game's own window is passed over, as it tells its process and the system's message window does not.
+find_message_window() {
+  local candidate
+  for candidate in $(xdotool search --onlyvisible --class ''); do
+    if [ "$(xdotool getwindowname "$candidate")" = Ostrevel ] && ! xdotool getwindowpid "$candidate" >/dev/null 2>&1; then
+      window=$candidate
+      return 0
+    fi
+  done
+  return 1
+}
+
+expect_one_line() { [[ $2 == *"$1"* && $2 != *$'\n'* ]] || fail "expected one line with \"$1\", but got: $2"; }
 
 pixel_of() {
   local WINDOW X Y WIDTH HEIGHT SCREEN

@@ -3,9 +3,9 @@ source "$(dirname "$0")/library.sh"
 
 refused "no display" env -u DISPLAY "${game[@]}" --data-dir "$data"
 refused "--colour" "${game[@]}" --colour
-refused "Cannot write" "${game[@]}" --data-dir /dev/null/saves
+told "Cannot write" cannot-write env OSTREVEL_LANGUAGE=ko "${game[@]}" --data-dir /dev/null/saves
 echo "Not a folder." >"$evidence/a-file"
-refused "is a file, not a folder" "${game[@]}" --data-dir "$evidence/a-file"
+told "is a file, not a folder" a-file "${game[@]}" --data-dir "$evidence/a-file"
 
 echo "This was once a store." >"$data/game.db"
 echo "And this held levels." >"$data/server.db"
@@ -21,7 +21,7 @@ expect_log "settings in .* cannot be read"
 expect_log "The player is told: NOTICE_SAVE_DAMAGED"
 expect_log "The player is told: NOTICE_SETTINGS_UNREAD"
 [ "$(<"$data/settings.json")" = "$settings" ] || fail "the damaged settings file was changed"
-refused "already running" "${game[@]}" --data-dir "$data"
+told "already running" already-running "${game[@]}" --data-dir "$data"
 
 game_pid=$pid game_window=$window
 launch "${game[@]}" --editor

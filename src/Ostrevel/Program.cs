@@ -6,4 +6,5 @@ return CommandLine.Run(
     args,
     options => DesktopApp.Run(options, options.Editor ? SceneMapTool.Open : Boot.Game, ahead: options.Editor ? null : TitleRehearsal.Begin),
     Console.Out,
-    Console.Error);
+    Console.Error,
+    new RefusalNotice(new SystemMessageWindow(), Environment.GetEnvironmentVariables(), ContentLibrary.Shipped));

@@ -9,6 +9,9 @@ public sealed class Profile : IDisposable
     /// <summary>What the files and the log leave free on the disk for the store, which cannot be fetched again: more than its write-ahead log grows to.</summary>
     public const long RoomForTheSave = 1 << 20;
 
+    public const string FolderIsAFileText = "STARTUP_FOLDER_IS_A_FILE", CannotWriteText = "STARTUP_CANNOT_WRITE";
+    public const string GameAlreadyOpenText = "STARTUP_GAME_ALREADY_OPEN", EditorAlreadyOpenText = "STARTUP_EDITOR_ALREADY_OPEN";
+
     /// <summary>More than a record of what a start compiles takes, some 100 KB.</summary>
     private const long RoomForTheRecord = 1 << 20;
 
@@ -19,7 +22,7 @@ public sealed class Profile : IDisposable
         foreach (var (kind, folder) in (ReadOnlySpan<(string, string)>)[("data", folders.Data), ("log", folders.Logs)])
         {
             if (File.Exists(folder))
-                throw new StartupException($"The {kind} folder {folder} is a file, not a folder: move the file away, or choose another folder.");
+                throw new StartupException($"The {kind} folder {folder} is a file, not a folder: move the file away, or choose another folder.", FolderIsAFileText, folder);
         }
 
         Directory.CreateDirectory(folders.Data);
@@ -59,7 +62,7 @@ public sealed class Profile : IDisposable
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
         {
-            throw new StartupException($"Cannot write to the data folder {folders.Data}: {failure.Message}");
+            throw new StartupException($"Cannot write to the data folder {folders.Data}: {failure.Message}", CannotWriteText, folders.Data, failure.Message);
         }
     }
 
@@ -81,7 +84,7 @@ public sealed class Profile : IDisposable
         }
         catch (IOException) when (File.Exists(file))
         {
-            throw new StartupException($"The {name} is already running on the data folder {folder}.");
+            throw new StartupException($"The {name} is already running on the data folder {folder}.", name == "editor" ? EditorAlreadyOpenText : GameAlreadyOpenText);
         }
     }
 }

@@ -15,7 +15,7 @@ public sealed class DesktopDevice(IReadOnlyDictionary<string, string> settings, 
     private long nextNetworkCheck;
     private bool hasNetwork;
 
-    public SystemLanguage Language { get; } = LanguageCodes.Parse(settings.GetValueOrDefault(DeploymentSettings.Language) ?? SystemLanguageCode);
+    public SystemLanguage Language { get; } = LanguageOf(settings);
 
     public string Model => $"Desktop {RuntimeInformation.OSArchitecture}";
 
@@ -30,6 +30,10 @@ public sealed class DesktopDevice(IReadOnlyDictionary<string, string> settings, 
     }
 
     private static string SystemLanguageCode => CultureInfo.InstalledUICulture.Name is { Length: > 0 } name ? name : "en";
+
+    /// <summary>The setting's language, else the system's.</summary>
+    public static SystemLanguage LanguageOf(IReadOnlyDictionary<string, string> settings) =>
+        LanguageCodes.Parse(settings.GetValueOrDefault(DeploymentSettings.Language) ?? SystemLanguageCode);
 
     public void OpenUrl(Uri address)
     {

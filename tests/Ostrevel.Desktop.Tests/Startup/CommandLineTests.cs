@@ -1,9 +1,14 @@
+using System.Collections;
+
 namespace Ostrevel.Desktop.Tests;
 
 public sealed class CommandLineTests
 {
     private readonly StringWriter output = new();
     private readonly StringWriter errors = new();
+    private readonly ShownMessages shown;
+
+    public CommandLineTests() => shown = new() { Errors = errors.ToString };
 
     [Fact]
     public void Options_reach_the_launch()
@@ -23,19 +28,22 @@ public sealed class CommandLineTests
     {
         Assert.Equal(0, Run(line, _ => Assert.Fail("It started.")));
         Assert.Contains(answer, output.ToString());
+        Assert.Empty(shown);
     }
 
+    /// <summary>A mistyped line comes from whoever typed it, in a terminal; a refusal is shown too, once its line is written.</summary>
     [Theory]
-    [InlineData("--fullscreen --loud", CommandLine.BadUsage, "--fullscreen")]
-    [InlineData("--data-dir", CommandLine.BadUsage, "--data-dir")]
-    [InlineData("--editor", CommandLine.CannotStart, "No display here.")]
-    public void A_failure_is_one_line_and_an_exit_code(string line, int code, string reason)
+    [InlineData("--fullscreen --loud", CommandLine.BadUsage, "--fullscreen", false)]
+    [InlineData("--data-dir", CommandLine.BadUsage, "--data-dir", false)]
+    [InlineData("--editor", CommandLine.CannotStart, "No display here.", true)]
+    public void A_failure_is_one_line_and_an_exit_code(string line, int code, string reason, bool isShown)
     {
         Assert.Equal(code, Run(line, _ => throw new StartupException("No display\nhere.")));
         Assert.Contains(reason, Assert.Single(errors.ToString().TrimEnd().Split('\n')));
         Assert.Empty(output.ToString());
+        Assert.Equal(isShown ? [errors.ToString()] : [], shown.ErrorsBefore);
     }
 
-    private int Run(string line, Action<LaunchOptions> launch) =>
-        CommandLine.Run(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), launch, output, errors);
+    private int Run(string line, Action<LaunchOptions> launch) => CommandLine.Run(
+        line.Split(' ', StringSplitOptions.RemoveEmptyEntries), launch, output, errors, new RefusalNotice(shown, new Hashtable(), ContentLibrary.Shipped));
 }

@@ -47,6 +47,7 @@ public sealed class AnalyticsTests : IDisposable
 
     [Theory]
     [InlineData(ParamType.SESSION_TIME_IN_SECONDS, 11, 20)]
+    [InlineData(ParamType.SESSION_TIME_IN_SECONDS, -600, 0)]
     [InlineData(ParamType.SESSION_TIME_IN_MINUTES, 119, 2)]
     [InlineData(ParamType.TIME_STAMP_TIME_IN_A_DAY, 59 * 60, "09:30")]
     [InlineData(ParamType.TIME_STAMP_DAY, 0, "MON")]

@@ -24,7 +24,7 @@ public sealed class FaultGame : LevelDriver
     /// latest reading of the clock, which moves on while a level plays.
     /// </summary>
     private static readonly HashSet<string> ResultKeys =
-        [.. new[] { SaveKeys.WinningStreak, SaveKeys.BalancingWins, SaveKeys.BalancingTries, SaveKeys.LevelFailStreak, SaveKeys.FailStreak, SaveKeys.IsDecreasingLife, SaveKeys.ClockSeen }.Select(key => key.Name)];
+        [.. new SaveKey[] { SaveKeys.WinningStreak, SaveKeys.BalancingWins, SaveKeys.BalancingTries, SaveKeys.LevelFailStreak, SaveKeys.FailStreak, SaveKeys.IsDecreasingLife, SaveKeys.ClockSeen }.Select(key => key.Name)];
 
     private readonly AutoPlayer player;
     private readonly Random faults;

@@ -34,7 +34,8 @@ public static partial class Utils
     /// <summary>Whole seconds from now until a moment; none once it has passed.</summary>
     public static int SecondsUntil(DateTime end) => (int)Math.Max(0, (end - Clock.Now).TotalSeconds);
 
-    public static int ConvertToTimestamp(DateTime value) => (int)ConvertToTimestampDouble(value);
+    /// <summary>Whole seconds since the epoch, as <see cref="ConvertToTimestampDouble"/> counts them, cut toward zero.</summary>
+    public static long ConvertToTimestamp(DateTime value) => (value - Epoch).Ticks / TimeSpan.TicksPerSecond;
 
     /// <summary>Seconds since the epoch, on the raw date with no time-zone conversion.</summary>
     public static double ConvertToTimestampDouble(DateTime value) => (value - Epoch).TotalSeconds;

@@ -20,6 +20,13 @@ internal sealed class TableVersions(Database database, TimeProvider clock, Actio
     /// <summary>The characters of a table's text encoded at a time for its hash.</summary>
     private const int EncodedAtOnce = 16 * 1024;
 
+    /// <summary>
+    /// The highest version that the clock gives. Seconds since the first version outgrow an int in 2093, or today on a
+    /// player's clock set that far ahead, and a version stored beyond an int could no longer be read or answered; this
+    /// one leaves room for millions of changes after it.
+    /// </summary>
+    private const int LatestFloor = int.MaxValue - (1 << 24);
+
     private static readonly DateTimeOffset FirstVersionTime = new(2025, 1, 1, 0, 0, 0, TimeSpan.Zero);
 
     /// <summary>The last content hashed for each table, so that a text made once is hashed once.</summary>
@@ -45,7 +52,7 @@ internal sealed class TableVersions(Database database, TimeProvider clock, Actio
         // The saves wait for the database meanwhile, so the commit waits for no flush: a version that a loss of power
         // takes is made again from the same content at the next start, as high at least, and the content that it
         // stands for is on the disk already, as every write reaches it before it is answered.
-        var floor = (int)(clock.GetUtcNow() - FirstVersionTime).TotalSeconds;
+        var floor = (int)Math.Min((clock.GetUtcNow() - FirstVersionTime).Ticks / TimeSpan.TicksPerSecond, LatestFloor);
         try
         {
             database.ExecuteTogetherUnflushed([.. changed.Select(table => (Upsert, new object[] { table.Name, table.Hash, Math.Max(floor, Answered(table.Name, table.Hash)) }))]);

@@ -6,17 +6,24 @@ public sealed class ClockSetBackTests : IDisposable
 {
     private static readonly TimeSpan AYear = TimeSpan.FromDays(365);
 
+    private static readonly string[] PeriodNames = ["unlimited hearts", "event episode", "starter pack", "special offer"];
+
+    /// <summary>The default day, and a day after Unix seconds outgrew 32 bits in January 2038: a year back from it crosses that moment.</summary>
+    private static readonly DateTimeOffset[] StartMoments = [new SteppedClock().Now, new(2038, 6, 1, 0, 0, 0, TimeSpan.Zero)];
+
     private readonly Installation device = new();
 
     public void Dispose() => device.Dispose();
 
-    public static TheoryData<string> Periods => ["unlimited hearts", "event episode", "starter pack", "special offer"];
+    public static TheoryData<string, DateTimeOffset> Periods => [.. PeriodNames.SelectMany(period => StartMoments.Select(start => (period, start)))];
+
+    public static TheoryData<DateTimeOffset> Starts => [.. StartMoments];
 
     [Theory]
     [MemberData(nameof(Periods))]
-    public void A_running_period_keeps_its_end_when_the_clock_goes_back_so_that_setting_it_right_again_takes_nothing(string period)
+    public void A_running_period_keeps_its_end_when_the_clock_goes_back_so_that_setting_it_right_again_takes_nothing(string period, DateTimeOffset start)
     {
-        var player = device.Start();
+        var player = StartAt(start);
         Begin(player, period);
         device.Clock.Advance(TimeSpan.FromMinutes(10));
         device.Game.Run(0.1f);
@@ -37,9 +44,9 @@ public sealed class ClockSetBackTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Periods))]
-    public void A_period_that_had_ended_stays_ended_when_the_clock_goes_back_in_a_run_or_between_runs(string period)
+    public void A_period_that_had_ended_stays_ended_when_the_clock_goes_back_in_a_run_or_between_runs(string period, DateTimeOffset start)
     {
-        var player = device.Start();
+        var player = StartAt(start);
         Begin(player, period);
         device.Clock.Advance(AYear);
         device.Game.Run(0.1f);
@@ -52,10 +59,11 @@ public sealed class ClockSetBackTests : IDisposable
         Assert.True(Left(device.Start(), period) <= TimeSpan.Zero);
     }
 
-    [Fact]
-    public void The_break_before_the_next_event_episode_keeps_the_time_it_had_left_when_the_clock_goes_back()
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void The_break_before_the_next_event_episode_keeps_the_time_it_had_left_when_the_clock_goes_back(DateTimeOffset start)
     {
-        var player = device.Start();
+        var player = StartAt(start);
         player.EndEventEpisode(isCleared: true);
         device.Clock.Advance(TimeSpan.FromMinutes(10));
         device.Game.Run(0.1f);
@@ -77,6 +85,12 @@ public sealed class ClockSetBackTests : IDisposable
         device.Clock.Advance(-TimeSpan.FromHours(10));
 
         Assert.False(device.Start().IsUnlimitHeart());
+    }
+
+    private PlayerDataManager StartAt(DateTimeOffset start)
+    {
+        device.Clock.Now = start;
+        return device.Start();
     }
 
     private static void Begin(PlayerDataManager player, string period)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Ostrevel.Game.AppEventManager;
 
 namespace Ostrevel.Tests;
@@ -24,6 +25,24 @@ public sealed class HeartTests : IDisposable
         Assert.Equal((hearts, minutesToNext * 60), (player.HeartCount, player.GetHeartRemainTimeSec()));
     }
 
+    [Theory]
+    [InlineData("2038-01-19T03:00:00Z")]
+    [InlineData("2038-01-20T00:00:00Z")]
+    [InlineData("2039-06-01T12:00:00Z")]
+    [InlineData("2100-01-01T00:00:00Z")]
+    public void A_spent_heart_comes_back_in_half_an_hour_in_any_year_while_playing_or_closed(string now)
+    {
+        device.Clock.Now = DateTimeOffset.Parse(now, CultureInfo.InvariantCulture);
+        var player = device.Start();
+        Spend(player, 2);
+
+        Pass(minutes: 30);
+        Assert.Equal((4, 30 * 60), (player.HeartCount, player.GetHeartRemainTimeSec()));
+
+        device.Clock.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(5, device.Start().HeartCount);
+    }
+
     [Fact]
     public void The_refill_clock_starts_with_the_first_heart_spent_and_the_reminder_comes_when_all_are_back()
     {
@@ -43,10 +62,14 @@ public sealed class HeartTests : IDisposable
     }
 
     [Theory]
-    [InlineData(-600)]
-    [InlineData(-60 * 24 * 365)]
-    public void A_clock_set_back_while_playing_keeps_the_refill_where_it_was_and_gives_no_unlimited_hearts(int minutes)
+    [InlineData(null, -600)]
+    [InlineData(null, -60 * 24 * 365)]
+    [InlineData("2039-01-01T00:00:00Z", -60 * 24 * 365 * 2)]
+    [InlineData("2100-01-01T00:00:00Z", -60 * 24 * 365 * 80)]
+    public void A_clock_set_back_while_playing_keeps_the_refill_where_it_was_and_gives_no_unlimited_hearts(string? start, int minutes)
     {
+        if (start is not null)
+            device.Clock.Now = DateTimeOffset.Parse(start, CultureInfo.InvariantCulture);
         var player = device.Start();
         Spend(player, 2);
         Pass(minutes: 10);

@@ -72,12 +72,13 @@ public sealed class SaveCatalogueTests
     [Fact]
     public void A_key_that_no_entry_names_or_a_value_of_another_type_is_a_stranger()
     {
-        var stored = new MemoryStore { Values = { ["CCC"] = "100", ["SOFT_CCC"] = "lots", ["Mystery"] = "1", ["P_Total"] = "1.5", ["SoundBGM"] = "2", ["P_Count"] = "1e3" } };
+        var stored = new MemoryStore { Values = { ["CCC"] = "100", ["SOFT_CCC"] = "lots", ["Mystery"] = "1", ["P_Total"] = "1.5", ["SoundBGM"] = "2", ["P_Count"] = "1e3", ["HeartTick"] = "4102444800", ["LocalGid"] = "4102444800" } };
 
         Assert.Equal(
             [
                 "\"SOFT_CCC\" of PlayerDataManager holds \"lots\", which is no Int", "\"Mystery\" is in no entry of the save's keys",
                 "\"SoundBGM\" of PlayerDataManager holds \"2\", which is no Bool", "\"P_Count\" of PlayerDataManager holds \"1e3\", which is no Int",
+                "\"LocalGid\" of PlayerDataManager holds \"4102444800\", which is no Int",
             ],
             SaveCatalogue.Strangers(stored));
     }

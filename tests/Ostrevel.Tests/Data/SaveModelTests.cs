@@ -79,6 +79,22 @@ public sealed class SaveModelTests : IDisposable
     }
 
     [Fact]
+    public void The_first_launch_and_the_installation_in_2100_are_saved_whole_and_read_back_the_next_day()
+    {
+        const string Moment = "4102444800";
+        string[] stamps = ["FirstGameLaunchTick_2", "InstallDate", "D1CheckDay"];
+        device.Clock.Now = new DateTimeOffset(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        device.Start();
+        Assert.Equal([Moment, Moment, Moment], stamps.Select(device.Store.Get));
+
+        device.Clock.Advance(TimeSpan.FromDays(1));
+        device.Start();
+
+        Assert.Equal([Moment, Moment, "0"], stamps.Select(device.Store.Get));
+        Assert.Equal(new DateTime(2100, 1, 1), m_TempBox.installDateTime);
+    }
+
+    [Fact]
     public void The_streak_counts_to_three_once_it_is_enabled_and_a_continue_restores_it()
     {
         var player = device.Start();

@@ -279,6 +279,18 @@ public sealed class ServerTests : IDisposable
     }
 
     [Fact]
+    public void A_server_whose_clock_reads_2100_raises_the_version_of_a_table_that_a_save_changes()
+    {
+        device.Clock.Now = new DateTimeOffset(2100, 1, 1, 0, 0, 0, TimeSpan.Zero);
+        device.Start();
+        var before = Versions();
+
+        device.Post(EditorForms.Whole(1, moves: 77));
+
+        Assert.Equal(["game", "game_map"], Versions().Where(table => table.Value > before[table.Key]).Select(table => table.Key));
+    }
+
+    [Fact]
     public void Tables_follow_a_save_that_another_server_makes_in_the_same_database()
     {
         var folder = Directory.CreateTempSubdirectory();
@@ -496,7 +508,10 @@ public sealed class ServerTests : IDisposable
         device.Ports = device.Ports with { Http = client };
         device.Start();
         act();
-        return device.Ask<ResPacketCheckTableVersion>("spec/get_spec_data_version", new ReqPacketBase())!
-            .data!.spec_data_version!.ToDictionary(table => table.table_name, table => table.table_version);
+        return Versions();
     }
+
+    private Dictionary<string, int> Versions() =>
+        device.Ask<ResPacketCheckTableVersion>("spec/get_spec_data_version", new ReqPacketBase())!
+            .data!.spec_data_version!.ToDictionary(table => table.table_name, table => table.table_version);
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using static Ostrevel.Game.AppEventManager;
 
@@ -46,6 +47,7 @@ public sealed class AnalyticsTests : IDisposable
 
     [Theory]
     [InlineData(ParamType.SESSION_TIME_IN_SECONDS, 11, 20)]
+    [InlineData(ParamType.SESSION_TIME_IN_SECONDS, -600, 0)]
     [InlineData(ParamType.SESSION_TIME_IN_MINUTES, 119, 2)]
     [InlineData(ParamType.TIME_STAMP_TIME_IN_A_DAY, 59 * 60, "09:30")]
     [InlineData(ParamType.TIME_STAMP_DAY, 0, "MON")]
@@ -64,6 +66,23 @@ public sealed class AnalyticsTests : IDisposable
         AppEventCommonParameters.SetParam(written, parameter);
 
         Assert.Equal(expected, written.GetValueOrDefault(parameter.ToString()));
+    }
+
+    [Theory]
+    [InlineData("2038-01-19T03:14:00Z")]
+    [InlineData("2100-01-01T00:00:00Z")]
+    public void The_session_and_the_days_since_a_purchase_count_on_past_2038(string start)
+    {
+        installation.Clock.Now = DateTimeOffset.Parse(start, CultureInfo.InvariantCulture);
+        var player = installation.Start();
+        (player.PayCount, player.LastPayUnixTimeStamp) = (1, Utils.ConvertToTimestamp(Clock.UtcNow));
+        installation.Clock.Advance(TimeSpan.FromSeconds(86400 + 20));
+        var written = new Dictionary<string, object>();
+
+        AppEventCommonParameters.SetParam(written, ParamType.SESSION_TIME_IN_SECONDS);
+        AppEventCommonParameters.SetParam(written, ParamType.PLAYER_DAYS_SINCE_LAST_PURCHASE);
+
+        Assert.Equal((86420, 1), ((int)written["SESSION_TIME_IN_SECONDS"], (int)written["PLAYER_DAYS_SINCE_LAST_PURCHASE"]));
     }
 
     [Fact]

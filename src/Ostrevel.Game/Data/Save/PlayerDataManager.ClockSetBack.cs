@@ -11,8 +11,8 @@ public sealed partial class PlayerDataManager
     private const int SetBackSecondsToFollow = 2;
     private const int ClockSeenSaveSeconds = 60;
 
-    private int clockSeen;
-    private int clockSeenSaved;
+    private long clockSeen;
+    private long clockSeenSaved;
 
     private void LoadClockSeen()
     {
@@ -38,7 +38,7 @@ public sealed partial class PlayerDataManager
             SaveKeys.ClockSeen.Set(clockSeenSaved = clockSeen);
     }
 
-    private void MoveRunningTimes(int seconds)
+    private void MoveRunningTimes(long seconds)
     {
         var span = TimeSpan.FromSeconds(seconds);
         // The ends are local times; the clock seen is read in UTC.

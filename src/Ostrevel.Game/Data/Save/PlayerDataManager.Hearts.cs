@@ -18,25 +18,25 @@ public sealed partial class PlayerDataManager
     public int lastPlayedLevel = -1;
 
     /// <summary>The Unix time from which the next heart is counted.</summary>
-    private int lastHeartTick;
+    private long lastHeartTick;
 
     public int HeartCount { get; set; }
 
-    private static int TickNow => Utils.ConvertToTimestamp(Clock.UtcNow);
+    private static long TickNow => Utils.ConvertToTimestamp(Clock.UtcNow);
 
     // A clock set back below the tick brings the tick back with it, so that the next heart waits one interval at most
     // and not the span by which the clock went back.
-    private int CountedFrom => Math.Min(lastHeartTick, TickNow);
+    private long CountedFrom => Math.Min(lastHeartTick, TickNow);
 
     public bool IsUnlimitHeart() => Clock.Now < UnlimitHeartEndDateTime;
 
-    public int GetHeartRemainTimeSec() => Math.Max(0, HeartRefillSeconds - (TickNow - CountedFrom));
+    public int GetHeartRemainTimeSec() => (int)Math.Max(0, HeartRefillSeconds - (TickNow - CountedFrom));
 
     /// <summary>Adds the hearts that have come due. What was left of an interval is not carried over.</summary>
     public void RefreshHeartTime(ItemEarnedBy earnedBy)
     {
         lastHeartTick = CountedFrom;
-        var gained = (TickNow - lastHeartTick) / HeartRefillSeconds;
+        var gained = (int)Math.Min(MaxHeartCount, (TickNow - lastHeartTick) / HeartRefillSeconds);
         if (gained <= 0)
             return;
 

@@ -65,7 +65,7 @@ public sealed partial class PlayerDataManager
         private const int LevelsUntilNextWhenBought = 20;
 
         public DateTime EndDateTime = Clock.Now;
-        public int EndTimeStamp;
+        public long EndTimeStamp;
         public bool AlreadyPurchased;
 
         public void Start()

@@ -7,7 +7,7 @@ public sealed partial class PlayerDataManager
 
     public int PayCount;
     public float PayTotalDollar;
-    public int LastPayUnixTimeStamp;
+    public long LastPayUnixTimeStamp;
     public int StepPackageIndex;
 
     public bool IsPayUser() => PayCount > 0;

@@ -10,14 +10,14 @@ public sealed partial class PlayerDataManager : MonoSingleton<PlayerDataManager>
 {
     public const string KEY_DEVICE_ID = "Device";
 
-    private static readonly WorldLocal<int> FirstLaunchTick = new();
+    private static readonly WorldLocal<long> FirstLaunchTick = new();
 
     /// <summary>This is the first run after installation.</summary>
     public bool IsFirstPlayer = true;
 
     private bool isLoaded;
 
-    public static int firstGameLaunchTick => FirstLaunchTick.Value;
+    public static long firstGameLaunchTick => FirstLaunchTick.Value;
 
     public static bool IsIPad => false;
 

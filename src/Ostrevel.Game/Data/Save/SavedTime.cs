@@ -9,9 +9,9 @@ public static class SavedTime
     // read back under another gave another date (12/01 is the first of December or the twelfth of January) or none.
     private const string TextForm = "yyyy'-'MM'-'dd'T'HH':'mm':'ss";
 
-    public static DateTime Get(IntKey key, DateTime fallback) => Utils.UnixTimeStampToDateTime(key.GetOr(Utils.ConvertToTimestamp(fallback)));
+    public static DateTime Get(LongKey key, DateTime fallback) => Utils.UnixTimeStampToDateTime(key.GetOr(Utils.ConvertToTimestamp(fallback)));
 
-    public static void Set(IntKey key, DateTime time) => key.Set(Utils.ConvertToTimestamp(time));
+    public static void Set(LongKey key, DateTime time) => key.Set(Utils.ConvertToTimestamp(time));
 
     /// <summary>Null when the key is absent or its text is no date.</summary>
     public static DateTime? GetText(TextKey key) => ParseText(key.Get());

@@ -21,7 +21,9 @@ public static partial class AppEventCommonParameters
 
     private static int HighestPlayableLevel => Player.CurrentLevelNo + (Player.CurrentLevelNo == ServerDataTable.MAX_LEVEL ? 1 : 0);
 
-    private static int SessionSeconds => (int)MathF.Ceiling((Utils.ConvertToTimestamp(Clock.UtcNow) - AppEventManager.Instance.startTimeAfterLogin) / 10f) * 10;
+    /// <summary>Rounded up to ten seconds. A clock set back makes none, and one set decades ahead no more than the count holds.</summary>
+    private static int SessionSeconds =>
+        (int)Math.Clamp((Utils.ConvertToTimestamp(Clock.UtcNow) - AppEventManager.Instance.startTimeAfterLogin + 9) / 10 * 10, 0, int.MaxValue / 10 * 10);
 
     private static DateTime? LastSessionEnd => SavedTime.ParseText(PlayerDataManager.GetSessionEndDateTimeString());
 
@@ -47,7 +49,7 @@ public static partial class AppEventCommonParameters
             dicParam[paramType.ToString()] = value;
     }
 
-    public static int GetDurationDays(int oldUnixTimeStamp) => CalendarDays(Utils.UnixTimeStampToDateTime(oldUnixTimeStamp), Clock.UtcNow);
+    public static int GetDurationDays(long oldUnixTimeStamp) => CalendarDays(Utils.UnixTimeStampToDateTime(oldUnixTimeStamp), Clock.UtcNow);
 
     public static int GetDurationLocalDays(DateTime oldDateTime) => CalendarDays(oldDateTime, Clock.Now);
 

@@ -8,7 +8,7 @@ public sealed partial class AppEventManager : MonoSingleton<AppEventManager>
     private static readonly WorldLocal<AppEventTempBox> TempBox = new(() => new AppEventTempBox());
 
     /// <summary>The session clock's start, as a Unix time.</summary>
-    public int startTimeAfterLogin;
+    public long startTimeAfterLogin;
 
     public static AppEventTempBox m_TempBox => TempBox.Value;
 

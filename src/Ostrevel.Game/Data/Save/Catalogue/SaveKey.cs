@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
 
 namespace Ostrevel.Game;
@@ -7,6 +8,7 @@ namespace Ostrevel.Game;
 public enum SaveType
 {
     Int,
+    Long,
     Bool,
     Float,
     Text,
@@ -40,6 +42,7 @@ public abstract record SaveKey
     public static bool Holds(SaveType type, string stored) => type switch
     {
         SaveType.Int => int.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
+        SaveType.Long => long.TryParse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture, out _),
         SaveType.Bool => stored is "0" or "1",
         SaveType.Float => float.TryParse(stored, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) && float.IsFinite(number),
         _ => true,
@@ -51,18 +54,30 @@ public abstract record SaveKey
     private protected void Write(string value) => SavedValues.Write(this, value);
 }
 
-public sealed record IntKey : SaveKey
+/// <summary>A whole number, written in the same digits whatever its width, so that a wider key reads a narrower one's values.</summary>
+public abstract record WholeNumberKey<T> : SaveKey where T : struct, IBinaryInteger<T>
 {
-    internal IntKey(string name, int @default, string owner) : base(name, SaveType.Int, owner) => Default = @default;
+    private protected WholeNumberKey(string name, T @default, SaveType type, string owner) : base(name, type, owner) => Default = @default;
 
-    public int Default { get; }
+    public T Default { get; }
 
-    public int Get() => GetOr(Default);
+    public T Get() => GetOr(Default);
 
     /// <summary>For a key whose value when absent depends on the moment, such as today.</summary>
-    public int GetOr(int fallback) => Read() is { } stored ? int.Parse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture) : fallback;
+    public T GetOr(T fallback) => Read() is { } stored ? T.Parse(stored, NumberStyles.Integer, CultureInfo.InvariantCulture) : fallback;
 
-    public void Set(int value) => Write(value.ToString(CultureInfo.InvariantCulture));
+    public void Set(T value) => Write(value.ToString(null, CultureInfo.InvariantCulture));
+}
+
+public sealed record IntKey : WholeNumberKey<int>
+{
+    internal IntKey(string name, int @default, string owner) : base(name, @default, SaveType.Int, owner) { }
+}
+
+/// <summary>A number that may outgrow 32 bits, as a moment in Unix seconds does in January 2038.</summary>
+public sealed record LongKey : WholeNumberKey<long>
+{
+    internal LongKey(string name, long @default, string owner) : base(name, @default, SaveType.Long, owner) { }
 }
 
 public sealed record BoolKey : SaveKey

@@ -19,8 +19,8 @@ public static class SaveKeys
     public static readonly TextKey DeviceId = new(PlayerDataManager.KEY_DEVICE_ID, "", Player);
     public static readonly BoolKey FirstPlay = new("FirstPlay", true, Player);
     /// <summary>Unix seconds; absent until the first launch writes it.</summary>
-    public static readonly IntKey FirstLaunchTick = new("FirstGameLaunchTick_2", 0, Player);
-    public static readonly IntKey InstallDate = new("InstallDate", 0, Player);
+    public static readonly LongKey FirstLaunchTick = new("FirstGameLaunchTick_2", 0, Player);
+    public static readonly LongKey InstallDate = new("InstallDate", 0, Player);
 
     public static readonly IntKey Coins = new("CCC", 100, Player);
     public static readonly IntKey SoftCoins = new("SOFT_CCC", 1000, Player);
@@ -30,10 +30,10 @@ public static class SaveKeys
 
     public static readonly IntKey Hearts = new("HeartCount", PlayerDataManager.DefaultHeartCount, Player);
     /// <summary>Unix seconds of the last heart's refill.</summary>
-    public static readonly IntKey HeartTick = new("HeartTick", 0, Player);
+    public static readonly LongKey HeartTick = new("HeartTick", 0, Player);
     /// <summary>The latest reading of the UTC clock that the game has seen, as Unix seconds, saved once a minute.</summary>
-    public static readonly IntKey ClockSeen = new("ClockSeen", 0, Player);
-    public static readonly IntKey UnlimitedHeartsEnd = new("UnlimitHeartEndTime", 0, Player);
+    public static readonly LongKey ClockSeen = new("ClockSeen", 0, Player);
+    public static readonly LongKey UnlimitedHeartsEnd = new("UnlimitHeartEndTime", 0, Player);
 
     /// <summary>What a clear earned and its popup has not paid yet; a start pays what an earlier run left.</summary>
     public static readonly IntKey OwedSoftCoins = new("OwedClearRewardSoftCoin", 0, Player);
@@ -50,8 +50,8 @@ public static class SaveKeys
     public static readonly IntKey CurrentEventEpisode = new("CurrentEventEpisode", 0, Player);
     public static readonly BoolKey AllEpisodesCleared = new("AllClearedEpisode", false, Player);
     public static readonly BoolKey IsPlayingEventEpisode = new("IsPlayingEventEpisode", false, Player);
-    public static readonly IntKey EventEpisodeEnd = new("CurrentEventEpisodeEndDateTime", 0, Player);
-    public static readonly IntKey NextEventEpisodeStart = new("NextEventEpisodeStartDateTime", 0, Player);
+    public static readonly LongKey EventEpisodeEnd = new("CurrentEventEpisodeEndDateTime", 0, Player);
+    public static readonly LongKey NextEventEpisodeStart = new("NextEventEpisodeStartDateTime", 0, Player);
     public static readonly BoolKey ShowedEventCoinPack = new("IsShowedEventCoinPack", false, Player);
 
     public static readonly BoolKey ReceivedSeasonBonus = new("IsReceivedSeasonEventSpecialBonus", false, Player);
@@ -60,7 +60,7 @@ public static class SaveKeys
     public static readonly BoolKeys BoughtSeasonPackages = new("SeasonEventPackageBuyChecker_{0}", false, Player);
 
     public static readonly BoolKey StarterPackEnabled = new("EnableStarterPack", true, Player);
-    public static readonly IntKey StarterPackEnd = new("StarterPackEndTime", 0, Player);
+    public static readonly LongKey StarterPackEnd = new("StarterPackEndTime", 0, Player);
     public static readonly TextKey SpecialOffers = new("SpecialOfferSaveData", "", Player, JsonOf<PlayerDataManager.SpecialOfferSaveData[]>);
     public static readonly IntKey SpecialOfferLevel = new("SpecialOfferRestartPlayableLevel", 0, Player);
 
@@ -90,7 +90,7 @@ public static class SaveKeys
 
     public static readonly IntKey PayCount = new("P_Count", 0, Player);
     public static readonly FloatKey PayTotal = new("P_Total", 0, Player);
-    public static readonly IntKey LastPayment = new("P_Date", 0, Player);
+    public static readonly LongKey LastPayment = new("P_Date", 0, Player);
     public static readonly IntKey StepPackage = new("StepP_Index", 0, Player);
 
     public static readonly IntKey BalancingWins = new("DynamicBalancingWinningStreakCount", 0, nameof(ServerDataTable));
@@ -99,7 +99,7 @@ public static class SaveKeys
     public static readonly IntKey ManifestVersion = new(AssetBundleManager.MANIFEST_PLAYERPREFS_KEY, 0, nameof(AssetBundleManager));
 
     /// <summary>Unix seconds of the first launch, until a day later the day-one report is made.</summary>
-    public static readonly IntKey DayOneCheck = new("D1CheckDay", 0, Analytics);
+    public static readonly LongKey DayOneCheck = new("D1CheckDay", 0, Analytics);
     public static readonly BoolKey EverWatchedAd = new("DID_PLAYER_EVER_WATCH_AD", false, Analytics);
     public static readonly TextKey AnalyticsData = new(AnalyticsLocalDataManager.PrefsKey, "", nameof(AnalyticsLocalDataManager), JsonOf<AnalyticsLocalData>);
     public static readonly TextKey CrossPromotionImages = new("LocalImageFiles", "", nameof(KZCrossPromotion), JsonOf<KZCrossPromotion.LocalImageFiles>);
@@ -129,7 +129,7 @@ public static class SaveKeys
     public static readonly TextKey FirstInstalledVersion = new("FirstInstalledVersion", "", nameof(LobbyManager));
     public static readonly BoolKey StreakInfoDue = new("FirstWinningStreakEventInfo", true, Lobby);
     /// <summary>Unix seconds of the last start at the title.</summary>
-    public static readonly IntKey LastTitleLogin = new("LastLoginTime", 0, nameof(SceneTitle));
+    public static readonly LongKey LastTitleLogin = new("LastLoginTime", 0, nameof(SceneTitle));
     public static readonly BoolKey VisitedFanPage = new("ClickFanPage", false, nameof(PopupLikfeFanpage));
     /// <inheritdoc cref="CoinShopAdViewDay"/>
     public static readonly IntKey HeartRefillOfferDay = new("LastViewDayHeartRefillChance", 0, nameof(PopupGameOver));

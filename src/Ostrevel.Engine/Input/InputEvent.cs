@@ -39,6 +39,12 @@ public enum InputKind
     KeyDown,
     KeyUp,
     Typed,
+
+    /// <summary>
+    /// The window lost the focus or went out of sight while a button or key may have been held: its release comes to
+    /// another window, or never, so everything held is let go of where it is, with no click and no drop.
+    /// </summary>
+    FocusLost,
 }
 
 /// <summary>One thing that the player did. Points are screen points.</summary>
@@ -58,4 +64,6 @@ public readonly record struct InputEvent(InputKind Kind, Vector2 Point = default
     public static InputEvent KeyUp(Key key) => new(InputKind.KeyUp, Key: key);
 
     public static InputEvent Typed(string text) => new(InputKind.Typed, Text: text);
+
+    public static InputEvent FocusLost() => new(InputKind.FocusLost);
 }

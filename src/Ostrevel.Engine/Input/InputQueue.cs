@@ -99,6 +99,11 @@ public sealed class InputQueue
             case InputKind.Typed when isFree:
                 TellTyped(input.Text);
                 break;
+            case InputKind.FocusLost:
+                heldKeys.Clear();
+                Array.Clear(heldButtons);
+                Router.Abandon();
+                break;
         }
     }
 

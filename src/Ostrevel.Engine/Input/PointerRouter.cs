@@ -60,8 +60,16 @@ internal sealed class PointerRouter(World world)
         Tell(clicked, static (handler, e) => handler.OnClick(e));
         if (dragging is not null)
             Tell(Nearest<IDropHandler>(pointer.Hit), static (handler, e) => handler.OnDrop(e));
-        Tell(dragging, static (handler, e) => handler.OnEndDrag(e));
-        (isDown, dragging, dragCandidate, pointer) = (false, null, null, pointer with { Dragged = null });
+        EndPress();
+    }
+
+    /// <summary>A press whose release will not come ends where it is: what it pressed is let go of, and a drag ends on nothing.</summary>
+    public void Abandon()
+    {
+        if (!isDown)
+            return;
+        LetGo();
+        EndPress();
     }
 
     public void Scroll(Vector2 point, float notches) => Tell(Nearest<IScrollHandler>(HitTest(point)), (handler, _) => handler.OnScroll(notches));
@@ -111,6 +119,12 @@ internal sealed class PointerRouter(World world)
         hovered = entered;
         Tell(left, static (handler, e) => handler.OnPointerExit(e));
         Tell(entered, static (handler, e) => handler.OnPointerEnter(e));
+    }
+
+    private void EndPress()
+    {
+        Tell(dragging, static (handler, e) => handler.OnEndDrag(e));
+        (isDown, dragging, dragCandidate, pointer) = (false, null, null, pointer with { Dragged = null });
     }
 
     private void LetGo()

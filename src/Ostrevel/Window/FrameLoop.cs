@@ -66,6 +66,8 @@ public sealed class FrameLoop(World world, IFrameHost host)
                 case HappeningKind.Window:
                     isWindowStale = true;
                     SetMinimised(host.IsMinimised);
+                    if (happened.Input is { } input)
+                        world.Input.Enqueue(input);
                     break;
                 case HappeningKind.Input:
                     world.Input.Enqueue(happened.Input!.Value);

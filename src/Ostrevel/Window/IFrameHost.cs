@@ -30,7 +30,7 @@ public enum HappeningKind
 {
     Quit,
 
-    /// <summary>The window was resized, shown, uncovered, minimised or given back.</summary>
+    /// <summary>The window was resized, shown, uncovered, minimised or given back; one that lost the player's hand brings the input that says so.</summary>
     Window,
     Input,
 

@@ -10,6 +10,10 @@ internal sealed unsafe class WindowFrames(World world, GameWindow window, SkiaRe
     private const ulong NanosecondsPerMillisecond = 1_000_000;
 
     private readonly Action render = world.Render;
+    private readonly SwallowedPresses presses = new();
+
+    /// <summary>What came after a press that SDL had dropped, which is given first.</summary>
+    private InputEvent? afterPress;
 
     public ulong Now => SDL_GetTicksNS();
 
@@ -17,6 +21,12 @@ internal sealed unsafe class WindowFrames(World world, GameWindow window, SkiaRe
 
     public bool Take(bool waits, out Happening happening)
     {
+        if (afterPress is { } after)
+        {
+            (happening, afterPress) = (new(HappeningKind.Input, after), null);
+            return true;
+        }
+
         SDL_Event happened;
         if (!(waits ? SDL_WaitEvent(&happened) : SDL_PollEvent(&happened)))
         {
@@ -27,8 +37,10 @@ internal sealed unsafe class WindowFrames(World world, GameWindow window, SkiaRe
         happening = happened.Type switch
         {
             SDL_EVENT_QUIT => new(HappeningKind.Quit),
+            SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EVENT_WINDOW_MINIMIZED or SDL_EVENT_WINDOW_HIDDEN => LostFocus(),
+            SDL_EVENT_WINDOW_FOCUS_GAINED => GainedFocus(),
             >= SDL_EVENT_WINDOW_FIRST and <= SDL_EVENT_WINDOW_LAST => new(HappeningKind.Window),
-            _ => WindowInput.Translate(happened, window) is { } input ? new(HappeningKind.Input, input) : new(HappeningKind.Other),
+            _ => WindowInput.Translate(happened, window) is { } input ? Given(input) : new(HappeningKind.Other),
         };
         return true;
     }
@@ -44,4 +56,24 @@ internal sealed unsafe class WindowFrames(World world, GameWindow window, SkiaRe
     public void Draw() => window.Draw(renderer, render);
 
     public void SetPaused(bool paused) => speaker?.SetPaused(paused);
+
+    private Happening LostFocus()
+    {
+        presses.FocusLost();
+        return new(HappeningKind.Window, InputEvent.FocusLost());
+    }
+
+    private Happening GainedFocus()
+    {
+        presses.FocusGained();
+        return new(HappeningKind.Window);
+    }
+
+    private Happening Given(InputEvent input)
+    {
+        if (presses.Before(input) is not { } press)
+            return new(HappeningKind.Input, input);
+        afterPress = input;
+        return new(HappeningKind.Input, press);
+    }
 }

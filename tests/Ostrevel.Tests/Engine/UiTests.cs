@@ -115,6 +115,27 @@ public sealed class UiTests : EngineTest
         AssertNoted("card.enter card.down card.begin card.up card.drop card.end");
     }
 
+    // The release that the window hears after it lost the focus, as when another window took it while the button
+    // stayed down, is not the end of the press: the focus ended it.
+    [Theory]
+    [InlineData(false, "card.enter card.down card.up", "card.exit bin.enter bin.down bin.up bin.click")]
+    [InlineData(true, "card.enter card.down card.exit card.begin bin.enter card.up card.end", "bin.down bin.up bin.click")]
+    public void A_press_ends_with_the_focus_with_no_click_or_drop_and_the_next_press_is_heard(bool drags, string lost, string after)
+    {
+        new Node("card").Sized(100, 100).At(-200, 0).Solid().Add(new Noting(Journal, "card"));
+        new Node("bin").Sized(100, 100).At(200, 0).Solid().Add(new Noting(Journal, "bin"));
+
+        Game.Send(InputEvent.PointerDown(new Vector2(-200, 0)));
+        if (drags)
+            Game.Send(InputEvent.PointerMove(new Vector2(0, 0)), InputEvent.PointerMove(new Vector2(200, 0)));
+        Game.Send(InputEvent.FocusLost());
+        AssertNoted(lost);
+
+        Game.Send(InputEvent.PointerUp(drags ? new Vector2(200, 0) : new Vector2(-200, 0)));
+        Game.Click(new Vector2(200, 0));
+        AssertNoted(after);
+    }
+
     [Fact]
     public void A_focused_field_takes_the_keys_and_edits_whole_characters()
     {

@@ -105,6 +105,21 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void A_piece_held_when_the_window_loses_the_focus_is_let_go_and_the_pointer_that_comes_back_swaps_nothing()
+    {
+        using var game = TestGame.Level("N2 N3 N1\nN1 N1 N2");
+
+        game.Send(InputEvent.PointerDown(game.PointOf((2, 1))), InputEvent.FocusLost());
+        game.Run(2);
+        game.Send(InputEvent.PointerMove(game.PointOf((2, 0))));
+        game.Settle();
+        var movesWhileAway = game.Game.usedMoveCount;
+        game.Swipe((2, 1), Side.Bottom);
+
+        Assert.Equal((0, 1), (movesWhileAway, game.Game.usedMoveCount));
+    }
+
+    [Fact]
     public void On_request_a_match_counts_the_rock_candy_under_it()
     {
         using var game = TestGame.Level("N2 N3 N1\nN1:B1 N1 N2");

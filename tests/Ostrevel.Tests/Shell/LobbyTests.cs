@@ -35,6 +35,24 @@ public sealed class LobbyTests
         Assert.Equal((isInTable, isInTable ? FirstEventEpisode : 0), (app.Player.IsPlayingEventEpisode, app.Player.CurrentEventEpisodeNo));
     }
 
+    // A click on the backdrop closes a popup that the player has seen, but not one that is still sliding in.
+    [Theory]
+    [InlineData(0, PopupType.PopupGameStart)]
+    [InlineData(0.3f, PopupType.PopupGameStart)]
+    [InlineData(1, PopupType.PopupNone)]
+    public void A_second_click_on_play_leaves_the_start_open_while_it_slides_in(float gap, PopupType shown)
+    {
+        using var app = new TestJourney();
+        var play = app.World.FindAll<Control>().Find(control => control.Node.Name == "Play")!.Node.ScreenPosition;
+
+        app.Click(play);
+        app.Run(gap);
+        app.Click(play);
+        app.Run(2);
+
+        Assert.Equal(shown, app.TopPopup);
+    }
+
     [Theory]
     [InlineData(101, 0, true)]
     [InlineData(101, 1, false)]

@@ -29,6 +29,9 @@ public abstract partial class Popup
     private readonly Dictionary<Node, Vector2> dicTweeningBaseScale = [];
     private Tween? slide;
 
+    /// <summary>It is still sliding in, so the player has not yet seen where it lies.</summary>
+    public bool IsOpening => !IsClosing && slide is { IsDone: false };
+
     /// <summary>For use in <see cref="BuildView"/>: lets a part grow in after a delay.</summary>
     protected T Staged<T>(T part, float delay = 0.25f)
         where T : SceneObject

@@ -26,9 +26,13 @@ public sealed partial class PopupManager
 
     public void DisableBackCloseEvent() => backdropTakesTaps = false;
 
+    /// <summary>
+    /// A tap while the popup slides in belongs to the clicks that opened it, as a double click on the button under the
+    /// backdrop: it does not close what the player has not yet seen.
+    /// </summary>
     public void OnPressBlocker()
     {
-        if (backdropTakesTaps && CurrentPopup is { UseClosingByBlocker: true, IsClosing: false } popup)
+        if (backdropTakesTaps && CurrentPopup is { UseClosingByBlocker: true, IsClosing: false, IsOpening: false } popup)
             popup.OnEventClose();
     }
 

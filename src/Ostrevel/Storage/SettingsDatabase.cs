@@ -48,10 +48,21 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
     }
 
     /// <summary>Saves all of the keys or none. A key that has no value is deleted.</summary>
-    public void Write(IEnumerable<string> keys, Dictionary<string, string> values)
+    public void Write(IEnumerable<string> keys, Dictionary<string, string> values) => Write(keys, values, isWhole: false);
+
+    /// <summary>Makes the file hold the values and nothing else, or leaves it as it was.</summary>
+    public void WriteWhole(Dictionary<string, string> values) => Write(values.Keys, values, isWhole: true);
+
+    private void Write(IEnumerable<string> keys, Dictionary<string, string> values, bool isWhole)
     {
         FailIfChosen();
         using var transaction = Connect().BeginTransaction();
+        if (isWhole)
+        {
+            using var clear = Command("DELETE FROM settings");
+            clear.ExecuteNonQuery();
+        }
+
         foreach (var key in keys)
         {
             var exists = values.TryGetValue(key, out var value);

@@ -21,6 +21,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     private long? failedAt;
     private bool isMidFrame;
     private bool isWholeDue;
+    private bool isRefusedByFolder;
     private volatile bool isWholeAsked;
 
     /// <param name="makeRoom">Frees what it can on the disk, and gives the bytes that it freed.</param>
@@ -46,6 +47,8 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     }
 
     public bool IsFailing => failedAt is not null;
+
+    public bool IsHeldElsewhere => IsFailing && isRefusedByFolder;
 
     /// <summary>The save that the store found was damaged and set aside, so the player's progress starts afresh.</summary>
     public bool IsStartedAfresh { get; private set; }
@@ -152,7 +155,8 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
 
     private void Save()
     {
-        if (!isFolderOurs())
+        isRefusedByFolder = !isFolderOurs();
+        if (isRefusedByFolder)
             throw new IOException("Another program holds the data folder now, or it cannot be made again.");
         TakeWholeAsked();
         if (database.IsRemoved)

@@ -134,7 +134,7 @@ public sealed class ProfileTests : IDisposable
             clock.Advance(SqliteStore.RetryDelay);
             Save(first, ("hearts", "2"));
 
-            Assert.True(first.Store.IsFailing);
+            Assert.True(first.Store is { IsFailing: true, IsHeldElsewhere: true });
         }
 
         using (var between = new SqliteStore(folder["data/game.db"], _ => { }, clock))
@@ -145,7 +145,7 @@ public sealed class ProfileTests : IDisposable
         first.Store.Commit();
 
         Assert.Equal(1, wakes);
-        Assert.False(first.Store.IsFailing);
+        Assert.False(first.Store.IsHeldElsewhere || first.Store.IsFailing);
         first.Dispose();
         using var next = Profile.Open(DataFolder, "game");
         Assert.Equal(["6", "2", null], Saved(next, "coins", "hearts", "gems"));

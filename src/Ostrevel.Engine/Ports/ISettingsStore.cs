@@ -19,4 +19,7 @@ public interface ISettingsStore
 
     /// <summary>True while the writes since a commit that failed are kept only in memory, to be saved when the store can again.</summary>
     bool IsFailing => false;
+
+    /// <summary>True while it fails because another copy of the program holds the place where it saves.</summary>
+    bool IsHeldElsewhere => false;
 }

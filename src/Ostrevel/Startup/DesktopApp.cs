@@ -22,6 +22,7 @@ public static class DesktopApp
         var server = settings.Server(options.Server);
         using var window = new GameWindow(log.Write, settings.IsOn(DeploymentSettings.SoftwareOpenGl));
         var device = new DesktopDevice(settings, server);
+        profile.Wake = device.Wake;
         using var renderer = new SkiaRenderer(window.Surface.Gpu, device.Language, BandedRaster.ThreadsForAWindow) { RefitEnded = device.Wake };
         renderer.Expect(window.Pixels.Width, window.Pixels.Height);
         var mixer = new Mixer(ContentLibrary.Shipped.Open);

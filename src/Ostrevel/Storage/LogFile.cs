@@ -16,6 +16,7 @@ public sealed class LogFile : IDisposable
     private readonly string path;
     private readonly string folder;
     private readonly long reserve;
+    private readonly Func<bool> isFolderOurs;
     private readonly Lock gate = new();
     private FileStream file;
     private string? lastLine;
@@ -24,9 +25,10 @@ public sealed class LogFile : IDisposable
     private int refused;
 
     /// <param name="reserve">The bytes that the log leaves free on its disk, as the files beside it do, for the save.</param>
-    public LogFile(string path, long reserve = 0)
+    /// <param name="isFolderOurs">False while another program holds the folders, whose log is then its own.</param>
+    public LogFile(string path, long reserve = 0, Func<bool>? isFolderOurs = null)
     {
-        (this.path, this.reserve) = (path, reserve);
+        (this.path, this.reserve, this.isFolderOurs) = (path, reserve, isFolderOurs ?? (() => true));
         folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         file = StartAfresh();
     }
@@ -68,7 +70,7 @@ public sealed class LogFile : IDisposable
         repeats = 0;
     }
 
-    /// <summary>A line that the disk has no room for goes to the terminal, and the log says how many did once it has room.</summary>
+    /// <summary>A line that cannot be written goes to the terminal, and the log says how many did once it can be.</summary>
     private void WriteLine(LogEntry entry)
     {
         if (TellOfRefused() && TryAppend(entry))
@@ -80,7 +82,7 @@ public sealed class LogFile : IDisposable
     /// <summary>True when no refused line is left untold.</summary>
     private bool TellOfRefused()
     {
-        if (refused > 0 && TryAppend(new LogEntry(LogLevel.Warning, $"{refused} lines were left out of the log, as the disk had no room for them.")))
+        if (refused > 0 && TryAppend(new LogEntry(LogLevel.Warning, $"{refused} lines were left out of the log, as the disk had no room for them or another program held it.")))
             refused = 0;
         return refused == 0;
     }
@@ -101,7 +103,9 @@ public sealed class LogFile : IDisposable
     private bool Append(LogEntry entry)
     {
         var line = Encoding.UTF8.GetBytes(FormattableString.Invariant($"{DateTimeOffset.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n"));
-        if (!File.Exists(path))
+        if (!isFolderOurs())
+            return false;
+        if (!FileIdentity.IsAt(file.SafeFileHandle, path))
             StartAgainInPlace();
         if (reserve > 0 && DiskFull.RoomIn(folder) - line.Length < reserve)
             return false;
@@ -117,7 +121,7 @@ public sealed class LogFile : IDisposable
         return true;
     }
 
-    /// <summary>The log, or its folder, was removed while the game ran: lines written to the open file would go with it.</summary>
+    /// <summary>The log, or its folder, was removed or moved while the game ran: lines written to the open file would go with it.</summary>
     private void StartAgainInPlace()
     {
         Directory.CreateDirectory(folder);

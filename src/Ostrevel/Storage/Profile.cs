@@ -15,9 +15,9 @@ public sealed class Profile : IDisposable
     /// <summary>More than a record of what a start compiles takes, some 100 KB.</summary>
     private const long RoomForTheRecord = 1 << 20;
 
-    private readonly FileStream hold;
+    private readonly FolderLock hold;
 
-    private Profile(UserFolders folders, string name)
+    private Profile(UserFolders folders, string name, TimeProvider clock)
     {
         foreach (var (kind, folder) in (ReadOnlySpan<(string, string)>)[("data", folders.Data), ("log", folders.Logs)])
         {
@@ -26,7 +26,7 @@ public sealed class Profile : IDisposable
         }
 
         Directory.CreateDirectory(folders.Data);
-        hold = Lock(folders.Data, name);
+        hold = FolderLock.Take(folders.Data, name, clock);
         try
         {
             Directory.CreateDirectory(folders.Logs);
@@ -35,9 +35,15 @@ public sealed class Profile : IDisposable
             // the save, so a start on a nearly full disk makes none.
             if (DiskFull.RoomIn(folders.Logs) > RoomForTheSave + RoomForTheRecord)
                 WarmStart.Begin(folders.Logs, name);
-            Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"), RoomForTheSave);
+            Log = new LogFile(Path.Combine(folders.Logs, $"{name}.log"), RoomForTheSave, () => hold.IsHeld);
             Files = new FolderFiles(folders.Data) { Reserve = RoomForTheSave };
-            Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, TimeProvider.System, () => Files.Drop(DataFolderCaches.Holds));
+            Store = new SqliteStore(Path.Combine(folders.Data, $"{name}.db"), Log.Write, clock, () => Files.Drop(DataFolderCaches.Holds), isFolderOurs: hold.Follow);
+            hold.Log = Log.Write;
+            hold.Changed += () =>
+            {
+                Store.WriteWholeNext();
+                Wake();
+            };
         }
         catch
         {
@@ -53,12 +59,16 @@ public sealed class Profile : IDisposable
 
     public FolderFiles Files { get; }
 
+    /// <summary>Has the game step, from any thread, so that the store saves at once what a change of the folder's lock calls for.</summary>
+    public Action Wake { get; set; } = () => { };
+
     /// <summary>Takes the files called <paramref name="name"/>, which only one process may have at a time.</summary>
-    public static Profile Open(UserFolders folders, string name)
+    /// <param name="clock">Times the store's retries and the looks at the folder's lock.</param>
+    public static Profile Open(UserFolders folders, string name, TimeProvider? clock = null)
     {
         try
         {
-            return new Profile(folders, name);
+            return new Profile(folders, name, clock ?? TimeProvider.System);
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or SqliteException)
         {
@@ -68,23 +78,9 @@ public sealed class Profile : IDisposable
 
     public void Dispose()
     {
+        hold.StopLooking();
         Store.Dispose();
         Log.Dispose();
         hold.Dispose();
-    }
-
-    /// <summary>The system releases the lock when the process ends, however it ends.</summary>
-    private static FileStream Lock(string folder, string name)
-    {
-        var file = Path.Combine(folder, $"{name}.lock");
-        try
-        {
-            // Read access, so that on a read-only disk it is not this step that fails.
-            return new FileStream(file, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(file))
-        {
-            throw new StartupException($"The {name} is already running on the data folder {folder}.", name == "editor" ? EditorAlreadyOpenText : GameAlreadyOpenText);
-        }
     }
 }

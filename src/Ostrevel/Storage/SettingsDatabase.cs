@@ -48,21 +48,10 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
     }
 
     /// <summary>Saves all of the keys or none. A key that has no value is deleted.</summary>
-    public void Write(IEnumerable<string> keys, Dictionary<string, string> values)
-    {
-        FailIfChosen();
-        using var transaction = Connect().BeginTransaction();
-        foreach (var key in keys)
-        {
-            var exists = values.TryGetValue(key, out var value);
-            using var command = Command(exists ? "REPLACE INTO settings VALUES ($key, $value)" : "DELETE FROM settings WHERE key = $key");
-            command.Parameters.AddWithValue("$key", key);
-            command.Parameters.AddWithValue("$value", value ?? "");
-            command.ExecuteNonQuery();
-        }
+    public void Write(IEnumerable<string> keys, Dictionary<string, string> values) => Write(keys, values, isWhole: false);
 
-        transaction.Commit();
-    }
+    /// <summary>Makes the file hold the values and nothing else, or leaves it as it was.</summary>
+    public void WriteWhole(Dictionary<string, string> values) => Write(values.Keys, values, isWhole: true);
 
     /// <summary>Puts the file out of the way, and gives the name that it has now. The next use starts a new file.</summary>
     public string SetAside()
@@ -99,6 +88,28 @@ internal sealed class SettingsDatabase(string path, WriteFaults? faults) : IDisp
         while (rows.Read())
             values[rows.GetString(0)] = rows.GetString(1);
         return values;
+    }
+
+    private void Write(IEnumerable<string> keys, Dictionary<string, string> values, bool isWhole)
+    {
+        FailIfChosen();
+        using var transaction = Connect().BeginTransaction();
+        if (isWhole)
+        {
+            using var clear = Command("DELETE FROM settings");
+            clear.ExecuteNonQuery();
+        }
+
+        foreach (var key in keys)
+        {
+            var exists = values.TryGetValue(key, out var value);
+            using var command = Command(exists ? "REPLACE INTO settings VALUES ($key, $value)" : "DELETE FROM settings WHERE key = $key");
+            command.Parameters.AddWithValue("$key", key);
+            command.Parameters.AddWithValue("$value", value ?? "");
+            command.ExecuteNonQuery();
+        }
+
+        transaction.Commit();
     }
 
     private void FailIfChosen()

@@ -15,16 +15,22 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     private readonly Action<LogEntry> log;
     private readonly TimeProvider clock;
     private readonly Func<long> makeRoom;
+    private readonly Func<bool> isFolderOurs;
     private readonly Dictionary<string, string> values = [];
     private readonly HashSet<string> unsaved = [];
     private long? failedAt;
     private bool isMidFrame;
+    private bool isWholeDue;
+    private bool isRefusedByFolder;
+    private volatile bool isWholeAsked;
 
     /// <param name="makeRoom">Frees what it can on the disk, and gives the bytes that it freed.</param>
     /// <param name="faults">Fails the writes that it chooses, as a full disk would.</param>
-    public SqliteStore(string path, Action<LogEntry> log, TimeProvider clock, Func<long>? makeRoom = null, WriteFaults? faults = null)
+    /// <param name="isFolderOurs">Makes sure, before each save, that no other program has taken the folder.</param>
+    public SqliteStore(string path, Action<LogEntry> log, TimeProvider clock, Func<long>? makeRoom = null, WriteFaults? faults = null, Func<bool>? isFolderOurs = null)
     {
         (database, this.log, this.clock, this.makeRoom) = (new SettingsDatabase(path, faults), log, clock, makeRoom ?? (() => 0));
+        this.isFolderOurs = isFolderOurs ?? (() => true);
         try
         {
             values = database.ReadAll();
@@ -41,6 +47,8 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     }
 
     public bool IsFailing => failedAt is not null;
+
+    public bool IsHeldElsewhere => IsFailing && isRefusedByFolder;
 
     /// <summary>The save that the store found was damaged and set aside, so the player's progress starts afresh.</summary>
     public bool IsStartedAfresh { get; private set; }
@@ -72,18 +80,37 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     public void Commit()
     {
         isMidFrame = false;
-        if (unsaved.Count > 0 && (failedAt is not { } then || clock.GetElapsedTime(then) >= RetryDelay))
+        var isAsked = TakeWholeAsked();
+        if (IsAnyUnsaved && (isAsked || failedAt is not { } then || clock.GetElapsedTime(then) >= RetryDelay))
             TrySave();
     }
+
+    /// <summary>
+    /// Has the next commit write the whole save from memory, from any thread, as when the file is now a new one or
+    /// another program's: the commit comes as soon as the game steps, heedless of the wait after a failure.
+    /// </summary>
+    public void WriteWholeNext() => isWholeAsked = true;
 
     /// <summary>Gives a failed commit its last try. Half of a frame is never saved.</summary>
     public void Dispose()
     {
-        if (unsaved.Count > 0 && !isMidFrame)
+        TakeWholeAsked();
+        if (IsAnyUnsaved && !isMidFrame)
             TrySave();
-        if (unsaved.Count > 0 && failedAt is not null)
-            log(new LogEntry(LogLevel.Warning, $"Progress since the last save that worked is lost: {unsaved.Count} values could not be saved."));
+        if (IsAnyUnsaved && failedAt is not null)
+            log(new LogEntry(LogLevel.Warning, $"Progress since the last save that worked is lost: {(isWholeDue ? values.Count : unsaved.Count)} values could not be saved."));
         database.Dispose();
+    }
+
+    private bool IsAnyUnsaved => unsaved.Count > 0 || isWholeDue;
+
+    private bool TakeWholeAsked()
+    {
+        if (!isWholeAsked)
+            return false;
+        isWholeAsked = false;
+        isWholeDue = true;
+        return true;
     }
 
     private void MarkUnsaved(string key)
@@ -98,6 +125,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
         {
             SaveMakingRoom();
             unsaved.Clear();
+            isWholeDue = false;
             if (failedAt is not null)
                 log(new LogEntry(LogLevel.Info, "Saving works again."));
             failedAt = null;
@@ -127,17 +155,29 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
 
     private void Save()
     {
+        isRefusedByFolder = !isFolderOurs();
+        if (isRefusedByFolder)
+            throw new IOException("Another program holds the data folder now, or it cannot be made again.");
+        TakeWholeAsked();
         if (database.IsRemoved)
             StartAgainInPlace();
         try
         {
-            database.Write(unsaved, values);
+            Write();
         }
         catch (SqliteException failure) when (SqliteFile.MeansDamage(failure))
         {
             StartNewFile(failure);
-            database.Write(unsaved, values);
+            Write();
         }
+    }
+
+    private void Write()
+    {
+        if (isWholeDue)
+            database.WriteWhole(values);
+        else
+            database.Write(unsaved, values);
     }
 
     /// <summary>The save as it is, when it cannot be written. A damaged one is set aside all the same, as renaming needs no room.</summary>
@@ -162,7 +202,7 @@ public sealed class SqliteStore : ISettingsStore, IDisposable
     private void StartAgainInPlace()
     {
         database.StartAgainInPlace();
-        unsaved.UnionWith(values.Keys);
+        isWholeDue = true;
         log(new LogEntry(LogLevel.Warning, "The save of progress was removed while the game ran, and is written again whole from memory."));
     }
 

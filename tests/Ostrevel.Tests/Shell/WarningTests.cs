@@ -25,6 +25,19 @@ public sealed class WarningTests
     }
 
     [Fact]
+    public void A_save_that_another_copy_of_the_game_holds_is_told_as_such()
+    {
+        var store = new StoreThatFails();
+        using var app = new TestApp(new Ports { Store = store });
+        app.BootToTitle();
+
+        store.IsFailing = store.IsHeldElsewhere = true;
+        app.RunUntil(() => app.Shows(PopupParts.Localised(UIManager.SaveElsewhereText)), seconds: 10);
+
+        Assert.False(app.Shows(PopupParts.Localised(UIManager.SaveFailsText)));
+    }
+
+    [Fact]
     public void A_notice_of_the_start_leaves_the_title_s_start_button_in_sight()
     {
         using var app = new TestApp(new Ports { StartWarnings = [UIManager.SaveDamagedText] });
@@ -42,6 +55,8 @@ public sealed class WarningTests
         private readonly MemoryStore memory = new();
 
         public bool IsFailing { get; set; }
+
+        public bool IsHeldElsewhere { get; set; }
 
         public string? Get(string key) => memory.Get(key);
 

@@ -5,6 +5,7 @@ namespace Ostrevel.Game;
 public sealed partial class UIManager
 {
     public const string SaveFailsText = "NOTICE_SAVE_FAILS";
+    public const string SaveElsewhereText = "NOTICE_SAVE_ELSEWHERE";
     public const string SettingsUnreadText = "NOTICE_SETTINGS_UNREAD";
     public const string SaveDamagedText = "NOTICE_SAVE_DAMAGED";
     public const string SaveUnreadableText = "NOTICE_SAVE_UNREADABLE";
@@ -34,7 +35,7 @@ public sealed partial class UIManager
         if (isToldOfFailingSaves || !World.Current.Ports.Store.IsFailing)
             return;
         isToldOfFailingSaves = true;
-        Warn(SaveFailsText);
+        Warn(World.Current.Ports.Store.IsHeldElsewhere ? SaveElsewhereText : SaveFailsText);
     }
 
     private void WarnOfTheStart()

@@ -10,7 +10,7 @@ eventually "the device to be saved" has_saved Device
 device=$(saved Device)
 rm -rf "$data"
 expect_saved Device "$device"
-refused "already running" "${game[@]}" --data-dir "$data"
+told "already running" already-running "${game[@]}" --data-dir "$data"
 
 first=$pid first_window=$window
 kill -STOP "$first"

@@ -8,6 +8,8 @@ public readonly record struct Viewport(SKRectI Picture)
     public const int DesignWidth = 1280;
     public const int DesignHeight = 720;
 
+    private const int EdgeSpread = 2;
+
     /// <summary>Screen space to the surface's pixels.</summary>
     public Matrix3x2 ToPixels => Matrix3x2.CreateScale(Scale, -Scale) * Matrix3x2.CreateTranslation(Center);
 
@@ -22,6 +24,18 @@ public readonly record struct Viewport(SKRectI Picture)
         var fittedWidth = Math.Max(1, (int)MathF.Round(DesignWidth * scale));
         var fittedHeight = Math.Max(1, (int)MathF.Round(DesignHeight * scale));
         return new Viewport(SKRectI.Create((width - fittedWidth) / 2, (height - fittedHeight) / 2, fittedWidth, fittedHeight));
+    }
+
+    /// <summary>
+    /// The rows of the picture that a part of the screen touches, with two more above and below for what antialiasing
+    /// and filtering spread past the edges of what is drawn. Whole rows, since Skia samples a picture by stepping along
+    /// a row from where its drawing of the row starts: one cut at a clip's side rounds some pixels several steps apart.
+    /// </summary>
+    public SKRectI RowsCovering(Rect area)
+    {
+        var (a, b) = (Vector2.Transform(area.Min, ToPixels).Y, Vector2.Transform(area.Max, ToPixels).Y);
+        var (top, bottom) = ((int)MathF.Floor(Math.Min(a, b) - EdgeSpread), (int)MathF.Ceiling(Math.Max(a, b) + EdgeSpread));
+        return new SKRectI(Picture.Left, Math.Clamp(top, Picture.Top, Picture.Bottom), Picture.Right, Math.Clamp(bottom, Picture.Top, Picture.Bottom));
     }
 
     public Vector2 ToScreen(Vector2 pixel) => (pixel - Center) / new Vector2(Scale, -Scale);

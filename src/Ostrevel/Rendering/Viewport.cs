@@ -27,15 +27,17 @@ public readonly record struct Viewport(SKRectI Picture)
     }
 
     /// <summary>
-    /// The rows of the picture that a part of the screen touches, with two more above and below for what antialiasing
-    /// and filtering spread past the edges of what is drawn. Whole rows, since Skia samples a picture by stepping along
-    /// a row from where its drawing of the row starts: one cut at a clip's side rounds some pixels several steps apart.
+    /// The pixels to draw again for a part of the screen, with two more on each side for what antialiasing and filtering
+    /// spread past the edges of what is drawn: from the picture's left edge, since Skia samples a picture by stepping
+    /// along a row from where its drawing of the row starts, and a clip's left side would round some of the pixels of
+    /// what crosses it several steps apart. A clip's right side only cuts the rows short.
     /// </summary>
-    public SKRectI RowsCovering(Rect area)
+    public SKRectI Covering(Rect area)
     {
-        var (a, b) = (Vector2.Transform(area.Min, ToPixels).Y, Vector2.Transform(area.Max, ToPixels).Y);
-        var (top, bottom) = ((int)MathF.Floor(Math.Min(a, b) - EdgeSpread), (int)MathF.Ceiling(Math.Max(a, b) + EdgeSpread));
-        return new SKRectI(Picture.Left, Math.Clamp(top, Picture.Top, Picture.Bottom), Picture.Right, Math.Clamp(bottom, Picture.Top, Picture.Bottom));
+        var (a, b) = (Vector2.Transform(area.Min, ToPixels), Vector2.Transform(area.Max, ToPixels));
+        var (top, bottom) = ((int)MathF.Floor(Math.Min(a.Y, b.Y) - EdgeSpread), (int)MathF.Ceiling(Math.Max(a.Y, b.Y) + EdgeSpread));
+        var right = (int)MathF.Ceiling(Math.Max(a.X, b.X) + EdgeSpread);
+        return new SKRectI(Picture.Left, Math.Clamp(top, Picture.Top, Picture.Bottom), Math.Clamp(right, Picture.Left, Picture.Right), Math.Clamp(bottom, Picture.Top, Picture.Bottom));
     }
 
     public Vector2 ToScreen(Vector2 pixel) => (pixel - Center) / new Vector2(Scale, -Scale);

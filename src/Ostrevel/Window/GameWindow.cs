@@ -66,7 +66,7 @@ internal sealed unsafe class GameWindow : IDisposable
     public void Draw(SkiaRenderer renderer, Action draw, Rect? area)
     {
         var surface = Surface.BeginFrame(out var pixels, out var isKept);
-        var only = isShown && isKept && area is { } changed ? Viewport.Fit(pixels.Width, pixels.Height).RowsCovering(changed) : (SKRectI?)null;
+        var only = isShown && isKept && area is { } changed ? Viewport.Fit(pixels.Width, pixels.Height).Covering(changed) : (SKRectI?)null;
         renderer.DrawFrame(surface, pixels.Width, pixels.Height, draw, only);
         if (!isShown)
             isShown = SDL_ShowWindow(Handle);

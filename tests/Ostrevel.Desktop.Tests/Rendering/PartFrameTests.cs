@@ -1,4 +1,5 @@
 using Ostrevel.Game;
+using SkiaSharp;
 
 namespace Ostrevel.Desktop.Tests;
 
@@ -52,4 +53,15 @@ public sealed class PartFrameTests
         Assert.True(driver.WorstStep <= EdgeRounding, $"{driver.WorstStep} steps apart at {driver.WorstAt}");
         Assert.InRange(pulsing, 60, int.MaxValue);
     }
+
+    /// <summary>
+    /// The pixels drawn again start at the picture's left edge, in a window wider than the picture too, and reach two
+    /// past the part on its other sides, within the picture.
+    /// </summary>
+    [Theory]
+    [InlineData(1920, 720, -100, 0, 200, 100, 320, 258, 1062, 362)]
+    [InlineData(1280, 720, 600, 300, 100, 100, 0, 0, 1280, 62)]
+    public void A_part_of_the_screen_is_drawn_again_from_the_left_edge_of_the_picture(
+        int width, int height, float x, float y, float partWidth, float partHeight, int left, int top, int right, int bottom) =>
+        Assert.Equal(new SKRectI(left, top, right, bottom), Viewport.Fit(width, height).Covering(new Rect(x, y, partWidth, partHeight)));
 }

@@ -61,7 +61,7 @@ internal sealed class TwiceDrawnDriver : LevelDriver
         var isWhole = !isShown || isRefitUnshown || renderer.HasRefitToShow;
         if (!isNew && !isWhole)
             return;
-        var only = isWhole || World.NewPictureArea is not { } area ? (SKRectI?)null : Viewport.Fit(Width, Height).RowsCovering(area);
+        var only = isWhole || World.NewPictureArea is not { } area ? (SKRectI?)null : Viewport.Fit(Width, Height).Covering(area);
         renderer.DrawFrame(inParts, Width, Height, render, only);
         isRefitUnshown = renderer.HasRefitToShow;
         renderer.DrawFrame(whole, Width, Height, render);

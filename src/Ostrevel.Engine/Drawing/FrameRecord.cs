@@ -5,10 +5,11 @@ namespace Ostrevel.Engine;
 
 /// <summary>
 /// Writes down what a frame hands the renderer, call by call with everything that each call is given, and draws
-/// nothing. Two records that are the same would put the same pixels on the screen. Its buffers grow to the busiest
-/// frame and are then kept, so a steady frame allocates nothing.
+/// nothing. Two records that are the same would put the same pixels on the screen; where they differ, each call's
+/// reach on the screen tells where (<see cref="ChangedAreaSince"/>). Its buffers grow to the busiest frame and are
+/// then kept, so a steady frame allocates nothing.
 /// </summary>
-internal sealed class FrameRecord : IRenderer
+internal sealed partial class FrameRecord : IRenderer
 {
     /// <summary>
     /// Room for a busy board's frame, made when the first frame is written down, so that a world's first cascades do not
@@ -20,6 +21,16 @@ internal sealed class FrameRecord : IRenderer
     private const int BusyFrameBytes = 256 * 1024;
 
     private readonly List<object?> things = [];
+
+    /// <summary>Where each call's values start.</summary>
+    private readonly List<int> starts = [];
+
+    /// <summary>The part of the screen that each call may touch, within the clips around it.</summary>
+    private readonly List<Area> reaches = [];
+
+    /// <summary>The reach of each clip that is pushed, within the clips around it.</summary>
+    private readonly List<Area> clips = [];
+
     private byte[] values = [];
     private int length;
 
@@ -41,10 +52,15 @@ internal sealed class FrameRecord : IRenderer
     {
         length = 0;
         things.Clear();
+        starts.Clear();
+        reaches.Clear();
+        clips.Clear();
         if (values.Length == 0)
         {
             values = new byte[BusyFrameBytes];
             things.EnsureCapacity(BusyFrameCalls);
+            starts.EnsureCapacity(BusyFrameCalls);
+            reaches.EnsureCapacity(BusyFrameCalls);
         }
     }
 
@@ -71,7 +87,7 @@ internal sealed class FrameRecord : IRenderer
 
     public void DrawSprite(Sprite sprite, in Matrix3x2 transform, Vector2 size, Color tint, Blend blend)
     {
-        Begin(Call.Sprite, sprite);
+        Begin(Call.Sprite, sprite, Area.Centered(transform, size));
         Write(transform);
         Write(size);
         Write(tint);
@@ -80,7 +96,7 @@ internal sealed class FrameRecord : IRenderer
 
     public void DrawRectangle(in Matrix3x2 transform, Vector2 size, float cornerRadius, Color color)
     {
-        Begin(Call.Rectangle, null);
+        Begin(Call.Rectangle, null, Area.Centered(transform, size));
         Write(transform);
         Write(size);
         Write(cornerRadius);
@@ -89,14 +105,14 @@ internal sealed class FrameRecord : IRenderer
 
     public void DrawText(TextBlock text, in Matrix3x2 transform, Color tint)
     {
-        Begin(Call.Text, text);
+        Begin(Call.Text, text, TextReach(text.Style, text.Box, transform));
         Write(transform);
         Write(tint);
     }
 
     public void DrawNumber(ReadOnlySpan<char> characters, TextStyle style, Vector2 box, in Matrix3x2 transform, Color tint)
     {
-        Begin(Call.Number, style);
+        Begin(Call.Number, style, TextReach(style, box, transform));
         WriteAll(characters);
         Write(box);
         Write(transform);
@@ -105,7 +121,7 @@ internal sealed class FrameRecord : IRenderer
 
     public void DrawShape(Shape shape, in Matrix3x2 transform, Color color, float strokeWidth, float blur)
     {
-        Begin(Call.Shape, shape);
+        Begin(Call.Shape, shape, Reach(transform, shape.Bounds.Widened(strokeWidth / 2 + blur * BlurReach)));
         Write(transform);
         Write(color);
         Write(strokeWidth);
@@ -114,7 +130,7 @@ internal sealed class FrameRecord : IRenderer
 
     public void DrawLine(ReadOnlySpan<Vector2> points, in Matrix3x2 transform, Color color, float width, Blend blend)
     {
-        Begin(Call.Line, null);
+        Begin(Call.Line, null, Reach(transform, Area.Around(points).Widened(width / 2)));
         WriteAll(points);
         Write(transform);
         Write(color);
@@ -124,7 +140,7 @@ internal sealed class FrameRecord : IRenderer
 
     public void DrawMesh(Texture? texture, Vector2[] vertices, Vector2[] textureCoordinates, Color[] colors, in Matrix3x2 transform)
     {
-        Begin(Call.Mesh, texture);
+        Begin(Call.Mesh, texture, Reach(transform, Area.Around(vertices)));
         WriteAll<Vector2>(vertices);
         WriteAll<Vector2>(textureCoordinates);
         WriteAll<Color>(colors);
@@ -133,7 +149,7 @@ internal sealed class FrameRecord : IRenderer
 
     public void PushClip(in Matrix3x2 transform, Vector2 size, float cornerRadius)
     {
-        Begin(Call.ClipBox, null);
+        BeginClip(Call.ClipBox, null, Area.Centered(transform, size));
         Write(transform);
         Write(size);
         Write(cornerRadius);
@@ -141,11 +157,16 @@ internal sealed class FrameRecord : IRenderer
 
     public void PushClip(Shape shape, in Matrix3x2 transform)
     {
-        Begin(Call.ClipShape, shape);
+        BeginClip(Call.ClipShape, shape, Reach(transform, shape.Bounds));
         Write(transform);
     }
 
-    public void PopClip() => Begin(Call.PopClip, null);
+    public void PopClip()
+    {
+        Begin(Call.PopClip, null, Area.Empty);
+        if (clips.Count > 0)
+            clips.RemoveAt(clips.Count - 1);
+    }
 
     public Texture Snapshot(int width, int height, float blur, Action<IRenderer> draw) =>
         throw new InvalidOperationException("A record of a frame takes no snapshot.");
@@ -154,10 +175,20 @@ internal sealed class FrameRecord : IRenderer
     {
     }
 
-    private void Begin(Call call, object? thing)
+    private void Begin(Call call, object? thing, Area reach)
     {
+        starts.Add(length);
         Write(call);
         things.Add(thing);
+        reach = reach.IsUnknown ? Area.Everywhere : reach;
+        reaches.Add(clips.Count == 0 ? reach : reach.Intersect(clips[^1]));
+    }
+
+    /// <summary>All that is drawn inside a clip lies in its reach, so a clip that moves changes no more than the screen it covered and covers.</summary>
+    private void BeginClip(Call call, object? thing, Area reach)
+    {
+        Begin(call, thing, reach);
+        clips.Add(reaches[^1]);
     }
 
     private void Write<T>(in T value)

@@ -45,8 +45,13 @@ internal sealed class Painter(World world)
         next.Clear();
         Paint(next);
         (shown, next) = (next, shown);
-        return !shown.IsSameAs(next);
+        var isNew = !shown.IsSameAs(next);
+        NewPictureArea = isNew ? shown.ChangedAreaSince(next) : default(Rect);
+        return isNew;
     }
+
+    /// <summary>Where the frame that <see cref="HasNewPicture"/> last looked at differs from the one before it; null for anywhere.</summary>
+    public Rect? NewPictureArea { get; private set; }
 
     public void Paint(IRenderer renderer, Camera? only = null)
     {

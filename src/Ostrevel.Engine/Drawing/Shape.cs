@@ -3,7 +3,12 @@ namespace Ostrevel.Engine;
 /// <summary>Closed polygons that never change, so a renderer may cache them. A path inside another is a hole.</summary>
 public sealed class Shape(IReadOnlyList<Vector2[]> paths)
 {
+    private Area? bounds;
+
     public IReadOnlyList<Vector2[]> Paths { get; } = paths;
+
+    /// <summary>The least and greatest of its points, in its own space.</summary>
+    internal Area Bounds => bounds ??= FindBounds();
 
     public bool Contains(Vector2 point)
     {
@@ -21,5 +26,13 @@ public sealed class Shape(IReadOnlyList<Vector2[]> paths)
         }
 
         return inside;
+    }
+
+    private Area FindBounds()
+    {
+        var area = Area.Empty;
+        for (var p = 0; p < Paths.Count; p++)
+            area = area.Union(Area.Around(Paths[p]));
+        return area;
     }
 }

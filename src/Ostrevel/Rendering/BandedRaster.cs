@@ -32,7 +32,8 @@ internal sealed class BandedRaster : IDisposable
     private SKRect bounds;
     private IntPtr frame;
     private SKCanvas? recording;
-    private int nextBand;
+    private int rowsOfEachBand;
+    private int nextBand, endBand;
     private bool isDisposed;
 
     /// <param name="threadCount">The threads that draw, the caller's among them.</param>
@@ -60,13 +61,17 @@ internal sealed class BandedRaster : IDisposable
     /// The canvas to draw the frame on: a recording, where the target's pixels are in memory and tall enough to share
     /// out, or else the target's own canvas, for <see cref="End"/> to leave as it is.
     /// </summary>
-    public SKCanvas Begin(SKSurface surface)
+    /// <param name="only">The pixels that the frame draws, where it draws a part: only the bands of its rows play it back.</param>
+    public SKCanvas Begin(SKSurface surface, SKRectI? only = null)
     {
         if (surface != fitted)
             Fit(surface);
         if (surfaces.Length == 0)
             return surface.Canvas;
         isRecording = true;
+        (nextBand, endBand) = only is { } part
+            ? (part.Top / rowsOfEachBand, part.IsEmpty ? 0 : Math.Min(surfaces.Length, (part.Bottom + rowsOfEachBand - 1) / rowsOfEachBand))
+            : (0, surfaces.Length);
         var canvas = BeginRecording(recorder.Handle, ref bounds);
         return recording?.Handle == canvas ? recording : recording = recorder.BeginRecording(bounds);
     }
@@ -80,7 +85,6 @@ internal sealed class BandedRaster : IDisposable
         frame = EndRecording(recorder.Handle);
         try
         {
-            nextBand = 0;
             foreach (var helper in helpers)
                 helper.Start.Release();
             DrawBands();
@@ -118,7 +122,7 @@ internal sealed class BandedRaster : IDisposable
             return;
 
         var count = (helpers.Length + 1) * BandsForEachThread;
-        var rows = Math.Max(LeastRowsForEachBand, (info.Height + count - 1) / count);
+        var rows = rowsOfEachBand = Math.Max(LeastRowsForEachBand, (info.Height + count - 1) / count);
         var (pixels, rowBytes) = (target.GetPixels(), target.RowBytes);
         surfaces = [.. Enumerable.Range(0, count).Select(index => BandSurface(pixels, rowBytes, info, index * rows, rows))];
         canvases = [.. surfaces.Select(band => band?.Canvas.Handle ?? IntPtr.Zero)];
@@ -138,7 +142,7 @@ internal sealed class BandedRaster : IDisposable
     /// <summary>Draws the bands that no other thread has taken, until none is left.</summary>
     private void DrawBands()
     {
-        for (var band = Interlocked.Increment(ref nextBand) - 1; band < canvases.Length; band = Interlocked.Increment(ref nextBand) - 1)
+        for (var band = Interlocked.Increment(ref nextBand) - 1; band < endBand; band = Interlocked.Increment(ref nextBand) - 1)
         {
             if (canvases[band] != IntPtr.Zero)
                 DrawPicture(canvases[band], frame, IntPtr.Zero, IntPtr.Zero);

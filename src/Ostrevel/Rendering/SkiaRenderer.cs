@@ -69,18 +69,19 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     /// Runs <paramref name="draw"/> as one frame, fitted to a surface of the given size in pixels. One in memory is
     /// drawn in bands side by side.
     /// </summary>
-    public void DrawFrame(SKSurface target, int width, int height, Action draw)
+    /// <param name="only">The pixels to draw, over the frame before, which the surface holds; the others are left as they are.</param>
+    public void DrawFrame(SKSurface target, int width, int height, Action draw, SKRectI? only = null)
     {
         if (bands is null)
         {
-            DrawFrame(target.Canvas, width, height, draw);
+            DrawFrame(target.Canvas, width, height, draw, only);
             return;
         }
 
-        var canvas = bands.Begin(target);
+        var canvas = bands.Begin(target, only);
         try
         {
-            DrawFrame(canvas, width, height, draw);
+            DrawFrame(canvas, width, height, draw, only);
         }
         finally
         {
@@ -89,11 +90,12 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     }
 
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
-    public void DrawFrame(SKCanvas target, int width, int height, Action draw)
+    /// <param name="only">As for a surface: the frame's calls are all made, clipped to these pixels.</param>
+    public void DrawFrame(SKCanvas target, int width, int height, Action draw, SKRectI? only = null)
     {
         Expect(width, height);
         isRefitUnshown = false;
-        DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw);
+        DrawOn(target, Viewport.Fit(width, height), SKColors.Black, draw, only);
         KeepPrepared();
         KeepRefitted();
         if (++frame % FramesBetweenRefits == 0 && overlarge.Count == 0)
@@ -184,11 +186,15 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         surface.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, blurring);
     }
 
-    private void DrawOn(SKCanvas target, Viewport view, SKColor background, Action draw)
+    private void DrawOn(SKCanvas target, Viewport view, SKColor background, Action draw, SKRectI? only = null)
     {
         (canvas, viewport, toPixels) = (target, view, view.ToPixels);
-        canvas.Clear(background);
         var depth = canvas.Save();
+
+        // Whole pixels, so that the part's edge cuts nothing in two: inside it each pixel comes out as in a whole frame.
+        if (only is { } part)
+            canvas.ClipRect(part, antialias: false);
+        canvas.Clear(background);
         canvas.ClipRect(view.Picture);
         try
         {

@@ -8,6 +8,8 @@ public readonly record struct Viewport(SKRectI Picture)
     public const int DesignWidth = 1280;
     public const int DesignHeight = 720;
 
+    private const int EdgeSpread = 2;
+
     /// <summary>Screen space to the surface's pixels.</summary>
     public Matrix3x2 ToPixels => Matrix3x2.CreateScale(Scale, -Scale) * Matrix3x2.CreateTranslation(Center);
 
@@ -22,6 +24,20 @@ public readonly record struct Viewport(SKRectI Picture)
         var fittedWidth = Math.Max(1, (int)MathF.Round(DesignWidth * scale));
         var fittedHeight = Math.Max(1, (int)MathF.Round(DesignHeight * scale));
         return new Viewport(SKRectI.Create((width - fittedWidth) / 2, (height - fittedHeight) / 2, fittedWidth, fittedHeight));
+    }
+
+    /// <summary>
+    /// The pixels to draw again for a part of the screen, with two more on each side for what antialiasing and filtering
+    /// spread past the edges of what is drawn: from the picture's left edge, since Skia samples a picture by stepping
+    /// along a row from where its drawing of the row starts, and a clip's left side would round some of the pixels of
+    /// what crosses it several steps apart. A clip's right side only cuts the rows short.
+    /// </summary>
+    public SKRectI Covering(Rect area)
+    {
+        var (a, b) = (Vector2.Transform(area.Min, ToPixels), Vector2.Transform(area.Max, ToPixels));
+        var (top, bottom) = ((int)MathF.Floor(Math.Min(a.Y, b.Y) - EdgeSpread), (int)MathF.Ceiling(Math.Max(a.Y, b.Y) + EdgeSpread));
+        var right = (int)MathF.Ceiling(Math.Max(a.X, b.X) + EdgeSpread);
+        return new SKRectI(Picture.Left, Math.Clamp(top, Picture.Top, Picture.Bottom), Math.Clamp(right, Picture.Left, Picture.Right), Math.Clamp(bottom, Picture.Top, Picture.Bottom));
     }
 
     public Vector2 ToScreen(Vector2 pixel) => (pixel - Center) / new Vector2(Scale, -Scale);

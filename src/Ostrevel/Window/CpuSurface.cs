@@ -26,11 +26,25 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
     /// <summary>The window's surface is made anew when the window is resized, and sometimes when it is shown.</summary>
     protected override bool IsStale => SDL_GetWindowSurface(Handle) != shown;
 
-    public override void Present()
+    /// <summary>The pixels stay in memory, the desktop's or this surface's own, and nothing else draws there.</summary>
+    protected override bool KeepsPixels => true;
+
+    public override void Present(SKRectI? only)
     {
+        if (only is not { } part)
+        {
+            if (picture is not null)
+                SDL_BlitSurface(picture, null, shown, null);
+            SDL_UpdateWindowSurface(Handle);
+            return;
+        }
+
+        if (part.IsEmpty)
+            return;
+        var rect = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
         if (picture is not null)
-            SDL_BlitSurface(picture, null, shown, null);
-        SDL_UpdateWindowSurface(Handle);
+            SDL_BlitSurface(picture, &rect, shown, &rect);
+        SDL_UpdateWindowSurfaceRects(Handle, &rect, 1);
     }
 
     protected override SKSurface CreateSurface(SKSizeI pixels)

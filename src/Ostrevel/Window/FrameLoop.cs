@@ -47,9 +47,11 @@ public sealed class FrameLoop(World world, IFrameHost host)
         (lastStep, rested, isRestCutShort) = (now, 0, false);
 
         // The world is asked in every frame, so that what it compares with is always the frame on the screen.
+        // A window that wants its picture again, or a picture that the renderer has changed, is drawn whole.
         hasMoved = world.HasNewPicture();
-        if (hasMoved | isWindowStale | host.IsStale)
-            host.Draw();
+        var isWhole = isWindowStale | host.IsStale;
+        if (hasMoved | isWhole)
+            host.Draw(isWhole ? null : world.NewPictureArea);
         isWindowStale = false;
     }
 

@@ -62,13 +62,15 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Draw(SkiaRenderer renderer, Action draw)
+    /// <param name="area">The part of the screen, in screen points, that differs from the frame before; null for all of it.</param>
+    public void Draw(SkiaRenderer renderer, Action draw, Rect? area)
     {
-        var surface = Surface.BeginFrame(out var pixels);
-        renderer.DrawFrame(surface, pixels.Width, pixels.Height, draw);
+        var surface = Surface.BeginFrame(out var pixels, out var isKept);
+        var only = isShown && isKept && area is { } changed ? Viewport.Fit(pixels.Width, pixels.Height).Covering(changed) : (SKRectI?)null;
+        renderer.DrawFrame(surface, pixels.Width, pixels.Height, draw, only);
         if (!isShown)
             isShown = SDL_ShowWindow(Handle);
-        Surface.Present();
+        Surface.Present(only);
     }
 
     public void Dispose()

@@ -57,7 +57,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return null;
     }
 
-    public override void Present()
+    public override void Present(SKRectI? only)
     {
         gpu.Flush();
         SDL_GL_SwapWindow(Handle);

@@ -16,11 +16,13 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
     public virtual GRContext? Gpu => null;
 
     /// <summary>The surface for the next frame, as large as the window now is.</summary>
-    public SKSurface BeginFrame(out SKSizeI pixels)
+    /// <param name="isKept">The surface still holds the last frame that was presented, to draw only a part of it again.</param>
+    public SKSurface BeginFrame(out SKSizeI pixels, out bool isKept)
     {
         int width, height;
         SDL_GetWindowSizeInPixels(Handle, &width, &height);
         pixels = new SKSizeI(Math.Max(width, 1), Math.Max(height, 1));
+        isKept = KeepsPixels && surface is not null && pixels == size && !IsStale;
         if (surface is null || pixels != size || IsStale)
         {
             surface?.Dispose();
@@ -30,7 +32,11 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
         return surface;
     }
 
-    public abstract void Present();
+    /// <summary>Shows the frame: only the pixels in <paramref name="only"/> changed, where it is given.</summary>
+    public abstract void Present(SKRectI? only);
+
+    /// <summary>The surface's pixels stay as they were drawn from one frame to the next.</summary>
+    protected virtual bool KeepsPixels => false;
 
     /// <summary>True once the pixels that the surface draws into are gone, though the window's size is the same.</summary>
     protected virtual bool IsStale => false;

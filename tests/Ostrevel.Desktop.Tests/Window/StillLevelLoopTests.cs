@@ -50,7 +50,7 @@ public sealed class StillLevelLoopTests
         var world = driver.World;
         frames.World = world;
         var player = LevelDriver.LoadPlayer();
-        LevelDriver.Open(LevelFile.Load(LevelPath()).ToMapData(), asTestPlay: false);
+        LevelDriver.Open(ShippedLevels.Load(Level), asTestPlay: false);
         var startedAt = world.Time.UnscaledNow;
         OweAHeart(driver, player, HeartAt);
 
@@ -95,18 +95,6 @@ public sealed class StillLevelLoopTests
     {
         player.DecreaseHeart(PlayerAction.Game_Over, gid: Level);
         driver.Clock.Advance(TimeSpan.FromSeconds(PlayerDataManager.HeartRefillTimeMin * 60 - seconds));
-    }
-
-    private static string LevelPath()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            var path = Path.Combine(folder.FullName, "content", "levels", $"{Level:000}.level");
-            if (File.Exists(path))
-                return path;
-        }
-
-        throw new FileNotFoundException("The tests run outside the repository.");
     }
 
     private sealed record Played(int HintIn, double HintAt, double HeartAt, List<int> Drawn, int StillSteps);

@@ -46,12 +46,12 @@ internal sealed class Painter(World world)
         Paint(next);
         (shown, next) = (next, shown);
         var isNew = !shown.IsSameAs(next);
-        NewPictureArea = isNew ? shown.ChangedAreaSince(next) : default(Rect);
+        NewPictureArea = isNew ? shown.ChangedAreaSince(next) : default(Parts<Rect>);
         return isNew;
     }
 
     /// <summary>Where the frame that <see cref="HasNewPicture"/> last looked at differs from the one before it; null for anywhere.</summary>
-    public Rect? NewPictureArea { get; private set; }
+    public Parts<Rect>? NewPictureArea { get; private set; }
 
     public void Paint(IRenderer renderer, Camera? only = null)
     {

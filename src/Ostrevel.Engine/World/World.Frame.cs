@@ -57,11 +57,11 @@ public sealed partial class World
     }
 
     /// <summary>
-    /// The part of the screen, in screen points, outside which the frame that <see cref="HasNewPicture"/> last looked
+    /// The parts of the screen, in screen points, outside which the frame that <see cref="HasNewPicture"/> last looked
     /// at shows what the one before it did: all that a screen showing that one needs drawn again. Null where that
-    /// cannot be told, or where it is most of the screen.
+    /// cannot be told, or where they are most of the screen.
     /// </summary>
-    public Rect? NewPictureArea => Painter.NewPictureArea;
+    public Parts<Rect>? NewPictureArea => Painter.NewPictureArea;
 
     /// <summary>Tells the game that the window was minimised or is back.</summary>
     public void SetPaused(bool paused)

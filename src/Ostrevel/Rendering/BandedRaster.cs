@@ -33,7 +33,10 @@ internal sealed class BandedRaster : IDisposable
     private IntPtr frame;
     private SKCanvas? recording;
     private int rowsOfEachBand;
-    private int nextBand, endBand;
+    private int nextBand;
+
+    /// <summary>The bands that the frame draws in: those of the rows of its parts, where it draws parts.</summary>
+    private bool[] isPlayed = [];
     private bool isDisposed;
 
     /// <param name="threadCount">The threads that draw, the caller's among them.</param>
@@ -61,17 +64,25 @@ internal sealed class BandedRaster : IDisposable
     /// The canvas to draw the frame on: a recording, where the target's pixels are in memory and tall enough to share
     /// out, or else the target's own canvas, for <see cref="End"/> to leave as it is.
     /// </summary>
-    /// <param name="only">The pixels that the frame draws, where it draws a part: only the bands of its rows play it back.</param>
-    public SKCanvas Begin(SKSurface surface, SKRectI? only = null)
+    /// <param name="only">The pixels that the frame draws, where it draws parts: only the bands of their rows play it back.</param>
+    public SKCanvas Begin(SKSurface surface, in Parts<SKRectI>? only = null)
     {
         if (surface != fitted)
             Fit(surface);
         if (surfaces.Length == 0)
             return surface.Canvas;
         isRecording = true;
-        (nextBand, endBand) = only is { } part
-            ? (part.Top / rowsOfEachBand, part.IsEmpty ? 0 : Math.Min(surfaces.Length, (part.Bottom + rowsOfEachBand - 1) / rowsOfEachBand))
-            : (0, surfaces.Length);
+        nextBand = 0;
+        Array.Fill(isPlayed, only is null);
+        if (only is { } parts)
+        {
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (!parts[i].IsEmpty)
+                    isPlayed.AsSpan((parts[i].Top / rowsOfEachBand)..Math.Min(surfaces.Length, (parts[i].Bottom + rowsOfEachBand - 1) / rowsOfEachBand)).Fill(true);
+            }
+        }
+
         var canvas = BeginRecording(recorder.Handle, ref bounds);
         return recording?.Handle == canvas ? recording : recording = recorder.BeginRecording(bounds);
     }
@@ -117,7 +128,7 @@ internal sealed class BandedRaster : IDisposable
     {
         foreach (var old in surfaces)
             old?.Dispose();
-        (fitted, surfaces, canvases) = (surface, [], []);
+        (fitted, surfaces, canvases, isPlayed) = (surface, [], [], []);
         if (helpers.Length == 0 || !surface.PeekPixels(target) || target.Info is not { Height: >= LeastRowsForEachBand * 2 } info)
             return;
 
@@ -126,25 +137,30 @@ internal sealed class BandedRaster : IDisposable
         var (pixels, rowBytes) = (target.GetPixels(), target.RowBytes);
         surfaces = [.. Enumerable.Range(0, count).Select(index => BandSurface(pixels, rowBytes, info, index * rows, rows))];
         canvases = [.. surfaces.Select(band => band?.Canvas.Handle ?? IntPtr.Zero)];
+        isPlayed = new bool[count];
         bounds = SKRect.Create(info.Width, info.Height);
     }
 
-    /// <summary>A band below the target's last row, as one of a short picture's, has no surface and draws nothing.</summary>
+    /// <summary>
+    /// A band below the target's last row, as one of a short picture's, has no surface and draws nothing. Each band's
+    /// surface is the whole target's, clipped to its rows, so that a clip the frame gives in pixels, as a region, falls
+    /// on the same ones in every band.
+    /// </summary>
     private static SKSurface? BandSurface(IntPtr pixels, int rowBytes, SKImageInfo info, int top, int rows)
     {
         if (top >= info.Height)
             return null;
-        var surface = SKSurface.Create(info.WithSize(info.Width, Math.Min(rows, info.Height - top)), pixels + top * rowBytes, rowBytes);
-        surface.Canvas.Translate(0, -top);
+        var surface = SKSurface.Create(info, pixels, rowBytes);
+        surface.Canvas.ClipRect(SKRect.Create(0, top, info.Width, Math.Min(rows, info.Height - top)), antialias: false);
         return surface;
     }
 
     /// <summary>Draws the bands that no other thread has taken, until none is left.</summary>
     private void DrawBands()
     {
-        for (var band = Interlocked.Increment(ref nextBand) - 1; band < endBand; band = Interlocked.Increment(ref nextBand) - 1)
+        for (var band = Interlocked.Increment(ref nextBand) - 1; band < canvases.Length; band = Interlocked.Increment(ref nextBand) - 1)
         {
-            if (canvases[band] != IntPtr.Zero)
+            if (isPlayed[band] && canvases[band] != IntPtr.Zero)
                 DrawPicture(canvases[band], frame, IntPtr.Zero, IntPtr.Zero);
         }
     }

@@ -35,6 +35,9 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     private readonly Queue<Texture> overlarge = [];
     private readonly BandedRaster? bands;
 
+    /// <summary>The pixels of a frame drawn in several parts, kept from frame to frame as Skia's own.</summary>
+    private readonly SKRegion parts = new();
+
     private SKCanvas canvas = null!;
     private Viewport viewport;
     private Matrix3x2 toPixels;
@@ -70,7 +73,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
     /// drawn in bands side by side.
     /// </summary>
     /// <param name="only">The pixels to draw, over the frame before, which the surface holds; the others are left as they are.</param>
-    public void DrawFrame(SKSurface target, int width, int height, Action draw, SKRectI? only = null)
+    public void DrawFrame(SKSurface target, int width, int height, Action draw, in Parts<SKRectI>? only = null)
     {
         if (bands is null)
         {
@@ -91,7 +94,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
     /// <summary>Runs <paramref name="draw"/> as one frame, fitted to a canvas of the given size in pixels.</summary>
     /// <param name="only">As for a surface: the frame's calls are all made, clipped to these pixels.</param>
-    public void DrawFrame(SKCanvas target, int width, int height, Action draw, SKRectI? only = null)
+    public void DrawFrame(SKCanvas target, int width, int height, Action draw, in Parts<SKRectI>? only = null)
     {
         Expect(width, height);
         isRefitUnshown = false;
@@ -174,7 +177,7 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
 
         refitting.Clear();
 
-        foreach (var owned in (IDisposable?[])[bands, images, textures, labels, numberFaces, painter, paths, blurs, paint, countFade, roundedClip])
+        foreach (var owned in (IDisposable?[])[bands, parts, images, textures, labels, numberFaces, painter, paths, blurs, paint, countFade, roundedClip])
             owned?.Dispose();
     }
 
@@ -186,14 +189,13 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
         surface.Canvas.DrawImage(sharp, 0, 0, SKSamplingOptions.Default, blurring);
     }
 
-    private void DrawOn(SKCanvas target, Viewport view, SKColor background, Action draw, SKRectI? only = null)
+    private void DrawOn(SKCanvas target, Viewport view, SKColor background, Action draw, in Parts<SKRectI>? only = null)
     {
         (canvas, viewport, toPixels) = (target, view, view.ToPixels);
         var depth = canvas.Save();
 
-        // Whole pixels, so that the part's edge cuts nothing in two: inside it each pixel comes out as in a whole frame.
-        if (only is { } part)
-            canvas.ClipRect(part, antialias: false);
+        if (only is { } parts)
+            ClipTo(parts);
         canvas.Clear(background);
         canvas.ClipRect(view.Picture);
         try
@@ -206,6 +208,21 @@ public sealed partial class SkiaRenderer : IRenderer, IDisposable
             images.Flush(canvas);
             canvas.RestoreToCount(depth);
         }
+    }
+
+    /// <summary>Whole pixels, so that no part's edge cuts one in two: inside the parts each pixel comes out as in a whole frame.</summary>
+    private void ClipTo(in Parts<SKRectI> only)
+    {
+        if (only.Count == 1)
+        {
+            canvas.ClipRect(only[0], antialias: false);
+            return;
+        }
+
+        parts.SetEmpty();
+        for (var i = 0; i < only.Count; i++)
+            parts.Op(only[i], SKRegionOperation.Union);
+        canvas.ClipRegion(parts);
     }
 
     private SKSurface NewSurface(int width, int height) =>

@@ -40,5 +40,14 @@ public readonly record struct Viewport(SKRectI Picture)
         return new SKRectI(Picture.Left, Math.Clamp(top, Picture.Top, Picture.Bottom), Math.Clamp(right, Picture.Left, Picture.Right), Math.Clamp(bottom, Picture.Top, Picture.Bottom));
     }
 
+    /// <summary>The pixels to draw again for each of the parts, as for one.</summary>
+    public Parts<SKRectI> Covering(in Parts<Rect> parts)
+    {
+        var pixels = default(Parts<SKRectI>);
+        for (var i = 0; i < parts.Count; i++)
+            pixels.Add(Covering(parts[i]));
+        return pixels;
+    }
+
     public Vector2 ToScreen(Vector2 pixel) => (pixel - Center) / new Vector2(Scale, -Scale);
 }

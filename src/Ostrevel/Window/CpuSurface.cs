@@ -29,7 +29,7 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
     /// <summary>The pixels stay in memory, the desktop's or this surface's own, and nothing else draws there.</summary>
     protected override bool KeepsPixels => true;
 
-    public override void Present(SKRectI? only)
+    public override void Present(in Parts<SKRectI>? only)
     {
         if (only is not { } part)
         {
@@ -39,12 +39,20 @@ internal sealed unsafe class CpuSurface(SDL_Window* window) : WindowSurface(wind
             return;
         }
 
-        if (part.IsEmpty)
-            return;
-        var rect = new SDL_Rect { x = part.Left, y = part.Top, w = part.Width, h = part.Height };
-        if (picture is not null)
-            SDL_BlitSurface(picture, &rect, shown, &rect);
-        SDL_UpdateWindowSurfaceRects(Handle, &rect, 1);
+        var rects = stackalloc SDL_Rect[Parts<SKRectI>.Most];
+        var count = 0;
+        for (var i = 0; i < part.Count; i++)
+        {
+            if (part[i].IsEmpty)
+                continue;
+            rects[count] = new SDL_Rect { x = part[i].Left, y = part[i].Top, w = part[i].Width, h = part[i].Height };
+            if (picture is not null)
+                SDL_BlitSurface(picture, &rects[count], shown, &rects[count]);
+            count++;
+        }
+
+        if (count > 0)
+            SDL_UpdateWindowSurfaceRects(Handle, rects, count);
     }
 
     protected override SKSurface CreateSurface(SKSizeI pixels)

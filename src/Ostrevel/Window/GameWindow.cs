@@ -62,11 +62,11 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <param name="area">The part of the screen, in screen points, that differs from the frame before; null for all of it.</param>
-    public void Draw(SkiaRenderer renderer, Action draw, Rect? area)
+    /// <param name="area">The parts of the screen, in screen points, that differs from the frame before; null for all of it.</param>
+    public void Draw(SkiaRenderer renderer, Action draw, in Parts<Rect>? area)
     {
         var surface = Surface.BeginFrame(out var pixels, out var isKept);
-        var only = isShown && isKept && area is { } changed ? Viewport.Fit(pixels.Width, pixels.Height).Covering(changed) : (SKRectI?)null;
+        var only = isShown && isKept && area is { } changed ? Viewport.Fit(pixels.Width, pixels.Height).Covering(changed) : (Parts<SKRectI>?)null;
         renderer.DrawFrame(surface, pixels.Width, pixels.Height, draw, only);
         if (!isShown)
             isShown = SDL_ShowWindow(Handle);

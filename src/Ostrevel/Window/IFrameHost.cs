@@ -21,8 +21,8 @@ public interface IFrameHost
     /// <summary>The screen has more to show than the world tells, as pictures decoded again: it is drawn, and the loop does not rest.</summary>
     bool IsStale { get; }
 
-    /// <summary>Draws the frame: only in <paramref name="area"/>, in screen points, over the frame before where the screen still holds that; else whole.</summary>
-    void Draw(Rect? area);
+    /// <summary>Draws the frame: only in the parts of <paramref name="area"/>, in screen points, over the frame before where the screen still holds that; else whole.</summary>
+    void Draw(Parts<Rect>? area);
 
     void SetPaused(bool paused);
 }

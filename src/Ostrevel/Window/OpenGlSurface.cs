@@ -57,7 +57,7 @@ internal sealed unsafe class OpenGlSurface(SDL_Window* window, SDL_GLContextStat
         return null;
     }
 
-    public override void Present(SKRectI? only)
+    public override void Present(in Parts<SKRectI>? only)
     {
         gpu.Flush();
         SDL_GL_SwapWindow(Handle);

@@ -53,7 +53,7 @@ internal sealed unsafe class WindowFrames(World world, GameWindow window, SkiaRe
 
     public bool IsStale => renderer.HasRefitToShow;
 
-    public void Draw(Rect? area) => window.Draw(renderer, render, area);
+    public void Draw(Parts<Rect>? area) => window.Draw(renderer, render, area);
 
     public void SetPaused(bool paused) => speaker?.SetPaused(paused);
 

@@ -32,8 +32,8 @@ internal abstract unsafe class WindowSurface(SDL_Window* handle) : IDisposable
         return surface;
     }
 
-    /// <summary>Shows the frame: only the pixels in <paramref name="only"/> changed, where it is given.</summary>
-    public abstract void Present(SKRectI? only);
+    /// <summary>Shows the frame: only the pixels in the parts of <paramref name="only"/> changed, where it is given.</summary>
+    public abstract void Present(in Parts<SKRectI>? only);
 
     /// <summary>The surface's pixels stay as they were drawn from one frame to the next.</summary>
     protected virtual bool KeepsPixels => false;

@@ -5,8 +5,8 @@ namespace Ostrevel.Desktop.Tests;
 
 /// <summary>
 /// Frames drawn only where they changed, over the frame before, put the pixels that whole frames put, through real
-/// scenes: the lobby's pulses, a popup that opens and closes, a level's hint and a cascade. Skia may round the
-/// coverage of an edge a step apart under another clip, and no more.
+/// scenes: the lobby's pulses, at its top and its bottom at once, a popup that opens and closes, a level's hint and a
+/// cascade. Skia may round the coverage of an edge a step apart under another clip, and no more.
 /// </summary>
 public sealed class PartFrameTests
 {
@@ -20,7 +20,7 @@ public sealed class PartFrameTests
         driver.BootToLobby();
         driver.IsWatching = true;
         driver.Run(3);
-        var inLobby = driver.PartFrames;
+        var (inLobby, farApart) = (driver.PartFrames, driver.SeveralPartFrames);
 
         var popup = PopupManager.Instance.Open(PopupType.PopupSetting)!;
         driver.Run(1.5f);
@@ -29,6 +29,7 @@ public sealed class PartFrameTests
 
         Assert.True(driver.WorstStep <= EdgeRounding, $"{driver.WorstStep} steps apart at {driver.WorstAt}");
         Assert.InRange(inLobby, 60, int.MaxValue);
+        Assert.InRange(farApart, 30, int.MaxValue);
         Assert.True(driver.PartFrames > inLobby);
     }
 

@@ -37,6 +37,9 @@ internal sealed class TwiceDrawnDriver : LevelDriver
 
     public int PartFrames { get; private set; }
 
+    /// <summary>The frames drawn in more than one part, as where things change far apart.</summary>
+    public int SeveralPartFrames { get; private set; }
+
     /// <summary>The most that a channel of a pixel differs between the two pictures, over all the frames compared.</summary>
     public int WorstStep { get; private set; }
 
@@ -61,19 +64,20 @@ internal sealed class TwiceDrawnDriver : LevelDriver
         var isWhole = !isShown || isRefitUnshown || renderer.HasRefitToShow;
         if (!isNew && !isWhole)
             return;
-        var only = isWhole || World.NewPictureArea is not { } area ? (SKRectI?)null : Viewport.Fit(Width, Height).Covering(area);
+        var only = isWhole || World.NewPictureArea is not { } area ? (Parts<SKRectI>?)null : Viewport.Fit(Width, Height).Covering(area);
         renderer.DrawFrame(inParts, Width, Height, render, only);
         isRefitUnshown = renderer.HasRefitToShow;
         renderer.DrawFrame(whole, Width, Height, render);
         isShown = true;
         PartFrames += only is null ? 0 : 1;
+        SeveralPartFrames += only is { Count: > 1 } ? 1 : 0;
 
         // A picture taken in between the two drawings shows in the whole one only.
         if (!isRefitUnshown)
             Compare(only);
     }
 
-    private void Compare(SKRectI? only)
+    private void Compare(in Parts<SKRectI>? only)
     {
         using var a = inParts.PeekPixels();
         using var b = whole.PeekPixels();

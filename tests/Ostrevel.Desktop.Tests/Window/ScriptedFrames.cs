@@ -69,7 +69,7 @@ internal sealed class ScriptedFrames : IFrameHost
 
     public bool IsStale => false;
 
-    public void Draw(Rect? area) => Drawn.Add(World!.Time.Frame);
+    public void Draw(Parts<Rect>? area) => Drawn.Add(World!.Time.Frame);
 
     public void SetPaused(bool paused) { }
 

@@ -1,35 +1,38 @@
 namespace Ostrevel.Tests;
 
 /// <summary>
-/// Where a new picture differs from the one before: what changed, where it was and where it is, and nothing that stayed;
-/// and the whole screen where that cannot be told.
+/// Where a new picture differs from the one before: what changed, where it was and where it is, and nothing that stayed,
+/// in bands of rows that keep changes far apart from one another; and the whole screen where that cannot be told.
 /// </summary>
 public sealed class NewPictureAreaTests : EngineTest
 {
-    private readonly Node moving;
+    private readonly Node top, moving, bottom;
 
     /// <summary>A box that stays, in front of which the other is drawn, so that a change of order shows.</summary>
     public NewPictureAreaTests()
     {
-        Fill.Create(Color.White).Sized(40, 40).At(-400, 200);
+        top = Fill.Create(Color.White).Sized(40, 40).At(-400, 200).Node;
         moving = Fill.Create(Color.White).Sized(40, 40).At(0, 0).Node;
-        Fill.Create(Color.White).Sized(40, 40).At(400, -200);
+        bottom = Fill.Create(Color.White).Sized(40, 40).At(400, -200).Node;
         Game.World.HasNewPicture();
     }
 
-    public static TheoryData<string, Rect> Changes => new()
+    public static TheoryData<string, Rect[]> Changes => new()
     {
-        { "a move", new Rect(-20, -20, 140, 40) },
-        { "a node added", new Rect(290, 90, 20, 20) },
-        { "a node hidden", new Rect(-20, -20, 40, 40) },
-        { "a clip that moves", new Rect(-50, -50, 150, 100) },
+        { "a move", [new Rect(-20, -20, 140, 40)] },
+        { "a node added", [new Rect(290, 90, 20, 20)] },
+        { "a node hidden", [new Rect(-20, -20, 40, 40)] },
+        { "a clip that moves", [new Rect(-50, -50, 150, 100)] },
+        { "changes at the top and the bottom", [new Rect(380, -220, 70, 40), new Rect(-420, 150, 40, 70)] },
+        { "more changes apart than there are parts", [new Rect(-5, -305, 10, 70), new Rect(-5, -5, 10, 10), new Rect(-5, 145, 10, 10), new Rect(-5, 295, 10, 10)] },
     };
 
-    public static TheoryData<string> Unknowns => ["a text with no box", "most of the screen", "a line through a point that is not a number"];
+    public static TheoryData<string> Unknowns =>
+        ["a text with no box", "most of the screen", "most of the screen in two parts", "a line through a point that is not a number"];
 
     [Theory]
     [MemberData(nameof(Changes))]
-    public void A_change_covers_where_it_was_and_is_and_nothing_that_stayed(string change, Rect expected)
+    public void A_change_covers_where_it_was_and_is_and_nothing_that_stayed(string change, Rect[] expected)
     {
         if (change == "a clip that moves")
         {
@@ -46,7 +49,8 @@ public sealed class NewPictureAreaTests : EngineTest
         }
 
         Assert.True(Game.World.HasNewPicture());
-        Assert.Equal(expected, Game.World.NewPictureArea);
+        var parts = Game.World.NewPictureArea!.Value;
+        Assert.Equal(expected, Enumerable.Range(0, parts.Count).Select(i => parts[i]));
     }
 
     [Theory]
@@ -77,6 +81,17 @@ public sealed class NewPictureAreaTests : EngineTest
                 break;
             case "most of the screen":
                 moving.Size = new Vector2(1000, 600);
+                break;
+            case "most of the screen in two parts":
+                (top.Size, bottom.Size) = (new Vector2(Screen.Width, 300), new Vector2(Screen.Width, 300));
+                break;
+            case "changes at the top and the bottom":
+                top.Position = new Vector2(-400, 170);
+                bottom.Position = new Vector2(430, -200);
+                break;
+            case "more changes apart than there are parts":
+                foreach (var y in (float[])[-300, -240, 0, 150, 300])
+                    Fill.Create(Color.White).Sized(10, 10).At(0, y);
                 break;
             case "a line through a point that is not a number":
                 new Node("line").Add(new LineRenderer { Points = [Vector2.Zero, new Vector2(float.NaN, 0)] });

@@ -12,9 +12,15 @@ internal static unsafe partial class FileIdentity
     /// <summary>Room for the system's file status on every Linux; the device and the file's number lead it on each of them.</summary>
     private const int StatusBytes = 256;
 
+    /// <summary>
+    /// The C library names its calls for a file's status only from glibc 2.33 on; an older one, as the systems that
+    /// still ship 2.28 or 2.31, has other names for them, and calling those that it lacks would throw on every look.
+    /// </summary>
+    private static readonly bool CanCompare = OperatingSystem.IsLinux() && HasStatusCalls();
+
     public static bool IsAt(SafeFileHandle open, string path)
     {
-        if (!OperatingSystem.IsLinux())
+        if (!CanCompare)
         {
             // Elsewhere an open file's name cannot be taken from it, or the system keeps no number to compare.
             return File.Exists(path);
@@ -32,6 +38,22 @@ internal static unsafe partial class FileIdentity
         {
             if (success)
                 open.DangerousRelease();
+        }
+    }
+
+    private static bool HasStatusCalls()
+    {
+        // Each call is bound at its first use, so both are made once here, whatever they answer.
+        var status = stackalloc ulong[StatusBytes / sizeof(ulong)];
+        try
+        {
+            _ = Status("/", status);
+            _ = StatusOf(0, status);
+            return true;
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return false;
         }
     }
 
